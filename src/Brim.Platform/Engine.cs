@@ -1,0 +1,100 @@
+using Brim.Platform.Routines;
+using Brim.Platform.Scenes;
+using Brim.Platform.Tweens;
+
+namespace Brim.Platform;
+
+/// <summary>One running game: its scene, its time and everything else that it owns. It belongs to the thread that made it.</summary>
+public sealed class Engine : IDisposable
+{
+    [ThreadStatic]
+    private static Engine? current;
+
+    private readonly Dictionary<Type, object> states = [];
+
+    public Engine(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        Random = Options.RandomSeed is { } seed ? new Random(seed) : new Random();
+        current = this;
+    }
+
+    public static Engine Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
+
+    public EngineOptions Options { get; }
+
+    public TimeProvider Clock => Options.Clock;
+
+    public Random Random { get; set; }
+
+    public LogBook Log { get; } = new();
+
+    public FrameClock Time { get; } = new();
+
+    public Scene Scene { get; } = new();
+
+    public BackgroundWork Background { get; } = new();
+
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Set once the game has been told that it quits; the host ends its loop on it.</summary>
+    public bool HasQuit { get; private set; }
+
+    internal RoutineScheduler Routines { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    /// <summary>This engine's one instance of <typeparamref name="T"/>: the home of what would otherwise be a static field.</summary>
+    public T State<T>() where T : class, new()
+    {
+        if (!states.TryGetValue(typeof(T), out var state))
+            states[typeof(T)] = state = new T();
+        return (T)state;
+    }
+
+    /// <summary>Lets a test that holds several engines say which of them it talks to.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame of the game, which lasts <paramref name="seconds"/>.</summary>
+    public void Tick(float seconds)
+    {
+        current = this;
+        Time.Advance(seconds);
+        Background.DeliverResults();
+        Scene.Update();
+        Routines.Resume();
+        Tweens.Advance(Time);
+        Scene.LateUpdate();
+        Routines.ResumeAtEndOfFrame();
+    }
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+
+        HasFocus = hasFocus;
+        Scene.AnnounceFocus(hasFocus);
+    }
+
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+
+        HasQuit = true;
+        Scene.AnnounceQuit();
+    }
+
+    /// <summary>Drops the game as a kill would: it hears nothing more. <see cref="Quit"/> first for an orderly end.</summary>
+    public void Dispose()
+    {
+        Background.Dispose();
+        foreach (var state in states.Values.OfType<IDisposable>().ToArray())
+            state.Dispose();
+        states.Clear();
+
+        if (current == this)
+            current = null;
+    }
+}

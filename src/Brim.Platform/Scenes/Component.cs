@@ -1,0 +1,195 @@
+using Brim.Platform.Routines;
+
+namespace Brim.Platform.Scenes;
+
+/// <summary>A behaviour or a look that a scene object carries. The engine calls its hooks, and logs what they throw.</summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+    private List<Routine>? routines;
+    private bool isCreated;
+    private bool isStarted;
+
+    public SceneObject Owner => owner ?? throw new InvalidOperationException($"This {GetType().Name} is on no scene object.");
+
+    /// <summary>The component's own switch; see also <see cref="IsRunning"/>.</summary>
+    public bool IsEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshLife();
+        }
+    } = true;
+
+    /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
+    public bool IsRunning { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool IsScheduled { get; set; }
+
+    private bool IsOwnerActive => owner is { IsActiveInScene: true } && !IsDestroyed;
+
+    /// <summary>Switches the whole scene object on or off.</summary>
+    public void SetActive(bool isActive) => Owner.SetActive(isActive);
+
+    /// <summary>
+    /// Runs <paramref name="steps"/> at once up to their first wait. The routine ends when this component's object is switched off
+    /// or destroyed, and does not start while it is.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps)
+    {
+        var routine = new Routine(steps);
+        if (!IsOwnerActive)
+        {
+            routine.Stop();
+            return routine;
+        }
+
+        routines ??= [];
+        routines.RemoveAll(static other => other.IsDone);
+        routines.Add(routine);
+        Engine.Current.Routines.Start(routine);
+        return routine;
+    }
+
+    public void StopRoutines()
+    {
+        var stopped = routines;
+        routines = null;
+        stopped?.ForEach(static routine => routine.Stop());
+    }
+
+    /// <summary>Ends this component alone; its object stays.</summary>
+    public void RemoveFromOwner()
+    {
+        End();
+        Owner.Forget(this);
+    }
+
+    internal void Attach(SceneObject newOwner)
+    {
+        if (owner is not null)
+            throw new InvalidOperationException($"This {GetType().Name} is already on {owner.Path}.");
+
+        owner = newOwner;
+        OnAttach();
+        RefreshLife();
+    }
+
+    internal void RefreshLife()
+    {
+        if (!IsOwnerActive)
+        {
+            StopRoutines();
+        }
+        else if (!isCreated)
+        {
+            isCreated = true;
+            Log.Guard(this, static self => self.OnCreate());
+        }
+
+        if (IsRunning == (IsOwnerActive && IsEnabled))
+            return;
+
+        IsRunning = !IsRunning;
+        if (IsRunning)
+        {
+            Engine.Current.Scene.Schedule(this);
+            Log.Guard(this, static self => self.OnEnable());
+        }
+        else
+        {
+            Log.Guard(this, static self => self.OnDisable());
+        }
+    }
+
+    internal void End()
+    {
+        if (IsDestroyed)
+            return;
+
+        IsDestroyed = true;
+        RefreshLife();
+        if (isCreated)
+            Log.Guard(this, static self => self.OnDestroy());
+    }
+
+    internal void Update()
+    {
+        if (!isStarted)
+        {
+            isStarted = true;
+            Log.Guard(this, static self => self.OnStart());
+        }
+
+        if (IsRunning)
+            Log.Guard(this, static self => self.OnUpdate());
+    }
+
+    internal void LateUpdate() => Log.Guard(this, static self => self.OnLateUpdate());
+
+    internal void AnnounceFocus(bool hasFocus) => Log.Guard(() => OnFocusChanged(hasFocus));
+
+    internal void AnnounceQuit() => Log.Guard(OnQuit);
+
+    internal void AnnounceResized() => OnResized();
+
+    internal void AnnounceChildrenChanged() => OnChildrenChanged();
+
+    /// <summary>The component was put on its object, which may not be in the scene yet: the place to build children.</summary>
+    protected virtual void OnAttach()
+    {
+    }
+
+    /// <summary>Once, when its object is active in the scene for the first time.</summary>
+    protected virtual void OnCreate()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Once, just before its first <see cref="OnUpdate"/>.</summary>
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnUpdate()
+    {
+    }
+
+    /// <summary>Each frame, after all updates, routines and tweens.</summary>
+    protected virtual void OnLateUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Only for a component that has had its <see cref="OnCreate"/>.</summary>
+    protected virtual void OnDestroy()
+    {
+    }
+
+    protected virtual void OnFocusChanged(bool hasFocus)
+    {
+    }
+
+    protected virtual void OnQuit()
+    {
+    }
+
+    protected virtual void OnResized()
+    {
+    }
+
+    /// <summary>A child came, went, changed its place in the order, or was switched on or off.</summary>
+    protected virtual void OnChildrenChanged()
+    {
+    }
+}
