@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brim.Protocol;
 
 /// <summary>What every reply of the game server has.</summary>
@@ -29,3 +31,6 @@ public sealed class ServerStaticDataResponse : ServerResponse<SRIStaticData>;
 
 /// <summary>The reply of "/api/profile/".</summary>
 public sealed class ServerProfileResponse : ServerResponse<SRIProfile>;
+
+/// <summary>The reply of "api/log/", whose items are never read.</summary>
+public sealed class ServerAnalyticResponse : ServerResponse<JsonElement>;
