@@ -1,5 +1,8 @@
+using Brim.Platform.Device;
+using Brim.Platform.Net;
 using Brim.Platform.Routines;
 using Brim.Platform.Scenes;
+using Brim.Platform.Services;
 using Brim.Platform.Tweens;
 
 namespace Brim.Platform;
@@ -17,6 +20,10 @@ public sealed class Engine : IDisposable
         Options = options ?? new EngineOptions();
         Random = Options.RandomSeed is { } seed ? new Random(seed) : new Random();
         current = this;
+        Log.Written += Options.LogListener;
+        Http = new Http(Clock, Options.HttpHandler);
+        Preferences = new Preferences(DataPath("preferences.json"));
+        ErrorReporter = new ErrorReporter(DataPath("logs/error-reports.jsonl"), Http, Clock);
     }
 
     public static Engine Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
@@ -35,6 +42,26 @@ public sealed class Engine : IDisposable
 
     public BackgroundWork Background { get; } = new();
 
+    public Http Http { get; }
+
+    public Preferences Preferences { get; }
+
+    public DeviceInfo Device => Options.Device;
+
+    public Settings Settings => Options.Settings;
+
+    /// <summary>The store that the game runs in. The game installs its own unless the host has.</summary>
+    public IStorefront? Storefront { get; set; }
+
+    public IPushService Push { get; set; } = new NoPushService();
+
+    public IAttribution Attribution { get; set; } = new NoAttribution();
+
+    public IErrorReporter ErrorReporter { get; set; }
+
+    /// <summary>The host holds its loop to this many frames a second.</summary>
+    public int TargetFrameRate { get; set; } = 30;
+
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>Set once the game has been told that it quits; the host ends its loop on it.</summary>
@@ -52,6 +79,9 @@ public sealed class Engine : IDisposable
         return (T)state;
     }
 
+    /// <summary>Where a file or folder of this name is kept between runs; null when the host keeps nothing.</summary>
+    public string? DataPath(string name) => Options.DataDirectory is { } directory ? Path.Combine(directory, name) : null;
+
     /// <summary>Lets a test that holds several engines say which of them it talks to.</summary>
     public void MakeCurrent() => current = this;
 
@@ -61,6 +91,7 @@ public sealed class Engine : IDisposable
         current = this;
         Time.Advance(seconds);
         Background.DeliverResults();
+        Http.Poll();
         Scene.Update();
         Routines.Resume();
         Tweens.Advance(Time);
@@ -84,17 +115,21 @@ public sealed class Engine : IDisposable
 
         HasQuit = true;
         Scene.AnnounceQuit();
+        Preferences.Save();
     }
 
     /// <summary>Drops the game as a kill would: it hears nothing more. <see cref="Quit"/> first for an orderly end.</summary>
     public void Dispose()
     {
+        var other = current == this ? null : current;
+        current = this;
         Background.Dispose();
+        Http.Dispose();
+        Preferences.Dispose();
+        (ErrorReporter as IDisposable)?.Dispose();
         foreach (var state in states.Values.OfType<IDisposable>().ToArray())
             state.Dispose();
         states.Clear();
-
-        if (current == this)
-            current = null;
+        current = other;
     }
 }

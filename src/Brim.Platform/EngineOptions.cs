@@ -1,3 +1,5 @@
+using Brim.Platform.Device;
+
 namespace Brim.Platform;
 
 /// <summary>What a host gives the engine to stand on. The defaults suit a test that needs no files.</summary>
@@ -8,4 +10,17 @@ public sealed record EngineOptions
 
     /// <summary>Makes every random draw repeatable; without it each run differs.</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>Where preferences, caches and reports are kept between runs; without it nothing is.</summary>
+    public string? DataDirectory { get; init; }
+
+    public DeviceInfo Device { get; init; } = new();
+
+    public Settings Settings { get; init; } = new();
+
+    /// <summary>Stands in for the network.</summary>
+    public HttpMessageHandler? HttpHandler { get; init; }
+
+    /// <summary>Hears the log from its first line on.</summary>
+    public Action<LogLine>? LogListener { get; init; }
 }

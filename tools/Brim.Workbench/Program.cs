@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Brim.Workbench;
+using Brim.Workbench.Commands;
+
+var root = new RootCommand("Tools for those who work on Brim.");
+foreach (var command in Discovery.All<IWorkbenchCommand>())
+    root.Add(command.Describe());
+return root.Parse(args).Invoke();

@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Brim.Platform.Device;
+
+/// <summary>Writes log lines, with their time, to the console and to a file of bounded size.</summary>
+public sealed class LogWriter(string path, TimeProvider clock) : IDisposable
+{
+    private readonly BoundedFile file = new(path, maxBytes: 2 << 20);
+
+    public void Write(LogLine line)
+    {
+        var text = string.Create(
+            CultureInfo.InvariantCulture, $"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {line.Severity,-7} {line.Text}");
+        file.WriteLine(text);
+        (line.Severity == LogSeverity.Info ? Console.Out : Console.Error).WriteLine(text);
+    }
+
+    public void Dispose() => file.Dispose();
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace Brim.Platform.Device;
+
+/// <summary>The addresses that differ between deployments, as the settings file gives them.</summary>
+public sealed record Settings
+{
+    private static readonly JsonSerializerOptions FileFormat = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+    };
+
+    /// <summary>The content server's base address; it ends with a slash, as do the four that default to it.</summary>
+    public string ContentServer { get => WithSlash(field); init; } = "";
+
+    public string Storefront { get => OrContentServer(field); init; } = "";
+
+    /// <summary>The game server to which the storefront reports a payment.</summary>
+    public string PaymentPostbackHost { get => OrContentServer(field); init; } = "";
+
+    public string PaymentFinishHost { get => OrContentServer(field); init; } = "";
+
+    public string PaymentIconHost { get => OrContentServer(field); init; } = "";
+
+    /// <summary>Where error reports are posted; when empty they stay on the device.</summary>
+    public string ErrorReportEndpoint { get; init; } = "";
+
+    public string StorePage { get; init; } = "";
+
+    public string SocialPage { get; init; } = "";
+
+    public string OtherGameStorePage { get; init; } = "";
+
+    public string VideoPage { get; init; } = "";
+
+    /// <exception cref="JsonException">The file is not a settings document.</exception>
+    public static Settings Load(string path) =>
+        File.Exists(path) ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), FileFormat) ?? new() : new();
+
+    private static string WithSlash(string address) => address is "" or [.., '/'] ? address : address + "/";
+
+    private string OrContentServer(string address) => address == "" ? ContentServer : WithSlash(address);
+}

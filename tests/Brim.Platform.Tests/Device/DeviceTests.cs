@@ -1,0 +1,83 @@
+using Brim.Platform.Device;
+
+namespace Brim.Platform.Tests.Device;
+
+public sealed class DeviceTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("brim-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Saved_preferences_survive_a_kill_and_the_rest_survive_a_quit()
+    {
+        using (var killed = Start())
+        {
+            killed.Preferences.SetInt("number", 2);
+            killed.Preferences.SetString("text", "2");
+            killed.Preferences.Save();
+            killed.Preferences.SetInt("unsaved", 1);
+        }
+
+        using (var quitted = Start())
+        {
+            Assert.False(quitted.Preferences.HasKey("unsaved"));
+            Assert.Equal((2, "2"), (quitted.Preferences.GetInt("number"), quitted.Preferences.GetString("text")));
+            Assert.Equal(-1, quitted.Preferences.GetInt("text", -1));
+            quitted.Preferences.Delete("number");
+            quitted.Quit();
+        }
+
+        using var last = Start();
+        Assert.False(last.Preferences.HasKey("number"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"a\": 1, \"b\": ")]
+    [InlineData("[1]")]
+    [InlineData("{\"a\": 1, \"b\": 1.5}")]
+    public void Damaged_preferences_are_set_aside(string content)
+    {
+        var path = Path.Combine(folder.FullName, "preferences.json");
+        File.WriteAllText(path, content);
+
+        using var engine = Start();
+
+        Assert.False(engine.Preferences.HasKey("a"));
+        Assert.Equal(content, File.ReadAllText(path + ".damaged"));
+    }
+
+    [Fact]
+    public void A_bounded_file_keeps_the_newest_lines()
+    {
+        var path = Path.Combine(folder.FullName, "game.log");
+        using (var file = new BoundedFile(path, maxBytes: 100))
+        {
+            for (var line = 1; line <= 500; line++)
+                file.WriteLine($"line {line}");
+        }
+
+        Assert.Equal("line 500", File.ReadLines(path).Last());
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), 90, 200);
+    }
+
+    [Theory]
+    [InlineData("https://town.test/page", true)]
+    [InlineData("", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void Only_web_pages_are_opened(string url, bool opens)
+    {
+        var (opened, logged) = (false, false);
+        var device = new DeviceInfo { Browser = _ => opened = true };
+        using var engine = new Engine(new EngineOptions { Device = device, LogListener = _ => logged = true });
+
+        device.OpenUrl(url);
+
+        Assert.Equal((opens, !opens), (opened, logged));
+    }
+
+    private Engine Start() => new(new EngineOptions { DataDirectory = folder.FullName });
+}
