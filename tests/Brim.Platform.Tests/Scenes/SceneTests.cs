@@ -1,0 +1,82 @@
+using System.Numerics;
+using Brim.Platform.Scenes;
+
+namespace Brim.Platform.Tests.Scenes;
+
+public sealed class SceneTests : IDisposable
+{
+    private readonly Engine engine = new();
+    private readonly List<string> calls = [];
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_component_lives_from_its_first_activation_in_the_scene_to_its_destruction()
+    {
+        var parent = new SceneObject();
+        parent.AddChild(new SceneObject()).Add(new Witness(calls));
+        Assert.Empty(calls);
+
+        engine.Scene.Root.AddChild(parent);
+        engine.Tick(0.1f);
+        parent.SetActive(false);
+        engine.Tick(0.1f);
+        parent.SetActive(true);
+        engine.Tick(0.1f);
+        engine.SetFocus(false);
+        engine.Quit();
+        parent.Destroy();
+        engine.Tick(0.1f);
+
+        Assert.Equal("create enable start update disable enable update focus quit disable destroy", string.Join(' ', calls));
+        Assert.Empty(engine.Scene.Root.Children);
+    }
+
+    [Fact]
+    public void A_throwing_callback_is_logged_with_its_stack_and_the_frame_goes_on()
+    {
+        List<LogLine> log = [];
+        engine.Log.Written += log.Add;
+        engine.Scene.Create("faulty").Add(new Witness(null!));
+        engine.Scene.Create("sound").Add(new Witness(calls));
+
+        engine.Tick(0.1f);
+
+        Assert.Contains("update", calls);
+        Assert.Contains(log, line => line.Severity == LogSeverity.Error && line.Text.Contains("Witness.OnUpdate"));
+    }
+
+    [Fact]
+    public void A_stretched_child_follows_its_parent_and_maps_points_through_every_transform()
+    {
+        var parent = engine.Scene.Create("parent");
+        var child = parent.AddChild(new SceneObject().Stretch(left: 10, top: 20, right: 30, bottom: 40));
+
+        parent.Size = new Vector2(200, 100);
+        Assert.Equal(new Rect(-90, -10, 160, 40), child.WorldRect);
+
+        parent.Scale = new Vector2(2);
+        parent.Rotation = 90;
+        Assert.True(Vector2.Distance(new Vector2(-20, -20), child.WorldPosition) < 1e-3f);
+        Assert.True(Vector2.Distance(new Vector2(3, 4), child.FromWorld(child.ToWorld(new Vector2(3, 4)))) < 1e-3f);
+    }
+
+    private sealed class Witness(List<string> calls) : Component
+    {
+        protected override void OnCreate() => calls.Add("create");
+
+        protected override void OnEnable() => calls.Add("enable");
+
+        protected override void OnStart() => calls.Add("start");
+
+        protected override void OnUpdate() => calls.Add("update");
+
+        protected override void OnDisable() => calls.Add("disable");
+
+        protected override void OnDestroy() => calls.Add("destroy");
+
+        protected override void OnFocusChanged(bool hasFocus) => calls.Add("focus");
+
+        protected override void OnQuit() => calls.Add("quit");
+    }
+}
