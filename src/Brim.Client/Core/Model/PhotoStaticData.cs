@@ -1,0 +1,17 @@
+namespace Brim.Client.Core.Model;
+
+/// <summary>A photo, an animated photo or a comic, and whether the player has it.</summary>
+public sealed class PhotoStaticData
+{
+    public int Id { get; init; }
+    public PhotoType Type { get; init; }
+    public string IconPhotoResId { get; init; } = "";
+    public string PhotoResId { get; init; } = "";
+    public bool IsOpen { get; set; }
+    public bool IsFavorite { get; set; }
+    public int GettingOrder { get; set; }
+    public bool IsAnimated { get; init; }
+
+    // JOIN(ResourceManager): Icon and Photo (falling back to QUEST_SECRET_REWARD_ICON_RES_ID), GetAnimation()
+    // JOIN(UIComicsElement): GetComics() is the UIComicsElement of the template PhotoResId, null without a template
+}
