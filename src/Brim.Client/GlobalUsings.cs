@@ -1,7 +1,12 @@
 global using System.Numerics;
 global using Brim.Client.Core;
+global using Brim.Client.Core.Model;
+global using Brim.Client.Story.Dialogs;
+global using Brim.Client.Story.Map;
+global using Brim.Client.Story.Quests;
 global using Brim.Platform;
 global using Brim.Platform.Drawing;
 global using Brim.Platform.Routines;
 global using Brim.Platform.Scenes;
 global using Brim.Platform.Tweens;
+global using Brim.Protocol;

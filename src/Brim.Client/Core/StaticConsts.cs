@@ -101,12 +101,12 @@ public static class StaticConsts
         _ => GemType.None,
     };
 
-    public static Color GetSkillColor(GemType gem) => ColorUtil.FromHex(gem switch
+    public static Color GetSkillColor(GemType gem) => Color.Rgb(gem switch
     {
-        GemType.Red => "#ED0017",
-        GemType.Green => "#00A41C",
-        GemType.Blue => "#0054D6",
-        GemType.Orange => "#FFA41C",
-        _ => "#FFFFFF",
+        GemType.Red => 0xED0017,
+        GemType.Green => 0x00A41C,
+        GemType.Blue => 0x0054D6,
+        GemType.Orange => 0xFFA41C,
+        _ => 0xFFFFFF,
     });
 }

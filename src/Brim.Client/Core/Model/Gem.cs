@@ -19,13 +19,13 @@ public sealed class Gem
 
     public Gem Copy() => (Gem)MemberwiseClone();
 
-    public Color GetColor() => ColorUtil.FromHex(Color switch
+    public Color GetColor() => Platform.Drawing.Color.Rgb(Color switch
     {
-        GemColor.Red => "#FB0707",
-        GemColor.Green => "#129F49",
-        GemColor.Blue => "#004AD1",
-        GemColor.Orange => "#ED6217",
-        GemColor.Hearth => "#ED2891",
-        _ => "#000000",
+        GemColor.Red => 0xFB0707,
+        GemColor.Green => 0x129F49,
+        GemColor.Blue => 0x004AD1,
+        GemColor.Orange => 0xED6217,
+        GemColor.Hearth => 0xED2891,
+        _ => 0x000000,
     });
 }

@@ -49,10 +49,3 @@ public sealed class PromoPosition
 
 /// <summary>Stands for a promotion or an event in a list that ranks both.</summary>
 public sealed record PromoAndEventElement(int Id, int Priority, PromoOrEventType Type);
-
-/// <summary>Tells promotions from events.</summary>
-public enum PromoOrEventType
-{
-    Promo = 0,
-    Event = 1,
-}

@@ -10,8 +10,8 @@ public sealed class ProfileRewardsData
         if (!rewards.TryGetValue(reward.reason, out var filed))
             rewards[reward.reason] = filed = [];
 
-        var items = reward.items?.OfType<SRIRewardItem>() ?? [];
-        filed.Add(new(id, reward.reason, [.. items.Select(item => new ProfileRewardItemData(item.parameter, item.count, item.reward_type))]));
+        var items = reward.items?.ConvertAll(item => new ProfileRewardItemData(item.parameter, item.count, item.reward_type));
+        filed.Add(new ProfileRewardData(id, reward.reason, items ?? []));
     }
 
     public List<ProfileRewardData>? GetByReason(RewardReason reason) => rewards.GetValueOrDefault(reason);

@@ -62,7 +62,7 @@ public sealed class ProfileStaticData
 
     /// <summary>The device's time, moved up to the server's when it lags by more than a minute. It is never moved back.</summary>
     public DateTime UtcNow =>
-        Engine.Current.UtcNow.AddSeconds(ServerTimeDeviationSeconds is int lag and > ToleratedClockLagSeconds ? lag : 0);
+        Time.UtcNow.AddSeconds(ServerTimeDeviationSeconds is int lag and > ToleratedClockLagSeconds ? lag : 0);
 
     public EventInfo? CurrentEvent => StaticData.Data.Events.Find(info => info.Id == CurrentEventId);
 

@@ -72,7 +72,7 @@ public sealed class MapGameplayManager : Singleton<MapGameplayManager>
             .OfType<GirlZoneData>()
             .ToList();
 
-        var draw = Engine.Current.Random.Next(Math.Max(0, candidates.Sum(candidate => candidate.Weight)));
+        var draw = Chance.Range(0, candidates.Sum(candidate => candidate.Weight));
         foreach (var candidate in candidates)
         {
             draw -= candidate.Weight;
