@@ -89,7 +89,17 @@ public sealed class StaticData
     /// <summary>Reads the sound switches of this device. Unless it has both, both start on.</summary>
     public void ParsePlayerSettings()
     {
-        // JOIN(Preferences): read the two switches
+        var preferences = Engine.Current.Preferences;
+        if (!preferences.HasKey(PreferenceKeys.SoundOn) || !preferences.HasKey(PreferenceKeys.ReplicasOn))
+        {
+            preferences.SetInt(PreferenceKeys.SoundOn, 1);
+            preferences.SetInt(PreferenceKeys.ReplicasOn, 1);
+            preferences.Save();
+        }
+
+        SettingsData.IsSoundOn = preferences.GetInt(PreferenceKeys.SoundOn) == 1;
+        SettingsData.IsReplicasOn = preferences.GetInt(PreferenceKeys.ReplicasOn) == 1;
+        // JOIN(SoundManager): MuteReplicas(SettingsData.IsReplicasOn), MuteSounds(SettingsData.IsSoundOn)
     }
 
     private sealed class Holder
