@@ -1,0 +1,25 @@
+namespace Brim.Platform.Assets;
+
+/// <summary>The files under a folder, each known by its relative path and by its bare name.</summary>
+public sealed class AssetFolder(string root) : IAssetFiles
+{
+    private readonly Lazy<Dictionary<string, string>> paths = new(() => Index(root));
+
+    public byte[]? Read(string name) =>
+        paths.Value.TryGetValue(name.Replace('\\', '/'), out var path) ? File.ReadAllBytes(path) : null;
+
+    private static Dictionary<string, string> Index(string root)
+    {
+        var paths = new Dictionary<string, string>();
+        if (!Directory.Exists(root))
+            return paths;
+
+        foreach (var path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            paths[Path.GetRelativePath(root, path).Replace('\\', '/')] = path;
+            paths.TryAdd(Path.GetFileName(path), path);
+        }
+
+        return paths;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text;
+using System.Xml;
+using Brim.Platform.Assets.Pictures;
+using Brim.Platform.Assets.Templates;
+using Brim.Platform.Audio;
+using Brim.Platform.Audio.Scores;
+using Brim.Platform.Skeletons;
+using YamlDotNet.Core;
+
+namespace Brim.Platform.Assets;
+
+/// <summary>The assets made of one closed set of files. Each is made once, and kept for as long as anything uses it.</summary>
+public sealed class AssetStore
+{
+    private readonly AssetLibrary library;
+    private readonly Dictionary<(string Name, Type Type), Kept> loaded = [];
+    private IAssetFiles files;
+
+    internal AssetStore(IAssetFiles files, AssetLibrary library) => (this.files, this.library) = (files, library);
+
+    /// <summary>
+    /// The asset with a name, given without its extension; null when there is none of this type or it cannot be read. A type that
+    /// the engine does not know is a record, read from <c>NAME.yaml</c>.
+    /// </summary>
+    public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
+
+    internal object? Load(string name, Type type)
+    {
+        if (loaded.TryGetValue((name, type), out var kept) && kept.Take() is { } asset)
+            return asset;
+
+        try
+        {
+            if (Read(name, type) is not { } fresh)
+                return null;
+            loaded[(name, type)] = new Kept(fresh);
+            return fresh;
+        }
+        catch (Exception error) when (IsBadContent(error))
+        {
+            Log.Error($"Can't read {name}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Lets go of what was not asked for since the last call; it lives on while something else holds it.</summary>
+    /// <returns>Whether there was any.</returns>
+    internal bool ReleaseUnused()
+    {
+        var released = false;
+        foreach (var kept in loaded.Values)
+            released |= kept.Age();
+        return released;
+    }
+
+    internal void Close()
+    {
+        files = AssetFiles.None;
+        loaded.Clear();
+    }
+
+    internal static bool IsBadContent(Exception error) =>
+        error is InvalidDataException or IOException or XmlException or YamlException or FormatException or ArgumentException;
+
+    private object? Read(string name, Type type)
+    {
+        var sprites = new SpriteReader(files, library.Rasteriser);
+        if (type == typeof(Sprite))
+            return First(content => sprites.Read(name, content), ".svg", ".png");
+        if (type == typeof(SpriteAtlas))
+            return First(content => sprites.ReadAtlas(name, content), ".atlas.svg");
+        if (type == typeof(AudioClip))
+            return First(content => Score.ReadClip(name, content, library.Cache), ".sound.yaml") ?? First(content => Wave.Read(name, content), ".wav");
+        if (type == typeof(Rig))
+            return First(content => RigReader.Read(name, content, files, library.Rasteriser), ".rig.yaml");
+        if (type == typeof(Template))
+            return First(content => TemplateReader.Read(name, content, this, library.Templates), ".template.yaml");
+        if (type == typeof(TextAsset))
+            return First(content => new TextAsset(name, Encoding.UTF8.GetString(content).TrimStart('\uFEFF')), ".tsv", ".txt", ".json", ".yaml");
+        return First(content => Yaml.Read(content, type), ".yaml");
+
+        object? First(Func<byte[], object?> read, params string[] extensions) =>
+            extensions.Select(extension => files.Read(name + extension)).FirstOrDefault(found => found is not null) is { } content
+                ? read(content)
+                : null;
+    }
+
+    private sealed class Kept(object asset)
+    {
+        private readonly WeakReference weak = new(asset);
+        private object? strong = asset;
+        private bool wasTaken = true;
+
+        public object? Take()
+        {
+            wasTaken = true;
+            return strong ??= weak.Target;
+        }
+
+        public bool Age()
+        {
+            var isReleased = !wasTaken && strong is not null;
+            if (isReleased)
+                strong = null;
+            wasTaken = false;
+            return isReleased;
+        }
+    }
+}

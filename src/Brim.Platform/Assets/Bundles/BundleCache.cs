@@ -1,0 +1,61 @@
+using Brim.Platform.Device;
+
+namespace Brim.Platform.Assets.Bundles;
+
+/// <summary>Downloaded bundles on disk, a file for each name and hash. With no folder it keeps nothing.</summary>
+public sealed class BundleCache(string? folder)
+{
+    public IReadOnlyList<BundleHash> VersionsOf(string name) => Directory.Exists(folder)
+        ? [.. Directory.GetFiles(folder, $"{Escape(name)}.*.zip").Select(path => BundleHash.Parse(path.Split('.')[^2])).OfType<BundleHash>()]
+        : [];
+
+    public void Clear(string name)
+    {
+        try
+        {
+            foreach (var hash in VersionsOf(name))
+                File.Delete(PathOf(name, hash));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Can't clear the cached bundle {name}: {error.Message}");
+        }
+    }
+
+    /// <summary>Null when it is not there. A damaged copy is set aside, and its error thrown.</summary>
+    internal AssetFiles? Read(string name, BundleHash hash)
+    {
+        if (folder is null || !File.Exists(PathOf(name, hash)))
+            return null;
+
+        try
+        {
+            return BundleArchive.Unpack(File.ReadAllBytes(PathOf(name, hash)), hash);
+        }
+        catch (InvalidDataException)
+        {
+            AtomicFile.SetAside(PathOf(name, hash));
+            throw;
+        }
+    }
+
+    /// <returns>Why it could not be kept, or null.</returns>
+    internal string? Write(string name, BundleHash hash, byte[] content)
+    {
+        try
+        {
+            if (folder is not null)
+                AtomicFile.Write(PathOf(name, hash), content);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error.Message;
+        }
+    }
+
+    // Names come from the server: escaped, none can hold a separator or a wildcard.
+    private static string Escape(string name) => Uri.EscapeDataString(name).Replace(".", "%2E");
+
+    private string PathOf(string name, BundleHash hash) => Path.Combine(folder!, $"{Escape(name)}.{hash}.zip");
+}

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Brim.Platform.Assets.Pictures;
+
+/// <summary>An artwork's pixels at one scale, and the area in units that they cover.</summary>
+internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
+{
+    /// <summary>How far beyond its sheet a cut-out is kept, as a share of the sheet, for when it moves into view.</summary>
+    private const float Overhang = 0.25f;
+    private const int HeaderLength = 4 * sizeof(float);
+
+    public static Raster Of(Artwork artwork, float scale)
+    {
+        var area = SKRect.Create(artwork.Size.X, artwork.Size.Y);
+        if (artwork.IsCutOut)
+            area.Inflate(area.Width * Overhang, area.Height * Overhang);
+
+        using var bitmap = new SKBitmap(Format(Pixels(area.Width * scale), Pixels(area.Height * scale)));
+        var toPixels = SKMatrix.CreateScale(bitmap.Width / area.Width, bitmap.Height / area.Height)
+            .PreConcat(SKMatrix.CreateTranslation(-area.Left, -area.Top));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.SetMatrix(toPixels);
+            artwork.Draw(canvas);
+        }
+
+        var kept = artwork.IsCutOut ? Covered(bitmap) : bitmap.Info.Rect;
+        using var all = bitmap.PeekPixels();
+        using var pixels = all.ExtractSubset(kept);
+        return new Raster(SKImage.FromPixelCopy(pixels), scale, toPixels.Invert().MapRect(kept));
+    }
+
+    /// <summary>Reads what <see cref="Encode"/> wrote; null when it is damaged.</summary>
+    public static Raster? Decode(byte[]? content, float scale)
+    {
+        if (content is not { Length: > HeaderLength })
+            return null;
+
+        using var data = SKData.CreateCopy(content.AsSpan(HeaderLength));
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+
+        using var bitmap = new SKBitmap(Format(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+
+        bitmap.SetImmutable();
+        return new Raster(SKImage.FromBitmap(bitmap), scale, MemoryMarshal.Read<SKRect>(content));
+    }
+
+    public byte[] Encode()
+    {
+        using var pixels = Image.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
+        return [.. MemoryMarshal.AsBytes<SKRect>([Area]), .. png.AsSpan()];
+    }
+
+    private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+    private static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
+
+    /// <summary>The box round every painted pixel, with a clear rim so that its edges stay smooth when it is turned.</summary>
+    private static SKRectI Covered(SKBitmap bitmap)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var (first, last) = (pixels.IndexOfAnyExcept(0u), pixels.LastIndexOfAnyExcept(0u));
+        if (first < 0)
+            return SKRectI.Create(1, 1);
+
+        var box = new SKRectI(bitmap.Width, first / bitmap.Width, 0, last / bitmap.Width + 1);
+        for (var y = box.Top; y < box.Bottom; y++)
+        {
+            var row = pixels.Slice(y * bitmap.Width, bitmap.Width);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and var left)
+                (box.Left, box.Right) = (Math.Min(box.Left, left), Math.Max(box.Right, row.LastIndexOfAnyExcept(0u) + 1));
+        }
+
+        return SKRectI.Intersect(SKRectI.Inflate(box, 1, 1), bitmap.Info.Rect);
+    }
+}

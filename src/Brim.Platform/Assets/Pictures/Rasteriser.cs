@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Brim.Platform.Assets.Pictures;
+
+/// <summary>Makes the pixels of pictures on other threads, and keeps them on disk.</summary>
+public sealed class Rasteriser(DiskCache cache)
+{
+    /// <summary>Raise it when the same file would be drawn differently, so that old pixels are not taken from the cache.</summary>
+    private const int Edition = 1;
+
+    private readonly WorkQueue drawing = new(threads: Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
+    private readonly WorkQueue reading = new(threads: 2);
+    private int unfinished;
+
+    /// <summary>Whether any picture that was asked for is still being made.</summary>
+    public bool IsBusy => Volatile.Read(ref unfinished) > 0;
+
+    /// <summary>For a screenshot: draw, wait here, and draw again until this returns false. Never for a running game.</summary>
+    /// <returns>Whether any pixels were asked for since the last wait.</returns>
+    public bool WaitUntilIdle()
+    {
+        while (IsBusy)
+            Thread.Sleep(1);
+        var wasAsked = WasAsked;
+        WasAsked = false;
+        return wasAsked;
+    }
+
+    private bool WasAsked { get; set; }
+
+    internal RasterJob Start(Artwork artwork, float scale, bool isUrgent)
+    {
+        var job = new RasterJob { IsUrgent = isUrgent };
+        WasAsked = true;
+        Interlocked.Increment(ref unfinished);
+
+        // The cache has threads of its own, so that a picture that is there never waits behind one that must be parsed.
+        Run(reading, job, () =>
+        {
+            var key = DiskCache.KeyOf(string.Create(CultureInfo.InvariantCulture, $"{Edition} {artwork.Fingerprint()} {scale}"));
+            if (Raster.Decode(cache.Read(key), scale) is { } cached)
+            {
+                job.Result.SetResult(cached);
+                return;
+            }
+
+            Interlocked.Increment(ref unfinished);
+            Run(drawing, job, () =>
+            {
+                var raster = Raster.Of(artwork, scale);
+                job.Result.SetResult(raster);
+                cache.Write(key, raster.Encode());
+            });
+        });
+        return job;
+    }
+
+    private void Run(WorkQueue queue, RasterJob job, Action step) => queue.Add(() => job.IsUrgent, () =>
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            job.Result.TrySetException(error);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref unfinished);
+        }
+    });
+}
+
+/// <summary>Pixels on their way. A job for warming becomes urgent once the picture is on screen.</summary>
+internal sealed class RasterJob
+{
+    public volatile bool IsUrgent;
+
+    public TaskCompletionSource<Raster> Result { get; } = new();
+}

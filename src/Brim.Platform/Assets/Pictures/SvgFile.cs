@@ -1,0 +1,67 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Brim.Platform.Assets.Pictures;
+
+/// <summary>An SVG's bytes and the files that it may borrow from. Safe on any thread.</summary>
+internal sealed partial class SvgFile(string name, byte[] content, IAssetFiles files)
+{
+    private readonly Lazy<XElement> root = new(() =>
+    {
+        using var reader = Open(content);
+        return XElement.Load(reader);
+    });
+
+    public string Name => name;
+
+    /// <summary>The parsed document. It is shared: copy what you change.</summary>
+    public XElement Root => root.Value;
+
+    /// <summary>A hash of the file and of everything that it borrows, found without parsing any of them.</summary>
+    public string Fingerprint => field ??= Hash();
+
+    /// <summary>The root element's attributes alone, which cost next to nothing to read.</summary>
+    public XElement ReadHeader()
+    {
+        using var reader = Open(content);
+        reader.MoveToContent();
+        var header = new XElement(reader.LocalName);
+        while (reader.MoveToNextAttribute())
+        {
+            if (reader.NamespaceURI.Length == 0)
+                header.SetAttributeValue(reader.LocalName, reader.Value);
+        }
+
+        return header;
+    }
+
+    public SvgFile Borrow(string other) =>
+        new(other, files.Read(other) ?? throw new InvalidDataException($"{name} borrows {other}, which is missing"), files);
+
+    private static XmlReader Open(byte[] content) => XmlReader.Create(new MemoryStream(content),
+        new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreComments = true, IgnoreProcessingInstructions = true });
+
+    private string Hash()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var seen = new HashSet<string>();
+        var waiting = new Queue<byte[]>([content]);
+        while (waiting.TryDequeue(out var bytes))
+        {
+            hash.AppendData(bytes);
+            foreach (Match borrowed in BorrowedFile().Matches(Encoding.UTF8.GetString(bytes)))
+            {
+                if (seen.Add(borrowed.Groups[1].Value) && files.Read(borrowed.Groups[1].Value) is { } more)
+                    waiting.Enqueue(more);
+            }
+        }
+
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
+
+    [GeneratedRegex("""href\s*=\s*["']([^"'#]+\.svg)""")]
+    private static partial Regex BorrowedFile();
+}
