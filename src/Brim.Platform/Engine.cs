@@ -1,3 +1,5 @@
+using Brim.Platform.Assets;
+using Brim.Platform.Audio;
 using Brim.Platform.Device;
 using Brim.Platform.Net;
 using Brim.Platform.Routines;
@@ -41,6 +43,10 @@ public sealed class Engine : IDisposable
     public Scene Scene { get; } = new();
 
     public BackgroundWork Background { get; } = new();
+
+    public AssetLibrary Assets => field ??= new AssetLibrary(this);
+
+    public AudioMixer Audio { get; } = new();
 
     public Http Http { get; }
 

@@ -1,3 +1,4 @@
+using Brim.Platform.Assets;
 using Brim.Platform.Device;
 
 namespace Brim.Platform;
@@ -13,6 +14,12 @@ public sealed record EngineOptions
 
     /// <summary>Where preferences, caches and reports are kept between runs; without it nothing is.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>The assets that ship with the game.</summary>
+    public IAssetFiles BuiltInAssets { get; init; } = AssetFiles.None;
+
+    /// <summary>Keeps rasterised pictures and synthesised sounds apart from the data directory, for engines to share.</summary>
+    public string? RenderCacheDirectory { get; init; }
 
     public DeviceInfo Device { get; init; } = new();
 

@@ -55,8 +55,12 @@ public sealed class AssetLibrary
     /// <summary>Frees the assets that nothing holds and that nothing has asked for since the last call.</summary>
     public void ReleaseUnused()
     {
+        var released = false;
+        foreach (var store in stores)
+            released |= store.ReleaseUnused();
+
         // Pixels lie outside the managed heap, so the collector would see no reason of its own to run.
-        if (stores.Count(store => store.ReleaseUnused()) > 0)
+        if (released)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 

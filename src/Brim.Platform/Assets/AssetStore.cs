@@ -1,5 +1,7 @@
 using System.Text;
+using System.Text.Json;
 using System.Xml;
+using Brim.Platform.Assets.Bundles;
 using Brim.Platform.Assets.Pictures;
 using Brim.Platform.Assets.Templates;
 using Brim.Platform.Audio;
@@ -60,7 +62,8 @@ public sealed class AssetStore
     }
 
     internal static bool IsBadContent(Exception error) =>
-        error is InvalidDataException or IOException or XmlException or YamlException or FormatException or ArgumentException;
+        error is InvalidDataException or IOException or XmlException or YamlException or JsonException
+            or FormatException or OverflowException or ArgumentException;
 
     private object? Read(string name, Type type)
     {
@@ -75,6 +78,8 @@ public sealed class AssetStore
             return First(content => RigReader.Read(name, content, files, library.Rasteriser), ".rig.yaml");
         if (type == typeof(Template))
             return First(content => TemplateReader.Read(name, content, this, library.Templates), ".template.yaml");
+        if (type == typeof(BundleManifest))
+            return First(BundleManifest.Read, ".json");
         if (type == typeof(TextAsset))
             return First(content => new TextAsset(name, Encoding.UTF8.GetString(content).TrimStart('\uFEFF')), ".tsv", ".txt", ".json", ".yaml");
         return First(content => Yaml.Read(content, type), ".yaml");

@@ -106,7 +106,7 @@ internal sealed class TemplateReader
         var t when t == typeof(int) => (int)node.Number,
         var t when t == typeof(float) => node.Number,
         var t when t == typeof(Vector2) => node.Pair,
-        var t when t == typeof(Color) => Color.Parse(node.Text),
+        var t when t == typeof(Color) => Color.TryParse(node.Text, out var color) ? color : throw node.Fault("expected a colour"),
         { IsEnum: true } t => Enum.Parse(t, node.Text, ignoreCase: true),
         var t when t == typeof(Sprite) || t == typeof(Rig) =>
             loadAsset(node.Text.Split('.')[0], t) ?? throw node.Fault($"there is no {node.Text}"),
