@@ -16,7 +16,7 @@ public sealed class MapTests : IDisposable
     [InlineData(DayTimeType.Day, 99, ZoneType.Zone1, VisitGirlPopupType.NoGirlsAvaliable, new int[0])]
     [InlineData(DayTimeType.Night, 1, ZoneType.Zone1, VisitGirlPopupType.DayTimeLocked, new int[0])]
     [InlineData(DayTimeType.Morning, 2, ZoneType.Zone2, VisitGirlPopupType.Locked, new[] { 2 })]
-    [InlineData(DayTimeType.Day, 1, ZoneType.Zone3, VisitGirlPopupType.AvailableSoon, new[] { 2 })]
+    [InlineData(DayTimeType.Day, 3, ZoneType.Zone3, VisitGirlPopupType.AvailableSoon, new[] { 2 })]
     public void A_zone_shows_who_is_there_or_who_is_still_to_be_met(
         DayTimeType time, int herZone, ZoneType zone, VisitGirlPopupType status, int[] shown)
     {

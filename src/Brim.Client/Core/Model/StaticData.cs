@@ -10,10 +10,10 @@ public sealed class StaticData
 {
     public const string FILE_NAME = "StaticDatabase";
 
-    // JOIN(BuiltIn): load the built-in asset FILE_NAME
+    /// <summary>Starts from the built-in asset, or empty on an engine that has none.</summary>
     public static StaticData Data
     {
-        get => Engine.Current.State<Holder>().data ??= new() { Match3Data = new() { MaxTurns = 20, DefaultArdorLevelLimit = 3 } };
+        get => Engine.Current.State<Holder>().data ??= Engine.Current.Assets.Load<StaticData>(FILE_NAME) ?? new();
         set => Engine.Current.State<Holder>().data = value;
     }
 
