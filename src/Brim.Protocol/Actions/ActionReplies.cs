@@ -7,7 +7,7 @@ public class ActionResponseItem<TResponse> : BaseResponseItems
 }
 
 /// <summary>The reply of most actions, which tell nothing beyond the changed profile.</summary>
-public sealed class ServerVoidResponse : ServerResponse<SRIsVoid>;
+public sealed class ServerVoidResponse : ServerActionResponse<SRIsVoid>;
 
 /// <summary>An item whose response may be anything and is never read.</summary>
 public sealed class SRIsVoid : ActionResponseItem<object>
@@ -16,7 +16,7 @@ public sealed class SRIsVoid : ActionResponseItem<object>
 }
 
 /// <summary>The reply that ends a date.</summary>
-public sealed class ServerCompleteGameResponse : ServerResponse<SRIsCompleteGame>;
+public sealed class ServerCompleteGameResponse : ServerActionResponse<SRIsCompleteGame>;
 
 /// <summary>An item of the reply that ends a date.</summary>
 public sealed class SRIsCompleteGame : ActionResponseItem<SRICompleteGame>;
@@ -50,7 +50,7 @@ public sealed class SRICompleteGamePhoto
 }
 
 /// <summary>The reply that ends a talk.</summary>
-public sealed class ServerCompleteDialogResponse : ServerResponse<SRIsCompleteDialog>;
+public sealed class ServerCompleteDialogResponse : ServerActionResponse<SRIsCompleteDialog>;
 
 /// <summary>An item of the reply that ends a talk.</summary>
 public sealed class SRIsCompleteDialog : ActionResponseItem<SRICompleteDialog>;
@@ -62,7 +62,7 @@ public sealed class SRICompleteDialog
 }
 
 /// <summary>The reply that starts the puzzle event.</summary>
-public sealed class ServerStartPuzzleEventResponse : ServerResponse<SRIsStartPuzzleEvent>;
+public sealed class ServerStartPuzzleEventResponse : ServerActionResponse<SRIsStartPuzzleEvent>;
 
 /// <summary>An item of the reply that starts the puzzle event.</summary>
 public sealed class SRIsStartPuzzleEvent : ActionResponseItem<SRIStartPuzzleEvent>;
@@ -71,7 +71,7 @@ public sealed class SRIsStartPuzzleEvent : ActionResponseItem<SRIStartPuzzleEven
 public sealed class SRIStartPuzzleEvent;
 
 /// <summary>The reply that pays a pending reward.</summary>
-public sealed class ServerTakeRewardResponse : ServerResponse<SRIsTakeRewardEvent>;
+public sealed class ServerTakeRewardResponse : ServerActionResponse<SRIsTakeRewardEvent>;
 
 /// <summary>An item of the reply that pays a pending reward.</summary>
 public sealed class SRIsTakeRewardEvent : ActionResponseItem<SRITakeRewardEvent>;
@@ -80,10 +80,10 @@ public sealed class SRIsTakeRewardEvent : ActionResponseItem<SRITakeRewardEvent>
 public sealed class SRITakeRewardEvent;
 
 /// <summary>The reply that refills a girl's energy.</summary>
-public sealed class ServerRefillGirlEnergyResponse : ServerResponse<SRIsAddEnergy>;
+public sealed class ServerRefillGirlEnergyResponse : ServerActionResponse<SRIsAddEnergy>;
 
 /// <summary>The reply that adds energy.</summary>
-public sealed class ServerAddEnergyResponse : ServerResponse<SRIsAddEnergy>;
+public sealed class ServerAddEnergyResponse : ServerActionResponse<SRIsAddEnergy>;
 
 /// <summary>An item of the reply that adds energy.</summary>
 public sealed class SRIsAddEnergy : ActionResponseItem<SRIAddEnergy>;
@@ -92,7 +92,7 @@ public sealed class SRIsAddEnergy : ActionResponseItem<SRIAddEnergy>;
 public sealed class SRIAddEnergy;
 
 /// <summary>The reply that pays for a video.</summary>
-public sealed class ServerGetVideoRewardResponse : ServerResponse<SRIsGetVideoReward>;
+public sealed class ServerGetVideoRewardResponse : ServerActionResponse<SRIsGetVideoReward>;
 
 /// <summary>An item of the reply that pays for a video.</summary>
 public sealed class SRIsGetVideoReward : ActionResponseItem<SRIGetVideoReward>;
@@ -111,7 +111,7 @@ public sealed class SRIGetVideoRewardData
 }
 
 /// <summary>The reply that pays for a quest.</summary>
-public sealed class ServerTakeQuestRewardResponse : ServerResponse<SRIsTakeQuestReward>;
+public sealed class ServerTakeQuestRewardResponse : ServerActionResponse<SRIsTakeQuestReward>;
 
 /// <summary>An item of the reply that pays for a quest.</summary>
 public sealed class SRIsTakeQuestReward : ActionResponseItem<SRITakeQuestReward>;
@@ -123,7 +123,7 @@ public sealed class SRITakeQuestReward
 }
 
 /// <summary>The reply that judges a signed store receipt.</summary>
-public sealed class ServerCheckGooglePurchaseResponse : ServerResponse<SRIsCheckGooglePurchase>;
+public sealed class ServerCheckGooglePurchaseResponse : ServerActionResponse<SRIsCheckGooglePurchase>;
 
 /// <summary>An item of the reply that judges a signed store receipt.</summary>
 public sealed class SRIsCheckGooglePurchase : ActionResponseItem<SRICheckGooglePurchase>;
@@ -135,7 +135,7 @@ public sealed class SRICheckGooglePurchase
 }
 
 /// <summary>The reply that judges a store receipt.</summary>
-public sealed class ServerCheckIOSPurchaseResponse : ServerResponse<SRIsCheckIOSPurchase>;
+public sealed class ServerCheckIOSPurchaseResponse : ServerActionResponse<SRIsCheckIOSPurchase>;
 
 /// <summary>An item of the reply that judges a store receipt.</summary>
 public sealed class SRIsCheckIOSPurchase : ActionResponseItem<SRICheckIOSPurchase>;
@@ -147,7 +147,7 @@ public sealed class SRICheckIOSPurchase
 }
 
 /// <summary>The reply that rolls the gatcha.</summary>
-public sealed class ServerRollGatchaResponse : ServerResponse<SRIsRollGatcha>;
+public sealed class ServerRollGatchaResponse : ServerActionResponse<SRIsRollGatcha>;
 
 /// <summary>An item of the reply that rolls the gatcha.</summary>
 public sealed class SRIsRollGatcha : ActionResponseItem<SRIRollGatcha>;

@@ -1,7 +1,7 @@
 namespace Brim.Protocol;
 
 /// <summary>The reply of "/api/version/".</summary>
-public sealed class ServerGetClientVersionResponse : ServerResponse<SRIsGetClientVersion>;
+public sealed class ServerGetClientVersionResponse : ServerActionResponse<SRIsGetClientVersion>;
 
 /// <summary>The lowest client version that the server accepts, and the version of its content.</summary>
 public sealed class SRIsGetClientVersion : BaseResponseItems
@@ -56,7 +56,7 @@ public sealed class ServerConnectRequestAppleData : ServerConnectRequestData
 }
 
 /// <summary>The reply of "/api/session/".</summary>
-public sealed class ServerConnectResponse : ServerResponse<SRIsConnect>;
+public sealed class ServerConnectResponse : ServerActionResponse<SRIsConnect>;
 
 /// <summary>An open session; its key goes with every later request.</summary>
 public sealed class SRIsConnect : BaseResponseItems

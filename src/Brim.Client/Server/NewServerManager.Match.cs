@@ -1,0 +1,110 @@
+using Brim.Client.Server.Transport;
+
+namespace Brim.Client.Server;
+
+// The actions of a date.
+public sealed partial class NewServerManager
+{
+    private const int DateEnergyCost = 4;
+    private const int LastDateLevel = 5;
+    private const int LastSuperDateLevel = 3;
+
+    public PendingAction StartGame(string matchId, MatchGameMode mode, int girlId, Action? callback = null) =>
+        Send(ActionName.StartGame, new ServerStartGameRequestData(matchId, girlId), callback, then: () =>
+        {
+            LogReply($"Start Match with matchId={matchId}, Mode={mode}");
+            SendEvent(DescribeStart(matchId, mode));
+            ReportQuestProgress(QuestGoalType.SpendEnergy, DateEnergyCost);
+        });
+
+    /// <summary>The callback gets what was won, if the server said, and then <c>isWin</c> and <c>isSuperDating</c> back.</summary>
+    public PendingAction CompleteGame(
+        string matchId,
+        int girlId,
+        int zoneId,
+        bool isWin,
+        bool isSuperDating,
+        int puzzleScore,
+        Action<SRICompleteGame?, bool, bool>? callback = null)
+    {
+        var payload = new ServerCompleteGameRequestData(girlId, zoneId, isWin, isSuperDating, matchId, puzzleScore);
+        return Send<ServerCompleteGameResponse>(ActionName.CompleteGame, payload, SuccessRule.Strict, reply =>
+        {
+            var winnings = reply.items?[0].response;
+            Handle(reply,
+                $"Complete Match. Matchid={matchId}, GirlId={girlId}, ZoneId={zoneId}, isWin={isWin}, isSuperDate={isSuperDating}");
+            ReportWinnings(winnings);
+            MapGameplayManager.Instance.PrepareGirls();
+            callback?.Invoke(winnings, isWin, isSuperDating);
+        });
+    }
+
+    public PendingAction AddAdditionalCurrencyForWinAndAds(int softWalue, Action? callback = null) =>
+        Send(ActionName.AddAdditionalCurrencyForWinAndAds, new ServerAddAdditionalCurrencyForWinAndAdsRequesData(softWalue), callback,
+            $"Add additional currency for win for ads");
+
+    /// <summary>The power is the number of times that extra moves have already been bought in this match.</summary>
+    public PendingAction BuyExtraTurns(string matchId, int power, int girlId, Action? callback = null)
+    {
+        var payload = new ServerBuyExtraTurnsRequestData(power, girlId, matchId);
+        return Send<ServerVoidResponse>(ActionName.BuyExtraTurns, payload, SuccessRule.Lenient, reply =>
+        {
+            LogReply($"Buy extra turns for match {matchId}, power = {power}");
+            Match.BuyTurnsPower = power + 1;
+            Merge(reply);
+            ReportQuestProgress(QuestGoalType.SpendHardCurrency, StaticData.Data.Consts.ExtraMovesPrice(power));
+            callback?.Invoke();
+        });
+    }
+
+    public PendingAction PurchaseItem(int itemId, int count, Action? callback = null) =>
+        Send(ActionName.PurchaseItem, new ServerPurchaseItemRequestData(itemId, count), callback, $"Purchase {count} item {itemId}");
+
+    public PendingAction UseItem(string matchId, int itemId, int count, int girlId, Action? callback = null) =>
+        Send(ActionName.UseItem, new ServerUseItemRequestData(itemId, count, girlId), callback,
+            $"Use {count} item {itemId} in match {matchId}", then: () =>
+            {
+                if (StaticData.Data.FindItem(itemId) is { } item)
+                {
+                    var forAds = item.CostCurrencyType == CurrencyType.Ads;
+                    SendEvent(new AnalyticUseItemData { match_id = matchId, item_id = itemId, item_count = count, for_ads = forAds });
+                }
+
+                ReportQuestProgress(QuestGoalType.SpendItems, count, itemId);
+            });
+
+    public PendingAction CompleteGirlStartDialog(int girlId, Action? callback = null) =>
+        Send(ActionName.CompleteGirlStartDialog, new ServerCompleteGirlStartDialogRequestData(girlId), callback,
+            $"Complete girl {girlId} start dialog");
+
+    private static AnalyticStartMatchData DescribeStart(string matchId, MatchGameMode mode)
+    {
+        var girl = MainData.SelectedGirl;
+        var isSuperDate = mode == MatchGameMode.SuperGame;
+        var level = (isSuperDate ? girl?.CurrentSuperDate : girl?.CurrentDate) ?? 0;
+        return new AnalyticStartMatchData
+        {
+            game_type = isSuperDate ? 1 : 0,
+            girl_id = girl?.Id ?? 0,
+            current_date_count = StaticData.Data.Profile.CurrentDateCount,
+            date_level = level,
+            zone_id = (int?)MainData.SelectedZone?.ZoneInfo.Id ?? 0,
+            match_id = matchId,
+            is_farm = (mode, level) is (MatchGameMode.SuperGame, LastSuperDateLevel) or (MatchGameMode.Game, LastDateLevel),
+            is_first = mode == MatchGameMode.FirstGame,
+            s_energy = DateEnergyCost,
+        };
+    }
+
+    private static void ReportWinnings(SRICompleteGame? winnings)
+    {
+        foreach (var item in winnings?.items ?? [])
+        {
+            ReportQuestProgress(QuestGoalType.GetItemFromDate, item.count, item.item_id);
+            ReportQuestProgress(QuestGoalType.CollectItem, item.count, item.item_id);
+        }
+
+        if (winnings?.photos is { Count: > 0 } photos)
+            ReportQuestProgress(QuestGoalType.OpenPhoto, photos.Count);
+    }
+}

@@ -1,0 +1,140 @@
+using System.Reflection;
+using Brim.Client.Server.Transport;
+
+namespace Brim.Client.Server;
+
+// How requests leave: the guard, the queue, the one path that every action takes, and analytics.
+public sealed partial class NewServerManager
+{
+    private QueueResolver? queueResolver;
+
+    /// <summary>Nothing is waiting to be sent and every reply has been handled.</summary>
+    public bool IsIdle => queueResolver is null or { IsEmpty: true } && Transport.IsIdle;
+
+    internal ServerTransport Transport => field ??= new ServerTransport(this);
+
+    private QueueResolver Queue => queueResolver ?? throw NotStarted();
+
+    private ServerData Session => serverData ?? throw NotStarted();
+
+    /// <summary>Runs a send step, and tells the player of a connection problem if it throws. It does not test the network.</summary>
+    public void CheckInternetConnection(Action? action)
+    {
+        try
+        {
+            action?.Invoke();
+        }
+        catch (Exception error)
+        {
+            ServerNotices.ShowConnectionProblem();
+            MainLogger.Log(
+                LogErrorType.CriticalError,
+                "NewServerManager.CheckInternetConnection - Internet reachability problems: " + error.Message);
+        }
+    }
+
+    /// <summary>Posts an analytics record at once, past the queue, under the event name of its type.</summary>
+    public void SendEvent<T>(T record) where T : BaseAnalyticEvent
+    {
+        var isOfFamily = typeof(T) == typeof(BaseAnalyticLoadingEventData) || typeof(T) == typeof(AnalyticBaseDungeonEventEvent);
+        var name = (isOfFamily ? record.GetType() : typeof(T)).GetCustomAttribute<AnalyticEventAttribute>()?.Type.ToString();
+        var request = new ServerAnalyticRequest { item = new() { type = name, data = WireJson.Write(record) } };
+        StartRoutine(Transport.ServerPostCoroutineNew(serverData?.Token, request, ApiPath.Log, (ServerAnalyticResponse _) => { }));
+    }
+
+    /// <summary>Chooses a reply's partial profile: that of the item with the highest id that has one.</summary>
+    public SRIProfile? GetProfileDiff(IEnumerable<BaseResponseItems>? items)
+    {
+        ResetLastUpdateTime();
+        return items?.OrderByDescending(item => item.id).FirstOrDefault(item => item.diff is not null)?.diff;
+    }
+
+    internal void EnterMaintenance()
+    {
+        queueResolver?.Reset();
+        // JOIN(Match3GameplayManager): TechnicalWorkCheck()
+        ServerNotices.ShowMaintenance(onClosed: () =>
+        {
+            Match.Interactable = true;
+            MainInterface.Instance.ReInit();
+        });
+    }
+
+    private static InvalidOperationException NotStarted() => new("The server client has not been started.");
+
+    private static void LogReply(FormattableString line) => MainLogger.Log(LogErrorType.Info, FormattableString.Invariant(line));
+
+    private static void ReportQuestProgress(QuestGoalType type, int amount, params object[] parameters) =>
+        QuestManager.Instance.UpdateQuestProgress(type, amount, parameters);
+
+    /// <summary>Holds the input from now until the action fails; its handler must release it when a reply comes.</summary>
+    private static PendingAction LockingInput(Func<PendingAction> send)
+    {
+        ServerNotices.LockInput();
+        return send().OnFailed(ServerNotices.UnlockInput);
+    }
+
+    private void AddGetToQueue<TResponse>(string? token, string path, Action<TResponse> callback, Action<RequestFailure> onFailed) =>
+        Queue.AddToQueue(new ProcessQueueDataGet<TResponse>(token, path, callback, onFailed));
+
+    private void AddPostToQueue<TRequest, TResponse>(
+        string? token, TRequest request, string path, Action<TResponse> callback, Action<RequestFailure> onFailed) =>
+        Queue.AddToQueue(new ProcessQueueDataPost<TRequest, TResponse>(token, request, path, callback, onFailed));
+
+    private void Merge(IActionReply reply) => StaticData.Data.ParseServerProfileData(GetProfileDiff(reply.Items));
+
+    /// <summary>Sends an action whose reply takes the common course: log line, merge, a step of its own, then the callback.</summary>
+    private PendingAction Send(
+        string action,
+        object? payload,
+        Action? callback,
+        FormattableString? log = null,
+        bool merge = true,
+        Action? then = null,
+        SuccessRule rule = SuccessRule.Lenient) =>
+        Send<ServerVoidResponse>(action, payload, rule, reply =>
+        {
+            Handle(reply, log, merge);
+            then?.Invoke();
+            callback?.Invoke();
+        });
+
+    private void Handle(IActionReply reply, FormattableString? log, bool merge = true)
+    {
+        if (log is not null)
+            LogReply(log);
+        if (merge)
+            Merge(reply);
+    }
+
+    /// <summary>Sends an action with a handler of its own, which runs for a reply that passes the rule.</summary>
+    private PendingAction Send<TResponse>(string action, object? payload, SuccessRule rule, Action<TResponse> handler)
+        where TResponse : IActionReply =>
+        Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, handler);
+
+    private PendingAction Post<TItem, TResponse>(TItem item, SuccessRule rule, Action<TResponse> handler)
+        where TItem : ServerActionBaseRequest
+        where TResponse : IActionReply => Guarded(() =>
+    {
+        var pending = new PendingAction();
+        var request = new ServerRequest<TItem> { item = item };
+        AddPostToQueue(Session.Token, request, ServerAddress.ActionPath(item.type), OnReply, _ => pending.Fail());
+        return pending;
+
+        void OnReply(TResponse reply)
+        {
+            if (reply.Passes(rule))
+                handler(reply);
+            else
+                pending.Fail();
+        }
+    });
+
+    /// <summary>Also for the few actions whose payload may turn out to be missing from the model.</summary>
+    private PendingAction Guarded(Func<PendingAction> send)
+    {
+        PendingAction? pending = null;
+        CheckInternetConnection(() => pending = send());
+        return pending ?? new PendingAction().Fail();
+    }
+}

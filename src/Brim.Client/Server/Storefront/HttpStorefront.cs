@@ -1,0 +1,112 @@
+using System.Text.Json;
+using Brim.Platform.Net;
+using Brim.Platform.Services;
+
+namespace Brim.Client.Server.Storefront;
+
+/// <summary>The desktop's storefront: the one at the address in the settings, which deals in pretend gold.</summary>
+public sealed class HttpStorefront : IStorefront
+{
+    public StorefrontLogin? Login { get; private set; }
+
+    public string? LoginError { get; private set; }
+
+    /// <summary>Shows a checkout to the player. Whatever becomes of the view, it must end with paying or cancelling.</summary>
+    // JOIN(PaymentView): default to the function that shows the payment view
+    public Action<Checkout>? PaymentView { get; set; }
+
+    private Dictionary<string, string> Credentials =>
+        Login is null ? [] : new() { [StorefrontApi.TokenHeader] = Login.Token, [StorefrontApi.SecretHeader] = Login.TokenSecret };
+
+    public void Initialize()
+    {
+        (Login, LoginError) = (null, null);
+        Receive<StoreLogin, StoreLogin>(Post(StorefrontApi.Login), login => login, result =>
+        {
+            if (result.Value is { user_id: not "" } login && IsHeaderText(login.token + login.token_secret))
+                Login = new StorefrontLogin(login.user_id, login.token, login.token_secret);
+            else
+                LoginError = result.StatusCode == 0 ? result.Body : $"no usable login (status {result.StatusCode})";
+        });
+    }
+
+    public void RequestPerson(string userId, Action<StorefrontResult<Person>> done) =>
+        Receive(Get(StorefrontApi.Person(userId)), (StorePerson person) => new Person(person.id, person.nickname), done);
+
+    public void CreatePayment(PaymentOrder order, Action<StorefrontResult<Payment>> done)
+    {
+        var body = new StoreOrder
+        {
+            postback_url = order.PostbackUrl,
+            finish_page_url = order.FinishPageUrl,
+            message = order.Message,
+            items = [.. order.Items.Select(ToWire)],
+        };
+        ReceivePayment(Post(StorefrontApi.Payments, body), done);
+    }
+
+    public void OpenPaymentView(Payment payment, Action<PaymentViewResult> closed)
+    {
+        var show = PaymentView ?? throw new InvalidOperationException("There is no view to pay in.");
+        show(new Checkout(this, payment, closed));
+    }
+
+    public void FetchPayment(string userId, string paymentId, Action<StorefrontResult<Payment>> done) =>
+        ReceivePayment(Get(StorefrontApi.Payment(paymentId)), done);
+
+    internal void FetchWallet(Action<StorefrontResult<StoreWallet>> done) =>
+        Receive(Get(StorefrontApi.Wallet), (StoreWallet wallet) => wallet, done);
+
+    internal void Pay(Payment payment, Action<StorefrontResult<Payment>> done) =>
+        ReceivePayment(Post(StorefrontApi.Pay(payment.Id)), done);
+
+    internal void Cancel(Payment payment) => Post(StorefrontApi.Cancel(payment.Id));
+
+    /// <returns>Null when the text is not such a record.</returns>
+    internal static T? TryRead<T>(string json) where T : class
+    {
+        try
+        {
+            return WireJson.Read<T>(json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsHeaderText(string text) => !text.AsSpan().ContainsAnyExceptInRange(' ', '~');
+
+    private static void ReceivePayment(HttpRequest transfer, Action<StorefrontResult<Payment>> done) =>
+        Receive<StorePayment, Payment>(transfer, FromWire, done);
+
+    private static void Receive<TWire, T>(HttpRequest transfer, Func<TWire, T> convert, Action<StorefrontResult<T>> done)
+        where TWire : class
+        where T : class => transfer.Completed += _ =>
+    {
+        var value = !transfer.Failed && TryRead<TWire>(transfer.Text) is { } record ? convert(record) : null;
+        done(new StorefrontResult<T>(transfer.StatusCode, transfer.IsNetworkError ? transfer.Error ?? "" : transfer.Text, value));
+    };
+
+    private static StoreItem ToWire(PaymentItem item) => new()
+    {
+        item_id = item.Id,
+        name = item.Name,
+        unit_price = item.UnitPrice,
+        quantity = item.Quantity,
+        image_url = item.ImageUrl,
+        description = item.Description,
+    };
+
+    private static PaymentItem FromWire(StoreItem item) =>
+        new(item.item_id, item.name, item.unit_price, item.quantity, item.image_url, item.description);
+
+    private static Payment FromWire(StorePayment payment) =>
+        new(payment.id, payment.user_id, $"{payment.status}", new(payment.ordered_time, TimeSpan.Zero),
+            [.. payment.items.Select(FromWire)]);
+
+    private HttpRequest Get(string route) => Engine.Current.Http.Get(Engine.Current.Settings.Storefront + route, Credentials);
+
+    private HttpRequest Post(string route, object? body = null) =>
+        Engine.Current.Http.Post(Engine.Current.Settings.Storefront + route, WireJson.Write(body ?? new object()), Credentials);
+}

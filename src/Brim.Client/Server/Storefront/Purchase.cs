@@ -1,0 +1,108 @@
+using System.Globalization;
+using Brim.Platform.Services;
+
+namespace Brim.Client.Server.Storefront;
+
+/// <summary>One purchase: create the payment, let the player pay in the storefront's view, have the game server validate it.</summary>
+internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
+{
+    /// <returns>Null when the pack's price is not a whole number.</returns>
+    public static PaymentOrder? OrderFor(ShopPackInfo pack)
+    {
+        if (!int.TryParse(pack.Price, CultureInfo.InvariantCulture, out var price))
+            return null;
+
+        var settings = Engine.Current.Settings;
+        var item = new PaymentItem(
+            pack.GooglePlayId, NameOf(pack), price, Quantity: 1, TembraManager.GetItemURI(pack), Locale.Get("best_choise"));
+        return new PaymentOrder(
+            settings.PaymentPostbackHost.TrimEnd('/') + ApiPath.Postback, settings.PaymentFinishHost + "tembra/finish", "", [item]);
+    }
+
+    public void Start(PaymentOrder order) => storefront.CreatePayment(order, OnCreated);
+
+    private static string NameOf(ShopPackInfo pack)
+    {
+        var kind = Locale.Get("shop_" + pack.Type.ToString().ToLowerInvariant());
+        var amount = pack.Items is [{ Count: >= 2 } only] ? only.Count.ToString(CultureInfo.InvariantCulture) : "";
+        return string.Join('\n', Enumerable.Repeat($"{kind} {amount}", pack.Items.Count));
+    }
+
+    private static void LogFetched(StorefrontResult<Payment> result)
+    {
+        if (!result.IsSuccess || result.Value is not { } payment)
+        {
+            Log.Info("Unexpected error while trying to get full payment information. HTTP error");
+            return;
+        }
+
+        Log.Info("Payment ID: " + payment.Id);
+        Log.Info("Status: " + payment.Status);
+        Log.Info("Ordered Date and time: " + payment.OrderedAt.ToString("u", CultureInfo.InvariantCulture));
+    }
+
+    private void OnCreated(StorefrontResult<Payment> result)
+    {
+        if (result is { IsSuccess: true, Value: { } payment })
+        {
+            OpenView(payment);
+            return;
+        }
+
+        if (!result.IsSuccess)
+        {
+            Log.Info("Http Status Code: " + result.StatusCode);
+            Log.Info("Http Status Message: " + result.Body);
+        }
+
+        Abandon("Incorrect payment");
+    }
+
+    private void OpenView(Payment payment)
+    {
+        try
+        {
+            storefront.OpenPaymentView(payment, result => OnViewClosed(payment, result));
+        }
+        catch (Exception error)
+        {
+            Abandon("Unexpected error while processing web view: " + error.Message);
+        }
+    }
+
+    private void OnViewClosed(Payment payment, PaymentViewResult result)
+    {
+        Log.Info("Event: " + result.Kind);
+        Log.Info("Result: " + result.Value);
+        Log.Info("Message: " + result.Message);
+
+        // Whatever the view says: the storefront may have told the game server of a payment whose reply was lost.
+        NewServerManager.Instance.GetProfile();
+        if (result.Kind != PaymentViewOutcome.Succeeded)
+        {
+            Abandon("Purchase failed or cancelled");
+            return;
+        }
+
+        Fetch(payment);
+        NewServerManager.Instance.ValidateTembraPayment(payment.Id, finish);
+    }
+
+    private void Fetch(Payment payment)
+    {
+        try
+        {
+            storefront.FetchPayment(payment.UserId, payment.Id, LogFetched);
+        }
+        catch (Exception error)
+        {
+            Log.Info("Unexpected error while trying to get full payment information " + error.Message);
+        }
+    }
+
+    private void Abandon(string reason)
+    {
+        Log.Info(reason);
+        Log.Guard(false, finish);
+    }
+}

@@ -1,0 +1,64 @@
+using Brim.Platform.Services;
+
+namespace Brim.Client.Server.Storefront;
+
+/// <summary>Logs in and sells packs, one at a time, through the device's storefront.</summary>
+public sealed class TembraManagerMobile : TembraManager
+{
+    private bool isPurchaseOpen;
+
+    private static IStorefront Storefront => Engine.Current.Storefront ??= new HttpStorefront();
+
+    public override void Auth() => StartRoutine(LogIn());
+
+    public override void BuyProduct(ShopPackInfo pack, Action<bool>? callback)
+    {
+        if (isPurchaseOpen || Purchase.OrderFor(pack) is not { } order)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+
+        isPurchaseOpen = true;
+        new Purchase(Storefront, finish: isPaid =>
+        {
+            isPurchaseOpen = false;
+            callback?.Invoke(isPaid);
+        }).Start(order);
+    }
+
+    private static void FailLogin(string? reason)
+    {
+        MainLogger.Log(LogErrorType.CriticalError, "Can't log in to the storefront: " + reason);
+        NewServerManager.Instance.FailStartUp();
+    }
+
+    private IEnumerator<Wait> LogIn()
+    {
+        Storefront.Initialize();
+        while (Storefront.Login is null or { UserId: "" } && Storefront.LoginError is null)
+            yield return Wait.NextFrame;
+
+        if (Storefront.Login is { UserId: not "" } login)
+            Storefront.RequestPerson(login.UserId, result => OnPerson(login, result));
+        else
+            FailLogin(Storefront.LoginError);
+    }
+
+    private void OnPerson(StorefrontLogin login, StorefrontResult<Person> result)
+    {
+        if (result.Value is not { } person)
+        {
+            FailLogin($"no person record (status {result.StatusCode})");
+            return;
+        }
+
+        StaticData.Data.Profile.Nickname = Nickname = person.Nickname;
+        UserID = person.Id;
+        AccessToken = login.Token;
+        AccessTokenSecret = login.TokenSecret;
+
+        // The game server expects the token and its secret the other way round.
+        OnTembraResponse(new(UserID, Nickname, Token: AccessTokenSecret, Secret: AccessToken, ClientType: "mobile"));
+    }
+}

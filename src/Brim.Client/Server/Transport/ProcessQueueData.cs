@@ -1,0 +1,65 @@
+namespace Brim.Client.Server.Transport;
+
+/// <summary>The HTTP method of a queued request.</summary>
+internal enum RequestType
+{
+    get = 0,
+    post = 1,
+}
+
+/// <summary>A request that waits for its turn in the <see cref="QueueResolver"/>.</summary>
+internal abstract class ProcessQueueData(string? token, string path, Action<RequestFailure> onFailed)
+{
+    protected readonly string? token = token;
+    protected readonly string path = path;
+    protected readonly Action<RequestFailure> onFailed = onFailed;
+
+    /// <summary>Tells the queue that the reply has been handled. A request that fails never does.</summary>
+    public Action? requestEndedCallback { get; set; }
+
+    public abstract RequestType RequestType { get; }
+
+    private string FireLine => RequestType == RequestType.get ? "Get fire" : "Post fire";
+
+    public abstract void Fire(NewServerManager server);
+
+    /// <summary>Ends a request that will never be sent.</summary>
+    public void Drop(RequestFailure reason) => Log.Guard(reason, onFailed);
+
+    protected void LogFired(string detail = "") => Log.Info($"{FireLine} {path} {detail}".TrimEnd());
+
+    protected Action<TResponse> ThenEnd<TResponse>(Action<TResponse> callback) => reply =>
+    {
+        Log.Info($"{FireLine} ended {path}");
+        callback(reply);
+        requestEndedCallback?.Invoke();
+    };
+}
+
+/// <summary>A queued GET.</summary>
+internal sealed class ProcessQueueDataGet<TResponse>(
+    string? token, string path, Action<TResponse> callback, Action<RequestFailure> onFailed)
+    : ProcessQueueData(token, path, onFailed)
+{
+    public override RequestType RequestType => RequestType.get;
+
+    public override void Fire(NewServerManager server)
+    {
+        LogFired();
+        server.StartRoutine(server.Transport.ServerGetCoroutineNew(token, path, ThenEnd(callback), onFailed));
+    }
+}
+
+/// <summary>A queued POST.</summary>
+internal sealed class ProcessQueueDataPost<TRequest, TResponse>(
+    string? token, TRequest request, string path, Action<TResponse> callback, Action<RequestFailure> onFailed)
+    : ProcessQueueData(token, path, onFailed)
+{
+    public override RequestType RequestType => RequestType.post;
+
+    public override void Fire(NewServerManager server)
+    {
+        LogFired(ServerAddress.CarriesSecrets(path) ? "" : WireJson.Write(request));
+        server.StartRoutine(server.Transport.ServerPostCoroutineNew(token, request, path, ThenEnd(callback), onFailed));
+    }
+}

@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Brim.Platform.Net;
+
+namespace Brim.Client.Server.Transport;
+
+/// <summary>Makes one exchange with the game server: it ends in the callback with the reply, or else in the failure callback.</summary>
+internal sealed class ServerTransport(NewServerManager server)
+{
+    private const int ServiceUnavailable = 503;
+
+    private int inFlight;
+
+    public bool IsIdle => inFlight == 0;
+
+    public IEnumerator<Wait> ServerGetCoroutineNew<TResponse>(
+        string? token, string path, Action<TResponse> callback, Action<RequestFailure>? onFailed = null)
+    {
+        var transfer = Engine.Current.Http.Get(ServerAddress.Of(server.URL, token, path));
+        return Receive(transfer, callback, onFailed, error =>
+            $"Json parsing error. path={ServerAddress.EndpointOf(path)}, message={error.Message}");
+    }
+
+    public IEnumerator<Wait> ServerPostCoroutineNew<TRequest, TResponse>(
+        string? token, TRequest request, string path, Action<TResponse> callback, Action<RequestFailure>? onFailed = null)
+    {
+        var transfer = Engine.Current.Http.Post(ServerAddress.Of(server.URL, token, path), WireJson.Write(request));
+        return Receive(transfer, callback, onFailed, _ =>
+            $"Json parsing error {ServerAddress.EndpointOf(path)}{(ServerAddress.CarriesSecrets(path) ? "" : " : " + transfer.Text)}");
+    }
+
+    private static TResponse? Read<TResponse>(HttpRequest transfer, Func<JsonException, string> describe)
+    {
+        try
+        {
+            return WireJson.Read<TResponse>(transfer.Text);
+        }
+        catch (JsonException error)
+        {
+            MainLogger.Log(LogErrorType.BaseServerError, describe(error));
+            return default;
+        }
+    }
+
+    private IEnumerator<Wait> Receive<TResponse>(
+        HttpRequest transfer, Action<TResponse> callback, Action<RequestFailure>? onFailed, Func<JsonException, string> describe)
+    {
+        var isHandled = false;
+        inFlight++;
+        try
+        {
+            yield return Wait.Until(() => transfer.IsDone);
+            if (!IsError(transfer) && Read<TResponse>(transfer, describe) is { } reply)
+            {
+                callback(reply);
+                isHandled = true;
+            }
+        }
+        finally
+        {
+            inFlight--;
+            if (!isHandled && onFailed is not null)
+                Log.Guard(transfer.StatusCode == ServiceUnavailable ? RequestFailure.Maintenance : RequestFailure.Error, onFailed);
+        }
+    }
+
+    private bool IsError(HttpRequest transfer)
+    {
+        if (transfer.StatusCode == ServiceUnavailable)
+        {
+            server.EnterMaintenance();
+        }
+        else if (transfer.Failed)
+        {
+            var description = Locale.Get(transfer.IsHttpError ? "error_http_description" : "error_network_description");
+            MainLogger.LogFormat(LogErrorType.BaseServerError, description, $"{transfer.Error} Response = {transfer.Text}");
+            if (MainInterface.Instance.Config is { EnableErrorPopups: true })
+                ServerNotices.ShowError(MainLogger.Fill(description, transfer.Error));
+        }
+
+        return transfer.Failed;
+    }
+}
