@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Brim.Client.Core;
 global using Brim.Client.Core.Model;
+global using Brim.Client.Server;
 global using Brim.Client.Story.Dialogs;
 global using Brim.Client.Story.Map;
 global using Brim.Client.Story.Quests;

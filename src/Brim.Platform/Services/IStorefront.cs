@@ -6,6 +6,9 @@ public interface IStorefront
     /// <summary>The logged-in user; null from <see cref="Initialize"/> until the store knows.</summary>
     StorefrontLogin? Login { get; }
 
+    /// <summary>Why no login will come, once that is known.</summary>
+    string? LoginError { get; }
+
     void Initialize();
 
     void RequestPerson(string userId, Action<StorefrontResult<Person>> done);
