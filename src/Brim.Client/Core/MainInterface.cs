@@ -12,4 +12,7 @@ public sealed class MainInterface : Singleton<MainInterface>
 
     /// <summary>Set when the first start-up has finished. A restart does not clear it.</summary>
     public bool IsLoadingComplete { get; set; }
+
+    /// <summary>Starts the game over with a fresh session.</summary>
+    public void ReInit() => PlayerData = new();
 }

@@ -5,8 +5,6 @@ namespace Brim.Client.Server;
 // The actions of energy, the girls and the collection.
 public sealed partial class NewServerManager
 {
-    private const int CrystalsPerMissingItem = 3;
-
     public PendingAction RefillEnergy(Action? callback = null) =>
         Send(ActionName.RefillEnergy, payload: null, callback, $"Refill full energy", merge: false);
 
@@ -83,6 +81,6 @@ public sealed partial class NewServerManager
 
         ReportQuestProgress(QuestGoalType.SpendItems, isForce ? held : required.Count, required.ItemsId);
         if (isForce)
-            ReportQuestProgress(QuestGoalType.SpendHardCurrency, CrystalsPerMissingItem * (required.Count - held));
+            ReportQuestProgress(QuestGoalType.SpendHardCurrency, StaticConsts.COLLECTABLE_ITEM_COST * (required.Count - held));
     }
 }

@@ -5,16 +5,12 @@ namespace Brim.Client.Server;
 // The actions of a date.
 public sealed partial class NewServerManager
 {
-    private const int DateEnergyCost = 4;
-    private const int LastDateLevel = 5;
-    private const int LastSuperDateLevel = 3;
-
     public PendingAction StartGame(string matchId, MatchGameMode mode, int girlId, Action? callback = null) =>
         Send(ActionName.StartGame, new ServerStartGameRequestData(matchId, girlId), callback, then: () =>
         {
             LogReply($"Start Match with matchId={matchId}, Mode={mode}");
             SendEvent(DescribeStart(matchId, mode));
-            ReportQuestProgress(QuestGoalType.SpendEnergy, DateEnergyCost);
+            ReportQuestProgress(QuestGoalType.SpendEnergy, StaticConsts.MATCH_ENERGY_COST);
         });
 
     /// <summary>The callback gets what was won, if the server said, and then <c>isWin</c> and <c>isSuperDating</c> back.</summary>
@@ -90,9 +86,10 @@ public sealed partial class NewServerManager
             date_level = level,
             zone_id = (int?)MainData.SelectedZone?.ZoneInfo.Id ?? 0,
             match_id = matchId,
-            is_farm = (mode, level) is (MatchGameMode.SuperGame, LastSuperDateLevel) or (MatchGameMode.Game, LastDateLevel),
+            is_farm = (mode, level)
+                is (MatchGameMode.SuperGame, StaticConsts.MAX_SUPER_DATE_LEVEL) or (MatchGameMode.Game, StaticConsts.MAX_DATE_LEVEL),
             is_first = mode == MatchGameMode.FirstGame,
-            s_energy = DateEnergyCost,
+            s_energy = StaticConsts.MATCH_ENERGY_COST,
         };
     }
 

@@ -118,7 +118,8 @@ public sealed partial class NewServerManager
     {
         var pending = new PendingAction();
         var request = new ServerRequest<TItem> { item = item };
-        AddPostToQueue(Session.Token, request, ServerAddress.ActionPath(item.type), OnReply, _ => pending.Fail());
+        var path = ServerAddress.ActionPath(item.type);
+        AddPostToQueue<ServerRequest<TItem>, TResponse>(Session.Token, request, path, OnReply, _ => pending.Fail());
         return pending;
 
         void OnReply(TResponse reply)

@@ -5,9 +5,6 @@ namespace Brim.Client.Server;
 // The actions of promotions, the gatcha and payments.
 public sealed partial class NewServerManager
 {
-    private const int RollCrystals = 9;
-    private const int TenRollsCrystals = 69;
-
     public PendingAction UpdatePromo(int promoId, bool hide, Action? callback = null) =>
         Send(ActionName.UpdatePromo, new ServerUpdatePromoRequestData(promoId, hide), callback,
             $"Update promo {promoId}, Is hide = {hide}");
@@ -21,7 +18,8 @@ public sealed partial class NewServerManager
         return Send<ServerRollGatchaResponse>(ActionName.RollGatcha, payload, SuccessRule.Strict, reply =>
         {
             var rewards = reply.items?[0].response?.rewards;
-            var crystals = !isForce ? 0 : rollCount == 10 ? TenRollsCrystals : RollCrystals;
+            var price = rollCount == 10 ? StaticConsts.TEN_TIME_GATCHA_ROLL_COST : StaticConsts.ONE_TIME_GATCHA_ROLL_COST;
+            var crystals = isForce ? price : 0;
             Handle(reply, $"Roll gacha {rollCount} times. Is force = {isForce}");
             SendEvent(new AnalyticRollGachaData { times = rollCount, is_force = isForce, rewards = rewards, s_crystals = crystals });
             callback?.Invoke(rewards);

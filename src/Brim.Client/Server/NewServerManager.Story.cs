@@ -7,7 +7,7 @@ public sealed partial class NewServerManager
 {
     public PendingAction StartDialog(int girlId, Action? callback = null) =>
         Send(ActionName.StartDialog, new ServerStartDialogRequestData(girlId), callback, $"Start Dialog with girl {girlId}",
-            then: () => ReportQuestProgress(QuestGoalType.SpendEnergy, 1));
+            then: () => ReportQuestProgress(QuestGoalType.SpendEnergy, StaticConsts.DIALOG_ENERGY_COST));
 
     /// <summary>The reward is not sent, since the server works it out itself; the question id must have a value.</summary>
     public PendingAction CompleteDialog(

@@ -37,4 +37,8 @@ public sealed class ConstsData
     public bool InterstitialMiddleGame { get; init; }
     public bool InterstitialStartGame { get; init; }
     public bool IsGeneralGroup { get; init; }
+
+    /// <summary>The crystals that extra moves cost after <paramref name="power"/> earlier purchases in the same match.</summary>
+    public int ExtraMovesPrice(int power) =>
+        IsProgressiveAdditionalTurnCost ? (int)(ExtraMovesCost * Math.Pow(1.5, power)) : ExtraMovesCost;
 }
