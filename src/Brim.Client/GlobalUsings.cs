@@ -1,4 +1,7 @@
 global using System.Numerics;
+global using Brim.Client.Content.Catalogue;
+global using Brim.Client.Content.Localization;
+global using Brim.Client.Content.Sound;
 global using Brim.Client.Core;
 global using Brim.Client.Core.Model;
 global using Brim.Client.Server;
@@ -6,6 +9,8 @@ global using Brim.Client.Story.Dialogs;
 global using Brim.Client.Story.Map;
 global using Brim.Client.Story.Quests;
 global using Brim.Platform;
+global using Brim.Platform.Assets;
+global using Brim.Platform.Assets.Templates;
 global using Brim.Platform.Drawing;
 global using Brim.Platform.Routines;
 global using Brim.Platform.Scenes;

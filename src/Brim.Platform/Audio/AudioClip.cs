@@ -21,5 +21,8 @@ public sealed class AudioClip
 
     internal bool IsRequested => samples.IsValueCreated;
 
+    /// <summary>Starts making its samples ahead of need.</summary>
+    public void Warm() => _ = Samples;
+
     public override string ToString() => Name;
 }

@@ -11,6 +11,9 @@ public sealed class AudioMixer
     private readonly List<Voice> voices = [];
     private volatile bool hasDevice;
 
+    /// <summary>Whether anything has pulled from it yet.</summary>
+    public bool HasDevice => hasDevice;
+
     /// <summary>Fills a buffer with the next samples, left and right in turn, within ±1. Safe on any thread.</summary>
     public void Mix(Span<float> buffer)
     {
@@ -27,13 +30,6 @@ public sealed class AudioMixer
 
         foreach (ref var sample in buffer)
             sample = Limit(sample);
-    }
-
-    /// <summary>Makes a clip's samples ahead of need, when there is a device to hear them on.</summary>
-    public void Warm(AudioClip clip)
-    {
-        if (hasDevice)
-            _ = clip.Samples;
     }
 
     internal void Add(Voice voice)

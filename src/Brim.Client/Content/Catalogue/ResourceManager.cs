@@ -1,0 +1,92 @@
+using Brim.Client.Girls.Emotions;
+
+namespace Brim.Client.Content.Catalogue;
+
+/// <summary>Turns resource ids into assets, by the built-in catalogue and the downloaded one laid over it.</summary>
+public sealed class ResourceManager : Singleton<ResourceManager>
+{
+    private const float UPDATE_INTERVAL = 10;
+
+    private readonly Dictionary<string, BaseResourceData> m_Resources = new(2000);
+    private ResourceDatabase? resourceDatabase;
+    private ResourceDatabase? downloadedResourceDatabase;
+    private EmotionsDatabase? emotionDatabase;
+    private bool isInited;
+    private double lastUpdateTime;
+
+    public IReadOnlyCollection<BaseResourceData> Entries => m_Resources.Values;
+
+    /// <summary>Builds the catalogue, once the main bundles are loaded.</summary>
+    public void Init()
+    {
+        if (isInited)
+            return;
+
+        Engine.Current.Assets.Templates.AllowComponentsOf(typeof(ResourceManager).Assembly);
+        resourceDatabase = Engine.Current.Assets.Load<ResourceDatabase>("ResourceDatabase");
+        Index(resourceDatabase, isDownloaded: false);
+        downloadedResourceDatabase = GetResource<ResourceDatabase>("main_resource_database");
+        emotionDatabase = GetResource<EmotionsDatabase>("emotion_database");
+        Index(downloadedResourceDatabase, isDownloaded: true);
+        isInited = true;
+    }
+
+    public EmotionsDatabase? GetEmotionDatabase() => emotionDatabase;
+
+    public T? GetBaseResource<T>(string? resourceId, bool ignoreNotFound = false) where T : BaseResourceData
+    {
+        if (!m_Resources.TryGetValue(resourceId ?? "", out var entry) && !ignoreNotFound)
+            MainLogger.Log(LogErrorType.NotCriticalError, "Can't found resource with ID " + resourceId);
+        return entry as T;
+    }
+
+    /// <typeparam name="T"><see cref="Sprite"/>, <see cref="Template"/>, <see cref="TextAsset"/> or whatever else the entry yields.</typeparam>
+    public T? GetResource<T>(string? resourceId, bool ignoreNotFoundResource = false) where T : class
+    {
+        var entry = m_Resources.GetValueOrDefault(resourceId ?? "");
+        var asset = entry?.GetResource<T>();
+        if (asset is null && !ignoreNotFoundResource)
+        {
+            MainLogger.Log(LogErrorType.NotCriticalError,
+                $"Resource with id {resourceId} {(entry is null ? "wasn't found" : $"has incorrect data\n {entry}")}");
+        }
+
+        return asset;
+    }
+
+    /// <summary>Waits for the asset's bundle when that is not loaded. An unknown id gets no answer.</summary>
+    public void GetResourceAsync<T>(string? resourceId, Action<T?> onLoaded) where T : class
+    {
+        if (m_Resources.TryGetValue(resourceId ?? "", out var entry))
+            entry.GetResourceAsync(onLoaded);
+        else
+            MainLogger.Log(LogErrorType.NotCriticalError, "There is nor resource with id " + resourceId);
+    }
+
+    /// <summary>Whether the id is known and its bundle, if it has one, is loaded.</summary>
+    public bool IsAvailable(string? resourceId) => m_Resources.TryGetValue(resourceId ?? "", out var entry)
+        && (string.IsNullOrEmpty(entry.Bundle) || AssetBundleManager.Instance.GetLoadProgress(entry.Bundle) >= 1);
+
+    protected override void OnUpdate()
+    {
+        if (Time.UnscaledElapsed - lastUpdateTime <= UPDATE_INTERVAL)
+            return;
+
+        lastUpdateTime = Time.UnscaledElapsed;
+        Engine.Current.Assets.ReleaseUnused();
+    }
+
+    private void Index(ResourceDatabase? database, bool isDownloaded)
+    {
+        foreach (var entry in database?.Entries(isDownloaded) ?? [])
+        {
+            if (entry is not { Id: { Length: > 0 } id })
+                continue;
+
+            if (isDownloaded || !m_Resources.ContainsKey(id) || database!.CrosspromoEntries().Contains(entry))
+                m_Resources[id] = entry;
+            else
+                Log.Error($"The built-in catalogue has the id {id} twice");
+        }
+    }
+}

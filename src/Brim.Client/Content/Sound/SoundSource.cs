@@ -1,0 +1,107 @@
+using Brim.Platform.Audio;
+
+namespace Brim.Client.Content.Sound;
+
+/// <summary>Plays one sound entry at a time: after its delay, for its duration, and never above a cap on the volume.</summary>
+public sealed class SoundSource : Component
+{
+    private AudioPlayer source = null!;
+    private SoundResourceData? data;
+
+    /// <summary>Raised each time the clip starts.</summary>
+    public event Action? OnStartPlay;
+
+    /// <summary>Raised when a play ends, is replaced, or cannot start for want of a clip.</summary>
+    public event Action? OnCompletePlay;
+
+    /// <summary>The number of its present or last play.</summary>
+    public int Id { get; private set; }
+
+    public bool IsFree { get; private set; } = true;
+
+    public float SourceMaxVolume { get; set; } = 1;
+
+    public float SourceVolume
+    {
+        get => source.Volume;
+        set => source.Volume = MathF.Min(value, SourceMaxVolume);
+    }
+
+    public float Duration { get; private set; }
+
+    public double StartTimestamp { get; private set; }
+
+    public double TimePlayed => Time.Elapsed - StartTimestamp;
+
+    public SoundType? SoundType => data?.SoundType;
+
+    /// <returns>Whether there was a clip to play.</returns>
+    public bool Play(int id, SoundResourceData? entry)
+    {
+        if (entry is null)
+            return false;
+
+        // Also for a play still in its delay, or whoever waits for its end would be told at the end of the new one.
+        if (!IsFree)
+            End();
+
+        Id = id;
+        Owner.Position = new Vector2(entry.Position.X, entry.Position.Y);
+        if (entry.GetResource<AudioClip>() is not { } clip)
+        {
+            OnCompletePlay?.Invoke();
+            MainLogger.Log(LogErrorType.Info, "Can't find clip " + entry.Id);
+            return false;
+        }
+
+        data = entry;
+        source.Stop();
+        source.Clip = clip;
+        source.Loops = entry.PlayMode == SoundPlaymode.Loop;
+        Duration = entry.Duration > 0 ? entry.Duration : clip.Length;
+        StartTimestamp = Time.Elapsed + MathF.Max(entry.Offset, 0);
+        SourceVolume = entry.Volume;
+        IsFree = false;
+        return true;
+    }
+
+    /// <summary>Does nothing to a play that is still in its delay.</summary>
+    public void Stop()
+    {
+        if (!IsFree && TimePlayed >= 0)
+            End();
+    }
+
+    public void Pause() => source.Pause();
+
+    public void Mute(bool shouldMute) => source.IsMuted = shouldMute;
+
+    protected override void OnAttach() => source = Owner.GetOrAdd<AudioPlayer>();
+
+    protected override void OnUpdate()
+    {
+        if (IsFree || TimePlayed < 0)
+            return;
+
+        if (!source.Loops && TimePlayed >= Duration)
+        {
+            End();
+        }
+        else if (!source.IsPlaying)
+        {
+            source.Play();
+            OnStartPlay?.Invoke();
+        }
+    }
+
+    // Listeners hear of it last, since one of them may start the next play.
+    private void End()
+    {
+        StartTimestamp = 0;
+        source.Stop();
+        source.Clip = null;
+        SourceVolume = 1;
+        IsFree = true;
+        OnCompletePlay?.Invoke();
+    }
+}
