@@ -11,7 +11,9 @@ internal sealed class RasterSet(Artwork artwork, Rasteriser rasteriser)
 
     private readonly List<Raster> rasters = [];
     private RasterJob? job;
-    private bool isBroken;
+
+    /// <summary>It cannot be drawn, which has been logged.</summary>
+    public bool IsBroken { get; private set; }
 
     /// <summary>The best pixels there are for a scale; asks for better ones when those are not good enough.</summary>
     public Raster? Get(float scale) => Find(scale, isUrgent: true);
@@ -34,7 +36,7 @@ internal sealed class RasterSet(Artwork artwork, Rasteriser rasteriser)
                 break;
         }
 
-        if (isBroken || (best is not null && scale <= best.Scale * MostStretch && best.Scale <= scale * MostShrink))
+        if (IsBroken || (best is not null && scale <= best.Scale * MostStretch && best.Scale <= scale * MostShrink))
             return best;
 
         job ??= rasteriser.Start(artwork, MathF.Min(RoundUp(scale), finest), isUrgent);
@@ -50,7 +52,7 @@ internal sealed class RasterSet(Artwork artwork, Rasteriser rasteriser)
         job = null;
         if (task.Exception?.InnerException is { } error)
         {
-            isBroken = true;
+            IsBroken = true;
             Log.Error($"Can't draw {artwork.Name}: {error.Message}");
             return;
         }

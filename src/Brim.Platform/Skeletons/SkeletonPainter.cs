@@ -1,0 +1,55 @@
+using Brim.Platform.Assets.Pictures;
+using SkiaSharp;
+
+namespace Brim.Platform.Skeletons;
+
+/// <summary>Draws a skeleton in its sheet's coordinates: all of it or nothing, so that it never shows with a part missing.</summary>
+public sealed class SkeletonPainter(Skeleton skeleton)
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private Raster?[] shown = new Raster?[skeleton.Rig.Parts.Count];
+    private Raster?[] wanted = new Raster?[skeleton.Rig.Parts.Count];
+    private string? warmedSkin;
+
+    public void Draw(SKCanvas canvas, float pixelsPerUnit, SKPaint paint)
+    {
+        if (Gather(pixelsPerUnit))
+            (shown, wanted) = (wanted, shown);
+
+        var (color, sheet) = (paint.ColorF, skeleton.Rig.Size);
+        var depth = canvas.Save();
+        canvas.ClipRect(SKRect.Create(sheet.X, sheet.Y));
+        for (var part = 0; part < shown.Length; part++)
+        {
+            if (shown[part] is not { } raster)
+                continue;
+
+            var to = skeleton.MatrixOf(part);
+            paint.ColorF = color.WithAlpha(color.Alpha * Math.Clamp(skeleton.AlphaOf(part), 0, 1));
+            canvas.Save();
+            canvas.Concat(new SKMatrix(to.M11, to.M21, to.M31, to.M12, to.M22, to.M32, 0, 0, 1));
+            canvas.DrawImage(raster.Image, raster.Area, Smooth, paint);
+            canvas.Restore();
+        }
+
+        canvas.RestoreToCount(depth);
+        paint.ColorF = color;
+    }
+
+    /// <summary>Asks for every picture of the present pose, and tells whether all are there.</summary>
+    private bool Gather(float pixelsPerUnit)
+    {
+        var isComplete = true;
+        for (var part = 0; part < wanted.Length; part++)
+        {
+            var picture = skeleton.Rig.Parts[part].Picture(skeleton.Skin, skeleton.PoseOf(part).Variant);
+            wanted[part] = picture?.Get(pixelsPerUnit);
+            isComplete &= wanted[part] is not null || picture is null or { IsBroken: true };
+        }
+
+        if (isComplete && warmedSkin != skeleton.Skin)
+            skeleton.Rig.Warm(warmedSkin = skeleton.Skin, pixelsPerUnit);
+        return isComplete;
+    }
+}
