@@ -12,7 +12,7 @@ public sealed class GiftStaticData
     public string TitleKey { get; init; } = "";
     public int GirlId { get; init; }
 
-    // JOIN(ResourceManager): Icon
+    public Sprite? Icon => ResourceManager.Instance.GetResource<Sprite>(IconResourceId);
 }
 
 /// <summary>What a gift improves, and by how many percent.</summary>

@@ -66,7 +66,9 @@ public sealed class GirlStaticData
     /// <summary>Whether her dates may be replayed.</summary>
     public bool AllowFarm { get; set; }
 
-    // JOIN(ResourceManager): Icon and MapIcon
+    public Sprite? Icon => ResourceManager.Instance.GetResource<Sprite>(PhoneIconResourceId);
+
+    public Sprite? MapIcon => ResourceManager.Instance.GetResource<Sprite>(MapIconResourceId);
 
     public GirlUpgrade? FindUpgrade(GemType type) => GemUpgrades.Find(track => track.UpgradeType == type);
 }

@@ -43,8 +43,7 @@ public sealed class Maindata
         if (!game.IsLoadingComplete || game.PlayerData.Match3Data.IsMatch3Active)
             return;
 
-        // JOIN(SoundManager): PlaySound(change < 0 ? "use_power" : "add_power", inParallelWithReplica: true, canInterruptReplica: false)
+        SoundManager.Instance.PlaySound(change < 0 ? "use_power" : "add_power");
         // JOIN(TooltipManager): ShowIncomeTooltip($"{change:+0;-0}", the sprite StaticConsts.ENERGY_RES_ID, 3)
-        _ = change;
     }
 }

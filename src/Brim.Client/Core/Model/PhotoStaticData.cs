@@ -12,6 +12,15 @@ public sealed class PhotoStaticData
     public int GettingOrder { get; set; }
     public bool IsAnimated { get; init; }
 
-    // JOIN(ResourceManager): Icon and Photo (falling back to QUEST_SECRET_REWARD_ICON_RES_ID), GetAnimation()
+    public Sprite? Icon => PictureOrSecret(IconPhotoResId);
+
+    public Sprite? Photo => PictureOrSecret(PhotoResId);
+
+    public Template? GetAnimation() => ResourceManager.Instance.GetResource<Template>(PhotoResId);
+
     // JOIN(UIComicsElement): GetComics() is the UIComicsElement of the template PhotoResId, null without a template
+
+    private static Sprite? PictureOrSecret(string id) =>
+        ResourceManager.Instance.GetResource<Sprite>(id)
+        ?? ResourceManager.Instance.GetResource<Sprite>(StaticConsts.QUEST_SECRET_REWARD_ICON_RES_ID);
 }

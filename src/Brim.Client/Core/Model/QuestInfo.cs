@@ -24,9 +24,8 @@ public sealed class QuestInfo
         for (var quest = this; quest is not null && !chain.Contains(quest); quest = StaticData.Data.FindQuest(quest.NextQuestId))
             chain.Add(quest);
 
-        // JOIN(Locale): the text in brackets is Locale.Get(quest.TitleKey)
         return string.Concat(chain.Select(quest =>
-            $"Goal {quest.TitleKey} ({quest.TitleKey}):\ntype {quest.Type}\nstatus {quest.CompleteState}\n" +
+            $"Goal {quest.TitleKey} ({Locale.Get(quest.TitleKey)}):\ntype {quest.Type}\nstatus {quest.CompleteState}\n" +
             $"group {quest.Group}\ngoals {string.Join(' ', quest.Goals)}\nnext quest "));
     }
 }

@@ -99,7 +99,8 @@ public sealed class StaticData
 
         SettingsData.IsSoundOn = preferences.GetInt(PreferenceKeys.SoundOn) == 1;
         SettingsData.IsReplicasOn = preferences.GetInt(PreferenceKeys.ReplicasOn) == 1;
-        // JOIN(SoundManager): MuteReplicas(SettingsData.IsReplicasOn), MuteSounds(SettingsData.IsSoundOn)
+        SoundManager.Instance.MuteReplicas(SettingsData.IsReplicasOn);
+        SoundManager.Instance.MuteSounds(SettingsData.IsSoundOn);
     }
 
     private sealed class Holder

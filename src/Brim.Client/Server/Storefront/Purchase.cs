@@ -14,7 +14,7 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
 
         var settings = Engine.Current.Settings;
         var item = new PaymentItem(
-            pack.GooglePlayId, NameOf(pack), price, Quantity: 1, TembraManager.GetItemURI(pack), "best_choise"); // JOIN(Locale): Get
+            pack.GooglePlayId, NameOf(pack), price, Quantity: 1, TembraManager.GetItemURI(pack), Locale.Get("best_choise"));
         return new PaymentOrder(
             settings.PaymentPostbackHost.TrimEnd('/') + ApiPath.Postback, settings.PaymentFinishHost + "tembra/finish", "", [item]);
     }
@@ -23,7 +23,7 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
 
     private static string NameOf(ShopPackInfo pack)
     {
-        var kind = "shop_" + pack.Type.ToString().ToLowerInvariant(); // JOIN(Locale): Get
+        var kind = Locale.Get("shop_" + pack.Type.ToString().ToLowerInvariant());
         var amount = pack.Items is [{ Count: >= 2 } only] ? only.Count.ToString(CultureInfo.InvariantCulture) : "";
         return string.Join('\n', Enumerable.Repeat($"{kind} {amount}", pack.Items.Count));
     }

@@ -71,7 +71,7 @@ internal sealed class ServerTransport(NewServerManager server)
         }
         else if (transfer.Failed)
         {
-            var description = transfer.IsHttpError ? "error_http_description" : "error_network_description"; // JOIN(Locale): Get
+            var description = Locale.Get(transfer.IsHttpError ? "error_http_description" : "error_network_description");
             MainLogger.LogFormat(LogErrorType.BaseServerError, description, $"{transfer.Error} Response = {transfer.Text}");
             if (MainInterface.Instance.Config is { EnableErrorPopups: true })
                 ServerNotices.ShowError(MainLogger.Fill(description, transfer.Error));

@@ -5,5 +5,5 @@ public static class ZoneExtension
 {
     /// <summary>The zones' titles in brackets, such as "(Beach, Night Club)"; nothing for no zones.</summary>
     public static string GetStringForTooltip(this IReadOnlyCollection<ZoneStaticData> zones) =>
-        zones.Count == 0 ? "" : $"({string.Join(", ", zones.Select(zone => zone.TitleKey))})"; // JOIN(Locale): Locale.Get(zone.TitleKey)
+        zones.Count == 0 ? "" : $"({string.Join(", ", zones.Select(zone => Locale.Get(zone.TitleKey)))})";
 }

@@ -86,7 +86,7 @@ public sealed class QuestManager : Singleton<QuestManager>
             return;
 
         Store.TakeQuestReward(quest);
-        // JOIN(SoundManager): PlaySound("quest_complete", inParallelWithReplica: true, canInterruptReplica: false)
+        SoundManager.Instance.PlaySound("quest_complete");
 
         // Only the server can unlock a girl, so a quest that gives one waits for it and leaves all its rewards to the next profile.
         var waitsForServer = quest.Rewards.Exists(reward => reward.Type == QuestRewardType.Girl);
