@@ -26,8 +26,7 @@ public class BaseResourceData
     {
         var asset = !Yields<T>() ? null
             : string.IsNullOrEmpty(Bundle) ? LoadBuiltIn<T>()
-            : IsInAtlas ? SpriteOf<T>(AssetBundleManager.Instance.GetAsset<SpriteAtlas>(Bundle, AtlasName!))
-            : AssetBundleManager.Instance.GetAsset<T>(Bundle, AssetName);
+            : null; // JOIN(AssetBundleManager): GetAsset
         if (asset is null)
         {
             MainLogger.Log(LogErrorType.Warning,
@@ -47,10 +46,7 @@ public class BaseResourceData
             onAssetLoaded(null);
         else if (string.IsNullOrEmpty(Bundle))
             onAssetLoaded(LoadBuiltIn<T>());
-        else if (IsInAtlas)
-            AssetBundleManager.Instance.GetAssetAsync<SpriteAtlas>(Bundle, AtlasName!, atlas => onAssetLoaded(SpriteOf<T>(atlas)));
-        else
-            AssetBundleManager.Instance.GetAssetAsync(Bundle, AssetName, onAssetLoaded);
+        // JOIN(AssetBundleManager): GetAssetAsync
     }
 
     public override string ToString() => $"Id: {Id}\nPath: {Path}\nBundle: {Bundle}\nAtlas: {AtlasName}";
