@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Brim.Client.Content;
 global using Brim.Client.Content.Catalogue;
 global using Brim.Client.Content.Localization;
 global using Brim.Client.Content.Sound;

@@ -1,8 +1,13 @@
+using Brim.Client.Core.StartUp;
+
 namespace Brim.Client.Core;
 
-/// <summary>The root of the game: it owns the session and the main configuration.</summary>
-public sealed class MainInterface : Singleton<MainInterface>
+/// <summary>The root of the game: it owns the session and the main configuration, and takes the player to the first screen.</summary>
+public sealed partial class MainInterface : Singleton<MainInterface>
 {
+    private readonly LoadingAnalytics analytics = new();
+    private readonly BackgroundWork mainThread = Engine.Current.Background;
+
     public DynamicData PlayerData { get; private set; } = new();
 
     /// <summary>Null until the first configuration has been downloaded.</summary>
@@ -13,6 +18,44 @@ public sealed class MainInterface : Singleton<MainInterface>
     /// <summary>Set when the first start-up has finished. A restart does not clear it.</summary>
     public bool IsLoadingComplete { get; set; }
 
-    /// <summary>Starts the game over with a fresh session.</summary>
-    public void ReInit() => PlayerData = new();
+    /// <summary>True from the splash, of a start or a restart, until the first screen.</summary>
+    public bool IsStartingUp { get; private set; }
+
+    /// <summary>Starts the game. A host calls this once, on a new engine.</summary>
+    public void Init()
+    {
+        Engine.Current.TargetFrameRate = 60;
+        // JOIN(LocalizationManager): LocalizationManager.Instance.Init();
+        // JOIN(UIManager): UIManager.Instance.Init(force: false);
+        StartFromSplash();
+    }
+
+    /// <summary>Starts again with a new session, after maintenance or a reset of the player's progress.</summary>
+    public void ReInit()
+    {
+        PlayerData = new DynamicData();
+        AssetBundleManager.Instance.AbandonInitialLoad();
+        // JOIN(UIManager): UIManager.Instance.HideAllWindows();
+        // JOIN(UIManager): UIManager.Instance.Init(force: true);
+        StartFromSplash();
+    }
+
+    /// <summary>Runs <paramref name="action"/> in the next frame. Any thread may call this.</summary>
+    public void ExecuteInMainThread(Action action) => mainThread.Post(action);
+
+    protected override void OnUpdate()
+    {
+        foreach (var zone in PlayerData.ZonesData.Values)
+        {
+            if (zone.TimeToProfit > 0)
+                zone.TimeToProfit -= Time.Delta;
+        }
+    }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        // During a restart there is no session to ask with, and a profile is on its way in any case.
+        if (hasFocus && IsLoadingComplete && !IsStartingUp)
+            NewServerManager.Instance.GetProfile();
+    }
 }

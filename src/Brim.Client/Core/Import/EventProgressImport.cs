@@ -123,7 +123,8 @@ internal sealed class EventProgressImport(StaticData store, SRIProfile sent, Pro
 
             if (dungeon.Status == SpecialEventStatus.InProgress)
                 StartDropping(dungeon.ZoneDropItem);
-            // JOIN(AssetBundleManager): if (dungeon.Status != SpecialEventStatus.Hidden) TryLoadDungeonEvent(id)
+            if (dungeon.Status != SpecialEventStatus.Hidden)
+                AssetBundleManager.Instance.TryLoadDungeonEvent(id);
         }
     }
 

@@ -1,0 +1,229 @@
+using System.Text.Json;
+using Brim.Client.Core.StartUp;
+using Brim.Client.Server.Push;
+using Brim.Client.Server.Storefront;
+using Brim.Platform.Net;
+
+namespace Brim.Client.Core;
+
+// The start-up, in order: each step starts the next when it is done, and none holds up a frame.
+public sealed partial class MainInterface
+{
+    private const string MAIN_CONFIG_URL = "Configs/{0}/{1}/{2}/main_config.json";
+
+    private Routine? configDownload;
+    private int emptyConfigs;
+    private bool isAwaitingRetry;
+
+    private static string AppVersion => Engine.Current.Device.AppVersion;
+
+    private static NewServerManager Server => NewServerManager.Instance;
+
+    private static void CheckInternet(Action success)
+    {
+        if (Engine.Current.Device.IsOnline)
+            success();
+        else
+            ConnectionPrompt.Show(() => CheckInternet(success), "check_internet_connection");
+    }
+
+    private void StartFromSplash()
+    {
+        IsStartingUp = true;
+        // JOIN(UIManager): var splash = new SplashScreenData { type = SplashScreenType.Text, text = Locale.Get("loading_profile") };
+        // JOIN(UIManager): UIManager.Instance.ShowWindow<UISplashScreenController>(splash);
+        StartFromConfig();
+    }
+
+    private void StartFromConfig()
+    {
+        isAwaitingRetry = false;
+        configDownload?.Stop();
+        configDownload = StartRoutine(LoadConfig());
+    }
+
+    private void OfferRetry()
+    {
+        if (isAwaitingRetry || !IsStartingUp)
+            return;
+
+        isAwaitingRetry = true;
+        ConnectionPrompt.Show(StartFromConfig);
+    }
+
+    private IEnumerator<Wait> LoadConfig()
+    {
+        MainLogger.Log(LogErrorType.Info, "Start loading main config");
+        analytics.Hold<AnalyticLoadConfig>();
+
+        // A content server that the host is starting beside the game has no address until it listens.
+        yield return Wait.While(() => Engine.Current.Settings.ContentServer == "");
+        if (!Engine.Current.Device.IsOnline)
+            yield return Wait.Seconds(1);
+        CheckInternet(() => configDownload = StartRoutine(SendLoadConfigRequest()));
+    }
+
+    private IEnumerator<Wait> SendLoadConfigRequest()
+    {
+        var path = string.Format(null, MAIN_CONFIG_URL, "Production", "BrimTembra", AppVersion);
+        var request = Engine.Current.Http.Get(Engine.Current.Settings.ContentServer + path);
+        yield return Wait.For(request);
+
+        if (!TryRead(request, out var config))
+        {
+            Log.Error("Can't load config");
+            OfferRetry();
+        }
+        else if (config is not null)
+        {
+            Config = config;
+            MainLogger.Log(LogErrorType.Info, "Config Successfully loaded");
+            CheckServerWorks(config);
+        }
+        else if (++emptyConfigs % ConnectionPrompt.SilentAttempts == 0)
+        {
+            OfferRetry();
+        }
+        else
+        {
+            yield return Wait.Seconds(1);
+            StartFromConfig();
+        }
+    }
+
+    private static bool TryRead(HttpRequest request, out MainConfig? config)
+    {
+        config = null;
+        var error = request.Error;
+        try
+        {
+            if (error is null)
+                config = MainConfig.Parse(request.Text);
+        }
+        catch (JsonException unreadable)
+        {
+            error = unreadable.Message;
+        }
+
+        if (error is not null)
+            Log.Error(error);
+        return error is null;
+    }
+
+    private void CheckServerWorks(MainConfig config)
+    {
+        MainLogger.Log(LogErrorType.Debug, "Check technical work on the server");
+        if (!config.isServerWorksInProgress)
+        {
+            CheckInternet(CheckClientVersion);
+            return;
+        }
+
+        MainLogger.Log(LogErrorType.CriticalError, "Technical work in progress");
+        // JOIN(UIPopupManager): var info = new TechWorksPopupInfo { TitleKey = "Warning", DescriptionKey = "server_works_in_progress" };
+        // JOIN(UIPopupManager): UIPopupManager.Instance.ShowPopup(UIpopupType.TechWorksPopup, info, 1, StartFromConfig, StartFromConfig);
+    }
+
+    private void CheckClientVersion()
+    {
+        analytics.Hold<AnalyticCheckVersion>();
+        Server.Init();
+        ListenToServer();
+        Server.GetClientVersionAndCountryCode(OnVersionReply);
+    }
+
+    private void ListenToServer()
+    {
+        Server.OnStartUpFailed -= OfferRetry;
+        Server.OnStartUpFailed += OfferRetry;
+        Server.OnConnected -= OnServerConnected;
+        Server.OnConnected += OnServerConnected;
+        Server.OnCompleteLoadingProfile -= OnProfileLoaded;
+        Server.OnCompleteLoadingProfile += OnProfileLoaded;
+    }
+
+    private void OnVersionReply(string serverVersion, string countryCode)
+    {
+        CountryCode = countryCode;
+        AssetBundleManager.Instance.Init(countryCode);
+        MainLogger.Log(
+            LogErrorType.Info, $"Client version: {AppVersion}, Actual client version: {serverVersion}. Country code: {countryCode}");
+
+        switch (ClientVersion.Check(AppVersion, serverVersion))
+        {
+            case VersionVerdict.Accepted:
+                analytics.Hold<AnalyticConnect>();
+                TembraHelper.Auth();
+                break;
+            case VersionVerdict.Outdated:
+                AskForUpdate();
+                break;
+            default:
+                MainLogger.Log(
+                    LogErrorType.CriticalError,
+                    $"Can't parse and check client version, client version = {AppVersion}, actual version = {serverVersion}");
+                OfferRetry();
+                break;
+        }
+    }
+
+    // The prompt comes back after the store page, or the player would return to a splash that goes nowhere.
+    private static void AskForUpdate() => ConnectionPrompt.Warn("update_version", cancel: Engine.Current.Quit, confirm: () =>
+    {
+        Engine.Current.Device.OpenUrl(Engine.Current.Settings.StorePage);
+        AskForUpdate();
+    });
+
+    private void OnServerConnected(SRIsConnect reply)
+    {
+        // JOIN(VisualEffectManager): Init()
+        // JOIN(TutorialManager): Init()
+        NewActivityManager.Instance.Init();
+        analytics.Send<AnalyticGetProfile>();
+    }
+
+    private void OnProfileLoaded()
+    {
+        analytics.Send<AnalyticLoadingBundles>();
+        MainLogger.Log(LogErrorType.Info, "Start loading bundles");
+        AssetBundleManager.Instance.LoadInitialBundles(() =>
+        {
+            MainLogger.Log(LogErrorType.Info, "Bundles successfully loaded");
+            NewActivityManager.Instance.SetActivityItem(ActivityType.NewShopItems, 1);
+            OnCompleteLoading();
+        });
+    }
+
+    private void OnCompleteLoading()
+    {
+        analytics.Send<AnalyticLastInitializations>();
+        PushManager.init(token => Server.UpdateOneSignalId(token));
+        // JOIN(ResourceManager): ResourceManager.Instance.Init();
+        // JOIN(SoundManager): SoundManager.Instance.Init();
+        StaticData.Data.ParsePlayerSettings();
+        QuestManager.Instance.Init();
+        // JOIN(DialogGameplayManager): Init()
+        // JOIN(LocalizationManager): AsyncUtil.Execute(LocalizationManager.Instance.UpdateLocalization());
+
+        ShowFirstScreen();
+        Server.StartServerSync();
+        analytics.Send<AnalyticLoadingComplete>();
+        (IsLoadingComplete, IsStartingUp) = (true, false);
+        MainLogger.Log(LogErrorType.Info, "Game was succesfully loaded");
+    }
+
+    private void ShowFirstScreen()
+    {
+        if (StaticData.Data.Profile.IsFirstScenarioComplete)
+        {
+            // JOIN(UIManager): UIManager.Instance.HideAllWindows();
+            // JOIN(UIMainMenuController): UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map)
+            return;
+        }
+
+        PlayerData.MainData.SelectedGirl = StaticData.Data.FindGirl(1);
+        PlayerData.MainData.SelectedZone = PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1);
+        // JOIN(UIManager): UIManager.Instance.HideAllWindows();
+        // JOIN(UIDialogController): UIManager.Instance.ShowWindow<UIDialogController>(the first stage, "scenario_start")
+    }
+}

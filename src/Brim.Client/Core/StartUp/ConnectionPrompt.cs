@@ -1,0 +1,26 @@
+namespace Brim.Client.Core.StartUp;
+
+/// <summary>Tells the player that the start-up cannot go on, and lets them try again.</summary>
+public static class ConnectionPrompt
+{
+    /// <summary>How often a download that repeats by itself may fail before the player is told.</summary>
+    public const int SilentAttempts = 3;
+
+    /// <summary>Shows the warning; either way of closing it is the retry.</summary>
+    public static void Show(Action retry, string descriptionKey = "server_connection_problem") =>
+        Warn(descriptionKey, retry, retry);
+
+    /// <summary>Shows the warning, and waits for the player to close it.</summary>
+    public static Wait Ask()
+    {
+        var isAnswered = false;
+        Show(() => isAnswered = true);
+        return Wait.Until(() => isAnswered);
+    }
+
+    public static void Warn(string descriptionKey, Action confirm, Action cancel)
+    {
+        // JOIN(UIPopupManager): var info = new InformPopupInfo { TitleKey = "warning", DescriptionKey = descriptionKey };
+        // JOIN(UIPopupManager): UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, info, 1, confirm, cancel);
+    }
+}
