@@ -54,7 +54,8 @@ public sealed class Engine : IDisposable
 
     public DeviceInfo Device => Options.Device;
 
-    public Settings Settings => Options.Settings;
+    /// <summary>A host that starts its own content server names it here as soon as it listens.</summary>
+    public Settings Settings { get => field ?? Options.Settings; set; }
 
     /// <summary>The store that the game runs in. The game installs its own unless the host has.</summary>
     public IStorefront? Storefront { get; set; }

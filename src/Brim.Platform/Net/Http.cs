@@ -10,10 +10,11 @@ public sealed class Http(TimeProvider clock, HttpMessageHandler? handler = null)
     /// <summary>A transfer on which nothing has arrived for this long ends as a network error.</summary>
     public static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(15);
 
-    private readonly HttpClient client = new(handler ?? new SocketsHttpHandler { UseCookies = false }, handler is null)
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    private readonly HttpClient client =
+        new(handler ?? new SocketsHttpHandler { UseCookies = false, Proxy = new SystemProxy() }, disposeHandler: handler is null)
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
     private readonly List<Transfer> transfers = [];
 
