@@ -198,12 +198,12 @@ public sealed partial class MainInterface
     {
         analytics.Send<AnalyticLastInitializations>();
         PushManager.init(token => Server.UpdateOneSignalId(token));
-        // JOIN(ResourceManager): ResourceManager.Instance.Init();
-        // JOIN(SoundManager): SoundManager.Instance.Init();
+        ResourceManager.Instance.Init();
+        SoundManager.Instance.Init();
         StaticData.Data.ParsePlayerSettings();
         QuestManager.Instance.Init();
         // JOIN(DialogGameplayManager): Init()
-        // JOIN(LocalizationManager): AsyncUtil.Execute(LocalizationManager.Instance.UpdateLocalization());
+        AsyncUtil.Execute(LocalizationManager.Instance.UpdateLocalization());
 
         ShowFirstScreen();
         Server.StartServerSync();

@@ -25,7 +25,7 @@ public sealed partial class MainInterface : Singleton<MainInterface>
     public void Init()
     {
         Engine.Current.TargetFrameRate = 60;
-        // JOIN(LocalizationManager): LocalizationManager.Instance.Init();
+        LocalizationManager.Instance.Init();
         // JOIN(UIManager): UIManager.Instance.Init(force: false);
         StartFromSplash();
     }

@@ -26,7 +26,8 @@ public class BaseResourceData
     {
         var asset = !Yields<T>() ? null
             : string.IsNullOrEmpty(Bundle) ? LoadBuiltIn<T>()
-            : null; // JOIN(AssetBundleManager): GetAsset
+            : IsInAtlas ? SpriteOf<T>(AssetBundleManager.Instance.GetAsset<SpriteAtlas>(Bundle, AtlasName!))
+            : AssetBundleManager.Instance.GetAsset<T>(Bundle, AssetName);
         if (asset is null)
         {
             MainLogger.Log(LogErrorType.Warning,
@@ -46,7 +47,10 @@ public class BaseResourceData
             onAssetLoaded(null);
         else if (string.IsNullOrEmpty(Bundle))
             onAssetLoaded(LoadBuiltIn<T>());
-        // JOIN(AssetBundleManager): GetAssetAsync
+        else if (IsInAtlas)
+            AssetBundleManager.Instance.GetAssetAsync<SpriteAtlas>(Bundle, AtlasName!, atlas => onAssetLoaded(SpriteOf<T>(atlas)));
+        else
+            AssetBundleManager.Instance.GetAssetAsync(Bundle, AssetName, onAssetLoaded);
     }
 
     public override string ToString() => $"Id: {Id}\nPath: {Path}\nBundle: {Bundle}\nAtlas: {AtlasName}";

@@ -65,7 +65,7 @@ public sealed class ResourceManager : Singleton<ResourceManager>
 
     /// <summary>Whether the id is known and its bundle, if it has one, is loaded.</summary>
     public bool IsAvailable(string? resourceId) => m_Resources.TryGetValue(resourceId ?? "", out var entry)
-        && (string.IsNullOrEmpty(entry.Bundle)); // JOIN(AssetBundleManager): GetLoadProgress
+        && (string.IsNullOrEmpty(entry.Bundle) || AssetBundleManager.Instance.GetLoadProgress(entry.Bundle) >= 1);
 
     protected override void OnUpdate()
     {
