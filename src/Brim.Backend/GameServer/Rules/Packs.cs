@@ -1,0 +1,45 @@
+using System.Globalization;
+using Brim.Backend.GameServer.State;
+using Brim.Protocol;
+
+namespace Brim.Backend.GameServer.Rules;
+
+/// <summary>The shop's packs, which are paid for in gold at the storefront.</summary>
+public static class Packs
+{
+    extension(Play play)
+    {
+        public SRIStaticDataShopPack? PackWithStoreId(string storeId) =>
+            play.Content.shop_pack.Values.FirstOrDefault(pack => pack.google_play_id == storeId);
+
+        public bool IsOnSale(SRIStaticDataShopPack pack, int gold) =>
+            int.TryParse(pack.price, CultureInfo.InvariantCulture, out var price) && price == gold
+            && (!pack.is_promo || play.PromotionsOf(pack).Any());
+
+        public void DeliverPack(SRIStaticDataShopPack pack, int gold)
+        {
+            foreach (var position in pack.positions.Values)
+            {
+                if (position.item_id is { } itemId)
+                    play.Give(itemId, position.count);
+            }
+
+            play.Player.GoldSpent += gold;
+            play.ScorePack(pack);
+
+            // A promotion that exists to sell one pack has done its job.
+            foreach (var promo in play.PromotionsOf(pack).Where(promo => promo.type is PromoType.NewPack or PromoType.GirlPack).ToList())
+                play.ClosePromotion(promo.id);
+        }
+
+        /// <summary>Puts whatever a pack may have changed into the reply, since it was delivered before the client asks.</summary>
+        public void ReportPurchase() => play.AlsoReport.UnionWith(
+        [
+            nameof(Player.Coins), nameof(Player.Crystals), nameof(Player.Items), nameof(Player.Girls),
+            nameof(Player.GoldSpent), nameof(Player.Promotions), nameof(Player.Puzzle),
+        ]);
+
+        private IEnumerable<SRIStaticDataPromo> PromotionsOf(SRIStaticDataShopPack pack) => play.HonouredPromotions()
+            .Where(promo => (promo.promo_positions ?? []).Values.Any(position => position.origin_shop_pack_id == pack.id));
+    }
+}

@@ -1,0 +1,84 @@
+using Brim.Backend.GameServer.State;
+using Brim.Protocol;
+
+namespace Brim.Backend.GameServer.Rules;
+
+/// <summary>Answers, facts and first dialogs, and the coins that they earn.</summary>
+public static class Talks
+{
+    private const string OpeningDialog = "scenario_start";
+
+    extension(Play play)
+    {
+        public void OpenFact(int girlId, int factId)
+        {
+            var girl = play.KnownGirl(girlId);
+            var fact = new GirlFact(girlId, factId);
+            Refuse.Unless(play.Content.girl[girlId].girl_facts.Values.Any(hers => hers.fact_id == factId), $"Unknown fact {factId}.");
+            Refuse.Unless(play.Player.Facts.Add(fact), "That fact is already open.");
+            play.Player.UnpaidFact = fact;
+            girl.CorrectAnswers = 0;
+        }
+
+        /// <summary>Pays for an answer. For a fact, the question is the fact that has just been opened.</summary>
+        public int CompleteAnswer(int girlId, int questionId, bool correct, bool isFact)
+        {
+            var girl = play.KnownGirl(girlId);
+            if (isFact)
+            {
+                Refuse.Unless(play.Player.UnpaidFact == new GirlFact(girlId, questionId), "That fact has not just been opened.");
+                play.Player.UnpaidFact = null;
+                return play.PayForTalk(girlId, play.Balance.fact_talk_soft_reward);
+            }
+
+            Refuse.Unless(play.Content.question.Named(questionId, "question").girl_id == girlId, "She does not ask that question.");
+            girl.CorrectAnswers = correct ? girl.CorrectAnswers + 1 : 0;
+            return play.PayForTalk(girlId, correct ? play.Balance.win_talk_soft_reward : play.Balance.lose_talk_soft_reward);
+        }
+
+        /// <summary>The client credits the answers of a first dialog without reporting them, so they are all paid for here.</summary>
+        public void FinishFirstDialog(int girlId)
+        {
+            var girl = play.KnownGirl(girlId);
+            if (girl.FirstDialogFinished)
+                return;
+
+            girl.FirstDialogFinished = true;
+            var dialog = play.Player.FirstScenarioComplete ? $"girl_{girlId}_sd" : OpeningDialog;
+            foreach (var _ in StagesUpToTheDate(play.Content, dialog).Where(IsQuestion))
+                play.PayForTalk(girlId, play.Balance.win_talk_soft_reward);
+        }
+
+        private int PayForTalk(int girlId, int baseCoins)
+        {
+            var coins = play.WithGiftBonus(girlId, GiftModifierType.Talk, baseCoins);
+            play.AddCoins(coins);
+            return coins;
+        }
+    }
+
+    private static bool IsQuestion(SRIStaticDataDialogStage stage) => stage.type is StageType.FirstDialogQuestion or StageType.GirlQuestion;
+
+    /// <summary>Follows a dialog, always taking the first answer, until it starts a match or ends.</summary>
+    private static IEnumerable<SRIStaticDataDialogStage> StagesUpToTheDate(SRIStaticData content, string dialog)
+    {
+        var seen = new HashSet<int>();
+        for (var stage = Start(dialog); stage is { type: not StageType.Game } && seen.Add(stage.id); stage = After(stage))
+            yield return stage;
+
+        SRIStaticDataDialogStage? Start(string? key) => content.dialog_stage.Values.FirstOrDefault(stage => stage.old_id == key);
+
+        SRIStaticDataDialogStage? After(SRIStaticDataDialogStage stage)
+        {
+            var parameter = stage.parameter?.Split(';')[0];
+            if (stage.type == StageType.StartDialogStage)
+                return Start(parameter);
+
+            var next = IsQuestion(stage) ? FirstAnswer(parameter)?.next_stage_id : stage.next_stage_id;
+            return next is { } id ? content.dialog_stage.GetValueOrDefault(id) : null;
+        }
+
+        SRIStaticDataAnswer? FirstAnswer(string? questionKey) =>
+            content.answer.Values.FirstOrDefault(answer => content.question.GetValueOrDefault(answer.question_id)?.title == questionKey);
+    }
+}
