@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Brim.Backend.World;
 
 namespace Brim.Backend.ContentServer;
 
@@ -11,7 +12,8 @@ public static partial class BundlePacker
 
     private const string TextsHeader = "KEY\tEN\tRU\tJP\tCN";
 
-    public static IReadOnlyDictionary<string, Bundle> Pack(string assetsDirectory)
+    public static IReadOnlyDictionary<string, Bundle> Pack(
+        string assetsDirectory, IEnumerable<TextRow> worldTexts, IReadOnlyDictionary<string, string> voiceLines)
     {
         var folders = ReadFolders(Path.Combine(assetsDirectory, "bundles"));
         var lendable = folders.Values.SelectMany(files => files)
@@ -19,8 +21,8 @@ public static partial class BundlePacker
             .DistinctBy(file => file.Name)
             .ToDictionary(file => file.Name);
 
-        folders[MainBundle].Add(JoinTexts(AssetFile.ReadAll(Path.Combine(assetsDirectory, "texts"))));
-        folders[MainBundle].Add(ResourceCatalogue.Write(folders));
+        folders[MainBundle].Add(JoinTexts(AssetFile.ReadAll(Path.Combine(assetsDirectory, "texts")), worldTexts));
+        folders[MainBundle].Add(ResourceCatalogue.Write(folders, voiceLines));
 
         var bundles = folders.AsParallel().ToDictionary(folder => folder.Key, folder => new Bundle(WithBorrowed(folder.Value, lendable)));
         bundles[ManifestBundle] = Manifest(bundles);
@@ -35,11 +37,12 @@ public static partial class BundlePacker
         return folders;
     }
 
-    private static AssetFile JoinTexts(IEnumerable<AssetFile> tables)
+    private static AssetFile JoinTexts(IEnumerable<AssetFile> tables, IEnumerable<TextRow> worldTexts)
     {
         var rows = tables.Where(table => table.Extension == ".tsv")
             .SelectMany(table => table.Text.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries))
-            .Where(row => row != TextsHeader);
+            .Where(row => row != TextsHeader)
+            .Concat(worldTexts.Select(row => row.ToString()));
         return AssetFile.FromText("localization.tsv", string.Join('\n', rows.Prepend(TextsHeader)) + '\n');
     }
 

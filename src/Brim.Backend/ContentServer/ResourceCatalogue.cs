@@ -8,8 +8,10 @@ namespace Brim.Backend.ContentServer;
 /// <summary>Writes the downloaded resource catalogue from the names of the bundles' own files.</summary>
 public static partial class ResourceCatalogue
 {
-    public static AssetFile Write(IReadOnlyDictionary<string, List<AssetFile>> bundles)
+    /// <param name="voiceLines">Clip ids by text key. A line is played by its key, so each key gets an entry for its clip.</param>
+    public static AssetFile Write(IReadOnlyDictionary<string, List<AssetFile>> bundles, IReadOnlyDictionary<string, string> voiceLines)
     {
+        var linesByClip = voiceLines.OrderBy(line => line.Key, StringComparer.Ordinal).ToLookup(line => line.Value, line => line.Key);
         var yaml = new StringBuilder("BaseResources:\n");
         foreach (var (bundle, files) in bundles)
         {
@@ -22,8 +24,8 @@ public static partial class ResourceCatalogue
         foreach (var (bundle, files) in groups)
         {
             yaml.Append("  - GroupTitle: ").Append(bundle).Append("\n    SoundResources:\n");
-            foreach (var sound in files.Where(IsSound))
-                yaml.Append("      - ").Append(SoundEntry(bundle, sound)).Append('\n');
+            foreach (var entry in files.Where(IsSound).SelectMany(sound => SoundEntries(bundle, sound, linesByClip[sound.Id])))
+                yaml.Append("      - ").Append(entry).Append('\n');
         }
 
         return AssetFile.FromText("main_resource_database.yaml", yaml.ToString());
@@ -55,7 +57,7 @@ public static partial class ResourceCatalogue
         }
     }
 
-    private static string SoundEntry(string bundle, AssetFile sound)
+    private static IEnumerable<string> SoundEntries(string bundle, AssetFile sound, IEnumerable<string> lines)
     {
         var header = HeaderLine().Matches(sound.Extension == ".wav" ? "" : sound.Text)
             .DistinctBy(line => line.Groups[1].Value)
@@ -69,10 +71,13 @@ public static partial class ResourceCatalogue
         };
         var volume = float.TryParse(header.GetValueOrDefault("volume"), CultureInfo.InvariantCulture, out var given) ? given : 1;
         var mode = header.GetValueOrDefault("loop") == "true" ? "Loop" : "Single";
-        return Entry(sound.Id, bundle, FormattableString.Invariant($"Type: Sound, Volume: {volume}, SoundType: {channel}, PlayMode: {mode}"));
+        var playback = FormattableString.Invariant($"Type: Sound, Volume: {volume}, PlayMode: {mode}");
+        return lines.Select(line => Entry(line, bundle, $"{playback}, SoundType: Replica", sound.Id))
+            .Prepend(Entry(sound.Id, bundle, $"{playback}, SoundType: {channel}"));
     }
 
-    private static string Entry(string id, string bundle, string rest) => $"{{ Id: {id}, Path: {id}, Bundle: {bundle}, {rest} }}";
+    private static string Entry(string id, string bundle, string rest, string? path = null) =>
+        $"{{ Id: {id}, Path: {path ?? id}, Bundle: {bundle}, {rest} }}";
 
     [GeneratedRegex(@"^(channel|volume|loop):[ \t]*([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex HeaderLine();

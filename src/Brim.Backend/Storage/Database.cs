@@ -15,9 +15,12 @@ public sealed class Database : IDisposable
     private Database(FileStream folderLock, string path)
     {
         this.folderLock = folderLock;
+        FilePath = path;
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         sql = new Sql(connection);
     }
+
+    public string FilePath { get; }
 
     /// <exception cref="StorageException">The folder is in use, or the file is damaged or was written by a later version.</exception>
     public static Database Open(string folder)

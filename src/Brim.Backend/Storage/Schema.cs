@@ -9,7 +9,7 @@ internal static class Schema
         CREATE TABLE accounts (id TEXT PRIMARY KEY, nickname TEXT NOT NULL, gold INTEGER NOT NULL CHECK (gold >= 0)) STRICT;
         CREATE TABLE tokens (hash TEXT PRIMARY KEY, secret_hash TEXT NOT NULL, account_id TEXT NOT NULL REFERENCES accounts) STRICT;
         CREATE TABLE payments (
-            id TEXT PRIMARY KEY, account_id TEXT NOT NULL REFERENCES accounts, item_id TEXT NOT NULL, price INTEGER NOT NULL,
+            id TEXT PRIMARY KEY, account_id TEXT NOT NULL REFERENCES accounts, item TEXT NOT NULL,
             status INTEGER NOT NULL, ordered_at INTEGER NOT NULL) STRICT;
 
         CREATE TABLE players (id INTEGER PRIMARY KEY, account_id TEXT NOT NULL UNIQUE, state BLOB NOT NULL) STRICT;

@@ -49,7 +49,7 @@ public static class ProfileWriter
 
     public static SRIProfile Whole(Play play) => Write(play, _ => true);
 
-    /// <param name="changed">Names of the members of <see cref="Player"/> that changed.</param>
+    /// <param name="changed">Names of the members of <see cref="Player"/> that changed; a new first day changes everything.</param>
     public static SRIProfile Partial(Play play, IReadOnlySet<string> changed) =>
         changed.Contains(nameof(Player.FirstDay)) ? Whole(play) : Write(play, changed.Contains);
 

@@ -43,6 +43,8 @@ public static class Account
                 Zones = start.Zones.ToDictionary(id => id, _ => play.Now),
             };
             play.CatchUp();
+            play.AnnouncePromotions();
+            play.AlsoReport.Add(nameof(Player.FirstDay));
         }
 
         /// <summary>Lets everything happen that time, or a newer world, has brought since the player was last saved.</summary>

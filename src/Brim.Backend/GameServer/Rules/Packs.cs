@@ -9,15 +9,16 @@ public static class Packs
 {
     extension(Play play)
     {
-        public SRIStaticDataShopPack? PackWithStoreId(string storeId) =>
-            play.Content.shop_pack.Values.FirstOrDefault(pack => pack.google_play_id == storeId);
-
-        public bool IsOnSale(SRIStaticDataShopPack pack, int gold) =>
-            int.TryParse(pack.price, CultureInfo.InvariantCulture, out var price) && price == gold
+        public bool IsOnSale(string storeId, int gold) =>
+            play.PackWithStoreId(storeId) is { } pack
+            && int.TryParse(pack.price, CultureInfo.InvariantCulture, out var price) && price == gold
             && (!pack.is_promo || play.PromotionsOf(pack).Any());
 
-        public void DeliverPack(SRIStaticDataShopPack pack, int gold)
+        /// <summary>Delivers what was on sale when it was ordered, even if its promotion has ended since.</summary>
+        public void DeliverPack(string storeId, int gold)
         {
+            var pack = play.PackWithStoreId(storeId);
+            Refuse.Unless(pack is not null, "That pack is no longer made.");
             foreach (var position in pack.positions.Values)
             {
                 if (position.item_id is { } itemId)
@@ -38,6 +39,9 @@ public static class Packs
             nameof(Player.Coins), nameof(Player.Crystals), nameof(Player.Items), nameof(Player.Girls),
             nameof(Player.GoldSpent), nameof(Player.Promotions), nameof(Player.Puzzle),
         ]);
+
+        private SRIStaticDataShopPack? PackWithStoreId(string storeId) =>
+            play.Content.shop_pack.Values.FirstOrDefault(pack => pack.google_play_id == storeId);
 
         private IEnumerable<SRIStaticDataPromo> PromotionsOf(SRIStaticDataShopPack pack) => play.HonouredPromotions()
             .Where(promo => (promo.promo_positions ?? []).Values.Any(position => position.origin_shop_pack_id == pack.id));

@@ -6,8 +6,6 @@ namespace Brim.Backend.GameServer.Rules;
 /// <summary>Answers, facts and first dialogs, and the coins that they earn.</summary>
 public static class Talks
 {
-    private const string OpeningDialog = "scenario_start";
-
     extension(Play play)
     {
         public void OpenFact(int girlId, int factId)
@@ -44,8 +42,7 @@ public static class Talks
                 return;
 
             girl.FirstDialogFinished = true;
-            var dialog = play.Player.FirstScenarioComplete ? $"girl_{girlId}_sd" : OpeningDialog;
-            foreach (var _ in StagesUpToTheDate(play.Content, dialog).Where(IsQuestion))
+            for (var answer = 0; answer < play.World.Girls[girlId].QuestionsBeforeFirstDate; answer++)
                 play.PayForTalk(girlId, play.Balance.win_talk_soft_reward);
         }
 
@@ -55,30 +52,5 @@ public static class Talks
             play.AddCoins(coins);
             return coins;
         }
-    }
-
-    private static bool IsQuestion(SRIStaticDataDialogStage stage) => stage.type is StageType.FirstDialogQuestion or StageType.GirlQuestion;
-
-    /// <summary>Follows a dialog, always taking the first answer, until it starts a match or ends.</summary>
-    private static IEnumerable<SRIStaticDataDialogStage> StagesUpToTheDate(SRIStaticData content, string dialog)
-    {
-        var seen = new HashSet<int>();
-        for (var stage = Start(dialog); stage is { type: not StageType.Game } && seen.Add(stage.id); stage = After(stage))
-            yield return stage;
-
-        SRIStaticDataDialogStage? Start(string? key) => content.dialog_stage.Values.FirstOrDefault(stage => stage.old_id == key);
-
-        SRIStaticDataDialogStage? After(SRIStaticDataDialogStage stage)
-        {
-            var parameter = stage.parameter?.Split(';')[0];
-            if (stage.type == StageType.StartDialogStage)
-                return Start(parameter);
-
-            var next = IsQuestion(stage) ? FirstAnswer(parameter)?.next_stage_id : stage.next_stage_id;
-            return next is { } id ? content.dialog_stage.GetValueOrDefault(id) : null;
-        }
-
-        SRIStaticDataAnswer? FirstAnswer(string? questionKey) =>
-            content.answer.Values.FirstOrDefault(answer => content.question.GetValueOrDefault(answer.question_id)?.title == questionKey);
     }
 }

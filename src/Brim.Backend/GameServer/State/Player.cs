@@ -27,50 +27,50 @@ public sealed class Player
 
     public bool FirstScenarioComplete { get; set; }
 
-    public HashSet<TutorialType> Tutorials { get; init; } = [];
+    public HashSet<TutorialType> Tutorials { get; set; } = [];
 
     /// <summary>Counts by item id. An item that runs out stays listed, or the client would never hear that the last is gone.</summary>
-    public Dictionary<int, int> Items { get; init; } = [];
+    public Dictionary<int, int> Items { get; set; } = [];
 
     /// <summary>Levels by skill id.</summary>
-    public Dictionary<int, int> Skills { get; init; } = [];
+    public Dictionary<int, int> Skills { get; set; } = [];
 
     /// <summary>The unlocked zones, each with the start of its income period.</summary>
-    public Dictionary<int, DateTimeOffset> Zones { get; init; } = [];
+    public Dictionary<int, DateTimeOffset> Zones { get; set; } = [];
 
-    public Dictionary<int, GirlProgress> Girls { get; init; } = [];
+    public Dictionary<int, GirlProgress> Girls { get; set; } = [];
 
-    public HashSet<GirlFact> Facts { get; init; } = [];
+    public HashSet<GirlFact> Facts { get; set; } = [];
 
     /// <summary>The fact just opened, whose talk reward is still to be paid.</summary>
     public GirlFact? UnpaidFact { get; set; }
 
-    public HashSet<GirlGift> Gifts { get; init; } = [];
+    public HashSet<GirlGift> Gifts { get; set; } = [];
 
-    public List<GemUpgrade> GemUpgrades { get; init; } = [];
+    public List<GemUpgrade> GemUpgrades { get; set; } = [];
 
-    public HashSet<SuperDateItem> SuperDateItems { get; init; } = [];
+    public HashSet<SuperDateItem> SuperDateItems { get; set; } = [];
 
-    public HashSet<int> AffectionRewardsTaken { get; init; } = [];
+    public HashSet<int> AffectionRewardsTaken { get; set; } = [];
 
     public int GallerySize { get; set; }
 
     /// <summary>Photo ids in the order of arrival.</summary>
-    public List<int> Photos { get; init; } = [];
+    public List<int> Photos { get; set; } = [];
 
     /// <summary>Message ids in the order of arrival.</summary>
-    public List<int> Messages { get; init; } = [];
+    public List<int> Messages { get; set; } = [];
 
-    public DateTally Dates { get; init; } = new();
+    public DateTally Dates { get; set; } = new();
 
     public Match? Match { get; set; }
 
-    public List<string> RecentMatchIds { get; init; } = [];
+    public List<string> RecentMatchIds { get; set; } = [];
 
     /// <summary>The coins of the last match, while they can still be doubled.</summary>
     public int CoinsToDouble { get; set; }
 
-    public Dictionary<int, QuestProgress> Quests { get; init; } = [];
+    public Dictionary<int, QuestProgress> Quests { get; set; } = [];
 
     /// <summary>The day, counted from 1 at <see cref="FirstDay"/>, whose daily quests the player has.</summary>
     public int DailyQuestsDay { get; set; }
@@ -78,10 +78,10 @@ public sealed class Player
     public CalendarProgress Calendar { get; set; }
 
     /// <summary>The running promotions that the client has been told of, by id.</summary>
-    public Dictionary<int, PromotionRun> Promotions { get; init; } = [];
+    public Dictionary<int, PromotionRun> Promotions { get; set; } = [];
 
     /// <summary>By promotion id, the last run that ended early because it was bought or dismissed.</summary>
-    public Dictionary<int, int> ClosedPromotions { get; init; } = [];
+    public Dictionary<int, int> ClosedPromotions { get; set; } = [];
 
     public TimedEventRun? TimedEvent { get; set; }
 
