@@ -8,7 +8,7 @@ public sealed record BackendOptions
 
     public required GameContent Content { get; init; }
 
-    /// <summary>Addresses to listen on, separated by semicolons; by default a free port that only this machine can reach.</summary>
+    /// <summary>Addresses to listen on, separated by semicolons; by default a free port on the loopback.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -5,7 +5,7 @@ using Brim.Protocol;
 
 namespace Brim.Backend;
 
-/// <summary>The assets folder, read and packed once. Nothing changes it afterwards, so any number of backends can share one.</summary>
+/// <summary>The assets folder, read and packed once. It never changes, so any number of backends can share one.</summary>
 public sealed class GameContent
 {
     private GameContent(GameWorld world, IReadOnlyDictionary<string, Bundle> bundles, BundlePlan plan)
@@ -14,7 +14,8 @@ public sealed class GameContent
         Bundles = bundles;
         Plan = plan;
         Document = JsonSerializer.SerializeToUtf8Bytes(
-            new ServerStaticDataResponse { status_code = StatusCodes.Status200OK, items = [world.Content] }, WireJson.WithoutNulls);
+            new ServerStaticDataResponse { status_code = StatusCodes.Status200OK, items = [world.Content] },
+            WireJson.WithoutNulls);
         Version = Bundle.HashOf(Document);
     }
 
@@ -32,8 +33,11 @@ public sealed class GameContent
 
     public static GameContent Load(string assetsDirectory)
     {
-        var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
-        return new GameContent(world, BundlePacker.Pack(assetsDirectory, world.Texts, world.VoiceLines), BundlePlan.Load(assetsDirectory));
+        // JOIN(WorldLoader): var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
+        GameWorld? world = null;
+        ArgumentNullException.ThrowIfNull(world);
+        var bundles = BundlePacker.Pack(assetsDirectory, world.Texts, world.VoiceLines);
+        return new GameContent(world, bundles, BundlePlan.Load(assetsDirectory));
     }
 
     /// <summary>The assets folder beside the program or, in a working copy, above it.</summary>

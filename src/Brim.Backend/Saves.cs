@@ -5,7 +5,7 @@ using Brim.Protocol;
 
 namespace Brim.Backend;
 
-/// <summary>Points in the game to start from, for tests and the workbench. Each is reached by the rules from a new player.</summary>
+/// <summary>Points in the game to start from, for tests and the workbench. Each is made from a new player.</summary>
 public static class Saves
 {
     /// <summary>Every tutorial is over, two zones are open, and the women in them have had their first dates.</summary>

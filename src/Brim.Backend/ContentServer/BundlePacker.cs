@@ -24,7 +24,8 @@ public static partial class BundlePacker
         folders[MainBundle].Add(JoinTexts(AssetFile.ReadAll(Path.Combine(assetsDirectory, "texts")), worldTexts));
         folders[MainBundle].Add(ResourceCatalogue.Write(folders, voiceLines));
 
-        var bundles = folders.AsParallel().ToDictionary(folder => folder.Key, folder => new Bundle(WithBorrowed(folder.Value, lendable)));
+        var bundles =
+            folders.AsParallel().ToDictionary(folder => folder.Key, folder => new Bundle(WithBorrowed(folder.Value, lendable)));
         bundles[ManifestBundle] = Manifest(bundles);
         return bundles;
     }
@@ -70,7 +71,8 @@ public static partial class BundlePacker
     {
         var hashes = bundles.OrderBy(bundle => bundle.Key, StringComparer.Ordinal)
             .ToDictionary(bundle => bundle.Key, bundle => bundle.Value.Hash);
-        return new Bundle([new AssetFile("assetbundlemanifest.json", JsonSerializer.SerializeToUtf8Bytes(new { bundles = hashes }))]);
+        return new Bundle(
+            [new AssetFile("assetbundlemanifest.json", JsonSerializer.SerializeToUtf8Bytes(new { bundles = hashes }))]);
     }
 
     [GeneratedRegex(@"(?<![\w-])[A-Za-z][\w-]*(?:\.[a-z]+)?\.(?:svg|yaml)\b")]

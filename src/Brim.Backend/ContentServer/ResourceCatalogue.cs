@@ -8,10 +8,12 @@ namespace Brim.Backend.ContentServer;
 /// <summary>Writes the downloaded resource catalogue from the names of the bundles' own files.</summary>
 public static partial class ResourceCatalogue
 {
-    /// <param name="voiceLines">Clip ids by text key. A line is played by its key, so each key gets an entry for its clip.</param>
-    public static AssetFile Write(IReadOnlyDictionary<string, List<AssetFile>> bundles, IReadOnlyDictionary<string, string> voiceLines)
+    /// <param name="voiceLines">Clip ids by text key. A line is played by its key, so each gets an entry.</param>
+    public static AssetFile Write(
+        IReadOnlyDictionary<string, List<AssetFile>> bundles, IReadOnlyDictionary<string, string> voiceLines)
     {
-        var linesByClip = voiceLines.OrderBy(line => line.Key, StringComparer.Ordinal).ToLookup(line => line.Value, line => line.Key);
+        var linesByClip =
+            voiceLines.OrderBy(line => line.Key, StringComparer.Ordinal).ToLookup(line => line.Value, line => line.Key);
         var yaml = new StringBuilder("BaseResources:\n");
         foreach (var (bundle, files) in bundles)
         {

@@ -56,14 +56,16 @@ internal static class Actions
         [ActionName.BuyDungeonEventExtraTurns] = Do((Play play, ServerDungeonEventBuyExtraTurnsRequestData it) =>
             play.BuyDungeonExtraMoves(it.event_id, it.level_id, it.power)),
 
-        [ActionName.UpdatePromo] = Do((Play play, ServerUpdatePromoRequestData it) => play.UpdatePromotion(it.current_promo_id, it.hide)),
+        [ActionName.UpdatePromo] = Do((Play play, ServerUpdatePromoRequestData it) =>
+            play.UpdatePromotion(it.current_promo_id, it.hide)),
         [ActionName.HidePromoPopup] = Do((Play play, ServerHidePromoData it) => play.HidePromotionPopup(it.promo_id)),
         [ActionName.CompleteCrosspromo] = Do((Play play, ServerCompleteCrosspromoRequestData it) =>
             play.CompleteCrossPromotion(it.project_type)),
         [ActionName.ValidateTembraPayment] = ValidatePayment,
 
         [ActionName.UpdateNickname] = Do((Play play, ServerUpdateNicknameRequestData it) => play.Rename(it.nickname)),
-        [ActionName.UpdateOneSignalId] = Do((Play play, ServerUpdateOneSignalIdRequestData it) => play.RegisterPushToken(it.one_signal_id)),
+        [ActionName.UpdateOneSignalId] = Do((Play play, ServerUpdateOneSignalIdRequestData it) =>
+            play.RegisterPushToken(it.one_signal_id)),
         [ActionName.CompleteTutorialStep] = Do((Play play, ServerCompleteTutorialStepRequestData it) =>
             play.CompleteTutorial((TutorialType)it.tutorial_step_id)),
         [ActionName.UpgradeUserSkill] = Do((Play play, ServerUpgradeUserSkillRequestData it) => play.UpgradeSkill(it.skill_id)),
@@ -118,7 +120,8 @@ internal static class Actions
         if (data.ValueKind != JsonValueKind.Object)
             throw Exchange.Malformed();
 
-        var numbers = data.EnumerateObject().Select(member => member.Value).Where(value => value.ValueKind == JsonValueKind.Number);
+        var numbers =
+            data.EnumerateObject().Select(member => member.Value).Where(value => value.ValueKind == JsonValueKind.Number);
         Refuse.Unless(numbers.All(number => number.TryGetInt32(out var value) && value >= 0), "A number is out of range.");
         return Exchange.WellFormed(() => WireJson.Read<TData>(data));
     }

@@ -9,7 +9,8 @@ using Brim.Protocol;
 namespace Brim.Backend.GameServer;
 
 /// <summary>The routes of <see cref="ApiPath"/>. Each request is one transaction, committed before it is answered.</summary>
-internal sealed class GameEndpoints(Database database, Players players, Merchant merchant, BackendOptions options, Func<bool> maintenance)
+internal sealed class GameEndpoints(
+    Database database, Players players, Merchant merchant, BackendOptions options, Func<bool> maintenance)
 {
     /// <summary>The code for an unknown region; a local server has no business guessing.</summary>
     private const string CountryCode = "ZZ";
@@ -54,7 +55,8 @@ internal sealed class GameEndpoints(Database database, Players players, Merchant
             if (account is null || account.Id != login.tembra_id)
                 return new SRIsConnect { error_message = "The storefront does not confirm this login." };
 
-            var (play, _) = players.Update(sql, players.FindOrCreate(sql, account), play => play.LogIn(login.event_client_version));
+            var (play, _) =
+                players.Update(sql, players.FindOrCreate(sql, account), play => play.LogIn(login.event_client_version));
             return new SRIsConnect
             {
                 key = Sessions.Open(sql, play.PlayerId),

@@ -21,7 +21,8 @@ internal sealed class Players(GameWorld world, TimeProvider clock, Random random
         var play = new Play(0, new Player { Nickname = account.Nickname }, world, clock.GetUtcNow(), random);
         play.StartAnew();
         return sql.First(
-            "INSERT INTO players (account_id, state) VALUES ($1, $2) RETURNING id", row => row.GetInt32(0), account.Id, SaveFormat.Write(play.Player));
+            "INSERT INTO players (account_id, state) VALUES ($1, $2) RETURNING id",
+            row => row.GetInt32(0), account.Id, SaveFormat.Write(play.Player));
     }
 
     /// <returns>The play as the work left it, and the names of the members of <see cref="Player"/> to report.</returns>

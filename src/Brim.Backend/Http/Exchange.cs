@@ -3,7 +3,7 @@ using Brim.Protocol;
 
 namespace Brim.Backend.Http;
 
-/// <summary>Reading a request and writing its reply. A <see cref="BadHttpRequestException"/> becomes the reply's status.</summary>
+/// <summary>Reads requests and writes replies. A <see cref="BadHttpRequestException"/> becomes the status.</summary>
 internal static class Exchange
 {
     public const string Json = "application/json; charset=utf-8";

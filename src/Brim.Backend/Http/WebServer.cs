@@ -4,7 +4,7 @@ using Brim.Protocol;
 
 namespace Brim.Backend.Http;
 
-/// <summary>The bare web server under the three services: no settings files, no request logging, and no failure that leaks.</summary>
+/// <summary>The bare web server under the three services: no settings files, no request log, no failure that leaks.</summary>
 internal static partial class WebServer
 {
     public const int LargestBody = 64 * 1024;
@@ -48,7 +48,8 @@ internal static partial class WebServer
             else if (error is not OperationCanceledException && !http.RequestAborted.IsCancellationRequested)
             {
                 onFault(error);
-                await http.Reply(new StoreError { message = "The server cannot do that now." }, StatusCodes.Status503ServiceUnavailable);
+                await http.Reply(
+                    new StoreError { message = "The server cannot do that now." }, StatusCodes.Status503ServiceUnavailable);
             }
         }
     }

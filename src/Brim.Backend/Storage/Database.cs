@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Brim.Backend.Storage;
 
-/// <summary>The one SQLite file of a data folder. Work on it runs one transaction at a time, each on disk when it returns.</summary>
+/// <summary>The one SQLite file of a data folder. It runs one transaction at a time, each on disk when it returns.</summary>
 public sealed class Database : IDisposable
 {
     public const string FileName = "brim.db";
@@ -22,7 +22,7 @@ public sealed class Database : IDisposable
 
     public string FilePath { get; }
 
-    /// <exception cref="StorageException">The folder is in use, or the file is damaged or was written by a later version.</exception>
+    /// <exception cref="StorageException">The folder is in use, or the file is damaged or from a later version.</exception>
     public static Database Open(string folder)
     {
         var path = Path.GetFullPath(Path.Combine(folder, FileName));
@@ -79,7 +79,7 @@ public sealed class Database : IDisposable
     }
 
     internal static StorageException Damaged(string path, Exception? cause = null) => new(
-        $"The saved game at {path} is damaged. It has been left as it is: put back a copy, or move it away to start anew.", cause);
+        $"The saved game at {path} is damaged and has been left as it is. Put back a copy, or move it away to start anew.", cause);
 
     /// <summary>The system releases the lock however the process ends, so a kill leaves nothing to clean up.</summary>
     private static FileStream LockFolder(string folder)
@@ -106,7 +106,8 @@ public sealed class Database : IDisposable
             throw new StorageException($"Another copy of Brim is already using {folder}. Close it and start again.", error);
         }
 
-        StorageException Unwritable(Exception cause) => new($"Brim cannot keep its saved game in {folder}: {cause.Message}", cause);
+        StorageException Unwritable(Exception cause) =>
+            new($"Brim cannot keep its saved game in {folder}: {cause.Message}", cause);
     }
 
     private void Prepare(string path)
@@ -117,7 +118,7 @@ public sealed class Database : IDisposable
 
         var version = sql.First("PRAGMA user_version", row => row.GetInt32(0));
         if (version > Schema.Steps.Count)
-            throw new StorageException($"The saved game at {path} was written by a later version of Brim. It has been left as it is.");
+            throw new StorageException($"The saved game at {path} is from a later version of Brim and has been left as it is.");
         if (version <= 0 && sql.First("SELECT count(*) FROM sqlite_schema", row => row.GetInt32(0)) > 0)
             throw Damaged(path);
 

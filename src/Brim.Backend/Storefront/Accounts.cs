@@ -1,5 +1,6 @@
 using Brim.Backend.Storage;
 using Brim.Protocol;
+using Microsoft.Data.Sqlite;
 
 namespace Brim.Backend.Storefront;
 
@@ -27,7 +28,8 @@ internal static class Accounts
     public static StoreLogin LogIn(Sql sql, StoreAccount account)
     {
         var login = new StoreLogin { user_id = account.Id, token = Secrets.Create(), token_secret = Secrets.Create() };
-        sql.Run("INSERT INTO tokens VALUES ($1, $2, $3)", Secrets.Hash(login.token), Secrets.Hash(login.token_secret), account.Id);
+        sql.Run("INSERT INTO tokens VALUES ($1, $2, $3)", Secrets.Hash(login.token), Secrets.Hash(
+            login.token_secret), account.Id);
         sql.KeepLatest("tokens", KeptTokens);
         return login;
     }
@@ -37,5 +39,5 @@ internal static class Accounts
         "SELECT id, nickname, gold FROM accounts JOIN tokens ON account_id = id WHERE hash = $1 AND secret_hash = $2",
         Read, Secrets.Hash(token ?? ""), Secrets.Hash(secret ?? ""));
 
-    private static StoreAccount Read(Microsoft.Data.Sqlite.SqliteDataReader row) => new(row.GetString(0), row.GetString(1), row.GetInt32(2));
+    private static StoreAccount Read(SqliteDataReader row) => new(row.GetString(0), row.GetString(1), row.GetInt32(2));
 }

@@ -31,7 +31,7 @@ internal sealed class Payments(IMerchant merchant, TimeProvider clock)
         return payment.status == StorePaymentStatus.Created ? Mark(sql, payment, StorePaymentStatus.Cancelled) : payment;
     }
 
-    /// <summary>Takes an order. Its addresses are never called: the postback goes to the one merchant that this store has.</summary>
+    /// <summary>Takes an order. Its addresses are never called: the postback goes to this store's one merchant.</summary>
     public StorePayment Create(Sql sql, StoreAccount account, StoreOrder order)
     {
         if (order.items is not [{ quantity: 1, unit_price: > 0 } item] || !merchant.Sells(sql, account.Id, item))

@@ -11,7 +11,8 @@ internal sealed class StoreEndpoints(Database database, Payments payments)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPost(StorefrontApi.Login, http => http.Reply(database.Transact(sql => Accounts.LogIn(sql, Accounts.Local(sql)))));
+        routes.MapPost(StorefrontApi.Login, http =>
+            http.Reply(database.Transact(sql => Accounts.LogIn(sql, Accounts.Local(sql)))));
         routes.MapGet(StorefrontApi.Wallet, http => AsUser(http, (_, user) => new StoreWallet { gold = user.Gold }));
         routes.MapGet(StorefrontApi.Person("") + "{id}", http => AsUser(http, (_, user) => user.Id == http.Route("id")
             ? new StorePerson { id = user.Id, nickname = user.Nickname }

@@ -17,8 +17,13 @@ internal static class EventWriter
         to.time_to_next_reward = play.SecondsUntil(play.Player.FirstDay.AddDays(play.Player.Calendar.ClaimedOn));
     }
 
-    public static void Promotions(SRIProfile to, Play play) => to.player_promo = Map(play.Player.Promotions, run => run.Key, run =>
-        new SRIProfilePromo { promo_id = run.Key, time_to_end = play.SecondsUntil(run.Value.End), allow_popup = !run.Value.PopupShown });
+    public static void Promotions(SRIProfile to, Play play) => to.player_promo = Map(play.Player.Promotions, it => it.Key, run =>
+        new SRIProfilePromo
+        {
+            promo_id = run.Key,
+            time_to_end = play.SecondsUntil(run.Value.End),
+            allow_popup = !run.Value.PopupShown,
+        });
 
     public static void Puzzle(SRIProfile to, Play play)
     {
@@ -29,8 +34,8 @@ internal static class EventWriter
         to.puzzle_event.event_id = play.World.PuzzleEvent.Id;
         to.puzzle_event.is_active = true;
         to.puzzle_event.end_time = to.puzzle_event.next_reward_time = play.SecondsUntil(run.End);
-        to.puzzle_event.rating =
-            Numbered(play.Rivals(run).Select(rival => new SRIProfilePuzzleEventBot { nickname = rival.Name, score = rival.Score }));
+        to.puzzle_event.rating = Numbered(play.Rivals(run)
+            .Select(rival => new SRIProfilePuzzleEventBot { nickname = rival.Name, score = rival.Score }));
 
         // First, because the player ranks above rivals with the same score and the client's sort keeps this order.
         to.puzzle_event.rating.Insert(0, PlayersOwnEntry, new() { nickname = play.Player.Nickname, score = run.Score });
@@ -53,7 +58,8 @@ internal static class EventWriter
             ["cross_promo_id"] = crossPromotion?.Offer.id ?? 0,
             ["cross_promo_end"] = ((crossPromotion?.End ?? play.Now) - DateTimeOffset.UnixEpoch).TotalSeconds,
             ["dungeon_event"] = new Dictionary<int, SRIProfileDungeonEvent> { [play.World.DungeonEvent.Id] = DungeonEvent(play) },
-            ["borrow_girl_event"] = new Dictionary<int, SRIProfileBorrowGirlEvent> { [play.World.BorrowGirlEvent.Id] = Loan(play) },
+            ["borrow_girl_event"] =
+                new Dictionary<int, SRIProfileBorrowGirlEvent> { [play.World.BorrowGirlEvent.Id] = Loan(play) },
         }.ToDictionary(flag => flag.Key, flag => WireJson.ToElement(flag.Value));
     }
 

@@ -30,14 +30,15 @@ internal static class GirlWriter
     public static void Facts(SRIProfile to, Play play) => to.player_girl_fact =
         Numbered(play.Player.Facts.Select(fact => new SRIProfileGirlFact { girl_id = fact.Girl, girl_fact_id = fact.Fact }));
 
-    public static void Gifts(SRIProfile to, Play play) => to.player_girl_gift =
-        Numbered(play.Player.Gifts.Select(gift => new SRIProfileGirlGift { girl_id = gift.Girl, gift_id = gift.Gift, is_owned = true }));
+    public static void Gifts(SRIProfile to, Play play) => to.player_girl_gift = Numbered(play.Player.Gifts
+        .Select(gift => new SRIProfileGirlGift { girl_id = gift.Girl, gift_id = gift.Gift, is_owned = true }));
 
     public static void GemUpgrades(SRIProfile to, Play play) => to.player_girl_upgrade = Numbered(play.Player.GemUpgrades
-        .Select(upgrade => new SRIProfileGirlUpgrade { girl_id = upgrade.Girl, gem_id = upgrade.Gem, upgrade_level = upgrade.Level }));
+        .Select(skill => new SRIProfileGirlUpgrade { girl_id = skill.Girl, gem_id = skill.Gem, upgrade_level = skill.Level }));
 
-    public static void SuperDateItems(SRIProfile to, Play play) => to.player_super_dating_item = Numbered(play.Player.SuperDateItems
-        .Select(item => new SRIProfileSuperDatingItem { girl_id = item.Girl, level = item.Level, item_id = item.Item }));
+    public static void SuperDateItems(SRIProfile to, Play play) => to.player_super_dating_item = Numbered(
+        play.Player.SuperDateItems.Select(
+            item => new SRIProfileSuperDatingItem { girl_id = item.Girl, level = item.Level, item_id = item.Item }));
 
     public static void Affections(SRIProfile to, Play play) => to.player_girl_affection =
         Map(play.AffectionTasks(), entry => entry.Task.id, entry => new SRIProfileAffection

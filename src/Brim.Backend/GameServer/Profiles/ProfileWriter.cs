@@ -29,7 +29,9 @@ public static class ProfileWriter
         ([nameof(Player.Zones)], WriteZones),
         ([nameof(Player.Photos), nameof(Player.Messages)], WriteGallery),
         ([nameof(Player.Quests), nameof(Player.DailyQuestsDay)], WriteQuests),
-        ([nameof(Player.Girls), nameof(Player.TimeOfDay), nameof(Player.Tutorials), nameof(Player.BorrowedGirl)], GirlWriter.Girls),
+        ([
+            nameof(Player.Girls), nameof(Player.TimeOfDay), nameof(Player.Tutorials), nameof(Player.BorrowedGirl),
+        ], GirlWriter.Girls),
         ([nameof(Player.Facts)], GirlWriter.Facts),
         ([nameof(Player.Gifts)], GirlWriter.Gifts),
         ([nameof(Player.GemUpgrades)], GirlWriter.GemUpgrades),
@@ -49,11 +51,12 @@ public static class ProfileWriter
 
     public static SRIProfile Whole(Play play) => Write(play, _ => true);
 
-    /// <param name="changed">Names of the members of <see cref="Player"/> that changed; a new first day changes everything.</param>
+    /// <param name="changed">The members of <see cref="Player"/> that changed; a new first day changes everything.</param>
     public static SRIProfile Partial(Play play, IReadOnlySet<string> changed) =>
         changed.Contains(nameof(Player.FirstDay)) ? Whole(play) : Write(play, changed.Contains);
 
-    internal static OrderedDictionary<int, T> Map<TSource, T>(IEnumerable<TSource> source, Func<TSource, int> key, Func<TSource, T> entry) =>
+    internal static OrderedDictionary<int, T> Map<TSource, T>(
+        IEnumerable<TSource> source, Func<TSource, int> key, Func<TSource, T> entry) =>
         new(source.Select(item => KeyValuePair.Create(key(item), entry(item))));
 
     /// <summary>A map whose keys only number its entries.</summary>
@@ -101,13 +104,15 @@ public static class ProfileWriter
     }
 
     private static void WriteTutorials(SRIProfile to, Play play) => to.player_tutorial_step =
-        Map(play.Player.Tutorials, step => (int)step, step => new SRIProfileTutorialStep { tutorial_step = step, is_complete = true });
+        Map(play.Player.Tutorials, step => (int)step, step =>
+            new SRIProfileTutorialStep { tutorial_step = step, is_complete = true });
 
     private static void WriteItems(SRIProfile to, Play play) => to.player_item =
         Map(play.Player.Items, item => item.Key, item => new SRIProfileItem { item_id = item.Key, count = item.Value });
 
-    private static void WriteSkills(SRIProfile to, Play play) => to.player_skill_upgrade = Map(play.Content.skill.Keys, id => id, id =>
-        new SRIProfileSkillUpgrade { skill_id = id, current_skill_level = play.Player.Skills.GetValueOrDefault(id) });
+    private static void WriteSkills(SRIProfile to, Play play) => to.player_skill_upgrade =
+        Map(play.Content.skill.Keys, id => id, id =>
+            new SRIProfileSkillUpgrade { skill_id = id, current_skill_level = play.Player.Skills.GetValueOrDefault(id) });
 
     private static void WriteZones(SRIProfile to, Play play) => to.player_zone = Map(play.Content.zone.Keys, id => id, id =>
         new SRIProfileZone
@@ -117,14 +122,18 @@ public static class ProfileWriter
             last_update_time = play.Player.Zones.GetValueOrDefault(id, play.Now).UtcDateTime,
         });
 
-    /// <summary>A photo's order is the slot that it takes, from 0. A cross-promotion's photo takes none, so it shares the next.</summary>
+    /// <summary>
+    /// A photo's order is the slot that it takes, from 0. A cross-promotion's photo takes none, so it shares the next.
+    /// </summary>
     private static void WriteGallery(SRIProfile to, Play play)
     {
         var slot = 0;
         to.player_photo = Map(play.Player.Photos.Where(play.Content.photo.ContainsKey), id => id, id =>
-            new SRIProfilePhoto { photo_id = id, getting_order = play.Content.photo[id].type == PhotoType.Crossrpomo ? slot : slot++ });
+            new SRIProfilePhoto { photo_id = id, getting_order = TakesSlot(id) ? slot++ : slot });
         to.player_message = Map(play.Player.Messages.Index(), message => message.Item, message =>
             new SRIProfileMessage { message_id = message.Item, getting_order = message.Index });
+
+        bool TakesSlot(int photoId) => play.Content.photo[photoId].type != PhotoType.Crossrpomo;
     }
 
     private static void WriteQuests(SRIProfile to, Play play)
@@ -134,7 +143,7 @@ public static class ProfileWriter
         {
             quest_id = quest.Key,
             complete_state = quest.Value.State,
-            goals = new() { [quest.Key] = new SRIProfileQuestGoal { quest_goal_id = quest.Key, current_progress = quest.Value.Progress } },
+            goals = new() { [quest.Key] = new() { quest_goal_id = quest.Key, current_progress = quest.Value.Progress } },
         });
     }
 }

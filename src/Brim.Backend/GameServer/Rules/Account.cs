@@ -70,7 +70,8 @@ public static class Account
 
         public void Rename(string? nickname)
         {
-            Refuse.Unless(nickname is { Length: <= LongestNickname } && !string.IsNullOrWhiteSpace(nickname), "That is no nickname.");
+            Refuse.Unless(
+                nickname is { Length: <= LongestNickname } && !string.IsNullOrWhiteSpace(nickname), "That is no nickname.");
             play.Player.Nickname = nickname;
         }
 

@@ -12,7 +12,8 @@ public static class Affection
         {
             AffectionType.Facts => play.Player.Facts.Count(fact => fact.Girl == girlId),
             AffectionType.Gifts => play.Player.Gifts.Count(gift => gift.Girl == girlId),
-            AffectionType.Personality => play.Player.GemUpgrades.Where(upgrade => upgrade.Girl == girlId).Sum(upgrade => upgrade.Level),
+            AffectionType.Personality =>
+                play.Player.GemUpgrades.Where(upgrade => upgrade.Girl == girlId).Sum(upgrade => upgrade.Level),
             AffectionType.SuperDate => play.Player.Girls[girlId].SuperDateLevel,
             _ => 0,
         });
@@ -29,7 +30,8 @@ public static class Affection
         {
             var (girlId, task) = play.AffectionTasks().FirstOrDefault(entry => entry.Task.id == taskId);
             Refuse.Unless(task is not null, $"Unknown affection task {taskId}.");
-            Refuse.Unless(play.AffectionState(girlId, task) == AffectionCompleteState.Complete, "That task has no reward to take.");
+            Refuse.Unless(
+                play.AffectionState(girlId, task) == AffectionCompleteState.Complete, "That task has no reward to take.");
 
             play.Player.AffectionRewardsTaken.Add(taskId);
             foreach (var reward in task.rewards ?? [])

@@ -8,7 +8,8 @@ public static class Dungeon
 {
     extension(Play play)
     {
-        public SRIStaticDataDungeonEvent? DungeonTable => play.Content.dungeon_event?.GetValueOrDefault(play.World.DungeonEvent.Id);
+        public SRIStaticDataDungeonEvent? DungeonTable =>
+            play.Content.dungeon_event?.GetValueOrDefault(play.World.DungeonEvent.Id);
 
         public void FollowDungeonEvent()
         {
@@ -27,7 +28,8 @@ public static class Dungeon
             foreach (var (id, level) in (play.DungeonTable?.levels ?? []).OrderBy(level => level.Value.global_order))
             {
                 var paid = level.unlock_conditions.Keys.All(condition => play.IsPaid(new DungeonPart(id, condition)));
-                states[id] = !reached ? DungeonLevelState.NotAvaliable : paid ? DungeonLevelState.Unlocked : DungeonLevelState.Locked;
+                states[id] =
+                    !reached ? DungeonLevelState.NotAvaliable : paid ? DungeonLevelState.Unlocked : DungeonLevelState.Locked;
                 reached &= paid;
             }
 
@@ -42,7 +44,7 @@ public static class Dungeon
             play.Charge(CurrencyType.Hard, play.HandOver(condition.parameter, condition.count, force));
         }
 
-        /// <summary>A dungeon match is started like any other, but the client does not name it by the id that it was started with.</summary>
+        /// <summary>A dungeon match starts like any other, but the client does not name it by the same id here.</summary>
         public void BuyDungeonExtraMoves(int eventId, int levelId, int clientCount)
         {
             play.DungeonLevel(eventId, levelId, DungeonLevelState.Unlocked);

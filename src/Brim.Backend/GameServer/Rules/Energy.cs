@@ -18,7 +18,9 @@ public static class Energy
         {
             var pacing = play.World.Pacing;
             play.Player.Energy = play.Player.Energy.Recovered(
-                play.Balance.max_energy_count, play.Now, from => TimeSpan.FromSeconds(pacing.EnergySeconds / play.EnergySpeed(from)));
+                play.Balance.max_energy_count,
+                play.Now,
+                from => TimeSpan.FromSeconds(pacing.EnergySeconds / play.EnergySpeed(from)));
             foreach (var girl in play.Player.Girls.Values)
             {
                 girl.Energy = girl.Energy.Recovered(
@@ -41,7 +43,9 @@ public static class Energy
             play.RecoverEnergy();
         }
 
-        /// <summary>Sells even to a full meter: the last point may have come while the player was deciding, and the client has charged.</summary>
+        /// <summary>
+        /// Sells even to a full meter: the last point may have come while the player was deciding, and the client has charged.
+        /// </summary>
         public void RefillEnergy()
         {
             play.Charge(CurrencyType.Hard, RefillCrystals);

@@ -43,7 +43,8 @@ public static class Events
         public void FollowBorrowGirlEvent()
         {
             var (id, schedule) = play.World.BorrowGirlEvent;
-            var lent = play.RunOf(schedule) is null ? null : play.Content.borrow_girl_event?.GetValueOrDefault(id)?.girl_to_open_id;
+            var lent =
+                play.RunOf(schedule) is null ? null : play.Content.borrow_girl_event?.GetValueOrDefault(id)?.girl_to_open_id;
             if (lent is { } girlId && play.Player.Girls.ContainsKey(girlId) && !play.Knows(girlId))
                 play.SendHome(girlId);
             play.Player.BorrowedGirl = lent;

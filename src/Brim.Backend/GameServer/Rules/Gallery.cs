@@ -5,7 +5,7 @@ public static class Gallery
 {
     extension(Play play)
     {
-        /// <summary>Adds a photo with its message. One beyond the gallery's size is kept too; the client shows it locked.</summary>
+        /// <summary>Adds a photo with its message, also beyond the gallery's size: the client shows that locked.</summary>
         public void OpenPhoto(int photoId)
         {
             if (play.Player.Photos.Contains(photoId))

@@ -9,7 +9,8 @@ public static class Girls
     extension(Play play)
     {
         /// <summary>Whether she has been met, or is lent by an event.</summary>
-        public bool Knows(int girlId) => play.Player.Girls.GetValueOrDefault(girlId)?.Met == true || play.Player.BorrowedGirl == girlId;
+        public bool Knows(int girlId) =>
+            play.Player.Girls.GetValueOrDefault(girlId)?.Met == true || play.Player.BorrowedGirl == girlId;
 
         public GirlProgress KnownGirl(int girlId)
         {

@@ -42,7 +42,7 @@ public static class Matches
                 ? match
                 : throw new RefusedException("That match is not running.");
 
-        /// <summary>The price follows the server's count of purchases; the client's may lag behind it but never run ahead.</summary>
+        /// <summary>The price follows the server's count of purchases; the client's may lag, but never lead.</summary>
         public void BuyExtraMoves(Match match, int clientCount)
         {
             Refuse.Unless(clientCount >= 0 && clientCount <= match.ExtraMovesBought, "That offer has not been made.");

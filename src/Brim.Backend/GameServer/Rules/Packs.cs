@@ -29,11 +29,12 @@ public static class Packs
             play.ScorePack(pack);
 
             // A promotion that exists to sell one pack has done its job.
-            foreach (var promo in play.PromotionsOf(pack).Where(promo => promo.type is PromoType.NewPack or PromoType.GirlPack).ToList())
+            var offers = play.PromotionsOf(pack).Where(promo => promo.type is PromoType.NewPack or PromoType.GirlPack).ToList();
+            foreach (var promo in offers)
                 play.ClosePromotion(promo.id);
         }
 
-        /// <summary>Puts whatever a pack may have changed into the reply, since it was delivered before the client asks.</summary>
+        /// <summary>Reports whatever a pack may have changed, since it was delivered before the client asks.</summary>
         public void ReportPurchase() => play.AlsoReport.UnionWith(
         [
             nameof(Player.Coins), nameof(Player.Crystals), nameof(Player.Items), nameof(Player.Girls),

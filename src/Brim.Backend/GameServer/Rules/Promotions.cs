@@ -45,7 +45,7 @@ public static class Promotions
         /// <summary>How many times faster than usual energy returns at a moment.</summary>
         public double EnergySpeed(DateTimeOffset moment) => (play.Content.promo ?? []).Values
             .Where(promo => promo.type == PromoType.EnergyRecoverySpeed)
-            .Where(promo => play.World.PromoSchedules.GetValueOrDefault(promo.id)?.Current(play.Player.FirstDay, moment) is not null)
+            .Where(promo => play.World.PromoSchedules[promo.id].Current(play.Player.FirstDay, moment) is not null)
             .Select(promo => promo.value)
             .Append(1)
             .Max();

@@ -3,7 +3,7 @@ using Brim.Protocol;
 
 namespace Brim.Backend.GameServer.Rules;
 
-/// <summary>The puzzle event: points for dates and spending, a leaderboard of rivals, and prizes by place when a run ends.</summary>
+/// <summary>The puzzle event: points for dates and spending, a leaderboard of rivals, and prizes by place.</summary>
 public static class PuzzleEvent
 {
     /// <summary>Rivals have a head start of this much of a run, so that a newcomer climbs from the bottom.</summary>
@@ -34,7 +34,7 @@ public static class PuzzleEvent
         public void ScorePack(SRIStaticDataShopPack pack) =>
             play.AddPoints((int)((play.PuzzleTerms?.score_per_dollars ?? 0) * pack.int_price / 100));
 
-        /// <summary>The rivals as they stand now. Each has a form and a pace of its own in each run, and never loses points.</summary>
+        /// <summary>The rivals as they stand now. Each has its own form and pace in a run, and never loses points.</summary>
         public IEnumerable<(string Name, int Score)> Rivals(PuzzleRun run)
         {
             var elapsed = HeadStart + (1 - HeadStart) * Math.Clamp((play.Now - run.Start) / (run.End - run.Start), 0, 1);

@@ -42,8 +42,8 @@ public static class Quests
         }
 
         /// <summary>
-        /// Makes up for reports that a client died before sending. Any other goal can be worked at some more, but each story quest
-        /// is finished only once.
+        /// Makes up for reports that a client died before sending. Any other goal can be worked at some more, but each story
+        /// quest is finished only once.
         /// </summary>
         public void RecountFinishedQuests()
         {

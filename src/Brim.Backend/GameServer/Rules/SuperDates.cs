@@ -10,7 +10,7 @@ public static class SuperDates
     {
         public bool DatesDone(int girlId) => play.Player.Girls[girlId].DateLevel >= play.Content.girl[girlId].max_dating_level;
 
-        /// <summary>Whether her next super date is paid for. After the last there is nothing to pay, so it can be repeated.</summary>
+        /// <summary>Whether her next super date is paid for. The last can be repeated, with nothing more to pay.</summary>
         public bool MayPlaySuperDate(int girlId) => play.DatesDone(girlId) && !play.StillNeeded(girlId).Any();
 
         public void HandOverForSuperDate(int girlId, int itemId, bool force)
@@ -26,7 +26,8 @@ public static class SuperDates
         {
             play.RequireDatesDone(girlId);
             Refuse.Unless(play.Content.ab_group_config.is_free_super_date, "Super dates are not free.");
-            Refuse.Unless(level == play.Player.Girls[girlId].SuperDateLevel + 1 && play.StillNeeded(girlId).Any(), "That level is not next.");
+            Refuse.Unless(level == play.Player.Girls[girlId].SuperDateLevel + 1 && play.StillNeeded(
+                girlId).Any(), "That level is not next.");
             play.WaiveSuperDateItems(girlId);
         }
 
@@ -39,10 +40,12 @@ public static class SuperDates
             Refuse.Unless(play.DatesDone(girlId), "Her dates come first.");
         }
 
-        private IEnumerable<SRIStaticDataSuperDatingItem> StillNeeded(int girlId) => play.Content.girl[girlId].super_dating_items.Values
-            .Where(need => need.super_dating_level == play.Player.Girls[girlId].SuperDateLevel + 1)
-            .Where(need => !play.Player.SuperDateItems.Contains(Entry(girlId, need)));
+        private IEnumerable<SRIStaticDataSuperDatingItem> StillNeeded(int girlId) =>
+            play.Content.girl[girlId].super_dating_items.Values
+                .Where(need => need.super_dating_level == play.Player.Girls[girlId].SuperDateLevel + 1)
+                .Where(need => !play.Player.SuperDateItems.Contains(Entry(girlId, need)));
     }
 
-    private static SuperDateItem Entry(int girlId, SRIStaticDataSuperDatingItem need) => new(girlId, need.super_dating_level, need.item_id);
+    private static SuperDateItem Entry(int girlId, SRIStaticDataSuperDatingItem need) =>
+        new(girlId, need.super_dating_level, need.item_id);
 }

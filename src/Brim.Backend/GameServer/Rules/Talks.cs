@@ -12,7 +12,8 @@ public static class Talks
         {
             var girl = play.KnownGirl(girlId);
             var fact = new GirlFact(girlId, factId);
-            Refuse.Unless(play.Content.girl[girlId].girl_facts.Values.Any(hers => hers.fact_id == factId), $"Unknown fact {factId}.");
+            Refuse.Unless(
+                play.Content.girl[girlId].girl_facts.Values.Any(hers => hers.fact_id == factId), $"Unknown fact {factId}.");
             Refuse.Unless(play.Player.Facts.Add(fact), "That fact is already open.");
             play.Player.UnpaidFact = fact;
             girl.CorrectAnswers = 0;
@@ -29,12 +30,13 @@ public static class Talks
                 return play.PayForTalk(girlId, play.Balance.fact_talk_soft_reward);
             }
 
-            Refuse.Unless(play.Content.question.Named(questionId, "question").girl_id == girlId, "She does not ask that question.");
+            Refuse.Unless(
+                play.Content.question.Named(questionId, "question").girl_id == girlId, "She does not ask that question.");
             girl.CorrectAnswers = correct ? girl.CorrectAnswers + 1 : 0;
             return play.PayForTalk(girlId, correct ? play.Balance.win_talk_soft_reward : play.Balance.lose_talk_soft_reward);
         }
 
-        /// <summary>The client credits the answers of a first dialog without reporting them, so they are all paid for here.</summary>
+        /// <summary>The client credits a first dialog's answers without reporting them, so all are paid here.</summary>
         public void FinishFirstDialog(int girlId)
         {
             var girl = play.KnownGirl(girlId);

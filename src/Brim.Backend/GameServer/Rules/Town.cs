@@ -20,7 +20,7 @@ public static class Town
                 _ => zone.is_available_in_night,
             };
 
-        /// <summary>Moves the story on by a quarter of a day. The woman on the date stays where she is while the place is open.</summary>
+        /// <summary>Moves on by a quarter of a day. The woman on the date stays put while the place is open.</summary>
         public void AdvanceTimeOfDay(int dating)
         {
             var player = play.Player;
@@ -32,19 +32,21 @@ public static class Town
             {
                 if (!play.TutorialDone || play.IsAsleep(id))
                     play.SendHome(id);
-                else if (!play.IsOpenNow(girl.Zone) || (id != dating && play.Random.NextDouble() < play.Balance.girl_arrival_chance))
+                else if (!play.IsOpenNow(girl.Zone) || (id != dating && play.FeelsLikeMoving()))
                     girl.Zone = play.PickHaunt(id) ?? play.HomeOrElsewhere(id);
             }
         }
 
         public void SendHome(int girlId) => play.Player.Girls[girlId].Zone = play.HomeOrElsewhere(girlId);
 
-        /// <summary>Her own zone or, while that is shut, any open one: time only moves with a date, so she must be within reach.</summary>
+        /// <summary>Her own zone or, while that is shut, any open one: time only moves when someone can be dated.</summary>
         private ZoneType HomeOrElsewhere(int girlId)
         {
             var home = play.Content.girl[girlId].default_zone_id;
             return play.Content.zone.Values.Select(zone => zone.id).Prepend(home).FirstOrDefault(play.IsOpenNow, home);
         }
+
+        private bool FeelsLikeMoving() => play.Random.NextDouble() < play.Balance.girl_arrival_chance;
 
         /// <summary>One of her open haunts, by their weights.</summary>
         private ZoneType? PickHaunt(int girlId)

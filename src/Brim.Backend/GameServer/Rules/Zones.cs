@@ -15,7 +15,8 @@ public static class Zones
         {
             var zone = play.Content.zone.Named(zoneId, "zone");
             Refuse.Unless(!play.Player.Zones.ContainsKey(zoneId), "That zone is already unlocked.");
-            Refuse.Unless(!zone.available_soon && zone.open_conditions.Values.All(play.Meets), "That zone cannot be unlocked yet.");
+            Refuse.Unless(
+                !zone.available_soon && zone.open_conditions.Values.All(play.Meets), "That zone cannot be unlocked yet.");
             play.OpenZone(zoneId);
         }
 

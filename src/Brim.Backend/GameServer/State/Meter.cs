@@ -4,7 +4,9 @@ namespace Brim.Backend.GameServer.State;
 /// <param name="NextAt">When the next point comes; null while the meter is full.</param>
 public readonly record struct Meter(int Value, DateTimeOffset? NextAt = null)
 {
-    /// <summary>The meter at <paramref name="now"/>, given how long a point takes that starts to return at a given moment.</summary>
+    /// <summary>
+    /// The meter at <paramref name="now"/>, given how long a point takes that starts to return at a given moment.
+    /// </summary>
     public Meter Recovered(int max, DateTimeOffset now, Func<DateTimeOffset, TimeSpan> pointTakes)
     {
         var value = Value;

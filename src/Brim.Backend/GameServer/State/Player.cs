@@ -2,7 +2,7 @@ using Brim.Protocol;
 
 namespace Brim.Backend.GameServer.State;
 
-/// <summary>Everything that is saved about a player, as one JSON document. The names of its members are the save format.</summary>
+/// <summary>Everything that is saved about a player, as one JSON document. Its member names are the save format.</summary>
 public sealed class Player
 {
     public string Nickname { get; set; } = "";
@@ -29,7 +29,7 @@ public sealed class Player
 
     public HashSet<TutorialType> Tutorials { get; set; } = [];
 
-    /// <summary>Counts by item id. An item that runs out stays listed, or the client would never hear that the last is gone.</summary>
+    /// <summary>Counts by item id. One that runs out stays listed, since the client ignores an empty list.</summary>
     public Dictionary<int, int> Items { get; set; } = [];
 
     /// <summary>Levels by skill id.</summary>
