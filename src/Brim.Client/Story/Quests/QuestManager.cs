@@ -88,7 +88,8 @@ public sealed class QuestManager : Singleton<QuestManager>
         Store.TakeQuestReward(quest);
         SoundManager.Instance.PlaySound("quest_complete");
 
-        // Only the server can unlock a girl, so a quest that gives one waits for it and leaves all its rewards to the next profile.
+        // Only the server can unlock a girl, so a quest that gives one waits for it and leaves all its rewards to the next
+        // profile.
         var waitsForServer = quest.Rewards.Exists(reward => reward.Type == QuestRewardType.Girl);
         Action<int?> onReply = newQuestId =>
         {
