@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Brim.Platform.Drawing;
 
 /// <summary>What a graphic draws with. The canvas has its origin at the object's pivot, counts in units, and its y grows down.</summary>
-public sealed class DrawContext : IDisposable
+public sealed class DrawContext(Screen screen) : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -26,8 +26,14 @@ public sealed class DrawContext : IDisposable
     /// <summary>The object's rectangle.</summary>
     public SKRect Bounds { get; private set; }
 
-    /// <summary>How many pixels one of the object's units covers now, with every scale above it.</summary>
+    /// <summary>
+    /// How many pixels to ask of a picture for each of the object's units. While the object grows or shrinks it is no less than
+    /// at scale 1, so that a popup that springs up does not have its pictures made at every size on the way.
+    /// </summary>
     public float PixelScale { get; private set; }
+
+    /// <summary>The object is drawn as large as it was the last time.</summary>
+    internal bool IsScaleResting { get; private set; }
 
     /// <summary>From the canvas's coordinates to window points.</summary>
     internal SKMatrix ToWindow { get; private set; }
@@ -71,11 +77,16 @@ public sealed class DrawContext : IDisposable
         filters.Clear();
     }
 
+    internal static bool IsSameScale(float a, float b) => Math.Abs(a - b) < b * 1e-4f;
+
     internal void Begin(SKCanvas canvas, Graphic graphic, in SKMatrix toWindow, in Inherited style)
     {
         (Canvas, ToWindow, Bounds) = (canvas, toWindow, graphic.Owner.Rect.ToCanvas());
         (inherited, isGrey) = (style.Tint, style.IsGrey || graphic.IsGrey);
-        PixelScale = Math.Max(float.Hypot(toWindow.ScaleX, toWindow.SkewY), float.Hypot(toWindow.SkewX, toWindow.ScaleY));
+        var scale = Math.Max(float.Hypot(toWindow.ScaleX, toWindow.SkewY), float.Hypot(toWindow.SkewX, toWindow.ScaleY));
+        IsScaleResting = IsSameScale(scale, graphic.LastDrawnScale);
+        PixelScale = IsScaleResting ? scale : Math.Max(scale, screen.PixelsPerUnit);
+        graphic.LastDrawnScale = scale;
     }
 
     private static SKPaint Prepare(SKPaint paint, float alpha, SKColorFilter? filter, bool isAdditive = false)

@@ -8,14 +8,14 @@ internal sealed class DrawList(bool isForDrawing)
 {
     private const float Invisible = 0.002f;
 
-    private readonly List<Item> items = [];
+    private readonly List<Entry> items = [];
     private readonly List<long> order = [];
     private readonly List<ClipItem> clips = [];
     private Rect screen;
 
     public int Count => items.Count;
 
-    public ref readonly Item this[int index] => ref CollectionsMarshal.AsSpan(items)[(int)order[index]];
+    public ref readonly Entry this[int index] => ref CollectionsMarshal.AsSpan(items)[(int)order[index]];
 
     public ClipItem ClipAt(int index) => clips[index];
 
@@ -109,7 +109,7 @@ internal sealed class DrawList(bool isForDrawing)
             {
                 hasGraphic = true;
                 if (graphic.IsRunning && (isForDrawing ? CanBeSeen(graphic, style) : graphic.CatchesPointer))
-                    Add(new Item(node, graphic, style));
+                    Add(new Entry(node, graphic, style));
             }
             else
             {
@@ -118,7 +118,7 @@ internal sealed class DrawList(bool isForDrawing)
         }
 
         if (isTarget && !hasGraphic)
-            Add(new Item(node, null, style));
+            Add(new Entry(node, null, style));
     }
 
     private bool CanBeSeen(Graphic graphic, in Inherited style)
@@ -137,13 +137,13 @@ internal sealed class DrawList(bool isForDrawing)
     }
 
     // The index in the low half of the key keeps the tree's order among items of one sorting order.
-    private void Add(in Item item)
+    private void Add(in Entry item)
     {
         order.Add(((long)item.Style.SortingOrder << 32) | (uint)items.Count);
         items.Add(item);
     }
 
-    internal readonly record struct Item(SceneObject Owner, Graphic? Graphic, Inherited Style);
+    internal readonly record struct Entry(SceneObject Owner, Graphic? Graphic, Inherited Style);
 
     internal readonly record struct ClipItem(Clip Clip, Matrix3x2 ToWorld, Rect WorldArea, int Outer);
 }

@@ -35,6 +35,8 @@ public abstract class Graphic : Component
     /// <summary>A rectangle, in the object's coordinates, outside which it draws nothing.</summary>
     protected internal virtual Rect Extent => Owner.Rect;
 
+    internal float LastDrawnScale { get; set; }
+
     internal bool Contains(Vector2 localPoint)
     {
         var area = HitMargin.Grow(Owner.Rect);

@@ -4,10 +4,11 @@ using SkiaSharp;
 namespace Brim.Platform.Drawing;
 
 /// <summary>Draws the scene on a canvas of the window's size, whether a graphics card or plain memory is behind it.</summary>
-public sealed class Renderer(Engine engine) : IDisposable
+public sealed class Renderer : IDisposable
 {
+    private readonly Engine engine = Engine.Current;
     private readonly DrawList list = new(isForDrawing: true);
-    private readonly DrawContext context = new();
+    private readonly DrawContext context = new(Engine.Current.Screen);
     private Matrix3x2 worldToWindow;
 
     /// <summary>The colour behind the scene, and of the bars beside it.</summary>
@@ -18,6 +19,7 @@ public sealed class Renderer(Engine engine) : IDisposable
 
     public void Draw(SKCanvas canvas)
     {
+        engine.MakeCurrent();
         var screen = engine.Screen;
         var centre = screen.WorldToWindow(Vector2.Zero);
         worldToWindow = new Matrix3x2(screen.PixelsPerUnit, 0, 0, -screen.PixelsPerUnit, centre.X, centre.Y);

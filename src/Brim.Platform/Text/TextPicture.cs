@@ -20,7 +20,6 @@ internal sealed class TextPicture
     private TextLook look;
     private SKRectI pixels;
     private float scale;
-    private float lastScale;
 
     public void Draw(DrawContext context, in TextLook wanted, float alpha)
     {
@@ -28,13 +27,12 @@ internal sealed class TextPicture
         var shownScale = Math.Min(context.PixelScale, MostPixelsAcross / Math.Max(extent.Width, extent.Height));
 
         // While the scale changes the picture is only stretched; it is made sharp again once the scale rests.
-        var isResting = IsSame(shownScale, lastScale);
-        if (image is null || look != wanted || shownScale > scale * MostMagnification || (isResting && !IsSame(shownScale, scale)))
-            Paint(wanted, isResting ? shownScale : Math.Max(shownScale, Math.Min(Engine.Current.Screen.PixelsPerUnit, shownScale * 8)));
-        lastScale = shownScale;
+        var isBlurry = context.IsScaleResting ? !IsMadeFor(shownScale) : shownScale > scale * MostMagnification;
+        if (image is null || isBlurry || look != wanted)
+            Paint(wanted, shownScale);
 
         var target = SKRect.Create(pixels.Left / scale, pixels.Top / scale, pixels.Width / scale, pixels.Height / scale);
-        if (context.ToWindow is { SkewX: 0, SkewY: 0 } matrix && IsSame(matrix.ScaleX, scale) && IsSame(matrix.ScaleY, scale))
+        if (context.ToWindow is { SkewX: 0, SkewY: 0 } matrix && IsMadeFor(matrix.ScaleX) && IsMadeFor(matrix.ScaleY))
             target.Offset(ToWholePixel(matrix.TransX), ToWholePixel(matrix.TransY));
         context.Canvas.DrawImage(image, target, DrawContext.Smooth, context.Paint(Color.White.WithAlpha(alpha)));
     }
@@ -45,7 +43,7 @@ internal sealed class TextPicture
         image = null;
     }
 
-    private static bool IsSame(float a, float b) => Math.Abs(a - b) < b * 1e-4f;
+    private bool IsMadeFor(float shownScale) => DrawContext.IsSameScale(shownScale, scale);
 
     private float ToWholePixel(float position) => (MathF.Floor(position + 0.5f) - position) / scale;
 
