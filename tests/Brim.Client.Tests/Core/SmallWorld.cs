@@ -13,7 +13,7 @@ public sealed class SmallWorld : IDisposable
     /// <summary>The device's clock at the start: 2030-01-01 00:00:00 UTC.</summary>
     public const int Now = 1_893_456_000;
 
-    private const string Content = """
+    public const string Content = """
         {
           "main_balance": {"9": {"max_energy_count": 30, "max_girl_energy_count": 12, "is_free_super_date": false}, "1": {}},
           "ab_group_config": {"is_free_super_date": true, "base_extra_turn_cost": 7,
