@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
+using Brim.Harness;
 using Brim.Platform;
 using Brim.Protocol;
 using Microsoft.Extensions.Time.Testing;
@@ -102,13 +103,15 @@ public sealed class SmallWorld : IDisposable
 
     public SmallWorld()
     {
-        Engine = new Engine(new EngineOptions { Clock = Clock, RandomSeed = 1 });
+        Network = new TestNetwork(Clock);
+        Engine = new Engine(new EngineOptions { Clock = Clock, RandomSeed = 1, HttpHandler = Network });
         Engine.Log.Written += line => Complaints.AddRange(line.Severity == LogSeverity.Info ? [] : [line.Text]);
         ImportContent();
         Session.MainData.OnMainDataChanged += () => Changes++;
     }
 
     public FakeTimeProvider Clock { get; } = new(DateTimeOffset.FromUnixTimeSeconds(Now));
+    public TestNetwork Network { get; }
     public Engine Engine { get; }
     public StaticData Store => StaticData.Data;
     public ProfileStaticData Profile => Store.Profile;
