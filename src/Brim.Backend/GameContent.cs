@@ -46,7 +46,7 @@ public sealed class GameContent
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
             var assets = Path.Combine(folder.FullName, "assets");
-            if (Directory.Exists(Path.Combine(assets, "world")))
+            if (Directory.Exists(Path.Combine(assets, "bundles")))
                 return assets;
         }
 
