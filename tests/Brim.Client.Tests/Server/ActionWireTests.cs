@@ -48,7 +48,8 @@ public sealed class ActionWireTests : IDisposable
         new("open_girl_super_game_free", "{'girl_id':1,'superdate_level':2}", (s, done) => s.OpenGirlSuperGameFree(1, 2, done)),
         new("start_puzzle_event", NoDataKey, (s, done) => s.StartPuzzleEvent(done)),
         new("take_reward", "{'reward_id':1}", (s, done) => s.TakeReward(1, done)),
-        new("take_daily_reward", "{'is_doubled':true}", (s, done) => s.TakeDailyReward(DailyRewardType.Item, 1, 2, 3, true, done)),
+        new("take_daily_reward", "{'is_doubled':true}",
+            (s, done) => s.TakeDailyReward(DailyRewardType.Item, 1, 2, 3, true, done)),
         new("start_dungeon_event", "{'event_id':1}", (s, done) => s.StartDungeonEvent(1, done)),
         new("start_dungeon_event_game", "{'event_id':1,'level_id':2,'match_id':'m'}",
             (s, done) => s.StartDungeonEventGame(1, 2, "m", done)),
@@ -84,7 +85,8 @@ public sealed class ActionWireTests : IDisposable
         new("send_email", "{'subject':'s','body':'b'}", (s, done) => s.SendEmail("s", "b", done), Merges: false),
         new("upgrade_user_skill", "{'skill_id':1}", (s, done) => s.UpgradeUserSkill(1, done), Merges: false),
         new("reset_progress", "null", (s, done) => s.ResetProgress(done)),
-        new("link_google_play", "{'rewrite':1,'google_play_id':'g'}", (s, _) => s.LinkGP(1, "g"), Merges: false, CallsBack: false),
+        new("link_google_play", "{'rewrite':1,'google_play_id':'g'}", (s, _) => s.LinkGP(1, "g"),
+            Merges: false, CallsBack: false),
     ];
 
     private readonly ClientRig rig = ClientRig.Connected();
@@ -103,7 +105,8 @@ public sealed class ActionWireTests : IDisposable
             var data = action.Data == NoDataKey ? "" : ",\"data\":" + action.Data.Replace('\'', '"');
             Assert.Equal(("POST", "//api/action/?key=k%26y&action_name=" + action.Name), (request.Method, request.Target));
             Assert.Equal("application/json", request.Headers["Content-Type"]);
-            ClientRig.AssertJson($$"""{"item":{"type":"{{action.Name}}"{{data}}},"limit":0,"skip":0,"total_count":0}""", request.Body);
+            ClientRig.AssertJson(
+                $$"""{"item":{"type":"{{action.Name}}"{{data}}},"limit":0,"skip":0,"total_count":0}""", request.Body);
         }
 
         Assert.False(rig.HasLogged("api-key"));

@@ -34,7 +34,11 @@ public sealed class ClientRig : IDisposable
             Device = new() { Model = "Box", OperatingSystem = "OS 1", AppVersion = "1.2.3" },
             LogListener = Log.Add,
         });
-        MainInterface.Instance.Config = new MainConfig { AndroidProductionServerURL = Wire.Address + "/", LoggingType = (LogErrorType)127 };
+        MainInterface.Instance.Config = new MainConfig
+        {
+            AndroidProductionServerURL = Wire.Address + "/",
+            LoggingType = (LogErrorType)127,
+        };
         Server.OnStartUpFailed += () => StartUpFailures++;
     }
 
@@ -61,7 +65,8 @@ public sealed class ClientRig : IDisposable
 
     /// <summary>Compares JSON whatever the order of its keys.</summary>
     public static void AssertJson(string expected, string? actual) => Assert.True(
-        JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(actual ?? "null")), $"Expected {expected}\nbut got {actual}");
+        JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(actual ?? "null")),
+        $"Expected {expected}\nbut got {actual}");
 
     public void StartUp()
     {
@@ -84,7 +89,8 @@ public sealed class ClientRig : IDisposable
     {
         for (var patience = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {
-            Assert.True(patience.Elapsed.TotalSeconds < 30, string.Join('\n', Log.Select(line => line.Text).Prepend("Stuck after:")));
+            if (patience.Elapsed.TotalSeconds > 30)
+                Assert.Fail("Stuck after:\n" + string.Join('\n', Log.Select(line => line.Text)));
             Engine.Tick(0);
         }
     }

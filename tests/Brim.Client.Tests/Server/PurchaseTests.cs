@@ -101,7 +101,8 @@ public sealed class PurchaseTests : IDisposable
         Assert.Null(TembraShopManager.Instance.GetProduct("unknown"));
     }
 
-    private void Buy(ShopPackInfo pack) => TembraHelper.BuyProduct(pack, isPaid => results.Add((isPaid, rig.Store.Profile.HardCurrency)));
+    private void Buy(ShopPackInfo pack) =>
+        TembraHelper.BuyProduct(pack, isPaid => results.Add((isPaid, rig.Store.Profile.HardCurrency)));
 
     private int Count(string part) => rig.Wire.Requests(part).Count;
 }

@@ -33,14 +33,16 @@ public sealed class ReplyHandlingTests : IDisposable
         rig.Session.MainData.SelectedGirl = rig.Store.Girls[0];
         rig.Session.MainData.SelectedZone = rig.Session.ZonesData[ZoneType.Zone2];
         rig.Wire.On("start_game", """
-            {"items":[{"diff":{"current_date_count":8,"player_girl":{"1":{"girl_id":1,"dating_level":5,"super_dating_level":2}}}}]}
+            {"items":[{"diff":{"current_date_count":8,
+              "player_girl":{"1":{"girl_id":1,"dating_level":5,"super_dating_level":2}}}}]}
             """);
 
         rig.Server.StartGame("m", mode, 1);
         rig.Settle();
 
         ClientRig.AssertJson(
-            $$"""{"girl_id":1,"current_date_count":8,"zone_id":2,"match_id":"m","s_energy":4,{{keys}}}""", rig.Event("start_match"));
+            $$"""{"girl_id":1,"current_date_count":8,"zone_id":2,"match_id":"m","s_energy":4,{{keys}}}""",
+            rig.Event("start_match"));
         Assert.Equal(4, energy.CurrentProgress);
     }
 
@@ -55,7 +57,8 @@ public sealed class ReplyHandlingTests : IDisposable
             """);
         float[] seen = [];
 
-        rig.Server.CompleteGame("m", 1, 1, true, false, 0, (won, _, _) => seen = [won!.soft, .. goals.Select(goal => goal.CurrentProgress)]);
+        rig.Server.CompleteGame("m", 1, 1, true, false, 0,
+            (won, _, _) => seen = [won!.soft, .. goals.Select(goal => goal.CurrentProgress)]);
         rig.Settle();
 
         Assert.Equal([12.5f, 3, 7, 2], seen);
@@ -135,7 +138,8 @@ public sealed class ReplyHandlingTests : IDisposable
         rig.Settle();
 
         Assert.All(rig.Wire.Requests(), request => Assert.Equal("/api/log/?key=k%26y", request.Target));
-        ClientRig.AssertJson("""{"totalSeconds":2,"device":"Box","platform":null,"client_version":null}""", rig.Event("loading_get_profile"));
+        ClientRig.AssertJson(
+            """{"totalSeconds":2,"device":"Box","platform":null,"client_version":null}""", rig.Event("loading_get_profile"));
         ClientRig.AssertJson("""{"title":"t","map":"town"}""", rig.Event("switch_map"));
         ClientRig.AssertJson("""{"stars":5}""", rig.Event(null));
         ClientRig.AssertJson("""{"project":null,"action":1}""", rig.Event("crosspromo"));

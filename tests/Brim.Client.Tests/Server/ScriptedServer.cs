@@ -62,8 +62,8 @@ public sealed class ScriptedServer : IDisposable
 
         var answer = await script.First(entry => request.Targets(entry.Part)).Answer();
         var length = Encoding.UTF8.GetByteCount(answer.Body) + answer.MissingBytes;
-        await connection.GetStream().WriteAsync(
-            Encoding.UTF8.GetBytes($"HTTP/1.1 {answer.Status} X\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n{answer.Body}"));
+        var head = $"HTTP/1.1 {answer.Status} X\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n";
+        await connection.GetStream().WriteAsync(Encoding.UTF8.GetBytes(head + answer.Body));
     }
 
     /// <summary>One request as it came in.</summary>

@@ -16,7 +16,8 @@ public sealed class StartUpTests : IDisposable
     {
         List<string> events = [];
         rig.Server.OnConnected += session => events.Add($"connected {session.player_id}, {rig.Store.Girls.Count} girls");
-        rig.Server.OnCompleteLoadingProfile += () => events.Add($"loaded {rig.Store.Profile.SoftCurrency}, {rig.Store.Girls.Count} girls");
+        rig.Server.OnCompleteLoadingProfile += () =>
+            events.Add($"loaded {rig.Store.Profile.SoftCurrency}, {rig.Store.Girls.Count} girls");
 
         rig.StartUp();
 
@@ -26,7 +27,8 @@ public sealed class StartUpTests : IDisposable
                 "GET //api/version/", "POST /store/login", "GET /store/people/u7", "POST //api/session/",
                 "GET //api/content/?key=k%26y", "GET //api/profile/?key=k%26y",
             ],
-            rig.Wire.Requests().Where(request => !request.Targets("action")).Select(request => $"{request.Method} {request.Target}"));
+            rig.Wire.Requests().Where(request => !request.Targets("action"))
+                .Select(request => $"{request.Method} {request.Target}"));
         ClientRig.AssertJson(
             """
             {"limit":0,"skip":0,"total_count":0,"item":{"login":"u7","password":"u7","event_device":"Box","event_platform":"OS 1",
@@ -48,7 +50,12 @@ public sealed class StartUpTests : IDisposable
     public void The_configuration_chooses_the_server(ServerURL type, string address)
     {
         rig.Server.URL = "as before";
-        MainInterface.Instance.Config = new() { ServerType = type, AndroidProductionServerURL = "production", AndroidTestServerURL = "test" };
+        MainInterface.Instance.Config = new()
+        {
+            ServerType = type,
+            AndroidProductionServerURL = "production",
+            AndroidTestServerURL = "test",
+        };
 
         rig.Server.Init();
 
@@ -99,7 +106,8 @@ public sealed class StartUpTests : IDisposable
     [InlineData("session", """{"items":[{"key":"k&y",""", 200, ServerManagerStatus.Connecting)]
     [InlineData("content", "null", 200, ServerManagerStatus.LoadingStaticData)]
     [InlineData("profile", "", 401, ServerManagerStatus.LoadingDynamicData)]
-    public void A_failed_step_stops_the_start_up_and_says_so_once(string step, string body, int status, ServerManagerStatus reached)
+    public void A_failed_step_stops_the_start_up_and_says_so_once(
+        string step, string body, int status, ServerManagerStatus reached)
     {
         rig.Wire.On(step, body, status);
 
