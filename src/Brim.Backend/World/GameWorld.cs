@@ -40,6 +40,9 @@ public sealed record GameWorld
     public required ScheduledEvent BorrowGirlEvent { get; init; }
 
     public required ScheduledEvent CrossPromo { get; init; }
+
+    /// <summary>What the loader put up with, such as a missing script or translation.</summary>
+    public IReadOnlyList<Flaw> Flaws { get; init; } = [];
 }
 
 /// <summary>What a new player has. The women met from the start and the opening quests come on top.</summary>
@@ -87,7 +90,7 @@ public sealed record GirlRules(
     IReadOnlyList<int> SuperDatePhotos,
     int QuestionsBeforeFirstDate);
 
-/// <summary>With a chance from 0 to 1, between <paramref name="Min"/> and <paramref name="Max"/> of an item, both included.</summary>
+/// <summary>With a chance from 0 to 1, between Min and Max of an item, both included.</summary>
 public sealed record Drop(int Item, double Chance, int Min, int Max);
 
 /// <summary>When each quest is handed out.</summary>

@@ -16,7 +16,7 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
     /// <summary>The session's static content and profile are in the model.</summary>
     public event Action? OnCompleteLoadingProfile;
 
-    /// <summary>A step from the version request to the first profile failed, other than for maintenance.</summary>
+    /// <summary>A step between the version request and the first profile failed, other than for maintenance; none follows it.</summary>
     public event Action? OnStartUpFailed;
 
     public ServerManagerStatus Status { get; private set; }
@@ -204,11 +204,8 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
             }));
     }
 
-    private void GetProfile(Action? callback, Action<RequestFailure>? onFailed) => CheckInternetConnection(() =>
-    {
-        StartRoutine(Transport.ServerGetCoroutineNew<ServerProfileResponse>(Session.Token, ApiPath.Profile, OnReply, onFailed));
-
-        void OnReply(ServerProfileResponse reply)
+    private void GetProfile(Action? callback, Action<RequestFailure>? onFailed) => CheckInternetConnection(() => StartRoutine(
+        Transport.ServerGetCoroutineNew<ServerProfileResponse>(Session.Token, ApiPath.Profile, onFailed: onFailed, callback: reply =>
         {
             if (reply.items is [var profile, ..])
             {
@@ -217,8 +214,7 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
             }
 
             callback?.Invoke();
-        }
-    });
+        })));
 
     private IEnumerator<Wait> PollProfile()
     {

@@ -11,7 +11,6 @@ public sealed class Rasteriser(DiskCache cache)
     private readonly WorkQueue drawing = new(threads: Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
     private readonly WorkQueue reading = new(threads: 2);
     private int unfinished;
-    private bool wasAsked;
 
     /// <summary>Whether any picture that was asked for is still being made.</summary>
     public bool IsBusy => Volatile.Read(ref unfinished) > 0;
@@ -22,13 +21,17 @@ public sealed class Rasteriser(DiskCache cache)
     {
         while (IsBusy)
             Thread.Sleep(1);
-        return Interlocked.Exchange(ref wasAsked, false);
+        var wasAsked = WasAsked;
+        WasAsked = false;
+        return wasAsked;
     }
+
+    private bool WasAsked { get; set; }
 
     internal RasterJob Start(Artwork artwork, float scale, bool isUrgent)
     {
         var job = new RasterJob { IsUrgent = isUrgent };
-        wasAsked = true;
+        WasAsked = true;
         Interlocked.Increment(ref unfinished);
 
         // The cache has threads of its own, so that a picture that is there never waits behind one that must be parsed.
