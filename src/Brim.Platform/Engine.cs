@@ -1,11 +1,14 @@
 using Brim.Platform.Assets;
 using Brim.Platform.Audio;
 using Brim.Platform.Device;
+using Brim.Platform.Drawing;
 using Brim.Platform.Net;
 using Brim.Platform.Routines;
 using Brim.Platform.Scenes;
 using Brim.Platform.Services;
+using Brim.Platform.Text;
 using Brim.Platform.Tweens;
+using Brim.Platform.UI;
 
 namespace Brim.Platform;
 
@@ -23,6 +26,8 @@ public sealed class Engine : IDisposable
         Random = Options.RandomSeed is { } seed ? new Random(seed) : new Random();
         current = this;
         Log.Written += Options.LogListener;
+        Screen = new Screen(Scene.Root);
+        Input = new Input(this);
         Http = new Http(Clock, Options.HttpHandler);
         Preferences = new Preferences(DataPath("preferences.json"));
         ErrorReporter = new ErrorReporter(DataPath("logs/error-reports.jsonl"), Http, Clock);
@@ -41,6 +46,14 @@ public sealed class Engine : IDisposable
     public FrameClock Time { get; } = new();
 
     public Scene Scene { get; } = new();
+
+    public Screen Screen { get; }
+
+    public Input Input { get; }
+
+    public Renderer Renderer => State<Renderer>();
+
+    public Fonts Fonts { get; } = new();
 
     public BackgroundWork Background { get; } = new();
 
@@ -99,10 +112,12 @@ public sealed class Engine : IDisposable
         Time.Advance(seconds);
         Background.DeliverResults();
         Http.Poll();
+        Input.BeginFrame();
         Scene.Update();
         Routines.Resume();
         Tweens.Advance(Time);
         Scene.LateUpdate();
+        Layout.Refresh(Scene.Root);
         Routines.ResumeAtEndOfFrame();
     }
 

@@ -3,7 +3,7 @@ using Brim.Client.Server.Reporting;
 
 namespace Brim.Client.Server;
 
-/// <summary>The game's log. The configuration's mask chooses which errors are written and which other lines leave a trail.</summary>
+/// <summary>The game's log. The configured mask chooses which errors are written and which other lines leave a trail.</summary>
 public static class MainLogger
 {
     public static void Log(LogErrorType type, string message)
@@ -18,7 +18,8 @@ public static class MainLogger
             ErrorReportLogger.Instance.AddBreadcrumb(message);
     }
 
-    public static void LogFormat(LogErrorType type, string format, params object?[] arguments) => Log(type, Fill(format, arguments));
+    public static void LogFormat(LogErrorType type, string format, params object?[] arguments) =>
+        Log(type, Fill(format, arguments));
 
     /// <summary>Some formats are downloaded texts, and a mistake in one must not hide the line that it was meant for.</summary>
     internal static string Fill(string format, params object?[] arguments)

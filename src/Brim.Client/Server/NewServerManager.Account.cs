@@ -25,7 +25,8 @@ public sealed partial class NewServerManager
         Send(ActionName.ChangeShowRateUs, new ServerCompleteChangeShowRateUsRequestData(successfullyShown), callback);
 
     /// <summary>Claims the reward for visiting the game's social page.</summary>
-    public PendingAction OpenFacebook(Action? callback = null) => Send(ActionName.OpenFacebook, payload: null, callback, merge: false);
+    public PendingAction OpenFacebook(Action? callback = null) =>
+        Send(ActionName.OpenFacebook, payload: null, callback, merge: false);
 
     public PendingAction SendEmail(string subject, string body, Action? callback = null) =>
         Send(ActionName.SendEmail, new ServerSendEmailRequestData(subject, body), callback, merge: false);

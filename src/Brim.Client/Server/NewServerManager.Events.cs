@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brim.Client.Server.Transport;
 
 namespace Brim.Client.Server;
@@ -42,7 +43,8 @@ public sealed partial class NewServerManager
         });
     }
 
-    public PendingAction HideCurrentEventPopup() => Send(ActionName.HideCurrentEventPopup, new ServerHideEventData(), callback: null);
+    public PendingAction HideCurrentEventPopup() =>
+        Send(ActionName.HideCurrentEventPopup, new ServerHideEventData(), callback: null);
 
     public PendingAction StartDungeonEvent(int eventId, Action? callback = null) =>
         Send(ActionName.StartDungeonEvent, new ServerStartDungeonEventRequestData(eventId), callback,
@@ -67,16 +69,20 @@ public sealed partial class NewServerManager
         var payload = new ServerCompleteDungeonEventGameRequestData(
             eventId, level, matchId, isWin, score, scoreGoal, extraTurnsCost, nExtraTurns, turnsLeft);
         return Send(ActionName.CompleteDungeonEventGame, payload, callback,
-            $"Complete Dungeon Event ({eventId}) game with levelId = {level}, matchId = {matchId}, isWin = {isWin}, score = {score} ");
+            FormattableStringFactory.Create(
+                "Complete Dungeon Event ({0}) game with levelId = {1}, matchId = {2}, isWin = {3}, score = {4} ",
+                eventId, level, matchId, isWin, score));
     }
 
-    public PendingAction UnlockDungeonEventLevelPart(int eventId, int levelId, int partId, bool isForce, Action? callback = null) =>
+    public PendingAction UnlockDungeonEventLevelPart(
+        int eventId, int levelId, int partId, bool isForce, Action? callback = null) =>
         Send(ActionName.UnlockDungeonEventLevelPart,
             new ServerUnlockDungeonEventLevelPartRequestData(eventId, levelId, partId, isForce), callback,
             $"Unlock Dungeon Event {eventId}, level {levelId}, part {partId}, isForce = {isForce}");
 
     /// <summary>Buys extra moves in the dungeon level of the running match.</summary>
-    public PendingAction BuyDungeonEventExtraTurns(string matchId, int power, int sCrystals, Action? callback = null) => Guarded(() =>
+    public PendingAction BuyDungeonEventExtraTurns(
+        string matchId, int power, int sCrystals, Action? callback = null) => Guarded(() =>
     {
         if (Match is not { CurrentDungeonEvent: { } dungeon, CurrentDungeonLevel: { } level })
             throw new InvalidOperationException("The running match is not a dungeon level.");

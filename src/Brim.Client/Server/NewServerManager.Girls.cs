@@ -60,13 +60,14 @@ public sealed partial class NewServerManager
         Send(ActionName.SetFavoritePhoto, new ServerSetPhavoritePhotoRequestData(photoId), callback,
             $"Set favorite photo with id {photoId}", merge: false);
 
-    /// <summary>Buys the gallery offer that adds <paramref name="size"/> slots. The input is locked until the request has ended.</summary>
+    /// <summary>Buys the gallery offer that adds this many slots. The input is locked until the request has ended.</summary>
     public PendingAction UpdateGallerySize(int size, Action? callback = null) => LockingInput(() =>
         Send(ActionName.UpdateGallerySize, new ServerUpdateGallerySizeRequestData(size), callback,
             $"Upgrade gallery size by {size}", merge: false, then: ServerNotices.UnlockInput));
 
     public PendingAction OpenGirlSuperGame(int girlId, ItemToUnlock itemToUnlock, bool isForce, Action? callback = null) =>
-        Send(ActionName.OpenGirlSuperGame, new ServerOpenGirlSuperGameRequestData(girlId, itemToUnlock.ItemsId, isForce), callback,
+        Send(ActionName.OpenGirlSuperGame, new ServerOpenGirlSuperGameRequestData(girlId, itemToUnlock.ItemsId, isForce),
+            callback,
             $"Open girl {girlId} super game {itemToUnlock.Count} item with id {itemToUnlock.ItemsId}. Force = {isForce}",
             then: () => ReportItemsHandedOver(itemToUnlock, isForce));
 

@@ -13,7 +13,7 @@ public sealed partial class NewServerManager
             ReportQuestProgress(QuestGoalType.SpendEnergy, StaticConsts.MATCH_ENERGY_COST);
         });
 
-    /// <summary>The callback gets what was won, if the server said, and then <c>isWin</c> and <c>isSuperDating</c> back.</summary>
+    /// <summary>The callback gets what was won, if anything, and then <c>isWin</c> and <c>isSuperDating</c> back.</summary>
     public PendingAction CompleteGame(
         string matchId,
         int girlId,
@@ -27,8 +27,11 @@ public sealed partial class NewServerManager
         return Send<ServerCompleteGameResponse>(ActionName.CompleteGame, payload, SuccessRule.Strict, reply =>
         {
             var winnings = reply.items?[0].response;
-            Handle(reply,
-                $"Complete Match. Matchid={matchId}, GirlId={girlId}, ZoneId={zoneId}, isWin={isWin}, isSuperDate={isSuperDating}");
+            MainLogger.LogFormat(
+                LogErrorType.Info,
+                "Complete Match. Matchid={0}, GirlId={1}, ZoneId={2}, isWin={3}, isSuperDate={4}",
+                matchId, girlId, zoneId, isWin, isSuperDating);
+            Merge(reply);
             ReportWinnings(winnings);
             MapGameplayManager.Instance.PrepareGirls();
             callback?.Invoke(winnings, isWin, isSuperDating);
@@ -36,8 +39,8 @@ public sealed partial class NewServerManager
     }
 
     public PendingAction AddAdditionalCurrencyForWinAndAds(int softWalue, Action? callback = null) =>
-        Send(ActionName.AddAdditionalCurrencyForWinAndAds, new ServerAddAdditionalCurrencyForWinAndAdsRequesData(softWalue), callback,
-            $"Add additional currency for win for ads");
+        Send(ActionName.AddAdditionalCurrencyForWinAndAds, new ServerAddAdditionalCurrencyForWinAndAdsRequesData(softWalue),
+            callback, $"Add additional currency for win for ads");
 
     /// <summary>The power is the number of times that extra moves have already been bought in this match.</summary>
     public PendingAction BuyExtraTurns(string matchId, int power, int girlId, Action? callback = null)
@@ -54,7 +57,8 @@ public sealed partial class NewServerManager
     }
 
     public PendingAction PurchaseItem(int itemId, int count, Action? callback = null) =>
-        Send(ActionName.PurchaseItem, new ServerPurchaseItemRequestData(itemId, count), callback, $"Purchase {count} item {itemId}");
+        Send(ActionName.PurchaseItem, new ServerPurchaseItemRequestData(itemId, count), callback,
+            $"Purchase {count} item {itemId}");
 
     public PendingAction UseItem(string matchId, int itemId, int count, int girlId, Action? callback = null) =>
         Send(ActionName.UseItem, new ServerUseItemRequestData(itemId, count, girlId), callback,
@@ -62,8 +66,13 @@ public sealed partial class NewServerManager
             {
                 if (StaticData.Data.FindItem(itemId) is { } item)
                 {
-                    var forAds = item.CostCurrencyType == CurrencyType.Ads;
-                    SendEvent(new AnalyticUseItemData { match_id = matchId, item_id = itemId, item_count = count, for_ads = forAds });
+                    SendEvent(new AnalyticUseItemData
+                    {
+                        match_id = matchId,
+                        item_id = itemId,
+                        item_count = count,
+                        for_ads = item.CostCurrencyType == CurrencyType.Ads,
+                    });
                 }
 
                 ReportQuestProgress(QuestGoalType.SpendItems, count, itemId);
@@ -86,8 +95,8 @@ public sealed partial class NewServerManager
             date_level = level,
             zone_id = (int?)MainData.SelectedZone?.ZoneInfo.Id ?? 0,
             match_id = matchId,
-            is_farm = (mode, level)
-                is (MatchGameMode.SuperGame, StaticConsts.MAX_SUPER_DATE_LEVEL) or (MatchGameMode.Game, StaticConsts.MAX_DATE_LEVEL),
+            is_farm = (mode, level) is (MatchGameMode.SuperGame, StaticConsts.MAX_SUPER_DATE_LEVEL)
+                or (MatchGameMode.Game, StaticConsts.MAX_DATE_LEVEL),
             is_first = mode == MatchGameMode.FirstGame,
             s_energy = StaticConsts.MATCH_ENERGY_COST,
         };

@@ -17,7 +17,7 @@ public sealed partial class NewServerManager
 
     private ServerData Session => serverData ?? throw NotStarted();
 
-    /// <summary>Runs a send step, and tells the player of a connection problem if it throws. It does not test the network.</summary>
+    /// <summary>Runs a send step, and reports a connection problem if it throws. It does not test the network.</summary>
     public void CheckInternetConnection(Action? action)
     {
         try
@@ -39,7 +39,8 @@ public sealed partial class NewServerManager
         var isOfFamily = typeof(T) == typeof(BaseAnalyticLoadingEventData) || typeof(T) == typeof(AnalyticBaseDungeonEventEvent);
         var name = (isOfFamily ? record.GetType() : typeof(T)).GetCustomAttribute<AnalyticEventAttribute>()?.Type.ToString();
         var request = new ServerAnalyticRequest { item = new() { type = name, data = WireJson.Write(record) } };
-        StartRoutine(Transport.ServerPostCoroutineNew(serverData?.Token, request, ApiPath.Log, (ServerAnalyticResponse _) => { }));
+        StartRoutine(
+            Transport.ServerPostCoroutineNew(serverData?.Token, request, ApiPath.Log, (ServerAnalyticResponse _) => { }));
     }
 
     /// <summary>Chooses a reply's partial profile: that of the item with the highest id that has one.</summary>
@@ -74,7 +75,8 @@ public sealed partial class NewServerManager
         return send().OnFailed(ServerNotices.UnlockInput);
     }
 
-    private void AddGetToQueue<TResponse>(string? token, string path, Action<TResponse> callback, Action<RequestFailure> onFailed) =>
+    private void AddGetToQueue<TResponse>(
+        string? token, string path, Action<TResponse> callback, Action<RequestFailure> onFailed) =>
         Queue.AddToQueue(new ProcessQueueDataGet<TResponse>(token, path, callback, onFailed));
 
     private void AddPostToQueue<TRequest, TResponse>(
@@ -83,7 +85,7 @@ public sealed partial class NewServerManager
 
     private void Merge(IActionReply reply) => StaticData.Data.ParseServerProfileData(GetProfileDiff(reply.Items));
 
-    /// <summary>Sends an action whose reply takes the common course: log line, merge, a step of its own, then the callback.</summary>
+    /// <summary>Sends an action whose reply takes the common course: log line, merge, a step of its own, callback.</summary>
     private PendingAction Send(
         string action,
         object? payload,

@@ -19,15 +19,21 @@ public sealed partial class NewServerManager
         {
             var rewards = reply.items?[0].response?.rewards;
             var price = rollCount == 10 ? StaticConsts.TEN_TIME_GATCHA_ROLL_COST : StaticConsts.ONE_TIME_GATCHA_ROLL_COST;
-            var crystals = isForce ? price : 0;
             Handle(reply, $"Roll gacha {rollCount} times. Is force = {isForce}");
-            SendEvent(new AnalyticRollGachaData { times = rollCount, is_force = isForce, rewards = rewards, s_crystals = crystals });
+            SendEvent(new AnalyticRollGachaData
+            {
+                times = rollCount,
+                is_force = isForce,
+                rewards = rewards,
+                s_crystals = isForce ? price : 0,
+            });
             callback?.Invoke(rewards);
         });
     }
 
     public PendingAction CompleteCrosspromo(ProjectType projectType, Action? callback = null) =>
-        Send(ActionName.CompleteCrosspromo, new ServerCompleteCrosspromoRequestData(projectType), callback, rule: SuccessRule.Strict);
+        Send(ActionName.CompleteCrosspromo, new ServerCompleteCrosspromoRequestData(projectType), callback,
+            rule: SuccessRule.Strict);
 
     /// <summary>Calls back exactly once however the request ends, and with true only when the goods are in the model.</summary>
     public void ValidateTembraPayment(string transactionID, Action<bool>? callback)
@@ -41,16 +47,18 @@ public sealed partial class NewServerManager
     }
 
     /// <summary>The callback gets whether the receipt is valid and whether it is of a test purchase.</summary>
-    public void CheckGooglePurchase(string bundleId, string apiKey, string receipt, string signature, Action<bool, bool>? callback)
+    public void CheckGooglePurchase(
+        string bundleId, string apiKey, string receipt, string signature, Action<bool, bool>? callback)
     {
         var payload = new ServerCheckGooglePurchaseRequestData(bundleId, apiKey, receipt, signature);
-        LockingInput(() => Send<ServerCheckGooglePurchaseResponse>(ActionName.CheckGooglePurchase, payload, SuccessRule.Own, reply =>
-        {
-            Handle(reply, $"Check google purchase for bundle id {bundleId}");
-            ServerNotices.UnlockInput();
-            if (reply.items is [var verdict, ..])
-                callback?.Invoke(reply.Passes(SuccessRule.Strict), verdict.response?.is_test ?? false);
-        }));
+        LockingInput(() => Send<ServerCheckGooglePurchaseResponse>(
+            ActionName.CheckGooglePurchase, payload, SuccessRule.Own, reply =>
+            {
+                Handle(reply, $"Check google purchase for bundle id {bundleId}");
+                ServerNotices.UnlockInput();
+                if (reply.items is [var verdict, ..])
+                    callback?.Invoke(reply.Passes(SuccessRule.Strict), verdict.response?.is_test ?? false);
+            }));
     }
 
     /// <summary>The callback runs only for a valid receipt, with true and whether it is of a test purchase.</summary>

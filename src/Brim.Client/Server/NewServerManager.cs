@@ -16,7 +16,7 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
     /// <summary>The session's static content and profile are in the model.</summary>
     public event Action? OnCompleteLoadingProfile;
 
-    /// <summary>A step between the version request and the first profile failed, other than for maintenance; none follows it.</summary>
+    /// <summary>A step from the version request to the first profile failed, other than for maintenance.</summary>
     public event Action? OnStartUpFailed;
 
     public ServerManagerStatus Status { get; private set; }
@@ -204,8 +204,11 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
             }));
     }
 
-    private void GetProfile(Action? callback, Action<RequestFailure>? onFailed) => CheckInternetConnection(() => StartRoutine(
-        Transport.ServerGetCoroutineNew<ServerProfileResponse>(Session.Token, ApiPath.Profile, onFailed: onFailed, callback: reply =>
+    private void GetProfile(Action? callback, Action<RequestFailure>? onFailed) => CheckInternetConnection(() =>
+    {
+        StartRoutine(Transport.ServerGetCoroutineNew<ServerProfileResponse>(Session.Token, ApiPath.Profile, OnReply, onFailed));
+
+        void OnReply(ServerProfileResponse reply)
         {
             if (reply.items is [var profile, ..])
             {
@@ -214,7 +217,8 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
             }
 
             callback?.Invoke();
-        })));
+        }
+    });
 
     private IEnumerator<Wait> PollProfile()
     {

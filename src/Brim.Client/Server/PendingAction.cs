@@ -7,8 +7,8 @@ public sealed class PendingAction
     private bool hasFailed;
 
     /// <summary>
-    /// Runs <paramref name="callback"/> once if the action is refused, lost, dropped for maintenance or answered unreadably, or if
-    /// handling its reply throws; at once if it could not even be queued.
+    /// Runs <paramref name="callback"/> once if the action is refused, lost, dropped for maintenance or answered unreadably,
+    /// or if handling its reply throws; at once if it could not even be queued.
     /// </summary>
     public PendingAction OnFailed(Action callback)
     {

@@ -19,8 +19,6 @@ public sealed class AudioClip
     /// <summary>Left and right in turn, at the mixer's rate. Asking starts making them.</summary>
     public Task<short[]> Samples => samples.Value;
 
-    internal bool IsRequested => samples.IsValueCreated;
-
     /// <summary>Starts making its samples ahead of need.</summary>
     public void Warm() => _ = Samples;
 

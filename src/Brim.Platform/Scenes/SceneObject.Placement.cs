@@ -14,7 +14,7 @@ public sealed partial class SceneObject
     public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = Middle;
 
     /// <summary>How much larger the object is than the span of its anchors: its whole size when they coincide.</summary>
-    public Vector2 ExtraSize { get; set => Reshape(ref field, value); }
+    public Vector2 ExtraSize { get; set => GiveSize(ref field, value); }
 
     /// <summary>The point that is placed, turned about and scaled about, as a fraction of the object's rectangle.</summary>
     public Vector2 Pivot { get; set; } = Middle;
@@ -82,6 +82,7 @@ public sealed partial class SceneObject
         var margins = new Vector2(left + right, top + bottom);
         AnchorMin = Vector2.Zero;
         AnchorMax = Vector2.One;
+        NoteStretching();
         ExtraSize = -margins;
         Position = new Vector2(left, bottom) - margins * Pivot;
         return this;
@@ -95,7 +96,7 @@ public sealed partial class SceneObject
 
     private void RefreshSize()
     {
-        var newSize = AnchorSpan + ExtraSize;
+        var newSize = WithLayoutSize(AnchorSpan + ExtraSize);
         if (newSize == size)
             return;
 

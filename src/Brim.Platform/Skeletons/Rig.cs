@@ -11,6 +11,9 @@ public sealed class Rig
     /// <summary>The sheet's size in units.</summary>
     public Vector2 Size { get; }
 
+    /// <summary>How far above and beside the sheet it is still drawn.</summary>
+    public float Headroom { get; internal init; }
+
     public IReadOnlyDictionary<string, Animation> Animations { get; }
 
     /// <summary>In drawing order, after the root, which draws nothing and which all the others follow.</summary>

@@ -9,17 +9,18 @@ namespace Brim.Platform.Skeletons;
 internal static class RigReader
 {
     private const string Root = "root";
+    private const string Headroom = "headroom";
 
     public static Rig Read(string name, byte[] content, IAssetFiles files, Rasteriser rasteriser)
     {
         var rig = Yaml.Parse(content);
-        rig.AllowOnly("sheet", "motions", "animations");
+        rig.AllowOnly("sheet", "motions", "animations", Headroom);
         var sheet = new SvgFile(rig.Require("sheet").Text, Borrow(rig.Require("sheet")), files);
         var parts = ReadParts(sheet, rasteriser);
 
         var animations = new Dictionary<string, Animation>();
-        var shared = rig.Find("motions") is { } motions ? Yaml.Parse(Borrow(motions)).Entries : [];
-        foreach (var (key, node) in shared)
+        var shared = rig.Find("motions") is { } motions ? Yaml.Parse(Borrow(motions)) : new YamlMappingNode();
+        foreach (var (key, node) in shared.Entries.Where(entry => entry.Key.Text != Headroom))
             animations[key.Text] = ReadAnimation(key.Text, node, parts, inherited: null);
         foreach (var (key, node) in rig.Find("animations")?.Entries ?? [])
         {
@@ -27,7 +28,10 @@ internal static class RigReader
             animations[key.Text] = ReadAnimation(key.Text, node, parts, animations.GetValueOrDefault(key.Text));
         }
 
-        return new Rig(name, sheet.Root.ReadSize(), parts, animations);
+        return new Rig(name, sheet.Root.ReadSize(), parts, animations)
+        {
+            Headroom = (rig.Find(Headroom) ?? shared.Find(Headroom))?.Number ?? 0,
+        };
 
         byte[] Borrow(YamlNode file) => files.Read(file.Text) ?? throw file.Fault($"there is no {file.Text}");
     }

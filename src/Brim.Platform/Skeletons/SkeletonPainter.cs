@@ -12,21 +12,30 @@ public sealed class SkeletonPainter(Skeleton skeleton)
     private Raster?[] wanted = new Raster?[skeleton.Rig.Parts.Count];
     private string? warmedSkin;
 
+    /// <summary>The paint gives the tint and the opacity, and is changed on the way.</summary>
     public void Draw(SKCanvas canvas, float pixelsPerUnit, SKPaint paint)
     {
         if (Gather(pixelsPerUnit))
             (shown, wanted) = (wanted, shown);
 
-        var (color, sheet) = (paint.ColorF, skeleton.Rig.Size);
+        var (sheet, room) = (skeleton.Rig.Size, skeleton.Rig.Headroom);
         var depth = canvas.Save();
-        canvas.ClipRect(SKRect.Create(sheet.X, sheet.Y));
+        canvas.ClipRect(new SKRect(-room, -room, sheet.X + room, sheet.Y));
+
+        // Faded one by one, the parts would show through each other.
+        if (paint.ColorF.Alpha < 1)
+        {
+            canvas.SaveLayer(paint);
+            paint.ColorFilter = null;
+        }
+
         for (var part = 0; part < shown.Length; part++)
         {
             if (shown[part] is not { } raster)
                 continue;
 
             var to = skeleton.MatrixOf(part);
-            paint.ColorF = color.WithAlpha(color.Alpha * Math.Clamp(skeleton.AlphaOf(part), 0, 1));
+            paint.ColorF = new SKColorF(1, 1, 1, Math.Clamp(skeleton.AlphaOf(part), 0, 1));
             canvas.Save();
             canvas.Concat(new SKMatrix(to.M11, to.M21, to.M31, to.M12, to.M22, to.M32, 0, 0, 1));
             canvas.DrawImage(raster.Image, raster.Area, Smooth, paint);
@@ -34,7 +43,6 @@ public sealed class SkeletonPainter(Skeleton skeleton)
         }
 
         canvas.RestoreToCount(depth);
-        paint.ColorF = color;
     }
 
     /// <summary>Asks for every picture of the present pose, and tells whether all are there.</summary>

@@ -15,7 +15,8 @@ public sealed class ContentImportTests : IDisposable
     {
         var store = world.Store;
 
-        Assert.Equal([(5, PowerUpUsageType.All), (6, PowerUpUsageType.SuperDate)], store.Items[..2].Select(i => (i.Id, i.PowerUpUsage)));
+        Assert.Equal([(5, PowerUpUsageType.All), (6, PowerUpUsageType.SuperDate)],
+            store.Items[..2].Select(i => (i.Id, i.PowerUpUsage)));
         Assert.Equal([2, 1], store.Match3Data.ArdorLevels.Select(level => level.Level));
         Assert.Equal([9, 500], store.GallerySlots.Select(slot => slot.cost));
         Assert.Equal([DayTimeType.Morning, DayTimeType.Day], store.Zones[0].OpenDayTime);
@@ -32,8 +33,10 @@ public sealed class ContentImportTests : IDisposable
     {
         var girl = world.Girl;
 
-        Assert.True(girl is { Id: 1, State: GirlState.Locked, CurrentEnergy: 10, MaxEnergy: 12, FirstDialogStageTitle: "girl_1_sd" });
-        Assert.True(girl.Facts is [{ AnswerToOpenFactKey: "ask_job", DescriptionKey: "baker", NextDialogId: 3 }, { DescriptionKey: "" }]);
+        Assert.True(girl is
+            { Id: 1, State: GirlState.Locked, CurrentEnergy: 10, MaxEnergy: 12, FirstDialogStageTitle: "girl_1_sd" });
+        Assert.True(girl.Facts is
+            [{ AnswerToOpenFactKey: "ask_job", DescriptionKey: "baker", NextDialogId: 3 }, { DescriptionKey: "" }]);
         Assert.Equal("", world.Store.Girls[1].Facts[0].DescriptionKey);
         Assert.True(girl.Replics is [{ Id: 101, LocalizationKey: "hi" }]);
         Assert.Equal([0, 0, 1, 0], girl.GemUpgrades.Select(track => track.Upgrades.Count));
@@ -62,7 +65,9 @@ public sealed class ContentImportTests : IDisposable
     {
         world.ImportProfile("""{"hard_currency_count": 8, "player_promo": {"1": {"promo_id": 1}}}""");
 
-        world.ImportContent("""{"promo": null, "events": {}, "puzzle_event": {}, "dungeon_event": {}, "borrow_girl_event": {}}""");
+        world.ImportContent("""
+            {"promo": null, "events": {}, "puzzle_event": {}, "dungeon_event": {}, "borrow_girl_event": {}}
+            """);
 
         Assert.Equal(8, world.Profile.HardCurrency);
         Assert.True(Assert.Single(world.Store.Promo).IsActive);
@@ -77,7 +82,9 @@ public sealed class ContentImportTests : IDisposable
     [InlineData("""{"main_balance": {}}""", "main_balance")]
     [InlineData("""{"replica": {"100": {"id": 1}}}""", "missing replica 100")]
     [InlineData("""{"puzzle_event": {"1": {"rewards": [{"parameter": 99, "place": []}]}}}""", "no place")]
-    [InlineData("""{"zone": {"1": {"id": 4, "rewards": [], "open_conditions": {}}, "2": {"id": 4, "rewards": [], "open_conditions": {}}}}""", "zone 4")]
+    [InlineData("""
+        {"zone": {"1": {"id": 4, "rewards": [], "open_conditions": {}}, "2": {"id": 4, "rewards": [], "open_conditions": {}}}}
+        """, "zone 4")]
     public void Content_that_cannot_be_imported_changes_nothing(string changedTables, string fault)
     {
         object[] Tables() => [world.Store.Items, world.Store.Zones, world.Session.ZonesData, DialogDatabase.Data.ReplicGroups];

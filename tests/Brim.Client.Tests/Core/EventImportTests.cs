@@ -17,7 +17,9 @@ public sealed class EventImportTests : IDisposable
         Assert.Equal([6, 5, 111], Drops());
 
         for (var times = 0; times < 2; times++)
-            world.ImportProfile("""{"current_event_id": 12, "current_event_end_time": 70, "json_data": {"allow_event_popup": true}}""");
+            world.ImportProfile("""
+                {"current_event_id": 12, "current_event_end_time": 70, "json_data": {"allow_event_popup": true}}
+                """);
         Assert.Equal([6, 5, 112], Drops());
         Assert.True(world.Store.Events is [{ IsActive: false }, { IsActive: true, TimeToEnd: 70, AllowEventPopup: true }]);
 
@@ -30,9 +32,12 @@ public sealed class EventImportTests : IDisposable
     [InlineData(2, "true", true, DailyRewardState.Claimed, DailyRewardState.ReadyForClaim)]
     [InlineData(2, "false", true, DailyRewardState.Claimed, DailyRewardState.Locked)]
     [InlineData(0, "true", false, DailyRewardState.Locked, DailyRewardState.Locked)]
-    public void The_calendar_follows_the_next_day(int nextDay, string canClaim, bool isOpen, DailyRewardState first, DailyRewardState second)
+    public void The_calendar_follows_the_next_day(
+        int nextDay, string canClaim, bool isOpen, DailyRewardState first, DailyRewardState second)
     {
-        world.ImportProfile($$"""{"daily_reward_next_day": {{nextDay}}, "can_get_daily_reward": {{canClaim}}, "time_to_next_reward": 9}""");
+        world.ImportProfile($$"""
+            {"daily_reward_next_day": {{nextDay}}, "can_get_daily_reward": {{canClaim}}, "time_to_next_reward": 9}
+            """);
 
         Assert.Equal(isOpen, world.Profile.IsCalendarAvaliable);
         Assert.Equal([first, second, DailyRewardState.Locked], world.Store.DailyRewards.Select(day => day.State));
@@ -46,7 +51,8 @@ public sealed class EventImportTests : IDisposable
             {"puzzle_event": {"event_id": 3, "end_time": 100, "rating": {
               "8": {"score": 500}, "0": {"score": 500, "nickname": "Sam"}, "7": {"score": 900}, "9": {"score": 100}}}}
             """);
-        Assert.True(standing is { isConditoinFulfilled: true, place: 2, playerScore.name: "Sam", UTCEndTime: SmallWorld.Now + 100 });
+        Assert.True(standing is
+            { isConditoinFulfilled: true, place: 2, playerScore.name: "Sam", UTCEndTime: SmallWorld.Now + 100 });
 
         world.ImportProfile("""{"puzzle_event": {"event_id": 3, "end_time": 40, "rating": {"7": {"score": 1}}}}""");
         Assert.True(standing is { place: 2, endTime: 40, rating.Count: 4 });
@@ -81,7 +87,9 @@ public sealed class EventImportTests : IDisposable
     [Fact]
     public void A_borrowed_girl_is_matched_by_the_rows_id_and_not_by_its_key()
     {
-        world.ImportProfile("""{"json_data": {"borrow_girl_event": {"1": {"id": 4, "status": 4, "end_time": 5}, "4": {"id": 99}}}}""");
+        world.ImportProfile("""
+            {"json_data": {"borrow_girl_event": {"1": {"id": 4, "status": 4, "end_time": 5}, "4": {"id": 99}}}}
+            """);
 
         Assert.True(world.Store.BorrowGirlEvent[4] is { Status: SpecialEventStatus.Failed, UTCEndTime: SmallWorld.Now + 5 });
     }

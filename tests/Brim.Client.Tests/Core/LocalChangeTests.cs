@@ -1,5 +1,9 @@
+using Brim.Backend;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
+using Brim.Platform;
+using Brim.Platform.Assets;
+using Brim.Platform.Text;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Core;
@@ -55,6 +59,15 @@ public sealed class LocalChangeTests : IDisposable
     }
 
     [Fact]
+    public void The_store_starts_from_the_built_in_asset()
+    {
+        var builtIn = new AssetFolder(Path.Combine(GameContent.FindAssets(), "builtin"));
+        using var engine = new Engine(new EngineOptions { BuiltInAssets = builtIn });
+
+        Assert.True(StaticData.Data.Match3Data is { MaxTurns: > 0, DefaultArdorLevelLimit: > 0 });
+    }
+
+    [Fact]
     public void Activity_counters_are_changed_and_summed_by_mask()
     {
         var activity = NewActivityManager.Instance;
@@ -67,6 +80,21 @@ public sealed class LocalChangeTests : IDisposable
 
         Assert.Equal(1, activity.GetActivityCount(ActivityType.NewMessage | ActivityType.NewPhoto | ActivityType.NewGirl));
         Assert.Equal(3, changes);
+    }
+
+    [Fact]
+    public void A_hidden_badge_comes_back_when_there_is_something_new()
+    {
+        var badge = world.Engine.Scene.Create("Badge");
+        var number = badge.Add<Label>();
+        badge.Add(new UIActivityElement(ActivityType.NewPhoto | ActivityType.NewMessage, number));
+        Assert.False(badge.IsActiveInScene);
+
+        NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto | ActivityType.NewMessage, 1);
+        Assert.Equal((true, "2"), (badge.IsActiveInScene, number.Text));
+
+        NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -3);
+        Assert.False(badge.IsActiveInScene);
     }
 
     [Theory]

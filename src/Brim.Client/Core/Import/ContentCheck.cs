@@ -1,6 +1,8 @@
 namespace Brim.Client.Core.Import;
 
-/// <summary>Finds what would stop a content import halfway. Missing tables and null rows never get past the JSON reader.</summary>
+/// <summary>
+/// Finds what would stop a content import halfway. Missing tables and null rows never get past the JSON reader.
+/// </summary>
 internal static class ContentCheck
 {
     public static IEnumerable<string> FindFaults(SRIStaticData content)

@@ -99,7 +99,8 @@ internal sealed class EventProgressImport(StaticData store, SRIProfile sent, Pro
             return;
         }
 
-        standing.rating = puzzle.rating.ConvertByKey((id, row) => new ProfilePuzzleEventBotData(id, row.nickname ?? "", row.score));
+        standing.rating =
+            puzzle.rating.ConvertByKey((id, row) => new ProfilePuzzleEventBotData(id, row.nickname ?? "", row.score));
         RankPlayer(standing);
     }
 

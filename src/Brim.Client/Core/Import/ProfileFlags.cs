@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Brim.Client.Core.Import;
 
-/// <summary>Reads the profile's free-form flags. One that is missing or of the wrong type reads as null; the latter is logged.</summary>
+/// <summary>
+/// Reads the profile's free-form flags. One that is missing or of the wrong type reads as null; the latter is logged.
+/// </summary>
 internal sealed class ProfileFlags(Dictionary<string, JsonElement>? flags)
 {
     public T? Value<T>(string key) where T : struct => Read(key, WireJson.Read<T?>);

@@ -22,7 +22,9 @@ internal sealed class ProfileImport(StaticData store, SRIProfile sent)
         new PlayerProgressImport(store, sent).Apply();
     }
 
-    /// <summary>Once in a run, from the first profile that tells the time: a partial one may come before it and not do so.</summary>
+    /// <summary>
+    /// Once in a run, from the first profile that tells the time: a partial one may come before it and not do so.
+    /// </summary>
     private void MeasureServerClock()
     {
         if (profile.ServerTimeDeviationSeconds is not null || sent.server_datetime == 0)

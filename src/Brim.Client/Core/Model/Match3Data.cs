@@ -1,6 +1,8 @@
 namespace Brim.Client.Core.Model;
 
-/// <summary>The state of one match. The screen animates each <c>Visual</c> value towards its twin, and writes it itself.</summary>
+/// <summary>
+/// The state of one match. The screen animates each <c>Visual</c> value towards its twin, and writes it itself.
+/// </summary>
 public sealed class Match3Data
 {
     /// <summary>Raised by every write of a value that the screen follows, changed or not.</summary>

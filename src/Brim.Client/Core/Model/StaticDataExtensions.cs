@@ -74,7 +74,9 @@ public static class StaticDataExtensions
             data.Update();
         }
 
-        /// <summary>A forced upgrade is paid for differently, which is the caller's business; the level rises all the same.</summary>
+        /// <summary>
+        /// A forced upgrade is paid for differently, which is the caller's business; the level rises all the same.
+        /// </summary>
         public void UpgradeGirlSkill(int girlId, GemType upgradeType, bool isForce = false)
         {
             data.FindGirl(girlId)?.FindUpgrade(upgradeType)?.CurrentUpgradeLevel += 1;

@@ -4,7 +4,8 @@ namespace Brim.Client.Server.Push;
 public sealed class iOSNotificationsWrapper(Action<string>? onTokenReceived, Action<string>? onPushOpened) : Component
 {
     public static iOSNotificationsWrapper Init(Action<string>? onTokenReceived, Action<string>? onPushOpened) =>
-        Engine.Current.Scene.Create("iOSNotificationsWrapper_KEEP").Add(new iOSNotificationsWrapper(onTokenReceived, onPushOpened));
+        Engine.Current.Scene.Create("iOSNotificationsWrapper_KEEP")
+            .Add(new iOSNotificationsWrapper(onTokenReceived, onPushOpened));
 
     public void OnReceiveNotificationToken(string message) => onTokenReceived?.Invoke(message);
 

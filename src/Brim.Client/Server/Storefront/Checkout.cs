@@ -30,7 +30,7 @@ public sealed class Checkout
         IsAnswered = true;
         storefront.Pay(Payment, result => Close(result.Value?.Status == nameof(StorePaymentStatus.Paid)
             ? new(PaymentViewOutcome.Succeeded, Payment.Id)
-            : new(PaymentViewOutcome.Failed, Payment.Id, HttpStorefront.TryRead<StoreError>(result.Body)?.message ?? result.Body)));
+            : new(PaymentViewOutcome.Failed, Payment.Id, ReasonIn(result.Body))));
     }
 
     public void Cancel()
@@ -42,6 +42,8 @@ public sealed class Checkout
         storefront.Cancel(Payment);
         Close(new PaymentViewResult(PaymentViewOutcome.Cancelled, Payment.Id));
     }
+
+    private static string ReasonIn(string refusal) => HttpStorefront.TryRead<StoreError>(refusal)?.message ?? refusal;
 
     private void Close(PaymentViewResult result)
     {

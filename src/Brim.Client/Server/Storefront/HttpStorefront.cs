@@ -15,8 +15,9 @@ public sealed class HttpStorefront : IStorefront
     // JOIN(PaymentView): default to the function that shows the payment view
     public Action<Checkout>? PaymentView { get; set; }
 
-    private Dictionary<string, string> Credentials =>
-        Login is null ? [] : new() { [StorefrontApi.TokenHeader] = Login.Token, [StorefrontApi.SecretHeader] = Login.TokenSecret };
+    private Dictionary<string, string> Credentials => Login is null
+        ? []
+        : new() { [StorefrontApi.TokenHeader] = Login.Token, [StorefrontApi.SecretHeader] = Login.TokenSecret };
 
     public void Initialize()
     {

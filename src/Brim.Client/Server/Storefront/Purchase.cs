@@ -3,7 +3,7 @@ using Brim.Platform.Services;
 
 namespace Brim.Client.Server.Storefront;
 
-/// <summary>One purchase: create the payment, let the player pay in the storefront's view, have the game server validate it.</summary>
+/// <summary>One purchase: create the payment, let the player pay in its view, have the game server validate it.</summary>
 internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
 {
     /// <returns>Null when the pack's price is not a whole number.</returns>
@@ -15,8 +15,8 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
         var settings = Engine.Current.Settings;
         var item = new PaymentItem(
             pack.GooglePlayId, NameOf(pack), price, Quantity: 1, TembraManager.GetItemURI(pack), Locale.Get("best_choise"));
-        return new PaymentOrder(
-            settings.PaymentPostbackHost.TrimEnd('/') + ApiPath.Postback, settings.PaymentFinishHost + "tembra/finish", "", [item]);
+        var postback = settings.PaymentPostbackHost.TrimEnd('/') + ApiPath.Postback;
+        return new PaymentOrder(postback, settings.PaymentFinishHost + "tembra/finish", Message: "", [item]);
     }
 
     public void Start(PaymentOrder order) => storefront.CreatePayment(order, OnCreated);

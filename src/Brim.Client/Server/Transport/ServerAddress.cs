@@ -15,5 +15,6 @@ internal static class ServerAddress
     }
 
     /// <summary>Whether the bodies that travel on this path hold credentials, and so stay out of the log.</summary>
-    public static bool CarriesSecrets(string path) => path == ApiPath.Session || path == ActionPath(ActionName.CheckGooglePurchase);
+    public static bool CarriesSecrets(string path) =>
+        path == ApiPath.Session || path == ActionPath(ActionName.CheckGooglePurchase);
 }

@@ -3,7 +3,7 @@ using Brim.Platform.Net;
 
 namespace Brim.Client.Server.Transport;
 
-/// <summary>Makes one exchange with the game server: it ends in the callback with the reply, or else in the failure callback.</summary>
+/// <summary>Makes exchanges with the game server. Each ends in its callback with the reply, or else as a failure.</summary>
 internal sealed class ServerTransport(NewServerManager server)
 {
     private const int ServiceUnavailable = 503;
@@ -24,8 +24,9 @@ internal sealed class ServerTransport(NewServerManager server)
         string? token, TRequest request, string path, Action<TResponse> callback, Action<RequestFailure>? onFailed = null)
     {
         var transfer = Engine.Current.Http.Post(ServerAddress.Of(server.URL, token, path), WireJson.Write(request));
+        var line = "Json parsing error " + ServerAddress.EndpointOf(path);
         return Receive(transfer, callback, onFailed, _ =>
-            $"Json parsing error {ServerAddress.EndpointOf(path)}{(ServerAddress.CarriesSecrets(path) ? "" : " : " + transfer.Text)}");
+            ServerAddress.CarriesSecrets(path) ? line : $"{line} : {transfer.Text}");
     }
 
     private static TResponse? Read<TResponse>(HttpRequest transfer, Func<JsonException, string> describe)
@@ -58,8 +59,9 @@ internal sealed class ServerTransport(NewServerManager server)
         finally
         {
             inFlight--;
+            var failure = transfer.StatusCode == ServiceUnavailable ? RequestFailure.Maintenance : RequestFailure.Error;
             if (!isHandled && onFailed is not null)
-                Log.Guard(transfer.StatusCode == ServiceUnavailable ? RequestFailure.Maintenance : RequestFailure.Error, onFailed);
+                Log.Guard(failure, onFailed);
         }
     }
 

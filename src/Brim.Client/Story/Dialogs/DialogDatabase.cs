@@ -34,11 +34,11 @@ public sealed class DialogDatabase
     public DialogStageInfo? GetDialogStage(string? key) =>
         string.IsNullOrEmpty(key) ? null : Stages.FirstOrDefault(stage => stage.LocalizationKey == key);
 
-    public void ParseReplicas(OrderedDictionary<int, SRIStaticDataReplica> replicas) =>
-        ReplicGroups =
-        [
-            .. replicas.Values.Select(ReplicInfo.From).Chunk(REPLICS_GROUP_LIMIT).Select(page => new DialogDataReplicGroup([.. page])),
-        ];
+    public void ParseReplicas(OrderedDictionary<int, SRIStaticDataReplica> replicas)
+    {
+        var pages = replicas.Values.Select(ReplicInfo.From).Chunk(REPLICS_GROUP_LIMIT);
+        ReplicGroups = [.. pages.Select(page => new DialogDataReplicGroup([.. page]))];
+    }
 
     public void ParseQuestions(
         OrderedDictionary<int, SRIStaticDataGirl> girls,
@@ -64,7 +64,7 @@ public sealed class DialogDatabase
     {
         Id = row.id,
         LocalizationKey = row.title,
-        AnswersKeys = [.. answers.Select(answer => new AnswerInfo { AnswerKey = answer.answer, NextDialogId = answer.next_stage_id })],
+        AnswersKeys = [.. answers.Select(each => new AnswerInfo { AnswerKey = each.answer, NextDialogId = each.next_stage_id })],
         CorrectAnswer = Math.Max(0, Array.FindLastIndex(answers, answer => answer.is_correct)),
     };
 

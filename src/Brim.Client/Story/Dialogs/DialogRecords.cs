@@ -9,7 +9,8 @@ public sealed class ReplicInfo
     public int Id { get; init; }
     public ReplicType Type { get; init; }
 
-    public static ReplicInfo From(SRIStaticDataReplica row) => new() { Id = row.id, LocalizationKey = row.value, Type = row.type };
+    public static ReplicInfo From(SRIStaticDataReplica row) =>
+        new() { Id = row.id, LocalizationKey = row.value, Type = row.type };
 }
 
 /// <summary>Something that the player can answer, and the stage that it leads to.</summary>

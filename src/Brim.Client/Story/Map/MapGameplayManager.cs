@@ -34,7 +34,9 @@ public sealed class MapGameplayManager : Singleton<MapGameplayManager>
         }
     }
 
-    /// <summary>The ids of the girls that the map shows on a zone: nobody while an unlocked zone is closed for the hour.</summary>
+    /// <summary>
+    /// The ids of the girls that the map shows on a zone: nobody while an unlocked zone is closed for the hour.
+    /// </summary>
     public List<int> GetGirlsAtZone(ZoneType type)
     {
         var table = Zones.GetValueOrDefault(type) is { IsAvaliable: true } ? availableGirlsZones : notAvailableGirlsZones;
@@ -86,7 +88,9 @@ public sealed class MapGameplayManager : Singleton<MapGameplayManager>
     private static bool IsOpenNow(ZoneData zone) => zone.ZoneInfo.OpenDayTime.Contains(StaticData.Data.Profile.TimeOfDay);
 
     private static List<int> GirlsStandingIn(ZoneType zone) =>
-        [.. StaticData.Data.Girls.Where(girl => girl.State != GirlState.Locked && girl.CurrentZone == zone).Select(girl => girl.Id)];
+        StaticData.Data.Girls
+            .FindAll(girl => girl.State != GirlState.Locked && girl.CurrentZone == zone)
+            .ConvertAll(girl => girl.Id);
 
     private static List<int> GirlsToMeetIn(ZoneStaticData zone)
     {

@@ -11,6 +11,7 @@ public sealed class Rasteriser(DiskCache cache)
     private readonly WorkQueue drawing = new(threads: Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
     private readonly WorkQueue reading = new(threads: 2);
     private int unfinished;
+    private bool wasAsked;
 
     /// <summary>Whether any picture that was asked for is still being made.</summary>
     public bool IsBusy => Volatile.Read(ref unfinished) > 0;
@@ -21,17 +22,13 @@ public sealed class Rasteriser(DiskCache cache)
     {
         while (IsBusy)
             Thread.Sleep(1);
-        var wasAsked = WasAsked;
-        WasAsked = false;
-        return wasAsked;
+        return Interlocked.Exchange(ref wasAsked, false);
     }
-
-    private bool WasAsked { get; set; }
 
     internal RasterJob Start(Artwork artwork, float scale, bool isUrgent)
     {
         var job = new RasterJob { IsUrgent = isUrgent };
-        WasAsked = true;
+        wasAsked = true;
         Interlocked.Increment(ref unfinished);
 
         // The cache has threads of its own, so that a picture that is there never waits behind one that must be parsed.

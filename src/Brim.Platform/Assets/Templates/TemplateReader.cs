@@ -10,7 +10,7 @@ namespace Brim.Platform.Assets.Templates;
 /// <summary>Builds one copy of a template file: first every object and component, then the values, which may name any of them.</summary>
 internal sealed class TemplateReader
 {
-    private const int MostObjects = 2000;
+    private const int MostObjects = 500;
 
     private readonly Func<string, Type, object?> loadAsset;
     private readonly TemplateRegistry registry;

@@ -24,6 +24,9 @@ internal sealed class Score
         swing = root.Find("swing")?.Number ?? 0;
 
         var written = root.Require("tracks").Entries.ToList();
+        if (written.Count == 0)
+            throw root.Fault("a score needs a track");
+
         var tracks = written.ToDictionary(entry => entry.Key.Text, entry => Track.Read(entry.Value));
         Tracks = [.. tracks.Values];
         order = root.Find("sections") is null

@@ -1,0 +1,29 @@
+namespace Brim.Backend;
+
+/// <summary>How a <see cref="LocalBackend"/> is to run.</summary>
+public sealed record BackendOptions
+{
+    /// <summary>Where the database is kept. Only one backend at a time can use a folder.</summary>
+    public required string DataDirectory { get; init; }
+
+    public required GameContent Content { get; init; }
+
+    /// <summary>Addresses to listen on, separated by semicolons; by default a free port on the loopback.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes drops and the women's whereabouts repeatable. Keys and tokens are random regardless.</summary>
+    public int? Seed { get; init; }
+
+    public bool Maintenance { get; init; }
+
+    /// <summary>The oldest client that may play.</summary>
+    public string LowestClientVersion { get; init; } = "1.0.0";
+
+    /// <summary>Hears of failures that are the backend's own, of which a client is told nothing but the status.</summary>
+    public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine($"Backend: {fault}");
+
+    /// <summary>Hears of every refused action, with its name and the reason.</summary>
+    public Action<string, string>? OnRefusal { get; init; }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Brim.Backend.ContentServer;
+using Brim.Backend.World;
+using Brim.Protocol;
+
+namespace Brim.Backend;
+
+/// <summary>The assets folder, read and packed once. It never changes, so any number of backends can share one.</summary>
+public sealed class GameContent
+{
+    private GameContent(GameWorld world, IReadOnlyDictionary<string, Bundle> bundles, BundlePlan plan)
+    {
+        World = world;
+        Bundles = bundles;
+        Plan = plan;
+        Document = JsonSerializer.SerializeToUtf8Bytes(
+            new ServerStaticDataResponse { status_code = StatusCodes.Status200OK, items = [world.Content] },
+            WireJson.WithoutNulls);
+        Version = Bundle.HashOf(Document);
+    }
+
+    public GameWorld World { get; }
+
+    public IReadOnlyDictionary<string, Bundle> Bundles { get; }
+
+    public BundlePlan Plan { get; }
+
+    /// <summary>The static content as it is served.</summary>
+    public byte[] Document { get; }
+
+    /// <summary>The hash of <see cref="Document"/>, by which a client knows that its cached copy is still good.</summary>
+    public string Version { get; }
+
+    public static GameContent Load(string assetsDirectory)
+    {
+        // JOIN(WorldLoader): var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
+        GameWorld? world = null;
+        ArgumentNullException.ThrowIfNull(world);
+        var bundles = BundlePacker.Pack(assetsDirectory, world.Texts, world.VoiceLines);
+        return new GameContent(world, bundles, BundlePlan.Load(assetsDirectory));
+    }
+
+    /// <summary>The assets folder beside the program or, in a working copy, above it.</summary>
+    public static string FindAssets()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var assets = Path.Combine(folder.FullName, "assets");
+            if (Directory.Exists(Path.Combine(assets, "bundles")))
+                return assets;
+        }
+
+        throw new DirectoryNotFoundException($"There is no assets folder in or above {AppContext.BaseDirectory}.");
+    }
+
+    /// <summary>The same bundles with other tables, to try out terms that the shipped world does not have.</summary>
+    public GameContent With(GameWorld world) => new(world, Bundles, Plan);
+}

@@ -1,0 +1,67 @@
+using System.Text.RegularExpressions;
+using Brim.Backend.GameServer;
+using Brim.Protocol;
+
+namespace Brim.Backend.Http;
+
+/// <summary>The bare web server under the three services: no settings files, no request log, no failure that leaks.</summary>
+internal static partial class WebServer
+{
+    public const int LargestBody = 64 * 1024;
+
+    public static WebApplication Create(string urls, Action<Exception> onFault)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseUrls(urls).UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = LargestBody;
+        });
+        builder.Services.AddRoutingCore()
+            .AddSingleton<IHostLifetime, Embedded>()
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+
+        var server = builder.Build();
+        server.Use((http, next) => Guard(http, next, onFault));
+        server.UseRouting();
+        return server;
+    }
+
+    private static async Task Guard(HttpContext http, RequestDelegate next, Action<Exception> onFault)
+    {
+        // The client joins its base address and a path as they stand, which may double a slash.
+        http.Request.Path = new PathString(Slashes().Replace(http.Request.Path.Value ?? "", "/"));
+        try
+        {
+            await next(http);
+        }
+        catch (Exception error) when (!http.Response.HasStarted)
+        {
+            if (error is BadHttpRequestException bad)
+            {
+                await http.Reply(new StoreError { message = bad.Message }, bad.StatusCode);
+            }
+            else if (error is RefusedException refusal)
+            {
+                await http.Reply(new StoreError { message = refusal.Message }, StatusCodes.Status409Conflict);
+            }
+            else if (error is not OperationCanceledException && !http.RequestAborted.IsCancellationRequested)
+            {
+                onFault(error);
+                await http.Reply(
+                    new StoreError { message = "The server cannot do that now." }, StatusCodes.Status503ServiceUnavailable);
+            }
+        }
+    }
+
+    [GeneratedRegex("//+")]
+    private static partial Regex Slashes();
+
+    /// <summary>Leaves Ctrl+C and the other signals to the program that started the backend.</summary>
+    private sealed class Embedded : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

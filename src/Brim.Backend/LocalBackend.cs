@@ -1,0 +1,80 @@
+using Brim.Backend.ContentServer;
+using Brim.Backend.GameServer;
+using Brim.Backend.GameServer.State;
+using Brim.Backend.Http;
+using Brim.Backend.Storage;
+using Brim.Backend.Storefront;
+
+namespace Brim.Backend;
+
+/// <summary>The content server, the game server and the storefront, running at one address over one database.</summary>
+public sealed class LocalBackend : IAsyncDisposable, IDisposable
+{
+    private readonly WebApplication server;
+    private readonly Players players;
+    private volatile bool maintenance;
+
+    private LocalBackend(BackendOptions options, Database database)
+    {
+        Database = database;
+        maintenance = options.Maintenance;
+        players = new Players(options.Content.World, options.Clock, options.Seed is { } seed ? new Random(seed) : new Random());
+        database.Transact(sql => Players.RequireReadable(sql, database.FilePath));
+
+        var merchant = new Merchant(players);
+        server = WebServer.Create(options.Urls, options.OnFault);
+        new ContentEndpoints(options.Content, () => Maintenance).Map(server);
+        new GameEndpoints(database, players, merchant, options, () => Maintenance).Map(server);
+        new StoreEndpoints(database, new Payments(merchant, options.Clock)).Map(server);
+    }
+
+    /// <summary>Where all three are served, ending in a slash.</summary>
+    public Uri Address => new(server.Urls.First());
+
+    /// <summary>While on, the main configuration announces works and the game server answers everything with 503.</summary>
+    public bool Maintenance
+    {
+        get => maintenance;
+        set => maintenance = value;
+    }
+
+    internal Database Database { get; }
+
+    /// <exception cref="StorageException">The data folder is in use, or what is in it cannot be read.</exception>
+    /// <exception cref="IOException">The address is taken.</exception>
+    public static async Task<LocalBackend> StartAsync(BackendOptions options)
+    {
+        var database = Database.Open(options.DataDirectory);
+        try
+        {
+            var backend = new LocalBackend(options, database);
+            await backend.server.StartAsync().ConfigureAwait(false);
+            return backend;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Applies rules or one of the <see cref="Saves"/> to the local account's player, who is made if need be.</summary>
+    public void Arrange(Action<Play> arrange) => WithLocalPlayer(arrange);
+
+    public void EditPlayer(Action<Player> edit) => WithLocalPlayer(play => edit(play.Player));
+
+    /// <summary>A copy of the local account's player as of now.</summary>
+    public Player ReadPlayer() => WithLocalPlayer(_ => { });
+
+    public async ValueTask DisposeAsync()
+    {
+        await server.StopAsync().ConfigureAwait(false);
+        await server.DisposeAsync().ConfigureAwait(false);
+        Database.Dispose();
+    }
+
+    public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    private Player WithLocalPlayer(Action<Play> work) =>
+        Database.Transact(sql => players.Update(sql, players.FindOrCreate(sql, Accounts.Local(sql)), work).Play.Player);
+}

@@ -1,0 +1,12 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Brim.Backend.Storage;
+
+/// <summary>Session keys and storefront tokens: random when handed out, and stored only as hashes.</summary>
+internal static class Secrets
+{
+    public static string Create() => RandomNumberGenerator.GetHexString(64, lowercase: true);
+
+    public static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+}

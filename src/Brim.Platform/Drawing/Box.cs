@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Brim.Platform.Drawing;
+
+/// <summary>A blend of two colours, from top to bottom unless told otherwise.</summary>
+public readonly record struct Gradient(Color From, Color To, GradientDirection Direction = GradientDirection.Down);
+
+public enum GradientDirection { Down, Right, Outward }
+
+/// <summary>A rectangle or a shape, filled with its colour or a gradient. A clear one is an area that only catches the pointer.</summary>
+public sealed class Box : Graphic
+{
+    private ShapeOutline? outline;
+    private SKShader? shader;
+    private (Gradient, SKRect) shaderMadeFor;
+
+    /// <summary>Of the corners; half the height or more makes a pill.</summary>
+    public float Radius { get; set; }
+
+    /// <summary>Takes the rectangle's place.</summary>
+    public Shape? Shape
+    {
+        get => outline?.Shape;
+        set => outline = value is null ? null : new ShapeOutline(value);
+    }
+
+    /// <summary>Multiplied by <see cref="Graphic.Color"/>.</summary>
+    public Gradient? Gradient { get; set; }
+
+    /// <summary>Drawn inside the edge.</summary>
+    public Outline Border { get; set; }
+
+    /// <summary>Draws the border alone.</summary>
+    public bool IsHollow { get; set; }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        var inset = Border.Width / 2;
+        var bounds = SKRect.Inflate(context.Bounds, -inset, -inset);
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+
+        if (!IsHollow)
+            Trace(context.Canvas, bounds, Gradient is { } blend ? context.Fill(ShaderFor(blend, bounds), Color) : context.Fill(Color));
+        if (Border.Width > 0)
+            Trace(context.Canvas, bounds, context.Stroke(Border.Color.WithAlpha(Border.Color.A * Alpha), Border.Width));
+    }
+
+    private void Trace(SKCanvas canvas, SKRect bounds, SKPaint paint)
+    {
+        var radius = Shape.FitRadius(Radius - Border.Width / 2, bounds);
+        if (outline is not null)
+            canvas.DrawPath(outline.In(bounds), paint);
+        else if (radius > 0)
+            canvas.DrawRoundRect(bounds, radius, radius, paint);
+        else
+            canvas.DrawRect(bounds, paint);
+    }
+
+    private SKShader ShaderFor(Gradient gradient, SKRect bounds)
+    {
+        if (shader is not null && shaderMadeFor == (gradient, bounds))
+            return shader;
+
+        shader?.Dispose();
+        shaderMadeFor = (gradient, bounds);
+        SKColor[] colors = [gradient.From.ToCanvas(), gradient.To.ToCanvas()];
+        var fromUnitSquare = SKMatrix.CreateScaleTranslation(bounds.Width, bounds.Height, bounds.Left, bounds.Top);
+        var end = gradient.Direction == GradientDirection.Down ? new SKPoint(0, 1) : new SKPoint(1, 0);
+        return shader = gradient.Direction == GradientDirection.Outward
+            ? SKShader.CreateRadialGradient(new SKPoint(0.5f, 0.5f), 0.5f, colors, null, SKShaderTileMode.Clamp, fromUnitSquare)
+            : SKShader.CreateLinearGradient(default, end, colors, null, SKShaderTileMode.Clamp, fromUnitSquare);
+    }
+}

@@ -1,0 +1,47 @@
+using Brim.Platform.Scenes;
+
+namespace Brim.Platform.Drawing;
+
+/// <summary>A component that draws something in its object's rectangle, and that the pointer can land on.</summary>
+public abstract class Graphic : Component
+{
+    private ShapeOutline? hitOutline;
+
+    /// <summary>The colour of a plain fill or a text; a picture is multiplied by it.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Draws it without its colours.</summary>
+    public bool IsGrey { get; set; }
+
+    /// <summary>Whether the pointer lands here and not on what lies below. Being transparent changes nothing about that.</summary>
+    public bool CatchesPointer { get; set; } = true;
+
+    /// <summary>How far outside its rectangle it still catches the pointer.</summary>
+    public Insets HitMargin { get; set; }
+
+    /// <summary>The shape in which it catches the pointer, when that is not the whole rectangle.</summary>
+    public Shape? HitShape
+    {
+        get => hitOutline?.Shape;
+        set => hitOutline = value is null ? null : new ShapeOutline(value);
+    }
+
+    /// <summary>A rectangle, in the object's coordinates, outside which it draws nothing.</summary>
+    protected internal virtual Rect Extent => Owner.Rect;
+
+    internal float LastDrawnScale { get; set; }
+
+    internal bool Contains(Vector2 localPoint)
+    {
+        var area = HitMargin.Grow(Owner.Rect);
+        return hitOutline?.Contains(area, localPoint) ?? area.Contains(localPoint);
+    }
+
+    protected internal abstract void Draw(DrawContext context);
+}

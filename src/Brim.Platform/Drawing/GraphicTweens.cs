@@ -1,0 +1,26 @@
+using Brim.Platform.Scenes;
+using Brim.Platform.Tweens;
+
+namespace Brim.Platform.Drawing;
+
+/// <summary>Tweens of how things look.</summary>
+public static class GraphicTweens
+{
+    public static Tween FadeTo(this Graphic graphic, float alpha, float duration) =>
+        Tween.Of(graphic.Owner, duration, () => graphic.Alpha, (from, t) => graphic.Alpha = Blend(from, alpha, t));
+
+    public static Tween FadeTo(this Group group, float alpha, float duration) =>
+        Tween.Of(group.Owner, duration, () => group.Alpha, (from, t) => group.Alpha = Blend(from, alpha, t));
+
+    /// <summary>Fades the object and everything below it, through its <see cref="Group"/>.</summary>
+    public static Tween FadeTo(this SceneObject target, float alpha, float duration) =>
+        target.GetOrAdd<Group>().FadeTo(alpha, duration);
+
+    public static Tween ColorTo(this Graphic graphic, Color color, float duration) =>
+        Tween.Of(graphic.Owner, duration, () => graphic.Color, (from, t) => graphic.Color = Color.Lerp(from, color, t));
+
+    public static Tween FillTo(this Image image, float amount, float duration) =>
+        Tween.Of(image.Owner, duration, () => image.FillAmount, (from, t) => image.FillAmount = float.Lerp(from, amount, t));
+
+    private static float Blend(float from, float to, float t) => Math.Clamp(float.Lerp(from, to, t), 0, 1);
+}

@@ -1,0 +1,7 @@
+namespace Brim.Platform.Drawing;
+
+/// <summary>A line along an edge, so many units wide. The default is no line.</summary>
+public readonly record struct Outline(Color Color, float Width);
+
+/// <summary>A hard shadow, shifted by so many units (y up). The default is no shadow.</summary>
+public readonly record struct Shadow(Color Color, Vector2 Offset);

@@ -1,0 +1,64 @@
+using Brim.Platform.Scenes;
+using SkiaSharp;
+
+namespace Brim.Platform.Drawing;
+
+/// <summary>An outline that takes the size of whatever rectangle it is used in.</summary>
+public sealed class Shape
+{
+    private readonly Action<SKPathBuilder, SKRect> trace;
+
+    private Shape(Action<SKPathBuilder, SKRect> trace) => this.trace = trace;
+
+    public static Shape Ellipse { get; } = new((path, bounds) => path.AddOval(bounds));
+
+    /// <summary>A rectangle with round corners; a radius of half its height or more makes a pill.</summary>
+    public static Shape Rounded(float radius) => new((path, bounds) =>
+    {
+        var fitted = FitRadius(radius, bounds);
+        path.AddRoundRect(bounds, fitted, fitted);
+    });
+
+    /// <summary>Corners as fractions of the rectangle, from (0, 0) at its lower left to (1, 1) at its upper right.</summary>
+    public static Shape Polygon(params Vector2[] corners) => new((path, bounds) => path.AddPoly(
+        Array.ConvertAll(corners, at => new SKPoint(bounds.Left + at.X * bounds.Width, bounds.Bottom - at.Y * bounds.Height))));
+
+    /// <summary>SVG path data, drawn in a view box of the given size.</summary>
+    public static Shape Path(string data, Vector2 viewBox)
+    {
+        var drawn = SKPath.ParseSvgPathData(data) ?? throw new ArgumentException("This is not SVG path data.", nameof(data));
+        return new((path, bounds) => path.AddPath(
+            drawn, SKMatrix.CreateScaleTranslation(bounds.Width / viewBox.X, bounds.Height / viewBox.Y, bounds.Left, bounds.Top)));
+    }
+
+    internal static float FitRadius(float radius, SKRect bounds) => Math.Min(radius, Math.Min(bounds.Width, bounds.Height) / 2);
+
+    internal SKPath ToPath(SKRect bounds)
+    {
+        using var builder = new SKPathBuilder();
+        trace(builder, bounds);
+        return builder.Detach();
+    }
+}
+
+/// <summary>A shape's path, kept for as long as its rectangle stays the same.</summary>
+internal sealed class ShapeOutline(Shape shape)
+{
+    private SKPath? path;
+    private SKRect tracedIn;
+
+    public Shape Shape => shape;
+
+    public SKPath In(SKRect bounds)
+    {
+        if (path is null || bounds != tracedIn)
+        {
+            path?.Dispose();
+            (path, tracedIn) = (shape.ToPath(bounds), bounds);
+        }
+
+        return path;
+    }
+
+    public bool Contains(Rect area, Vector2 point) => area.Contains(point) && In(area.ToCanvas()).Contains(point.X, -point.Y);
+}

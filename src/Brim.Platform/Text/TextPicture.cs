@@ -1,0 +1,110 @@
+using Brim.Platform.Drawing;
+using Brim.Platform.Scenes;
+using SkiaSharp;
+
+namespace Brim.Platform.Text;
+
+/// <summary>Everything that decides a label's pixels, apart from its scale and its alpha.</summary>
+internal readonly record struct TextLook(PlacedText Text, Color Color, Outline Outline, Shadow Shadow, int Visible, bool IsUnderlined)
+{
+    public Rect Extent => Text.Bounds.Inflate(Text.Paragraph.Size * 0.2f + Outline.Width + Shadow.Offset.Length());
+}
+
+/// <summary>A label's pixels. One picture is cheap to move and scale, and fades without its outline showing through.</summary>
+internal sealed class TextPicture
+{
+    private const float MostPixelsAcross = 4096;
+    private const float MostMagnification = 1.3f;
+
+    private SKImage? image;
+    private TextLook look;
+    private SKRectI pixels;
+    private float scale;
+
+    public void Draw(DrawContext context, in TextLook wanted, float alpha)
+    {
+        var extent = wanted.Extent;
+        var shownScale = Math.Min(context.PixelScale, MostPixelsAcross / Math.Max(extent.Width, extent.Height));
+
+        // While the scale changes the picture is only stretched; it is made sharp again once the scale rests.
+        var isBlurry = context.IsScaleResting ? !IsMadeFor(shownScale) : shownScale > scale * MostMagnification;
+        if (image is null || isBlurry || look != wanted)
+            Paint(wanted, shownScale);
+
+        var target = SKRect.Create(pixels.Left / scale, pixels.Top / scale, pixels.Width / scale, pixels.Height / scale);
+        if (context.ToWindow is { SkewX: 0, SkewY: 0 } matrix && IsMadeFor(matrix.ScaleX) && IsMadeFor(matrix.ScaleY))
+            target.Offset(ToWholePixel(matrix.TransX), ToWholePixel(matrix.TransY));
+        context.Canvas.DrawImage(image, target, DrawContext.Smooth, context.Paint(Color.White.WithAlpha(alpha)));
+    }
+
+    public void Release()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    private bool IsMadeFor(float shownScale) => DrawContext.IsSameScale(shownScale, scale);
+
+    private float ToWholePixel(float position) => (MathF.Floor(position + 0.5f) - position) / scale;
+
+    private void Paint(in TextLook wanted, float newScale)
+    {
+        Release();
+        (look, scale) = (wanted, newScale);
+        var area = look.Extent.ToCanvas();
+        pixels = SKRectI.Ceiling(new SKRect(area.Left * scale, area.Top * scale, area.Right * scale, area.Bottom * scale), true);
+
+        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height)));
+        var canvas = surface.Canvas;
+        canvas.Translate(-pixels.Left, -pixels.Top);
+        canvas.Scale(scale);
+        using var glyphs = Glyphs();
+        if (look.Shadow.Color.A > 0)
+            PaintLayer(canvas, glyphs, look.Shadow.Color, look.Outline.Width, look.Shadow.Offset);
+        if (look.Outline.Width > 0)
+            PaintLayer(canvas, glyphs, look.Outline.Color, look.Outline.Width);
+        PaintLayer(canvas, glyphs, look.Color, spread: 0);
+        image = surface.Snapshot();
+    }
+
+    private void PaintLayer(SKCanvas canvas, SKTextBlob? glyphs, Color color, float spread, Vector2 offset = default)
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = color.ToCanvas(),
+            Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = spread * 2,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        if (glyphs is not null)
+            canvas.DrawText(glyphs, offset.X, -offset.Y, paint);
+
+        var paragraph = look.Text.Paragraph;
+        for (var line = 0; look.IsUnderlined && line < paragraph.Lines.Count; line++)
+        {
+            var start = (look.Text.Origin(line) + offset).ToCanvas();
+            canvas.DrawRect(start.X, start.Y + paragraph.Size * 0.12f, paragraph.Lines[line].Width, paragraph.Size * 0.07f, paint);
+        }
+    }
+
+    private SKTextBlob? Glyphs()
+    {
+        var paragraph = look.Text.Paragraph;
+        var visible = look.Visible;
+        using var builder = new SKTextBlobBuilder();
+        for (var line = 0; line < paragraph.Lines.Count; line++)
+        {
+            var origin = look.Text.Origin(line).ToCanvas();
+            foreach (var run in paragraph.Lines[line].Runs)
+            {
+                var count = run.Characters.Count(character => character < visible);
+                using var font = new SKFont(run.Face, paragraph.Size) { Subpixel = true, Hinting = SKFontHinting.None };
+                if (count > 0)
+                    builder.AddPositionedRun(run.Glyphs.AsSpan(0, count), font, [.. run.Positions.Take(count).Select(at => at + origin)]);
+            }
+        }
+
+        return builder.Build();
+    }
+}

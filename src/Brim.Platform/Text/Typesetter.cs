@@ -1,0 +1,92 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Brim.Platform.Text;
+
+/// <summary>Shapes a text and breaks it into lines. The only class that knows the text library.</summary>
+internal sealed class Typesetter(Fonts fonts, string text, Script script, FontWeight weight)
+{
+    // The library shares its shapers between threads, and tests run several games at once.
+    private static readonly Lock Library = new();
+
+    public Paragraph Set(float size, float width = float.PositiveInfinity)
+    {
+        lock (Library)
+        {
+            var block = new TextBlock
+            {
+                FontMapper = new ChosenFaces(),
+                Alignment = TextAlignment.Left,
+                MaxWidth = float.IsFinite(width) ? Math.Max(width, 1) : null,
+            };
+            AddRuns(block, size);
+            var lines = block.Lines.Select(line => Read(block, line)).ToList();
+            if (lines.Count == 0 || text[^1] == '\n')
+                lines.Add(new ParagraphLine(text.Length, [0], 0, []));
+            block.Clear();
+            return new Paragraph(text, size, lines);
+        }
+    }
+
+    private void AddRuns(TextBlock block, float size)
+    {
+        SKTypeface? face = null;
+        int start = 0, end = 0;
+        foreach (var character in text.EnumerateRunes())
+        {
+            var next = fonts.FaceFor(character, script, weight);
+            if (next != face)
+                Flush();
+            face = next;
+            end += character.Utf16SequenceLength;
+        }
+
+        Flush();
+
+        void Flush()
+        {
+            if (face is not null)
+                block.AddText(text.AsSpan(start..end), new FaceStyle(face) { FontSize = size, FontWeight = (int)weight });
+            start = end;
+        }
+    }
+
+    private ParagraphLine Read(TextBlock block, TextLine line)
+    {
+        var start = Offset(line.Start);
+        var stops = new float[Offset(line.End) - start + 1];
+        var runs = new List<GlyphRun>();
+        var width = 0f;
+        foreach (var run in line.Runs)
+        {
+            for (var point = run.Start; point <= run.End; point++)
+                stops[Offset(point) - start] = run.GetXCoordOfCodePointIndex(point);
+
+            if (run.RunKind != FontRunKind.Normal)
+                continue;
+
+            width = Math.Max(width, run.XCoord + run.Width);
+            var baseline = line.YCoord + line.BaseLine;
+            runs.Add(new GlyphRun(
+                run.Typeface,
+                [.. run.Glyphs],
+                [.. run.GlyphPositions.Select(position => new SKPoint(position.X, position.Y - baseline))],
+                [.. run.Clusters.Select(Offset)]));
+        }
+
+        return new ParagraphLine(start, stops, width, runs);
+
+        int Offset(int codePoint) => block.Length == text.Length ? codePoint : block.CodePointToCharacterIndex(codePoint);
+    }
+
+    private sealed class FaceStyle(SKTypeface face) : Style
+    {
+        public SKTypeface Face => face;
+    }
+
+    /// <summary>Keeps the library from choosing faces itself: it would draw Chinese in the Japanese one.</summary>
+    private sealed class ChosenFaces : FontMapper
+    {
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => ((FaceStyle)style).Face;
+    }
+}

@@ -1,0 +1,100 @@
+namespace Brim.Client.Tests.Server;
+
+public sealed class QueueTests : IDisposable
+{
+    private readonly ClientRig rig = ClientRig.Connected();
+    private readonly List<string> endings = [];
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_slow_request_holds_the_next_for_three_seconds_and_its_late_reply_releases_nothing()
+    {
+        var answerFirst = rig.Wire.Hold("unlock_zone");
+        var answerSecond = rig.Wire.Hold("get_zone_revenue");
+        rig.Server.UnlockZone(1, () => endings.Add("first"));
+        rig.Server.GetZoneRevenue(1, () => endings.Add("second"));
+        rig.Server.StartDialog(1, () => endings.Add("third"));
+        rig.Pass(0);
+
+        rig.Pass(2);
+        Assert.False(rig.HasLogged("get_zone_revenue"));
+        rig.Pass(1);
+        Assert.True(rig.HasLogged("get_zone_revenue"));
+
+        answerFirst("{}");
+        rig.RunUntil(() => endings.Count == 1);
+        rig.Pass(0);
+        Assert.False(rig.HasLogged("start_dialog"));
+
+        answerSecond("{}");
+        rig.RunUntil(() => endings.Count == 3);
+        Assert.Equal(["first", "second", "third"], endings);
+    }
+
+    [Theory]
+    [InlineData("null", 200, 0, 0)]
+    [InlineData(ClientRig.Refused, 200, 0, 0)]
+    [InlineData("", 200, 0, 1)]
+    [InlineData("<html>{0}{", 200, 0, 1)]
+    [InlineData("""{"items":[null]}""", 200, 0, 1)]
+    [InlineData("""{"items":[{"error_message":"\ud800"}]}""", 200, 0, 1)]
+    [InlineData("""{"items":[{"diff":{"player_item":{"x":{}}}}]}""", 200, 0, 1)]
+    [InlineData(ClientRig.Accepted, 200, 5, 1)]
+    [InlineData(ClientRig.Accepted, 404, 0, 1)]
+    public void A_bad_reply_fails_its_own_action_and_no_other(string body, int status, int missingBytes, int errorLines)
+    {
+        rig.Wire.On("update_gallery_size", body, status, missingBytes);
+
+        BuySlotsThenTalk();
+        rig.Settle();
+
+        Assert.Equal(["slots failed", "talked"], endings);
+        Assert.Equal(errorLines, rig.Errors.Count());
+    }
+
+    [Fact]
+    public void A_silent_server_fails_the_action_after_fifteen_seconds()
+    {
+        rig.Wire.Hold("update_gallery_size");
+        BuySlotsThenTalk();
+        rig.Pass(0);
+
+        rig.Pass(14);
+        rig.RunUntil(() => endings.Count == 1);
+        rig.Pass(1);
+
+        Assert.Equal(["talked", "slots failed"], endings);
+    }
+
+    [Fact]
+    public void Maintenance_drops_what_was_waiting()
+    {
+        rig.Wire.On("unlock_zone", "", 503);
+
+        rig.Server.UnlockZone(2);
+        BuySlotsThenTalk();
+        rig.Settle();
+
+        Assert.Equal(["slots failed", "talk failed"], endings);
+        Assert.Single(rig.Wire.Requests());
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void An_action_that_cannot_be_put_together_is_reported_and_not_sent()
+    {
+        rig.Server.CompleteDialog(rig.Store.Girls[0], true, false, 0, questionId: null).OnFailed(() => endings.Add("failed"));
+        rig.Settle();
+
+        Assert.Equal(["failed"], endings);
+        Assert.Empty(rig.Wire.Requests());
+        Assert.Contains("Internet reachability problems", Assert.Single(rig.Errors), StringComparison.Ordinal);
+    }
+
+    private void BuySlotsThenTalk()
+    {
+        rig.Server.UpdateGallerySize(5, () => endings.Add("slots bought")).OnFailed(() => endings.Add("slots failed"));
+        rig.Server.StartDialog(1, () => endings.Add("talked")).OnFailed(() => endings.Add("talk failed"));
+    }
+}

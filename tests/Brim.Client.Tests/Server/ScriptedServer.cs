@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Brim.Client.Tests.Server;
+
+/// <summary>A real HTTP listener that says whatever a test tells it to, and remembers what it heard byte for byte.</summary>
+public sealed class ScriptedServer : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentStack<(string Part, Func<Task<Answer>> Answer)> script = new();
+    private readonly ConcurrentQueue<Heard> heard = new();
+
+    public ScriptedServer()
+    {
+        listener.Start();
+        _ = Task.Run(Listen);
+    }
+
+    public string Address => $"http://{listener.LocalEndpoint}";
+
+    /// <summary>Answers the requests whose target contains <paramref name="part"/>. A later line overrides an earlier.</summary>
+    public void On(string part, string body, int status = 200, int missingBytes = 0) =>
+        script.Push((part, () => Task.FromResult(new Answer(body, status, missingBytes))));
+
+    /// <summary>Keeps such requests waiting until the returned action is given a body.</summary>
+    public Action<string> Hold(string part)
+    {
+        var answer = new TaskCompletionSource<Answer>(TaskCreationOptions.RunContinuationsAsynchronously);
+        script.Push((part, () => answer.Task));
+        return body => answer.SetResult(new Answer(body));
+    }
+
+    public List<Heard> Requests(string part = "") => [.. heard.Where(request => request.Targets(part))];
+
+    public void Forget() => heard.Clear();
+
+    public void Dispose() => listener.Dispose();
+
+    private async Task Listen()
+    {
+        while (true)
+            _ = Serve(await listener.AcceptTcpClientAsync());
+    }
+
+    private async Task Serve(TcpClient connection)
+    {
+        using var _ = connection;
+        using var reader = new StreamReader(connection.GetStream(), Encoding.Latin1);
+        var start = (await reader.ReadLineAsync())!.Split(' ');
+        Dictionary<string, string> headers = [];
+        while (await reader.ReadLineAsync() is { Length: > 0 } line)
+            headers[line.Split(": ")[0]] = line.Split(": ", 2)[1];
+
+        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"), CultureInfo.InvariantCulture)];
+        if (body.Length > 0)
+            await reader.ReadBlockAsync(body);
+        var request = new Heard(start[0], start[1], headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+        heard.Enqueue(request);
+
+        var answer = await script.First(entry => request.Targets(entry.Part)).Answer();
+        var length = Encoding.UTF8.GetByteCount(answer.Body) + answer.MissingBytes;
+        var head = $"HTTP/1.1 {answer.Status} X\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n";
+        await connection.GetStream().WriteAsync(Encoding.UTF8.GetBytes(head + answer.Body));
+    }
+
+    /// <summary>One request as it came in.</summary>
+    public sealed record Heard(string Method, string Target, Dictionary<string, string> Headers, string Body)
+    {
+        public bool Targets(string part) => Target.Contains(part, StringComparison.Ordinal);
+    }
+
+    private sealed record Answer(string Body, int Status = 200, int MissingBytes = 0);
+}

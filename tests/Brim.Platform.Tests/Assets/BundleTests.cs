@@ -1,0 +1,121 @@
+using System.IO.Compression;
+using System.Net;
+using System.Text;
+using Brim.Platform.Assets;
+using Brim.Platform.Assets.Bundles;
+
+namespace Brim.Platform.Tests.Assets;
+
+public sealed class BundleTests : AssetFixture
+{
+    private readonly Server server = new();
+
+    protected override HttpMessageHandler Network => server;
+
+    [Fact]
+    public void A_bundle_is_downloaded_once_for_each_version_and_again_when_its_copy_is_damaged()
+    {
+        var first = Serve(("note.txt", "one"));
+        Assert.Equal("one", Note(Fetch("main", first)));
+        Restart();
+        Assert.Equal(("one", 1), (Note(Fetch("main", first)), server.Requests));
+
+        File.WriteAllText(Assert.Single(Folder.GetFiles("main.*", SearchOption.AllDirectories)).FullName, "rot");
+        Assert.Equal(("one", 2), (Note(Fetch("main", first)), server.Requests));
+        Assert.Single(Folder.GetFiles("*.damaged", SearchOption.AllDirectories));
+
+        Assert.Equal("two", Note(Fetch("main", Serve(("note.txt", "two")))));
+        Assert.Equal(2, Engine.Assets.Bundles.Cache.VersionsOf("main").Count);
+        Engine.Assets.Bundles.Cache.Clear("main");
+        Assert.Empty(Engine.Assets.Bundles.Cache.VersionsOf("main"));
+    }
+
+    [Theory]
+    [InlineData("another version")]
+    [InlineData("a path inside")]
+    [InlineData("not a zip")]
+    [InlineData("not found")]
+    public void A_bad_download_fails_and_is_not_kept(string fault)
+    {
+        var hash = Serve((fault == "a path inside" ? "../note.txt" : "note.txt", "one"));
+        if (fault == "another version")
+            Serve(("note.txt", "two"));
+        if (fault == "not a zip")
+            (server.Body, hash) = ("<html>"u8.ToArray(), default);
+        if (fault == "not found")
+            server.Body = null;
+
+        var request = Fetch("main", hash);
+
+        Assert.True(request is { Bundle: null, Error.Length: > 0, Progress: < 1 });
+        Assert.Empty(Engine.Assets.Bundles.Cache.VersionsOf("main"));
+    }
+
+    [Fact]
+    public void Neither_a_bundle_nor_its_name_reaches_outside()
+    {
+        Write("sheet.svg", Svg(""));
+
+        var bundle = Fetch("../../escape", Serve(("girl.rig.yaml", "sheet: sheet.svg"))).Bundle!;
+
+        Assert.Null(bundle.Load<Brim.Platform.Skeletons.Rig>("girl"));
+        Assert.Equal("bundles", Assert.Single(Folder.GetFiles("*.zip", SearchOption.AllDirectories)).Directory!.Name);
+    }
+
+    [Fact]
+    public void A_manifest_outlives_its_bundle()
+    {
+        var main = BundleHash.Of("main"u8);
+        Serve(("manifest.json", $$$"""{"bundles": {"main": "{{{main}}}"}}"""), ("bad.json", """{"bundles": {"main": "12"}}"""));
+        var bundle = Fetch("platform", default).Bundle!;
+        Assert.Null(bundle.Load<BundleManifest>("bad"));
+
+        var manifest = bundle.Load<BundleManifest>("manifest")!;
+        bundle.Unload();
+
+        Assert.Equal((main, default), (manifest.HashOf("main"), manifest.HashOf("other")));
+        Assert.Null(bundle.Load<BundleManifest>("manifest"));
+    }
+
+    private static string? Note(BundleRequest request) => request.Bundle?.Load<TextAsset>("note")?.Text;
+
+    private BundleHash Serve(params (string Name, string Text)[] files)
+    {
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+        {
+            foreach (var (name, text) in files)
+            {
+                using var entry = archive.CreateEntry(name).Open();
+                entry.Write(Encoding.UTF8.GetBytes(text));
+            }
+        }
+
+        return BundleHash.Of(server.Body = zip.ToArray());
+    }
+
+    private BundleRequest Fetch(string name, BundleHash hash)
+    {
+        var request = Engine.Assets.Bundles.Request(name, "http://content.test/bundle", hash);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Engine.Tick(0);
+            return request.IsDone;
+        }, TimeSpan.FromSeconds(30)));
+        return request;
+    }
+
+    private sealed class Server : HttpMessageHandler
+    {
+        public byte[]? Body { get; set; }
+
+        public int Requests { get; private set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Requests++;
+            return Task.FromResult<HttpResponseMessage>(
+                Body is null ? new(HttpStatusCode.NotFound) : new() { Content = new ByteArrayContent(Body) });
+        }
+    }
+}

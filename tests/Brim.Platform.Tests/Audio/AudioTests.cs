@@ -1,0 +1,121 @@
+using Brim.Platform.Audio;
+using Brim.Platform.Tests.Assets;
+
+namespace Brim.Platform.Tests.Audio;
+
+public sealed class AudioTests : AssetFixture
+{
+    private const int Second = AudioMixer.SampleRate * AudioMixer.Channels;
+
+    [Fact]
+    public void With_no_device_a_player_keeps_time_and_nothing_is_synthesised()
+    {
+        var player = Play(Score("length: 1\ntracks: { a: { instrument: sine, notes: a4 } }"));
+
+        Engine.Tick(0.75f);
+        player.Pause();
+        Engine.Tick(5);
+        player.Play();
+        Engine.Tick(0.125f);
+        Assert.True(player.IsPlaying);
+
+        Engine.Tick(0.125f);
+        Assert.False(player.IsPlaying);
+        Assert.Empty(Rendered);
+    }
+
+    [Fact]
+    public async Task The_mixer_adds_up_what_plays_and_follows_volume_mute_loop_and_stop()
+    {
+        Files["flat.wav"] = Wave.Write(Enumerable.Repeat((short)8192, Second).ToArray());
+        var clip = Load<AudioClip>("flat");
+        await clip.Samples;
+        Engine.MakeCurrent();
+        Assert.Equal(0, Hear(0.1f));
+        var (once, looped) = (Play(clip), Play(clip));
+        (once.Volume, looped.Loops) = (0.5f, true);
+
+        Assert.Equal(0.375f, Hear(0.5f), 0.001f);
+        looped.IsMuted = true;
+        Assert.Equal(0.125f, Hear(0.25f), 0.001f);
+        looped.IsMuted = false;
+        Assert.Equal(0.25f, Hear(2), 0.001f);
+        looped.Owner.Destroy();
+        Assert.Equal(0, Hear(0.1f));
+    }
+
+    [Theory]
+    [InlineData("a4 a5", 440, 880)]
+    [InlineData("a4 -", 440, 440)]
+    [InlineData(". bb4", 0, 466)]
+    [InlineData("a4/. a3:1", 220, 220)]
+    [InlineData("1 5'", 294, 784)]
+    public async Task Notes_sound_at_their_pitch_and_time(string pattern, int firstHertz, int secondHertz)
+    {
+        var samples = await Score($$"""
+            beats: 1
+            tracks: { a: { instrument: sine, step: 1, release: 0.002 } }
+            sections:
+              plain: { chords: Dm C, a: "{{pattern}}" }
+              high: { like: plain, transpose: 12 }
+            play: plain*2 high
+            """).Samples;
+
+        int Cycles(int second) => Enumerable.Range(second * Second / 2, Second / 2 - 1).Count(i => samples[2 * i] <= 0 && samples[2 * i + 2] > 0);
+        Assert.Equal(firstHertz, Cycles(2), 3f);
+        Assert.Equal(secondHertz, Cycles(3), 3f);
+        Assert.Equal(2 * secondHertz, Cycles(5), 4f);
+    }
+
+    [Fact]
+    public async Task A_loop_is_exactly_its_bars_long_and_its_end_rings_on_over_its_beginning()
+    {
+        var samples = await Score("""
+            loop: true
+            tempo: 120
+            tracks: { a: { instrument: bell, step: 1, reverb: 0.4, echo: 0.3 } }
+            sections: { only: { chords: C, a: ". . . x" } }
+            play: only
+            """).Samples;
+
+        Assert.Equal(2 * Second, samples.Length);
+        Assert.InRange(samples.Take(Second / 10).Max(), 1000, 30000);
+        Assert.InRange(Math.Abs(samples[0] - samples[^2]), 0, 1500);
+    }
+
+    [Theory]
+    [InlineData("tracks: { a: { instrument: kazoo, notes: a4 } }", "no instrument kazoo")]
+    [InlineData("tracks: { a: { instrument: sine, notes: h4 } }", "h4 is not a note")]
+    [InlineData("tracks: { a: { instrument: sine, notes: 'a4:9999' } }", "at most")]
+    [InlineData("tracks: {}", "track")]
+    [InlineData("{ tracks: { a: { instrument: pad } }, sections: { s: { chords: Cwhat } }, play: s }", "not a chord")]
+    [InlineData("{ tracks: { a: { instrument: pad } }, sections: { s: { chords: C } }, play: t }", "no section t")]
+    public void A_faulty_score_is_refused_when_it_is_loaded(string text, string problem)
+    {
+        Write("bad.sound.yaml", text);
+
+        Assert.Null(Engine.Assets.Load<AudioClip>("bad"));
+        Assert.Contains(problem, Assert.Single(Logged));
+    }
+
+    private AudioClip Score(string text)
+    {
+        Write("tune.sound.yaml", text);
+        return Load<AudioClip>("tune");
+    }
+
+    private AudioPlayer Play(AudioClip clip)
+    {
+        var player = Engine.Scene.Create("player").Add(new AudioPlayer { Clip = clip });
+        player.Play();
+        return player;
+    }
+
+    /// <summary>The last sample of the next seconds.</summary>
+    private float Hear(float seconds)
+    {
+        var buffer = new float[(int)(seconds * AudioMixer.SampleRate) * AudioMixer.Channels];
+        Engine.Audio.Mix(buffer);
+        return buffer[^1];
+    }
+}
