@@ -25,6 +25,9 @@ public sealed class Image : Graphic, IMeasurable
 
     public ImageFit Fit { get; set; }
 
+    /// <summary>Which part a covering picture keeps when it is cropped: (0.5, 1) keeps the top, and so a face.</summary>
+    public Vector2 CoverFocus { get; set; } = new(0.5f);
+
     /// <summary>The part of the sprite that shows, in fractions from its lower left corner: a frame, a jigsaw piece.</summary>
     public Rect Window { get; set; } = WholeSprite;
 
@@ -104,7 +107,7 @@ public sealed class Image : Graphic, IMeasurable
                 return (Window, SKRect.Inflate(bounds, -spare.X, -spare.Y));
             case ImageFit.Cover:
                 var seen = Window.Size * zoom / Math.Max(zoom.X, zoom.Y);
-                return (new Rect(Window.Center - seen / 2, seen), bounds);
+                return (new Rect(Window.Min + (Window.Size - seen) * CoverFocus, seen), bounds);
             default:
                 return (Window, bounds);
         }

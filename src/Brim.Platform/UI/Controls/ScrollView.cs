@@ -64,6 +64,8 @@ public sealed class ScrollView(ScrollAxis axis) : Layout(Align.Start, Align.Star
 
     private bool IsVertical => axis == ScrollAxis.Vertical;
 
+    private IMeasurable? ContentLayout => Content.Get<Layout>() ?? Content.Get<IMeasurable>();
+
     /// <summary>The offset that brings an object of the content to the view's start, middle or end, or as near as it can come.</summary>
     public float OffsetOf(SceneObject item, Align place = Align.Center)
     {
@@ -129,7 +131,7 @@ public sealed class ScrollView(ScrollAxis axis) : Layout(Align.Start, Align.Star
     protected override void OnLateUpdate()
     {
         var input = Engine.Current.Input;
-        if (input.WasPressed && !IsDragging && input.IsPressed && Owner.WorldRect.Contains(input.PressPosition))
+        if (input.WasPressed && input.Position == input.PressPosition && Owner.WorldRect.Contains(input.PressPosition))
             motion.Stop();
 
         // New content has no size before its first layout, and an offset that was set for it must not spring back.
@@ -169,8 +171,6 @@ public sealed class ScrollView(ScrollAxis axis) : Layout(Align.Start, Align.Star
         foreach (var member in members)
             member.PlaceIn(room, Align.Center, Align.Center);
     }
-
-    private IMeasurable? ContentLayout => Content.Get<Layout>() ?? Content.Get<IMeasurable>();
 
     private float Along(Vector2 vector) => IsVertical ? vector.Y : -vector.X;
 

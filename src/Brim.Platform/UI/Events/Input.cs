@@ -43,8 +43,8 @@ public sealed class Input
     /// <summary>Every world point that the pointer has reported since the last frame, in order.</summary>
     public IReadOnlyList<Vector2> Path => path;
 
-    /// <summary>The field that the keyboard types into.</summary>
-    internal ITypingHandler? Focus { get; set; }
+    /// <summary>The field or the open list that has the keyboard.</summary>
+    internal IKeyboardHandler? Focus { get; private set; }
 
     public bool WasKeyPressed(Key key) => keysPressed.Contains(key);
 
@@ -70,6 +70,14 @@ public sealed class Input
         while (!WasReleased && keysReleased.Count == 0 && Queue.Events.TryDequeue(out var next))
             Log.Guard((input: this, next), static call => call.input.Handle(call.next));
     }
+
+    internal void TakeFocus(IKeyboardHandler handler)
+    {
+        Focus?.Unfocus();
+        Focus = handler;
+    }
+
+    internal void DropFocus(IKeyboardHandler handler) => Focus = Focus == handler ? null : Focus;
 
     internal void AnnounceClick(Button button) => ButtonClicked?.Invoke(button);
 
@@ -133,7 +141,7 @@ public sealed class Input
         router.Release(mayClick);
     }
 
-    // Escape in a text field only leaves the field: it must not also close the popup and lose what was typed.
+    // An Escape that leaves a field or a list must not also close the popup, and lose what was typed.
     private void PressKey(Key key, KeyModifiers modifiers)
     {
         isEscapeTaken |= key == Key.Escape && Focus is not null;

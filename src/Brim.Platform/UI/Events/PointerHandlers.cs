@@ -54,11 +54,14 @@ public interface IWheelHandler : IPointerTarget
 }
 
 /// <summary>Gets the keyboard while it has the input's focus.</summary>
-internal interface ITypingHandler
+internal interface IKeyboardHandler
 {
     void OnKey(Key key, KeyModifiers modifiers);
 
-    void OnText(string text);
+    void OnText(string text) { }
 
-    void OnComposition(string text);
+    void OnComposition(string text) { }
+
+    /// <summary>Another handler wants the keyboard.</summary>
+    void Unfocus();
 }

@@ -1,0 +1,73 @@
+using Brim.Platform.Text;
+
+namespace Brim.Platform.Tests.Text;
+
+public sealed class LabelTests : StageTest
+{
+    [Theory]
+    [InlineData(Script.Alphabetic, "The tide goes out at six, and she would rather not be late.")]
+    [InlineData(Script.Alphabetic, "Отлив начнётся в шесть, и ей не хочется опаздывать.")]
+    [InlineData(Script.Japanese, "潮が引くのは六時だから、今度こそ遅れたくないんだって。")]
+    [InlineData(Script.Chinese, "六点退潮，她这个星期可不想再迟到了，我们走吧。")]
+    public void Every_language_wraps_inside_its_box(Script script, string text)
+    {
+        Engine.Fonts.Script = script;
+        var label = new Label { Text = text };
+
+        Show(Node(400, 0, label));
+
+        Assert.InRange(label.LineCount, 3, 4);
+        Assert.InRange(label.TextRect.Width, 280, 400.5f);
+        Assert.Equal((false, false), (label.Overflows, label.HasMissingGlyphs));
+    }
+
+    [Theory]
+    [InlineData("Short", 60, 60, false)]
+    [InlineData("Достижения", 35, 59, false)]
+    [InlineData("Достопримечательности", 34, 34, true)]
+    [InlineData("Far too many words to fit into so small a box as this one is", 34, 34, true)]
+    public void Best_fit_shrinks_before_it_cuts_a_word_and_owns_up_to_overflow(string text, int least, int most, bool overflows)
+    {
+        var label = new Label { Text = text, FontSize = 60 };
+
+        Show(Node(300, 150, label));
+
+        Assert.InRange(label.ShownFontSize, least, most);
+        Assert.Equal(overflows, label.Overflows);
+    }
+
+    [Theory]
+    [InlineData("", 1, false)]
+    [InlineData("a\n\nb\n", 4, false)]
+    [InlineData("\u0378", 1, true)]
+    public void Odd_texts_are_set_and_a_missing_glyph_is_reported(string text, int lines, bool isMissing)
+    {
+        var label = new Label { Text = text };
+
+        Show(Node(0, 0, label));
+        Draw().Dispose();
+
+        Assert.Equal((lines, isMissing), (label.LineCount, label.HasMissingGlyphs));
+    }
+
+    [Fact]
+    public void Japanese_and_Chinese_draw_a_shared_character_each_in_its_own_way()
+    {
+        Show(Node(0, 0, new Label { Text = "直", FontSize = 200 }));
+
+        Engine.Fonts.Script = Script.Japanese;
+        using var japanese = Draw();
+        Engine.Fonts.Script = Script.Chinese;
+        using var chinese = Draw();
+
+        Assert.False(japanese.GetPixelSpan().SequenceEqual(chinese.GetPixelSpan()));
+    }
+
+    [Fact]
+    public void Typing_shows_the_first_characters_where_they_will_stay()
+    {
+        Show(Node(0, 0, new Label { Text = "■■", FontSize = 200, VisibleCharacters = 1 }));
+
+        Assert.Equal("ffffff 1b1127", ColorsAt((-100, 0), (100, 0)));
+    }
+}
