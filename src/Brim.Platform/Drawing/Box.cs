@@ -7,7 +7,9 @@ public readonly record struct Gradient(Color From, Color To, GradientDirection D
 
 public enum GradientDirection { Down, Right, Outward }
 
-/// <summary>A rectangle or a shape, filled with its colour or a gradient. A clear one is an area that only catches the pointer.</summary>
+/// <summary>
+/// A rectangle or a shape, filled with its colour or a gradient. A clear one is an area that only catches the pointer.
+/// </summary>
 public sealed class Box : Graphic
 {
     private ShapeOutline? outline;
@@ -40,10 +42,11 @@ public sealed class Box : Graphic
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return;
 
+        var fill = Gradient is { } blend ? context.Fill(ShaderFor(blend, bounds), Color) : context.Fill(Color);
         if (!IsHollow)
-            Trace(context.Canvas, bounds, Gradient is { } blend ? context.Fill(ShaderFor(blend, bounds), Color) : context.Fill(Color));
+            Trace(context.Canvas, bounds, fill);
         if (Border.Width > 0)
-            Trace(context.Canvas, bounds, context.Stroke(Border.Color.WithAlpha(Border.Color.A * Alpha), Border.Width));
+            Trace(context.Canvas, bounds, context.Stroke(Border.Faded(Alpha), Border.Width));
     }
 
     private void Trace(SKCanvas canvas, SKRect bounds, SKPaint paint)

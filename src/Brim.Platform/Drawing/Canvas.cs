@@ -2,7 +2,9 @@ using Brim.Platform.Scenes;
 
 namespace Brim.Platform.Drawing;
 
-/// <summary>Lifts its object and everything below it out of the tree's order: a higher order is drawn later and hit first.</summary>
+/// <summary>
+/// Lifts its object and everything below it out of the tree's order: a higher order is drawn later and hit first.
+/// </summary>
 public sealed class Canvas : Component, IPassesDown
 {
     /// <summary>Absolute, not added to the order of a canvas above. What is under no canvas has order 0.</summary>

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Brim.Platform.Drawing;
 
-/// <summary>Cuts its object's graphics, and everything below it, to its rectangle or a shape. The pointer honours the cut.</summary>
+/// <summary>
+/// Cuts its object's graphics, and everything below it, to its rectangle or a shape. The pointer honours the cut.
+/// </summary>
 public sealed class Clip : Component
 {
     private ShapeOutline? outline;

@@ -47,8 +47,11 @@ internal sealed class ColorFilters
         {
             Effect.Tint => SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate),
             Effect.Flat => SKColorFilter.CreateBlendMode(opaque, SKBlendMode.SrcIn),
-            _ => SKColorFilter.CreateColorMatrix(
-                [.. GreyRow(color.R, GreyLift.X), .. GreyRow(color.G, GreyLift.Y), .. GreyRow(color.B, GreyLift.Z), 0, 0, 0, 1, 0]),
+            _ => SKColorFilter.CreateColorMatrix([
+                .. GreyRow(color.R, GreyLift.X),
+                .. GreyRow(color.G, GreyLift.Y),
+                .. GreyRow(color.B, GreyLift.Z),
+                0, 0, 0, 1, 0]),
         };
     }
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Brim.Platform.Drawing;
 
-/// <summary>What a graphic draws with. The canvas has its origin at the object's pivot, counts in units, and its y grows down.</summary>
+/// <summary>
+/// What a graphic draws with. The canvas has its origin at the object's pivot, counts in units, and its y grows down.
+/// </summary>
 public sealed class DrawContext(Screen screen) : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);

@@ -19,7 +19,9 @@ public abstract class Graphic : Component
     /// <summary>Draws it without its colours.</summary>
     public bool IsGrey { get; set; }
 
-    /// <summary>Whether the pointer lands here and not on what lies below. Being transparent changes nothing about that.</summary>
+    /// <summary>
+    /// Whether the pointer lands here and not on what lies below. Being transparent changes nothing about that.
+    /// </summary>
     public bool CatchesPointer { get; set; } = true;
 
     /// <summary>How far outside its rectangle it still catches the pointer.</summary>

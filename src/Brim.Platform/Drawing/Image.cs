@@ -84,7 +84,7 @@ public sealed class Image : Graphic, IMeasurable
         {
             var (y, x) = MathF.SinCos(copy * MathF.Tau / OutlineCopies);
             var shifted = SKRect.Create(target.Location + new SKPoint(x * Outline.Width, y * Outline.Width), target.Size);
-            DrawPicture(canvas, picture, source, shifted, context.Silhouette(Outline.Color.WithAlpha(Outline.Color.A * Alpha)));
+            DrawPicture(canvas, picture, source, shifted, context.Silhouette(Outline.Faded(Alpha)));
         }
 
         DrawPicture(canvas, picture, source, target, context.Paint(Color, IsAdditive));

@@ -21,5 +21,7 @@ internal interface IPassesDown
     void PassDown(ref Inherited inherited, bool isDrawing);
 }
 
-/// <summary>Marks a component whose object catches the pointer in its whole rectangle when it has no graphic to do that.</summary>
+/// <summary>
+/// Marks a component whose object catches the pointer in its whole rectangle when it has no graphic to do that.
+/// </summary>
 public interface IPointerTarget;

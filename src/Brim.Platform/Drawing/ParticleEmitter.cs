@@ -103,11 +103,11 @@ public sealed class ParticleEmitter : Graphic
             else if (picture is not null)
             {
                 var halfHeight = radius * Sprite.Size.Y / Sprite.Size.X;
+                var target = new SKRect(-radius, -halfHeight, radius, halfHeight);
                 canvas.Save();
                 canvas.Translate(particle.Position.ToCanvas());
                 canvas.RotateDegrees(-particle.Spin * particle.Age);
-                canvas.DrawImage(
-                    picture, new SKRect(-radius, -halfHeight, radius, halfHeight), DrawContext.Smooth, context.Paint(color, IsAdditive));
+                canvas.DrawImage(picture, target, DrawContext.Smooth, context.Paint(color, IsAdditive));
                 canvas.Restore();
             }
         }

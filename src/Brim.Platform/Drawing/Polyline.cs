@@ -38,7 +38,7 @@ public sealed class Polyline : Graphic
             path = Trace();
 
         if (Outline.Width > 0)
-            context.Canvas.DrawPath(path, context.Stroke(Outline.Color.WithAlpha(Outline.Color.A * Alpha), Width + 2 * Outline.Width));
+            context.Canvas.DrawPath(path, context.Stroke(Outline.Faded(Alpha), Width + 2 * Outline.Width));
         context.Canvas.DrawPath(path, context.Stroke(Color, Width));
     }
 

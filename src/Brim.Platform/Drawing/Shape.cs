@@ -28,7 +28,8 @@ public sealed class Shape
     {
         var drawn = SKPath.ParseSvgPathData(data) ?? throw new ArgumentException("This is not SVG path data.", nameof(data));
         return new((path, bounds) => path.AddPath(
-            drawn, SKMatrix.CreateScaleTranslation(bounds.Width / viewBox.X, bounds.Height / viewBox.Y, bounds.Left, bounds.Top)));
+            drawn,
+            SKMatrix.CreateScaleTranslation(bounds.Width / viewBox.X, bounds.Height / viewBox.Y, bounds.Left, bounds.Top)));
     }
 
     internal static float FitRadius(float radius, SKRect bounds) => Math.Min(radius, Math.Min(bounds.Width, bounds.Height) / 2);

@@ -38,7 +38,9 @@ public sealed partial class SceneObject
         }
     } = NoLayoutSize;
 
-    /// <summary>Puts anchors and pivot on one point of the parent, given in fractions: (1, 1) is its upper right corner.</summary>
+    /// <summary>
+    /// Puts anchors and pivot on one point of the parent, given in fractions: (1, 1) is its upper right corner.
+    /// </summary>
     public SceneObject Pin(float x, float y, Vector2 position = default)
     {
         Pivot = AnchorMin = AnchorMax = new Vector2(x, y);
@@ -55,7 +57,9 @@ public sealed partial class SceneObject
         return this;
     }
 
-    /// <summary>Counts stretching as giving. It is not done as anchors are set, because they are set one after the other.</summary>
+    /// <summary>
+    /// Counts stretching as giving. It is not done as anchors are set, because they are set one after the other.
+    /// </summary>
     internal void NoteStretching()
     {
         HasGivenWidth |= AnchorMin.X != AnchorMax.X;

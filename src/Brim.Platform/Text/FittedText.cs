@@ -70,5 +70,6 @@ internal sealed class FittedText
         return best;
     }
 
-    private Paragraph Set(float size, float width) => typesetter.Set(size, Settings.Wraps ? width + Slack : float.PositiveInfinity);
+    private Paragraph Set(float size, float width) =>
+        typesetter.Set(size, Settings.Wraps ? width + Slack : float.PositiveInfinity);
 }

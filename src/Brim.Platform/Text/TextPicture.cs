@@ -5,7 +5,8 @@ using SkiaSharp;
 namespace Brim.Platform.Text;
 
 /// <summary>Everything that decides a label's pixels, apart from its scale and its alpha.</summary>
-internal readonly record struct TextLook(PlacedText Text, Color Color, Outline Outline, Shadow Shadow, int Visible, bool IsUnderlined)
+internal readonly record struct TextLook(
+    PlacedText Text, Color Color, Outline Outline, Shadow Shadow, int Visible, bool IsUnderlined)
 {
     public Rect Extent => Text.Bounds.Inflate(Text.Paragraph.Size * 0.2f + Outline.Width + Shadow.Offset.Length());
 }
@@ -84,7 +85,8 @@ internal sealed class TextPicture
         for (var line = 0; look.IsUnderlined && line < paragraph.Lines.Count; line++)
         {
             var start = (look.Text.Origin(line) + offset).ToCanvas();
-            canvas.DrawRect(start.X, start.Y + paragraph.Size * 0.12f, paragraph.Lines[line].Width, paragraph.Size * 0.07f, paint);
+            var thickness = paragraph.Size / 15;
+            canvas.DrawRect(start.X, start.Y + 2 * thickness, paragraph.Lines[line].Width, thickness, paint);
         }
     }
 
@@ -100,8 +102,9 @@ internal sealed class TextPicture
             {
                 var count = run.Characters.Count(character => character < visible);
                 using var font = new SKFont(run.Face, paragraph.Size) { Subpixel = true, Hinting = SKFontHinting.None };
+                SKPoint[] positions = [.. run.Positions.Take(count).Select(position => position + origin)];
                 if (count > 0)
-                    builder.AddPositionedRun(run.Glyphs.AsSpan(0, count), font, [.. run.Positions.Take(count).Select(at => at + origin)]);
+                    builder.AddPositionedRun(run.Glyphs.AsSpan(0, count), font, positions);
             }
         }
 

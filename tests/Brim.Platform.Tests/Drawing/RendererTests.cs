@@ -10,7 +10,8 @@ namespace Brim.Platform.Tests.Drawing;
 
 public sealed class RendererTests : StageTest
 {
-    private const string RedOverBlue = "<rect width='100' height='50' fill='red'/><rect y='50' width='100' height='50' fill='blue'/>";
+    private const string RedOverBlue =
+        "<rect width='100' height='50' fill='red'/><rect y='50' width='100' height='50' fill='blue'/>";
 
     private static readonly Color Red = new(1, 0, 0);
 
@@ -48,7 +49,8 @@ public sealed class RendererTests : StageTest
     public void Order_clips_and_group_alpha_compose_and_nothing_reaches_the_bars()
     {
         Engine.Screen.Resize(1000, 960);
-        Show(Node(200, 200, new Clip { Shape = Shape.Ellipse }, new Canvas { SortingOrder = 1 }, Node(900, 900, new Box { Color = Red })));
+        Show(Node(200, 200, new Clip { Shape = Shape.Ellipse }, new Canvas { SortingOrder = 1 },
+            Node(900, 900, new Box { Color = Red })));
         Show(Node(0, 0, new Group { Alpha = 0.5f }, Node(2000, 400, new Box(), new Group { Alpha = 0.5f })));
 
         Assert.Equal("ff0000 404040 000000", ColorsAt((0, 0), (90, 90), (600, 0)));

@@ -89,7 +89,8 @@ public sealed class LayoutTests : StageTest
         Show(Node(400, 400, new StackLayout(),
             Node(0, 0, new Box()),
             Node(0, 0, new Image { Sprite = Svg("") }),
-            Node(0, 40, new Image { Sprite = Svg("") }, new LayoutItem { AlignX = Align.End, AlignY = Align.Start, Margin = 10 }))),
+            Node(0, 40, new Image { Sprite = Svg("") },
+                new LayoutItem { AlignX = Align.End, AlignY = Align.Start, Margin = 10 }))),
         new(-200, -200, 400, 400), new(-50, -50, 100, 100), new(150, 150, 40, 40));
 
     [Fact]
@@ -119,5 +120,6 @@ public sealed class LayoutTests : StageTest
 
     private static void AssertChildren(SceneObject parent, params Rect[] expected) => Assert.Equal(
         expected,
-        parent.Children.Select(child => child.WorldRect).Select(rect => new Rect(Vector2.Round(rect.Min), Vector2.Round(rect.Size))));
+        parent.Children.Select(child => child.WorldRect)
+            .Select(rect => new Rect(Vector2.Round(rect.Min), Vector2.Round(rect.Size))));
 }

@@ -4,7 +4,9 @@ using Brim.Platform.Text;
 
 namespace Brim.Platform.UI;
 
-/// <summary>A button that opens a list of options above everything else. Whoever makes it says how the list and its rows look.</summary>
+/// <summary>
+/// A button that opens a list of options above everything else. Whoever makes it says how the list and its rows look.
+/// </summary>
 /// <param name="caption">Shows the chosen option.</param>
 /// <param name="makePanel">Makes the list's background; a layout on it gives the padding.</param>
 /// <param name="makeRow">Makes the row of an option, given its text and whether it is the chosen one.</param>

@@ -1,6 +1,8 @@
 namespace Brim.Platform.UI;
 
-/// <summary>How a scrolled list moves along one axis: with the finger, coasting after it, and springing back from its ends.</summary>
+/// <summary>
+/// How a scrolled list moves along one axis: with the finger, coasting after it, and springing back from its ends.
+/// </summary>
 internal sealed class ScrollMotion
 {
     private const float Friction = 3;

@@ -66,7 +66,9 @@ public sealed class ScrollView(ScrollAxis axis) : Layout(Align.Start, Align.Star
 
     private IMeasurable? ContentLayout => Content.Get<Layout>() ?? Content.Get<IMeasurable>();
 
-    /// <summary>The offset that brings an object of the content to the view's start, middle or end, or as near as it can come.</summary>
+    /// <summary>
+    /// The offset that brings an object of the content to the view's start, middle or end, or as near as it can come.
+    /// </summary>
     public float OffsetOf(SceneObject item, Align place = Align.Center)
     {
         Refresh(Owner);

@@ -246,6 +246,7 @@ public sealed class TextField : Component, IPressHandler, IDragHandler, IKeyboar
 
         announcedCaret = inWorld;
         var screen = Engine.Current.Screen;
-        input.TextService.StartTyping(screen.WorldToWindow(new(inWorld.Left, inWorld.Top)), inWorld.Height * screen.PixelsPerUnit);
+        var top = screen.WorldToWindow(new Vector2(inWorld.Left, inWorld.Top));
+        input.TextService.StartTyping(top, inWorld.Height * screen.PixelsPerUnit);
     }
 }

@@ -4,7 +4,9 @@ using Brim.Platform.Text;
 
 namespace Brim.Platform.UI;
 
-/// <summary>Draws over a label the blinking caret, and the selection or the line under what an input method is composing.</summary>
+/// <summary>
+/// Draws over a label the blinking caret, and the selection or the line under what an input method is composing.
+/// </summary>
 internal sealed class TextMarks : Graphic
 {
     private const float StrokeWidth = 4;

@@ -3,7 +3,9 @@ using Brim.Platform.Scenes;
 
 namespace Brim.Platform.UI;
 
-/// <summary>The pointer and the keys: it hands the queued events to their handlers, and answers those who ask each frame.</summary>
+/// <summary>
+/// The pointer and the keys: it hands the queued events to their handlers, and answers those who ask each frame.
+/// </summary>
 public sealed class Input
 {
     private readonly Engine engine;
@@ -57,7 +59,9 @@ public sealed class Input
         return targets.HitTest(point);
     }
 
-    /// <summary>Handles the queue up to the first release, so that each click has a frame of its own and sees the last one's result.</summary>
+    /// <summary>
+    /// Handles the queue up to the first release, so that each click has a frame of its own and sees the last one's result.
+    /// </summary>
     internal void BeginFrame()
     {
         (WasPressed, WasReleased) = (false, false);

@@ -26,7 +26,9 @@ public interface IPressHandler : IPointerTarget
     void OnPointerClick(PointerEvent pointer) { }
 }
 
-/// <summary>Hears of the pointer coming and going, pressed or not. A pressed pointer skips nothing, however fast it moves.</summary>
+/// <summary>
+/// Hears of the pointer coming and going, pressed or not. A pressed pointer skips nothing, however fast it moves.
+/// </summary>
 public interface IHoverHandler : IPointerTarget
 {
     void OnPointerEnter(PointerEvent pointer) { }

@@ -22,7 +22,9 @@ public abstract class Layout : Component, IMeasurable
 
     public Align AlignY { get; set; }
 
-    /// <summary>Lays out now the whole tree that <paramref name="member"/> is in, for code that cannot wait for the frame's end.</summary>
+    /// <summary>
+    /// Lays out now the whole tree that <paramref name="member"/> is in, for code that cannot wait for the frame's end.
+    /// </summary>
     public static void Refresh(SceneObject member)
     {
         while (member.Parent is not null)

@@ -2,7 +2,9 @@ using Brim.Platform.Scenes;
 
 namespace Brim.Platform.UI;
 
-/// <summary>An object as a layout sees it: its content, its given size and its wishes together. Lengths include its margin.</summary>
+/// <summary>
+/// An object as a layout sees it: its content, its given size and its wishes together. Lengths include its margin.
+/// </summary>
 internal readonly struct LayoutChild(SceneObject node)
 {
     public LayoutItem Wishes { get; } = node.Get<LayoutItem>() ?? LayoutItem.None;

@@ -20,7 +20,9 @@ internal readonly record struct Measure(float Min, float Preferred, bool KeepsSi
     public float In(float room, bool stretches) => Math.Clamp(room, Min, stretches ? Max : Preferred);
 }
 
-/// <summary>A component that knows how large its object should be. Widths are settled first, so heights may depend on them.</summary>
+/// <summary>
+/// A component that knows how large its object should be. Widths are settled first, so heights may depend on them.
+/// </summary>
 internal interface IMeasurable
 {
     Measure MeasureWidth(float? height);

@@ -2,7 +2,9 @@ using Brim.Platform.Scenes;
 
 namespace Brim.Platform.UI;
 
-/// <summary>Lays its children over one another, each at its full size unless told otherwise. It is as large as the largest.</summary>
+/// <summary>
+/// Lays its children over one another, each at its full size unless told otherwise. It is as large as the largest.
+/// </summary>
 public sealed class StackLayout() : Layout(Align.Stretch, Align.Stretch)
 {
     private protected override Measure MeasureWidth(List<LayoutChild> members) => Widest(members);

@@ -23,7 +23,9 @@ internal sealed class Track
 
     public void Add(Measure measure, float flex) => claims.Add((measure, flex));
 
-    /// <summary>What all the children ask for together: enough for the neediest flexible one to get its wish by its weight.</summary>
+    /// <summary>
+    /// What all the children ask for together: enough for the neediest flexible one to get its wish by its weight.
+    /// </summary>
     public Measure Total(float gap)
     {
         (level, isShort) = (0, false);
@@ -37,7 +39,9 @@ internal sealed class Track
         return new Measure(min, Sum()).Plus(Gaps(gap));
     }
 
-    /// <summary>Shares the room. When it is short the largest children give way first, so a short word is not squeezed for a long text.</summary>
+    /// <summary>
+    /// Shares the room. When it is short the largest children give way first, so a short word is not squeezed for a long text.
+    /// </summary>
     /// <returns>Where the first child starts, and the gap after each.</returns>
     public (float Start, float Gap) Share(float room, float gap, Align align)
     {
