@@ -1,1 +1,3 @@
-return 0;
+using Brim.Desktop;
+
+return CommandLine.Run(args, options => DesktopGame.Play(options));

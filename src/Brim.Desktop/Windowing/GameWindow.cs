@@ -67,11 +67,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Present() => surface.Present();
 
-    public void SetIcon(SKBitmap picture)
+    public void Hide() => SDL_HideWindow(Handle);
+
+    public void SetIcon(SKImage picture)
     {
         using var pixels = new SKBitmap(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using (var source = picture.PeekPixels())
-            source.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+        picture.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
 
         var icon = SDL_CreateSurfaceFrom(
             pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);

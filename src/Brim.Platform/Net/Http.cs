@@ -48,9 +48,6 @@ public sealed class Http(TimeProvider clock, HttpMessageHandler? handler = null)
         }
     }
 
-    /// <summary>Lets the last requests of a run, such as leaving a match, reach the server. Their replies are not reported.</summary>
-    public void Drain(TimeSpan patience) => Task.WaitAll([.. transfers.Select(transfer => transfer.Reply)], patience);
-
     public void Dispose()
     {
         transfers.ForEach(transfer => transfer.Dispose());

@@ -1,0 +1,56 @@
+using Brim.Client.Core;
+using Brim.Client.Server;
+using Brim.Desktop.Windowing;
+using Brim.Platform;
+using Brim.Platform.Assets;
+using Brim.Platform.Device;
+
+namespace Brim.Desktop;
+
+/// <summary>Puts the window, the engine, the client and the backend together, and runs them until the game quits.</summary>
+public static class DesktopGame
+{
+    /// <summary>How long the last actions get to reach the server after the window is closed.</summary>
+    private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
+
+    /// <param name="options">What the command line asked for.</param>
+    /// <param name="afterFrame">For tools that watch the real game.</param>
+    /// <exception cref="LaunchException">The game cannot run here.</exception>
+    public static void Play(LaunchOptions options, Action<Engine>? afterFrame = null)
+    {
+        using var signals = new QuitSignals();
+        using var folder = new DataFolder(options.DataDirectory);
+        var installation = new Installation(folder, options);
+        using var backend = installation.Settings.ContentServer == "" ? new OwnBackend(folder, installation.Assets) : null;
+        using var window = new GameWindow(options.Window);
+        using var log = new LogWriter(folder.PathOf("logs/game.log"), TimeProvider.System);
+        using var engine = new Engine(new EngineOptions
+        {
+            DataDirectory = folder.Root,
+            BuiltInAssets = new AssetFolder(Path.Combine(installation.Assets, "builtin")),
+            Settings = installation.Settings,
+            Device = DesktopDevice.Describe(installation.Settings),
+            LogListener = log.Write,
+        });
+        using var speaker = new Speaker(engine.Audio);
+        var loop = new FrameLoop(window, engine);
+
+        Log.Info($"Brim {engine.Device.AppVersion}, drawing {(window.IsAccelerated ? "with GL" : "on the CPU")}");
+        WindowIcon.Show(window);
+        MainInterface.Instance.Init();
+        while (!engine.HasQuit)
+        {
+            backend?.AnnounceOnceListening(engine);
+            loop.RunFrame();
+            afterFrame?.Invoke(engine);
+            if (signals.IsRaised)
+                engine.Quit();
+        }
+
+        window.Hide();
+        var deadline = engine.Time.UnscaledElapsed + Farewell.TotalSeconds;
+        while (!NewServerManager.Instance.IsIdle && engine.Time.UnscaledElapsed < deadline)
+            loop.RunFrame();
+        engine.Preferences.Save();
+    }
+}

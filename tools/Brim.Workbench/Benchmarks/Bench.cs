@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Drawing;
+using Brim.Desktop.Windowing;
+using Brim.Harness;
+using Brim.Platform;
+
+namespace Brim.Workbench.Benchmarks;
+
+/// <summary>The window that benchmarks draw in, the baselines of this run, and the ways of timing things.</summary>
+internal sealed class Bench(bool isQuick) : IDisposable
+{
+    public static readonly Size WindowSize = new(540, 960);
+
+    private readonly GameWindow window = new(WindowSize, synchronise: false);
+    private double? bareFrame;
+
+    /// <summary>The median time in which the drawing library alone draws the <see cref="StockScene"/>.</summary>
+    public double BareFrame => bareFrame ??= MeasureBareFrame();
+
+    /// <summary>A program that only opens the window and presents a frame.</summary>
+    public Launch EmptyWindow => field ??= Launch.MedianOf(Samples(5), Launch.EmptyWindow);
+
+    /// <summary>How often to repeat something: so many times in earnest, and far fewer in a quick run.</summary>
+    public int Samples(int count) => isQuick ? Math.Max(1, count / 20) : count;
+
+    /// <summary>A figure whose baseline is the bare frame.</summary>
+    public Figure InBareFrames(string name, double milliseconds, double limit) => new(name, milliseconds, BareFrame, limit);
+
+    /// <summary>Times every frame that <paramref name="play"/> makes the game run, drawing each in the window.</summary>
+    public FrameTimes Frames(HeadlessGame game, Action play)
+    {
+        var times = new FrameTimes();
+        var waited = TimeSpan.Zero;
+        game.FrameStarting += Begin;
+        game.FrameEnded += End;
+        play();
+        game.FrameStarting -= Begin;
+        game.FrameEnded -= End;
+        return times;
+
+        void Begin()
+        {
+            waited = game.Network.TimeWaited;
+            times.Begin();
+        }
+
+        void End()
+        {
+            Show(game.Engine);
+            times.End(notCounted: game.Network.TimeWaited - waited);
+        }
+    }
+
+    /// <summary>Times frames of one's own making, after as many again to warm up.</summary>
+    public FrameTimes Frames(int count, Action frame)
+    {
+        Run();
+        return Run();
+
+        FrameTimes Run()
+        {
+            var times = new FrameTimes();
+            for (var left = Samples(count); left > 0; left--)
+            {
+                times.Begin();
+                frame();
+                times.End();
+            }
+
+            return times;
+        }
+    }
+
+    /// <summary>Draws until every picture on screen is made and uploaded.</summary>
+    public void Warm(Engine engine)
+    {
+        do
+            Show(engine);
+        while (engine.Assets.Rasteriser.WaitUntilIdle());
+        Show(engine);
+    }
+
+    public void Show(Engine engine)
+    {
+        engine.Renderer.Draw(window.BeginFrame());
+        window.Present();
+    }
+
+    /// <summary>The median time of a piece of work in milliseconds, after as many runs again to warm up.</summary>
+    public double Median(int runs, Action work)
+    {
+        var times = Enumerable.Range(0, 2 * Samples(runs)).Select(_ => Time(work)).ToList();
+        return times.Skip(times.Count / 2).Order().ElementAt(times.Count / 4);
+
+        static double Time(Action work)
+        {
+            var start = Stopwatch.GetTimestamp();
+            work();
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+    }
+
+    public void Dispose() => window.Dispose();
+
+    private double MeasureBareFrame()
+    {
+        using var scene = new StockScene();
+        var draw = scene.AsPlainDrawing();
+        return Frames(180, () =>
+        {
+            draw(window.BeginFrame());
+            window.Present();
+        }).Median;
+    }
+}

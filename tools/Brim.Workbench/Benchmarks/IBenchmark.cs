@@ -1,0 +1,15 @@
+namespace Brim.Workbench.Benchmarks;
+
+/// <summary>Measures one part of the game. Every class that implements this is run by <c>bench</c>.</summary>
+internal interface IBenchmark
+{
+    IEnumerable<Figure> Measure(Bench bench);
+}
+
+/// <summary>A measurement, which holds while it is at most <paramref name="Limit"/> times its baseline.</summary>
+internal sealed record Figure(string Name, double Measured, double Baseline, double Limit, string Unit = "ms")
+{
+    public double Ratio => Measured / Baseline;
+
+    public bool Holds => Ratio <= Limit;
+}

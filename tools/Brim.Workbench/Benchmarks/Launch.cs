@@ -1,0 +1,35 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brim.Workbench.Commands;
+
+namespace Brim.Workbench.Benchmarks;
+
+/// <summary>One run of a process of its own: how long it took to be ready, and the most memory that it held.</summary>
+internal sealed record Launch(double Milliseconds, double PeakMegabytes)
+{
+    public static Launch EmptyWindow() => Run();
+
+    /// <summary>The real game, as far as its first screen.</summary>
+    public static Launch Game(string dataDirectory) => Run(dataDirectory);
+
+    public static Launch MedianOf(int runs, Func<Launch> launch) =>
+        Enumerable.Range(0, runs).Select(_ => launch()).OrderBy(run => run.Milliseconds).ElementAt(runs / 2);
+
+    private static Launch Run(params string[] arguments)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, typeof(Launch).Assembly.GetName().Name!);
+        var start = Stopwatch.GetTimestamp();
+        using var probe = Process.Start(new ProcessStartInfo(program, ["probe", .. arguments]) { RedirectStandardOutput = true })!;
+        var (ready, peak) = (double.NaN, double.NaN);
+        while (probe.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == ProbeCommand.Ready)
+                ready = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            else if (line.Split(' ') is [ProbeCommand.Peak, var bytes])
+                peak = double.Parse(bytes, CultureInfo.InvariantCulture) / (1 << 20);
+        }
+
+        probe.WaitForExit();
+        return double.IsNaN(ready) ? throw new InvalidOperationException("The probe never got ready.") : new Launch(ready, peak);
+    }
+}

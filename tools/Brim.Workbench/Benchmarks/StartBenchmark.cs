@@ -1,0 +1,26 @@
+using Brim.Backend;
+
+namespace Brim.Workbench.Benchmarks;
+
+/// <summary>A returning player's start of the real game, with everything in the caches.</summary>
+internal sealed class StartBenchmark : IBenchmark
+{
+    public IEnumerable<Figure> Measure(Bench bench)
+    {
+        var folder = Directory.CreateTempSubdirectory("brim-");
+        var options = new BackendOptions
+        {
+            DataDirectory = Path.Combine(folder.FullName, "server"),
+            Content = new Harness.GameSetup().Content,
+        };
+        using (var backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult())
+            backend.Arrange(Saves.MidGame);
+
+        Launch.Game(folder.FullName);
+        var game = Launch.MedianOf(bench.Samples(5), () => Launch.Game(folder.FullName));
+        folder.Delete(recursive: true);
+
+        yield return new Figure("Second start, against an empty window", game.Milliseconds, bench.EmptyWindow.Milliseconds, 5);
+        yield return new Figure("Peak memory, against an empty window", game.PeakMegabytes, bench.EmptyWindow.PeakMegabytes, 3, "MB");
+    }
+}
