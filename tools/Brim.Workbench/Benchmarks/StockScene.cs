@@ -59,7 +59,7 @@ internal sealed class StockScene : IDisposable
     {
         Place(new Image { Sprite = backdrop }, Vector2.Zero, backdrop.Size);
         foreach (var (sprite, place) in sprites)
-            Place(new Image { Sprite = sprite }, place, sprite.Size).MoveYTo(place.Y + Sway, 1).Looped(Tween.Forever, LoopType.Yoyo);
+            Place(new Image { Sprite = sprite }, place, sprite.Size).MoveYTo(place.Y + Sway, 1).Looped(Tween.Forever, LoopType.PingPong);
         foreach (var (text, place) in labels)
             Place(new Label { Text = text, FontSize = FontSize }, place, new Vector2(320, 60));
     }
