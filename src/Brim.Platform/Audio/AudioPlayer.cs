@@ -5,6 +5,8 @@ namespace Brim.Platform.Audio;
 /// <summary>Plays one clip at a time. It keeps time by the engine's clock, so it behaves the same with no sound device.</summary>
 public sealed class AudioPlayer : Component
 {
+    private const float RingOutSeconds = 0.05f;
+
     private Voice? voice;
     private float length;
     private float elapsed;
@@ -42,15 +44,16 @@ public sealed class AudioPlayer : Component
 
     public void Stop()
     {
-        voice?.IsStopped = true;
+        // The device runs a little behind the clock, so a voice whose time is all but up is left to ring out.
+        if (Loops || !IsPlaying || length - elapsed > RingOutSeconds)
+            voice?.IsStopped = true;
         voice = null;
     }
 
     protected override void OnUpdate()
     {
-        // The device runs a little behind the clock, so a voice whose time is up is left to ring out.
         if (IsPlaying && (elapsed += Time.UnscaledDelta) >= length && !Loops)
-            voice = null;
+            Stop();
     }
 
     protected override void OnDisable() => Stop();

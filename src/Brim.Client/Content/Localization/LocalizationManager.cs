@@ -1,3 +1,5 @@
+using Brim.Platform.Text;
+
 namespace Brim.Client.Content.Localization;
 
 /// <summary>Holds the texts and the player's language, and tells when that changes.</summary>
@@ -47,6 +49,12 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     public void ChangeLocalizationLanguage(LocalizationLanguage language)
     {
         CurrentLanguage = language;
+        Engine.Current.Fonts.Script = language switch
+        {
+            LocalizationLanguage.Japanese => Script.Japanese,
+            LocalizationLanguage.Chinese => Script.Chinese,
+            _ => Script.Alphabetic,
+        };
         Engine.Current.Preferences.SetInt(PreferenceKeys.CurrentLocale, (int)language);
         Engine.Current.Preferences.Save();
         OnLocalizationLanguageChanged?.Invoke();
@@ -78,4 +86,17 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     }
 
     public bool HieroglyphCheck() => CurrentLanguage is LocalizationLanguage.Japanese or LocalizationLanguage.Chinese;
+
+    /// <summary>Lets a text shrink to fit, except in Japanese and Chinese, whose characters are too dense for that.</summary>
+    public void HieroglyphCheck(Label? textObj)
+    {
+        if (localization is not null)
+            textObj?.BestFit = !HieroglyphCheck();
+    }
+
+    public void DisableBestFit(Label? textObj)
+    {
+        if (CurrentLanguage == LocalizationLanguage.English)
+            textObj?.BestFit = false;
+    }
 }

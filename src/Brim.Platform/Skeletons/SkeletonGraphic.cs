@@ -1,0 +1,60 @@
+using Brim.Platform.Assets.Templates;
+using Brim.Platform.Drawing;
+using Brim.Platform.Scenes;
+
+namespace Brim.Platform.Skeletons;
+
+/// <summary>Plays a rig and draws it as large as fits in its object, or at its own size in an object that has none.</summary>
+[TemplateComponent]
+public sealed class SkeletonGraphic : Graphic
+{
+    private Skeleton? skeleton;
+    private SkeletonPainter? painter;
+
+    public SkeletonGraphic() => CatchesPointer = false;
+
+    public Rig? Rig
+    {
+        get => skeleton?.Rig;
+        set
+        {
+            skeleton = value is null ? null : new Skeleton(value);
+            painter = skeleton is null ? null : new SkeletonPainter(skeleton);
+        }
+    }
+
+    /// <summary>What it plays in a loop, unless it is told to play something else first.</summary>
+    public string? Animation { get; set; }
+
+    /// <summary>Its skin, tracks and time scale.</summary>
+    public Skeleton Skeleton => skeleton ?? throw new InvalidOperationException($"{Owner.Path} has no rig.");
+
+    protected internal override Rect Extent
+    {
+        get
+        {
+            var size = Rig is { } rig ? (rig.Size + new Vector2(2 * rig.Headroom)) * FitOf(rig) : default;
+            return new Rect(Owner.Rect.Center - size / 2, size);
+        }
+    }
+
+    protected internal override void Draw(DrawContext context)
+    {
+        if (Rig is not { } rig)
+            return;
+
+        var fit = FitOf(rig);
+        context.Canvas.Translate(context.Bounds.MidX - rig.Size.X * fit / 2, context.Bounds.MidY - rig.Size.Y * fit / 2);
+        context.Canvas.Scale(fit);
+        painter!.Draw(context.Canvas, context.PixelScale * fit, context.Paint(Color));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Animation is not null && skeleton is not null && skeleton.Playing() is null)
+            skeleton.Play(Animation, loops: true);
+        skeleton?.Advance(Time.Delta);
+    }
+
+    private float FitOf(Rig rig) => Owner.Size is { X: > 0, Y: > 0 } size ? MathF.Min(size.X / rig.Size.X, size.Y / rig.Size.Y) : 1;
+}

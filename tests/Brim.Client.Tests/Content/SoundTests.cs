@@ -1,0 +1,106 @@
+using Brim.Client.Content.Catalogue;
+using Brim.Client.Content.Sound;
+using Brim.Client.Core.Model;
+using Brim.Platform.Audio;
+
+namespace Brim.Client.Tests.Content;
+
+public sealed class SoundTests : ContentFixture
+{
+    private readonly GirlStaticData girl = new();
+
+    public SoundTests()
+    {
+        Write("second.sound.yaml", "{ length: 1, tracks: { a: { instrument: sine, notes: a4 } } }");
+        Catalogues("", """
+            SoundsGroups:
+              - SoundResources:
+                  - { Id: tap, Path: second, Type: Sound, Volume: 0.8 }
+                  - { Id: thrice, Path: second, Type: Sound, Duration: 3, Offset: 0.5 }
+                  - { Id: theme, Path: second, Type: Sound, Volume: 0.5, SoundType: Music, PlayMode: Loop }
+                  - { Id: line, Path: second, Type: Sound, Volume: 1, SoundType: Replica }
+                  - { Id: lost, Path: nothing, Type: Sound, SoundType: Replica }
+            """);
+        ResourceManager.Instance.Init();
+        Sounds.Init();
+    }
+
+    private static SoundManager Sounds => SoundManager.Instance;
+
+    [Theory]
+    [InlineData("tap", "SoundSource0", new[] { 0.125 }, 1.0)]
+    [InlineData("thrice", "SoundSource0", new[] { 0.5, 1.5, 2.5 }, 3.5)]
+    [InlineData("theme", "MusicSoundSource", new[] { 0.125 }, null)]
+    public void A_sound_starts_after_its_delay_and_fills_its_duration(string id, string player, double[] starts, double? end)
+    {
+        List<double> started = [];
+        double? ended = null;
+        Source(player).OnStartPlay += () => started.Add(Engine.Time.Elapsed);
+        Source(player).OnCompletePlay += () => ended = Engine.Time.Elapsed;
+
+        Sounds.PlaySound(id);
+        Pass(5);
+
+        Assert.Equal(starts, started);
+        Assert.Equal(end, ended);
+    }
+
+    [Fact]
+    public void A_voice_line_turns_effects_down_but_not_music()
+    {
+        Sounds.PlayMusic("theme");
+        Sounds.PlayReplica("line", girl, false);
+        Pass(0.5f);
+        Sounds.PlaySound("tap");
+        Sounds.PlaySound("tap", inParallelWithReplica: false);
+        Pass(0.5f);
+        Sounds.PlaySound("tap");
+
+        string[] players = ["SoundSource0", "SoundSource1", "MusicSoundSource"];
+        Assert.Equal([0.25f, 0.8f, 0.5f], players.Select(name => Source(name).SourceVolume));
+    }
+
+    [Fact]
+    public void Each_voice_line_that_starts_reports_its_end_once()
+    {
+        List<string> ended = [];
+        bool Say(string id, string name, GirlStaticData? who, bool interrupts) => Sounds.PlayReplica(id, who, interrupts, () => ended.Add(name));
+
+        Assert.False(Say("line", "nobody's", null, true));
+        Assert.False(Say("lost", "lost", girl, true));
+        Assert.True(Say("line", "first", girl, false));
+        Assert.False(Say("line", "polite", girl, false));
+        Assert.True(Say("line", "rude", null, true));
+        Assert.Equal(["first"], ended);
+
+        Assert.True(Sounds.PlayReplica("line", girl, true, () => Say("line", "chained", girl, false)));
+        Pass(3);
+        Assert.Equal(["first", "rude", "chained"], ended);
+    }
+
+    [Fact]
+    public void One_effect_too_many_takes_over_the_oldest_player()
+    {
+        for (var count = 0; count < 22; count++)
+            Sounds.PlaySound("tap");
+
+        Assert.Equal([20, 21, 2], Enumerable.Range(0, 3).Select(index => Source($"SoundSource{index}").Id));
+    }
+
+    [Fact]
+    public void Switching_sound_off_leaves_the_voices()
+    {
+        Sounds.MuteSounds(false);
+
+        var heard = Sounds.Owner.GetAllInChildren<AudioPlayer>().Where(player => !player.IsMuted);
+        Assert.Equal("ReplicaSoundSource", Assert.Single(heard).Owner.Name);
+    }
+
+    private static SoundSource Source(string name) => Sounds.Owner.Find(name)!.Require<SoundSource>();
+
+    private void Pass(float seconds)
+    {
+        for (var frame = 0; frame < seconds * 8; frame++)
+            Engine.Tick(0.125f);
+    }
+}
