@@ -5,8 +5,7 @@ public sealed class AssetFolder(string root) : IAssetFiles
 {
     private readonly Lazy<Dictionary<string, string>> paths = new(() => Index(root));
 
-    public byte[]? Read(string name) =>
-        paths.Value.TryGetValue(name.Replace('\\', '/'), out var path) ? File.ReadAllBytes(path) : null;
+    public byte[]? Read(string name) => paths.Value.TryGetValue(name, out var path) ? File.ReadAllBytes(path) : null;
 
     private static Dictionary<string, string> Index(string root)
     {

@@ -31,7 +31,7 @@ public sealed class AssetLibrary
     internal DiskCache Cache { get; }
 
     /// <summary>A built-in asset by its path without the extension, or null. See <see cref="AssetStore.Load{T}"/>.</summary>
-    public T? Load<T>(string path) where T : class => Templates.Find(path) as T ?? builtIn.Load<T>(path);
+    public T? Load<T>(string path) where T : class => Templates.Find(path) as T ?? builtIn.Load<T>(path.Replace('\\', '/'));
 
     /// <summary>A sprite of a downloaded SVG or bitmap, which can borrow nothing; null when it is neither.</summary>
     public Sprite? DecodeSprite(string name, byte[] content)

@@ -1,8 +1,10 @@
+using Brim.Platform.Assets.Templates;
 using SkiaSharp;
 
 namespace Brim.Platform.Drawing;
 
 /// <summary>A blend of two colours, from top to bottom unless told otherwise.</summary>
+[TemplateRecord]
 public readonly record struct Gradient(Color From, Color To, GradientDirection Direction = GradientDirection.Down);
 
 public enum GradientDirection { Down, Right, Outward }

@@ -1,3 +1,4 @@
+using Brim.Platform.Assets.Templates;
 using Brim.Platform.Scenes;
 using SkiaSharp;
 

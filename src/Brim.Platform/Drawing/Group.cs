@@ -1,8 +1,10 @@
+using Brim.Platform.Assets.Templates;
 using Brim.Platform.Scenes;
 
 namespace Brim.Platform.Drawing;
 
 /// <summary>Fades, tints, greys or lets the pointer through its object and everything below it.</summary>
+[TemplateComponent]
 public sealed class Group : Component, IPassesDown
 {
     public float Alpha { get; set; } = 1;

@@ -1,4 +1,5 @@
 using Brim.Platform.Assets;
+using Brim.Platform.Assets.Templates;
 using Brim.Platform.Scenes;
 using Brim.Platform.UI;
 using SkiaSharp;
@@ -12,6 +13,7 @@ public enum ImageFit { Contain, Cover, Stretch }
 public enum FillOrigin { Left, Right, Bottom, Top, Clockwise }
 
 /// <summary>Shows a sprite. To cut it to a shape, give its object a <see cref="Clip"/>.</summary>
+[TemplateComponent]
 public sealed class Image : Graphic, IMeasurable
 {
     private const int OutlineCopies = 16;

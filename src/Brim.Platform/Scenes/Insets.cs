@@ -1,3 +1,4 @@
+using Brim.Platform.Assets.Templates;
 
 namespace Brim.Platform.Scenes;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Brim.Platform.Assets.Templates;
 using Brim.Platform.Drawing;
 using Brim.Platform.Scenes;
 using Brim.Platform.UI;
@@ -6,6 +7,7 @@ using Brim.Platform.UI;
 namespace Brim.Platform.Text;
 
 /// <summary>Shows a text. Given no size it takes the text's; in a box that is too small it wraps, and then shrinks.</summary>
+[TemplateComponent]
 public sealed class Label : Graphic, IMeasurable
 {
     private readonly Fonts fonts = Engine.Current.Fonts;

@@ -1,9 +1,7 @@
 using System.Text;
-using Brim.Client.Core;
 using Brim.Platform;
 using Brim.Platform.Assets;
 using Brim.Platform.Device;
-using Brim.Protocol;
 
 namespace Brim.Client.Tests.Content;
 
@@ -48,14 +46,10 @@ public abstract class ContentFixture : IDisposable
         Engine = Start(language);
     }
 
-    private Engine Start(string language)
+    private Engine Start(string language) => new(new EngineOptions
     {
-        var engine = new Engine(new EngineOptions
-        {
-            BuiltInAssets = new AssetFiles(files),
-            Device = new DeviceInfo { Language = language },
-            LogListener = line => Logged.Add(line.Text),
-        });
-        return engine;
-    }
+        BuiltInAssets = new AssetFiles(files),
+        Device = new DeviceInfo { Language = language },
+        LogListener = line => Logged.Add(line.Text),
+    });
 }

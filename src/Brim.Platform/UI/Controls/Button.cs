@@ -1,3 +1,4 @@
+using Brim.Platform.Assets.Templates;
 using Brim.Platform.Drawing;
 using Brim.Platform.Scenes;
 
