@@ -1,9 +1,12 @@
+using System.CommandLine;
 using Brim.Platform;
 using Brim.Platform.Assets;
 
 namespace Brim.Workbench;
 
-/// <summary>An engine that loads asset files from wherever they lie, lends them all of assets/, and prints what goes wrong.</summary>
+/// <summary>
+/// An engine that loads asset files from wherever they lie, lends them all of assets/, and prints what goes wrong.
+/// </summary>
 internal sealed class LooseAssets : IDisposable
 {
     private readonly Dictionary<string, AssetStore> stores = [];
@@ -13,6 +16,9 @@ internal sealed class LooseAssets : IDisposable
     public Engine Engine { get; }
 
     public int ExitCode { get; private set; }
+
+    public static Argument<FileInfo[]> FilesArgument(string description) =>
+        new Argument<FileInfo[]>("files") { Description = description, Arity = ArgumentArity.OneOrMore }.AcceptExistingOnly();
 
     public T? Load<T>(FileInfo file) where T : class
     {
@@ -40,7 +46,9 @@ internal sealed class LooseAssets : IDisposable
         private readonly AssetFolder assets = new(AssetsAbove(folder) ?? AssetsAbove(Environment.CurrentDirectory) ?? folder);
 
         public byte[]? Read(string name) =>
-            Path.Combine(folder, Path.GetFileName(name)) is var path && File.Exists(path) ? File.ReadAllBytes(path) : assets.Read(name);
+            Path.Combine(folder, Path.GetFileName(name)) is var path && File.Exists(path)
+                ? File.ReadAllBytes(path)
+                : assets.Read(name);
 
         private static string? AssetsAbove(string? folder) =>
             folder is null ? null

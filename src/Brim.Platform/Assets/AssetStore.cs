@@ -73,7 +73,8 @@ public sealed class AssetStore
         if (type == typeof(SpriteAtlas))
             return First(content => sprites.ReadAtlas(name, content), ".atlas.svg");
         if (type == typeof(AudioClip))
-            return First(content => Score.ReadClip(name, content, library.Cache), ".sound.yaml") ?? First(content => Wave.Read(name, content), ".wav");
+            return First(content => Score.ReadClip(name, content, library.Cache), ".sound.yaml")
+                ?? First(content => Wave.Read(name, content), ".wav");
         if (type == typeof(Rig))
             return First(content => RigReader.Read(name, content, files, library.Rasteriser), ".rig.yaml");
         if (type == typeof(Template))
@@ -81,7 +82,8 @@ public sealed class AssetStore
         if (type == typeof(BundleManifest))
             return First(BundleManifest.Read, ".json");
         if (type == typeof(TextAsset))
-            return First(content => new TextAsset(name, Encoding.UTF8.GetString(content).TrimStart('\uFEFF')), ".tsv", ".txt", ".json", ".yaml");
+            return First(content => new TextAsset(name, Encoding.UTF8.GetString(content).TrimStart('\uFEFF')),
+                ".tsv", ".txt", ".json", ".yaml");
         return First(content => Yaml.Read(content, type), ".yaml");
 
         object? First(Func<byte[], object?> read, params string[] extensions) =>

@@ -41,7 +41,8 @@ internal static class Yaml
             _ => throw node.Fault("expected names with values"),
         };
 
-        public YamlNode? Find(string key) => node is YamlMappingNode map && map.Children.TryGetValue(key, out var value) ? value : null;
+        public YamlNode? Find(string key) =>
+            node is YamlMappingNode map && map.Children.TryGetValue(key, out var value) ? value : null;
 
         public YamlNode Require(string key) => node.Find(key) ?? throw node.Fault($"{key} is missing");
 

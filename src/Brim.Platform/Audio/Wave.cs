@@ -71,7 +71,8 @@ public static class Wave
                 throw new InvalidDataException("Unknown WAV format");
 
             var encoding = tag == Extensible && words.Length > 12 ? words[12] : tag;
-            var format = new Format(encoding == FloatingPoint, channels, BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]), words[7] / 8);
+            var format = new Format(encoding == FloatingPoint, channels,
+                BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]), words[7] / 8);
             return format.Rate >= 1000 && (encoding == WholeNumbers || format is { IsFloat: true, Bytes: 4 })
                 ? format
                 : throw new InvalidDataException("Unknown WAV format");

@@ -1,6 +1,8 @@
 namespace Brim.Platform.Skeletons;
 
-/// <summary>A cut-out skeleton: the parts of a sheet, and the animations that move them. Every copy on screen shares it.</summary>
+/// <summary>
+/// A cut-out skeleton: the parts of a sheet, and the animations that move them. Every copy on screen shares it.
+/// </summary>
 public sealed class Rig
 {
     internal Rig(string name, Vector2 size, IReadOnlyList<RigPart> parts, IReadOnlyDictionary<string, Animation> animations) =>

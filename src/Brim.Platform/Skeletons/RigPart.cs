@@ -16,13 +16,16 @@ internal sealed class RigPart(string name, Vector2 pivot, int parent, SvgFile sh
 
     public int Parent => parent;
 
-    /// <summary>Null when it shows nothing. Motions are shared between sheets, so a variant that it lacks is its default.</summary>
+    /// <summary>
+    /// Null when it shows nothing. Motions are shared between sheets, so a variant that it lacks is its default.
+    /// </summary>
     public RasterSet? Picture(string skin, string variant)
     {
         if (drawing.Length == 0 || variant == SheetPose.Hidden)
             return null;
 
-        var key = (Skin: hasSkins ? skin : SheetPose.MainSkin, Variant: variants.Contains(variant) ? variant : SheetPose.DefaultVariant);
+        var key = (Skin: hasSkins ? skin : SheetPose.MainSkin,
+            Variant: variants.Contains(variant) ? variant : SheetPose.DefaultVariant);
         return pictures.TryGetValue(key, out var picture) ? picture : pictures[key] = CutOut(key.Skin, key.Variant);
     }
 

@@ -99,5 +99,6 @@ internal static class RigReader
         return new Keys<T>([.. keys.Select(entry => entry.Key.Number)], [.. keys.Select(entry => read(entry.Value))], blend);
     }
 
-    private static float Seconds(YamlNode node) => node.Number > 0 ? node.Number : throw node.Fault("a length must be more than 0");
+    private static float Seconds(YamlNode node) =>
+        node.Number > 0 ? node.Number : throw node.Fault("a length must be more than 0");
 }

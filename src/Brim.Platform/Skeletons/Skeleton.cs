@@ -2,7 +2,9 @@ using Brim.Platform.Assets.Pictures;
 
 namespace Brim.Platform.Skeletons;
 
-/// <summary>One copy of a rig: its skin, what its tracks play, and the pose that comes of them. It draws nothing itself.</summary>
+/// <summary>
+/// One copy of a rig: its skin, what its tracks play, and the pose that comes of them. It draws nothing itself.
+/// </summary>
 public sealed class Skeleton
 {
     private const float BlendSeconds = 0.25f;

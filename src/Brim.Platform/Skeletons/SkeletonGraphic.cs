@@ -56,5 +56,6 @@ public sealed class SkeletonGraphic : Graphic
         skeleton?.Advance(Time.Delta);
     }
 
-    private float FitOf(Rig rig) => Owner.Size is { X: > 0, Y: > 0 } size ? MathF.Min(size.X / rig.Size.X, size.Y / rig.Size.Y) : 1;
+    private float FitOf(Rig rig) =>
+        Owner.Size is { X: > 0, Y: > 0 } size ? MathF.Min(size.X / rig.Size.X, size.Y / rig.Size.Y) : 1;
 }

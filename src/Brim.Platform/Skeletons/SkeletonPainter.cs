@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Brim.Platform.Skeletons;
 
-/// <summary>Draws a skeleton in its sheet's coordinates: all of it or nothing, so that it never shows with a part missing.</summary>
+/// <summary>
+/// Draws a skeleton in its sheet's coordinates: all of it or nothing, so that it never shows with a part missing.
+/// </summary>
 public sealed class SkeletonPainter(Skeleton skeleton)
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);

@@ -25,14 +25,16 @@ public sealed class CatalogueTests : ContentFixture
         Resources.Init();
 
         string[] ids = ["coin", "gem", "promo", "pin_1", "pin_2"];
-        Assert.Equal(["newest", "first", "second", null, "pin"], ids.Select(id => Resources.GetBaseResource<BaseResourceData>(id, true)?.Path));
+        Assert.Equal(["newest", "first", "second", null, "pin"],
+            ids.Select(id => Resources.GetBaseResource<BaseResourceData>(id, true)?.Path));
         Assert.Contains("gem", Assert.Single(Logged, line => line.Contains("twice")));
     }
 
     [Fact]
     public void An_entry_yields_its_own_kind_of_asset_and_no_other()
     {
-        Write("UI/icons/atlas_main.atlas.svg", """<svg xmlns="http://www.w3.org/2000/svg"><svg id="coin" viewBox="0 0 8 8"/></svg>""");
+        Write("UI/icons/atlas_main.atlas.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg"><svg id="coin" viewBox="0 0 8 8"/></svg>""");
         Engine.Assets.Templates.Register("Effects/Spark", () => new SceneObject("spark"));
         Catalogues("""
             Items: [{ Id: coin, Path: UI\icons\coin, AtlasName: atlas_main, Type: Sprite }, { Id: icons, Type: SpriteAtlas }]

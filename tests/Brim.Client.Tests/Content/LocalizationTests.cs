@@ -16,7 +16,8 @@ public sealed class LocalizationTests : ContentFixture
     {
         var table = new LocalizationTable(text);
 
-        Assert.Equal(["Ok", "Да", "はい", "好"], Enum.GetValues<LocalizationLanguage>().Select(language => table.Find("ok", language)));
+        Assert.Equal(["Ok", "Да", "はい", "好"],
+            Enum.GetValues<LocalizationLanguage>().Select(language => table.Find("ok", language)));
     }
 
     [Fact]
@@ -31,7 +32,8 @@ public sealed class LocalizationTests : ContentFixture
         AsyncTool.ExecuteAsync(LocalizationManager.Instance.UpdateLocalization());
         Locale.Change(Russian);
 
-        Assert.Equal(["Да", "Good", "2.5 left", "lost"], [Locale.Get("ok"), Locale.GetDefault("ok"), Locale.Format("left", 2.5), Locale.Get("lost")]);
+        Assert.Equal(["Да", "Good", "2.5 left", "lost"],
+            [Locale.Get("ok"), Locale.GetDefault("ok"), Locale.Format("left", 2.5), Locale.Get("lost")]);
         Assert.EndsWith("Can't find localization for key lost", Assert.Single(Logged, line => line.Contains("Can't")));
         Assert.Equal("{0} left", Locale.Format("left"));
     }

@@ -64,7 +64,8 @@ public sealed class SoundTests : ContentFixture
     public void Each_voice_line_that_starts_reports_its_end_once()
     {
         List<string> ended = [];
-        bool Say(string id, string name, GirlStaticData? who, bool interrupts) => Sounds.PlayReplica(id, who, interrupts, () => ended.Add(name));
+        bool Say(string id, string name, GirlStaticData? who, bool interrupts) =>
+            Sounds.PlayReplica(id, who, interrupts, () => ended.Add(name));
 
         Assert.False(Say("line", "nobody's", null, true));
         Assert.False(Say("lost", "lost", girl, true));

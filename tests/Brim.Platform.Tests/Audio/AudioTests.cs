@@ -61,7 +61,8 @@ public sealed class AudioTests : AssetFixture
             play: plain*2 high
             """).Samples;
 
-        int Cycles(int second) => Enumerable.Range(second * Second / 2, Second / 2 - 1).Count(i => samples[2 * i] <= 0 && samples[2 * i + 2] > 0);
+        int Cycles(int second) =>
+            Enumerable.Range(second * Second / 2, Second / 2 - 1).Count(i => samples[2 * i] <= 0 && samples[2 * i + 2] > 0);
         Assert.Equal(firstHertz, Cycles(2), 3f);
         Assert.Equal(secondHertz, Cycles(3), 3f);
         Assert.Equal(2 * secondHertz, Cycles(5), 4f);

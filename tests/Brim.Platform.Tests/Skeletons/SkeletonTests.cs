@@ -88,7 +88,8 @@ public sealed class SkeletonTests : AssetFixture
             canvas.Clear();
             painter.Draw(canvas, 1, paint);
             Engine.Assets.Rasteriser.WaitUntilIdle();
-            return string.Join(' ', new[] { (10, 10), (90, 10), (90, 90) }.Select(at => SpriteTests.ColorAt(pixels, at.Item1, at.Item2)));
+            return string.Join(' ', new[] { (10, 10), (90, 10), (90, 90) }.Select(at
+                => SpriteTests.ColorAt(pixels, at.Item1, at.Item2)));
         }
 
         Assert.Equal(["none none none", "red lime none"], [Draw(), Draw()]);

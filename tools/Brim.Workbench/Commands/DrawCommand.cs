@@ -16,10 +16,10 @@ internal sealed class DrawCommand : IWorkbenchCommand
 
     public Command Describe()
     {
-        var files = new Argument<FileInfo[]>("files") { Description = "Sprites, atlases or rigs.", Arity = ArgumentArity.OneOrMore };
+        var files = LooseAssets.FilesArgument("Sprites, atlases or rigs.");
         var output = new Option<FileInfo>("--out") { Description = "The PNG to write.", Required = true };
-        var width = new Option<int>("--width") { Description = "Each picture's width in pixels.", DefaultValueFactory = _ => 480 };
-        var command = new Command("draw", "Draw pictures, and two moments of each animation of a rig.") { files.AcceptExistingOnly(), output, width };
+        var width = new Option<int>("--width") { Description = "Pixels across a picture.", DefaultValueFactory = _ => 480 };
+        var command = new Command("draw", "Draw pictures, and moments of a rig's animations.") { files, output, width };
         command.SetAction(parsed =>
             Draw(parsed.GetRequiredValue(files), parsed.GetRequiredValue(output), Math.Clamp(parsed.GetValue(width), 16, 4096)));
         return command;

@@ -8,7 +8,7 @@ internal sealed class ListenCommand : IWorkbenchCommand
 {
     public Command Describe()
     {
-        var files = new Argument<FileInfo[]>("files") { Description = "Scores.", Arity = ArgumentArity.OneOrMore }.AcceptExistingOnly();
+        var files = LooseAssets.FilesArgument("Scores.");
         var output = new Option<DirectoryInfo>("--out") { Description = "The folder to write to.", Required = true };
         var command = new Command("listen", "Write scores as WAV files, and print their length and loudness.") { files, output };
         command.SetAction(parsed => Listen(parsed.GetRequiredValue(files), parsed.GetRequiredValue(output)));

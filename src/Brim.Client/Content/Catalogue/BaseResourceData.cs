@@ -37,7 +37,9 @@ public class BaseResourceData
         return asset;
     }
 
-    /// <summary>The same, waiting for its bundle when that is not loaded. Emotions and whole atlases are never handed over.</summary>
+    /// <summary>
+    /// The same, waiting for its bundle when that is not loaded. Emotions and whole atlases are never handed over.
+    /// </summary>
     public void GetResourceAsync<T>(Action<T?> onAssetLoaded) where T : class
     {
         if (Type is < ResourceType.Gameobject or > ResourceType.ResourceDatabase)
@@ -48,7 +50,8 @@ public class BaseResourceData
         else if (string.IsNullOrEmpty(Bundle))
             onAssetLoaded(LoadBuiltIn<T>());
         else if (IsInAtlas)
-            AssetBundleManager.Instance.GetAssetAsync<SpriteAtlas>(Bundle, AtlasName!, atlas => onAssetLoaded(SpriteOf<T>(atlas)));
+            AssetBundleManager.Instance.GetAssetAsync<SpriteAtlas>(Bundle, AtlasName!,
+                atlas => onAssetLoaded(SpriteOf<T>(atlas)));
         else
             AssetBundleManager.Instance.GetAssetAsync(Bundle, AssetName, onAssetLoaded);
     }

@@ -19,7 +19,9 @@ public sealed class ResourceDatabase
     public IEnumerable<BaseResourceData?> CrosspromoEntries() =>
         Flatten(Crosspromo, promo => [promo.PhotoResource, promo.IconResource, promo.GameResource]);
 
-    /// <summary>Every entry, in the order in which a later one replaces an earlier. Map icons count only when downloaded.</summary>
+    /// <summary>
+    /// Every entry, in the order in which a later one replaces an earlier. Map icons count only when downloaded.
+    /// </summary>
     public IEnumerable<BaseResourceData?> Entries(bool isDownloaded) =>
     [
         .. BaseResources ?? [],

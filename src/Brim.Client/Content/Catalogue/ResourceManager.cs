@@ -40,7 +40,7 @@ public sealed class ResourceManager : Singleton<ResourceManager>
         return entry as T;
     }
 
-    /// <typeparam name="T"><see cref="Sprite"/>, <see cref="Template"/>, <see cref="TextAsset"/> or whatever else the entry yields.</typeparam>
+    /// <summary>A <see cref="Sprite"/>, a <see cref="Template"/> or whatever else the entry yields; or null.</summary>
     public T? GetResource<T>(string? resourceId, bool ignoreNotFoundResource = false) where T : class
     {
         var entry = m_Resources.GetValueOrDefault(resourceId ?? "");

@@ -1,6 +1,8 @@
 namespace Brim.Client.Content.Catalogue;
 
-/// <summary>Fills the image beside it from the catalogue when it is created, unless the picture's bundle has yet to arrive.</summary>
+/// <summary>
+/// Fills the image beside it from the catalogue when it is created, unless the picture's bundle has yet to arrive.
+/// </summary>
 public sealed class ResourceRequester(string resourceID) : Component
 {
     protected override void OnCreate()

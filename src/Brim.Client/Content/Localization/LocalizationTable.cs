@@ -1,6 +1,8 @@
 namespace Brim.Client.Content.Localization;
 
-/// <summary>The texts of every language, read from tab-separated rows in the columns that the first table's header names.</summary>
+/// <summary>
+/// The texts of every language, read from tab-separated rows in the columns that the first table's header names.
+/// </summary>
 public sealed class LocalizationTable
 {
     private const int APPROXIMATLY_KEYS_COUNT = 4000;
@@ -27,7 +29,9 @@ public sealed class LocalizationTable
             language.TryAdd(key, text);
     }
 
-    /// <summary>Lays another table over this one. Its header is not read, and of several rows with one key, the last counts.</summary>
+    /// <summary>
+    /// Lays another table over this one. Its header is not read, and of several rows with one key, the last counts.
+    /// </summary>
     public void Override(string table)
     {
         foreach (var (language, key, text) in Cells(table.Split('\n')))

@@ -2,7 +2,9 @@ using Brim.Platform.Audio;
 
 namespace Brim.Client.Content.Sound;
 
-/// <summary>Plays effects on a pool of players, and music, ambience and voice lines on one each. Silent until initialised.</summary>
+/// <summary>
+/// Plays effects on a pool of players, and music, ambience and voice lines on one each. Silent until initialised.
+/// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
     private const int SoundSourcesCount = 20;
@@ -21,7 +23,8 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     private bool IsReplicaBusy => replicaSoundSource is { IsFree: false };
 
-    private IEnumerable<SoundSource> AllButReplica => soundSources.Concat([musicSoundSource, ambientSoundSource]).OfType<SoundSource>();
+    private IEnumerable<SoundSource> AllButReplica =>
+        soundSources.Concat([musicSoundSource, ambientSoundSource]).OfType<SoundSource>();
 
     public void Init()
     {
@@ -70,7 +73,8 @@ public sealed class SoundManager : Singleton<SoundManager>
             _ => null,
         };
         if (source is null)
-            MainLogger.Log(LogErrorType.Warning, $"Can't find free sound source type {data.SoundType} for sound with id {data.Id}");
+            MainLogger.Log(LogErrorType.Warning,
+                $"Can't find free sound source type {data.SoundType} for sound with id {data.Id}");
         else
             source.Play(GetNewId(), data);
     }
@@ -91,12 +95,15 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void ClearAmbient() => ambientSoundSource?.Stop();
 
-    /// <summary>Starts a girl's voice line, or breaks into the one that plays. A line that has no sound is passed over in silence.</summary>
+    /// <summary>
+    /// Starts a girl's voice line, or breaks into the one that plays. A line that has no sound is passed over in silence.
+    /// </summary>
     /// <returns>Whether it was started, in which case <paramref name="onCompletePlaying"/> runs once, however it ends.</returns>
-    public bool PlayReplica(string? sourceID, GirlStaticData? girl, bool shouldInterruptAnotherReplica, Action? onCompletePlaying = null)
+    public bool PlayReplica(string? sourceID, GirlStaticData? girl, bool shouldInterruptAnotherReplica,
+        Action? onCompletePlaying = null)
     {
         var mayStart = IsReplicaBusy ? shouldInterruptAnotherReplica : girl is not null;
-        if (!mayStart || replicaSoundSource is not { } source || FindReplica(sourceID) is not { } data || !source.Play(GetNewId(), data))
+        if (!mayStart || replicaSoundSource is not { } source || !source.Play(GetNewId(), FindReplica(sourceID)))
             return false;
 
         source.OnCompletePlay += Complete;
@@ -118,7 +125,8 @@ public sealed class SoundManager : Singleton<SoundManager>
     public void StopReplica() => replicaSoundSource?.Stop();
 
     /// <summary>A free effect player, or else the one that has been busy longest.</summary>
-    public SoundSource? GetFreeSoundSource() => soundSources.Find(source => source.IsFree) ?? soundSources.MinBy(source => source.Id);
+    public SoundSource? GetFreeSoundSource() =>
+        soundSources.Find(source => source.IsFree) ?? soundSources.MinBy(source => source.Id);
 
     public int GetNewId() => idCount++;
 
@@ -161,7 +169,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     private IEnumerator<Wait> WarmEffects()
     {
         var resources = ResourceManager.Instance;
-        foreach (var entry in resources.Entries.OfType<SoundResourceData>().Where(entry => entry.SoundType == SoundType.SFX).ToList())
+        foreach (var entry in resources.Entries.Where(entry => entry is SoundResourceData { SoundType: SoundType.SFX }).ToList())
         {
             if (resources.IsAvailable(entry.Id) && entry.GetResource<AudioClip>() is { } clip)
             {

@@ -6,7 +6,8 @@ namespace Brim.Platform.Assets.Bundles;
 public sealed class BundleCache(string? folder)
 {
     public IReadOnlyList<BundleHash> VersionsOf(string name) => Directory.Exists(folder)
-        ? [.. Directory.GetFiles(folder, $"{Escape(name)}.*.zip").Select(path => BundleHash.Parse(path.Split('.')[^2])).OfType<BundleHash>()]
+        ? [.. Directory.GetFiles(folder, $"{Escape(name)}.*.zip")
+            .Select(path => BundleHash.Parse(path.Split('.')[^2])).OfType<BundleHash>()]
         : [];
 
     public void Clear(string name)

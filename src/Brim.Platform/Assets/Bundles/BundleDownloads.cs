@@ -5,7 +5,9 @@ public sealed class BundleDownloads(Engine engine, BundleCache cache)
 {
     public BundleCache Cache => cache;
 
-    /// <summary>With the zero hash, which is how the manifest is asked for, any cached copy of that name and hash will do.</summary>
+    /// <summary>
+    /// With the zero hash, which is how the manifest is asked for, any cached copy of that name and hash will do.
+    /// </summary>
     public BundleRequest Request(string name, string url, BundleHash hash)
     {
         var request = new BundleRequest();

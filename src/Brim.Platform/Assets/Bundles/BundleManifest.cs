@@ -11,8 +11,10 @@ public sealed class BundleManifest(IReadOnlyDictionary<string, BundleHash> hashe
     public BundleHash HashOf(string bundleName) => hashes.GetValueOrDefault(bundleName);
 
     internal static BundleManifest Read(byte[] content) => new(
-        (JsonSerializer.Deserialize<Document>(content, JsonSerializerOptions.Web)?.Bundles ?? throw new JsonException("It lists no bundles"))
-        .ToDictionary(entry => entry.Key, entry => BundleHash.Parse(entry.Value) ?? throw new JsonException($"{entry.Key} has no hash")));
+        (JsonSerializer.Deserialize<Document>(content, JsonSerializerOptions.Web)?.Bundles
+            ?? throw new JsonException("It lists no bundles"))
+        .ToDictionary(entry => entry.Key,
+            entry => BundleHash.Parse(entry.Value) ?? throw new JsonException($"{entry.Key} has no hash")));
 
     private sealed record Document(Dictionary<string, string?>? Bundles);
 }

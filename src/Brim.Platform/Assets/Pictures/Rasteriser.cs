@@ -5,7 +5,9 @@ namespace Brim.Platform.Assets.Pictures;
 /// <summary>Makes the pixels of pictures on other threads, and keeps them on disk.</summary>
 public sealed class Rasteriser(DiskCache cache)
 {
-    /// <summary>Raise it when the same file would be drawn differently, so that old pixels are not taken from the cache.</summary>
+    /// <summary>
+    /// Raise it when the same file would be drawn differently, so that old pixels are not taken from the cache.
+    /// </summary>
     private const int Edition = 1;
 
     private readonly WorkQueue drawing = new(threads: Math.Clamp(Environment.ProcessorCount / 2, 1, 4));

@@ -17,7 +17,8 @@ internal sealed record SheetPose(string Skin, Dictionary<string, string> Variant
 
     /// <summary>The names that an attribute such as <c>data-variant</c> offers anywhere inside an element.</summary>
     public static HashSet<string> Choices(XElement element, string attribute) =>
-        [.. element.DescendantsAndSelf().Where(inner => !inner.IsLoan || attribute != "data-skin").SelectMany(inner => inner.Words(attribute))];
+        [.. element.DescendantsAndSelf().Where(inner => !inner.IsLoan || attribute != "data-skin")
+            .SelectMany(inner => inner.Words(attribute))];
 
     /// <summary>Refuses a pose that names what the sheet lacks, which would otherwise draw a face with no mouth.</summary>
     public void Check(SvgFile sheet)
@@ -70,7 +71,8 @@ internal sealed record SheetPose(string Skin, Dictionary<string, string> Variant
             if (Turns.TryGetValue(id, out var degrees))
             {
                 var pivot = string.Join(' ', part.Words("data-pivot"));
-                turn = string.Create(CultureInfo.InvariantCulture, $"rotate({SvgAttributes.ParseNumber(degrees)} {pivot}) {turn}");
+                turn = string.Create(CultureInfo.InvariantCulture,
+                    $"rotate({SvgAttributes.ParseNumber(degrees)} {pivot}) {turn}");
             }
         }
 

@@ -3,7 +3,9 @@ namespace Brim.Platform.Assets.Pictures;
 /// <summary>Makes sprites of picture files, reading no more of them than their size.</summary>
 public sealed class SpriteReader(IAssetFiles files, Rasteriser rasteriser)
 {
-    /// <summary>Reads an SVG or a bitmap, told apart by content; what an SVG borrows is looked for in the reader's files.</summary>
+    /// <summary>
+    /// Reads an SVG or a bitmap, told apart by content; what an SVG borrows is looked for in the reader's files.
+    /// </summary>
     public Sprite Read(string name, byte[] content)
     {
         if (content.AsSpan().TrimStart("\uFEFF \t\r\n"u8) is not [(byte)'<', ..])

@@ -62,17 +62,22 @@ internal sealed partial class SvgComposer
             ? Take(file, target, target.Elements(), pose, depth)
             : Take(file, file.Root, [target], pose, depth);
 
-        if (use.Attribute("width") is { } width && use.Attribute("height") is { } height && target.Attribute("viewBox") is { } box)
+        if ((use.Attribute("width"), use.Attribute("height"), target.Attribute("viewBox")) is ({ } width, { } height, { } box))
             drawing = new XElement(Svg + "svg", width, height, box, drawing);
         if (use.Attribute("x") is not null || use.Attribute("y") is not null)
-            drawing = new XElement(Svg + "g", new XAttribute("transform", $"translate({use.Text("x") ?? "0"} {use.Text("y") ?? "0"})"), drawing);
+        {
+            var shift = $"translate({use.Text("x") ?? "0"} {use.Text("y") ?? "0"})";
+            drawing = new XElement(Svg + "g", new XAttribute("transform", shift), drawing);
+        }
+
         return new XElement(Svg + "g", use.Attribute("id"), Inherited(use), drawing);
     }
 
     /// <summary>Brings along the gradients, clips and shapes that a group refers to, wherever in the file they are.</summary>
     private static void AddDefinitions(XElement group, SvgFile file, SheetPose pose)
     {
-        var known = file.Root.Descendants().Where(element => element.Id is not null && pose.Wears(element)).ToLookup(element => element.Id);
+        var known = file.Root.Descendants().Where(element => element.Id is not null && pose.Wears(element))
+            .ToLookup(element => element.Id);
         var present = group.Descendants().Select(element => element.Id).ToHashSet();
         var definitions = new XElement(Svg + "defs", file.Root.Descendants(Svg + "style").Select(pose.Apply));
         var waiting = new Queue<XElement>([group, definitions]);
@@ -106,7 +111,8 @@ internal sealed partial class SvgComposer
         {
             if (element.Link?.Value is ['#', .. var id])
                 yield return id;
-            foreach (var text in element.Attributes().Select(attribute => attribute.Value).Append(element.Is("style") ? element.Value : ""))
+            var styleSheet = element.Is("style") ? element.Value : "";
+            foreach (var text in element.Attributes().Select(attribute => attribute.Value).Append(styleSheet))
             {
                 for (var match = InnerUrl().Match(text); match.Success; match = match.NextMatch())
                     yield return match.Groups[1].Value;
@@ -136,14 +142,17 @@ internal sealed partial class SvgComposer
 
     private static void CutOutsideLinks(XElement document)
     {
-        document.Descendants().Where(element => element.Is("script") || (element.Is("style") && OutsideUrl().IsMatch(element.Value))).Remove();
+        document.Descendants()
+            .Where(element => element.Is("script") || (element.Is("style") && OutsideUrl().IsMatch(element.Value)))
+            .Remove();
         document.DescendantsAndSelf().Attributes().Where(attribute => attribute.Name.LocalName == "href"
             ? !attribute.Value.StartsWith('#') && !attribute.Value.StartsWith("data:image/png;", StringComparison.Ordinal)
             : OutsideUrl().IsMatch(attribute.Value)).Remove();
     }
 
     private static IEnumerable<XAttribute> Inherited(XElement element) =>
-        element.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration && !Placement.Contains(attribute.Name.LocalName));
+        element.Attributes()
+            .Where(attribute => !attribute.IsNamespaceDeclaration && !Placement.Contains(attribute.Name.LocalName));
 
     [GeneratedRegex("""url\(\s*["']?#([^)"'\s]+)["']?\s*\)""")]
     private static partial Regex InnerUrl();

@@ -42,7 +42,7 @@ internal sealed partial class SvgFile(string name, byte[] content, IAssetFiles f
         new(other, files.Read(other) ?? throw new InvalidDataException($"{name} borrows {other}, which is missing"), files);
 
     private static XmlReader Open(byte[] content) => XmlReader.Create(new MemoryStream(content),
-        new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreComments = true, IgnoreProcessingInstructions = true });
+        new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreComments = true });
 
     private string Hash()
     {

@@ -7,7 +7,9 @@ using YamlDotNet.RepresentationModel;
 
 namespace Brim.Platform.Assets.Templates;
 
-/// <summary>Builds one copy of a template file: first every object and component, then the values, which may name any of them.</summary>
+/// <summary>
+/// Builds one copy of a template file: first every object and component, then the values, which may name any of them.
+/// </summary>
 internal sealed class TemplateReader
 {
     private const int MostObjects = 500;
@@ -46,11 +48,13 @@ internal sealed class TemplateReader
         if (++objects > MostObjects)
             throw node.Fault("too many objects");
 
-        node.AllowOnly("name", "active", "stretch", "anchor", "pivot", "size", "position", "scale", "rotation", "components", "children");
+        node.AllowOnly("name", "active", "stretch", "anchor", "pivot", "size", "position", "scale", "rotation",
+            "components", "children");
         Place(node, target);
         foreach (var (name, values) in node.Find("components")?.Entries ?? [])
         {
-            var type = registry.FindComponent(name.Text) ?? throw name.Fault($"{name.Text} is not a component that a template may name");
+            var type = registry.FindComponent(name.Text)
+                ?? throw name.Fault($"{name.Text} is not a component that a template may name");
             unfilled.Add((target.Add((Component)Activator.CreateInstance(type)!), values));
         }
 

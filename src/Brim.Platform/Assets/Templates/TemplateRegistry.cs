@@ -3,7 +3,9 @@ using Brim.Platform.Scenes;
 
 namespace Brim.Platform.Assets.Templates;
 
-/// <summary>The templates that are written in C#, by path, and the fixed list of components that a template file may name.</summary>
+/// <summary>
+/// The templates that are written in C#, by path, and the fixed list of components that a template file may name.
+/// </summary>
 public sealed class TemplateRegistry
 {
     private readonly Dictionary<string, Template> builtIn = [];

@@ -39,7 +39,9 @@ internal sealed partial record Chord(int Root, int[] Intervals)
     public static int Semitone(string name) =>
         "c d ef g a b".IndexOf(char.ToLowerInvariant(name[0])) + name[1..] switch { "#" => 1, "b" => -1, _ => 0 };
 
-    /// <summary>Its root (1), third, fifth, seventh, octave (8) or ninth, in semitones from the C that the root lies nearest.</summary>
+    /// <summary>
+    /// Its root (1), third, fifth, seventh, octave (8) or ninth, in semitones from the C that the root lies nearest.
+    /// </summary>
     public int Degree(int degree) => (Root > 7 ? Root - 12 : Root) + degree switch
     {
         1 or 3 or 5 => Intervals[degree / 2],

@@ -13,9 +13,11 @@ internal static class Instruments
 
     public static Instrument? Find(string name) => name switch
     {
-        "pluck" => new(Overtones((1, 0.6f, 0), (2, 0.34f, 2), (3, 0.2f, 4), (4, 0.1f, 7), (5, 0.04f, 10), (6, 0.04f, 15), (7, 0.03f, 22)),
+        "pluck" => new(Overtones((1, 0.6f, 0), (2, 0.34f, 2), (3, 0.2f, 4), (4, 0.1f, 7), (5, 0.04f, 10), (6, 0.04f, 15),
+            (7, 0.03f, 22)),
             new(0.003f, 1.8f, 0.25f)),
-        "bell" => new(Overtones((1, 0.6f, 0), (2.003f, 0.2f, 2), (3.01f, 0.1f, 4), (4.17f, 0.09f, 7), (5.43f, 0.05f, 12)), new(0.002f, 1.8f, 1)),
+        "bell" => new(Overtones((1, 0.6f, 0), (2.003f, 0.2f, 2), (3.01f, 0.1f, 4), (4.17f, 0.09f, 7), (5.43f, 0.05f, 12)),
+            new(0.002f, 1.8f, 1)),
         "marimba" => new(Overtones((1, 0.9f, 0), (4, 0.3f, 22), (9.9f, 0.08f, 60)), new(0.002f, 0.7f, 0.35f)),
         "bass" => new(Overtones((1, 0.75f, 0), (2, 0.35f, 1.5f), (3, 0.15f, 4), (4, 0.06f, 8)), new(0.008f, 3.5f, 0.09f)),
         "epiano" => new(ElectricPiano, new(0.004f, 3.5f, 0.3f)),
@@ -65,7 +67,8 @@ internal static class Instruments
     {
         Oscillator flat = new(0.13f), middle = new(0.52f), sharp = new(0.81f);
         Filter filter = default;
-        return (hertz, _) => 0.2f * filter.LowPass(flat.Saw(hertz * 0.9962f) + middle.Saw(hertz) + sharp.Saw(hertz * 1.0043f), 500 + 2 * hertz);
+        return (hertz, _) => 0.2f * filter.LowPass(flat.Saw(hertz * 0.9962f) + middle.Saw(hertz) + sharp.Saw(hertz * 1.0043f),
+            500 + 2 * hertz);
     }
 
     private static Tone Flute(Note note)

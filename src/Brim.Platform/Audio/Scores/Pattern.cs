@@ -9,6 +9,7 @@ namespace Brim.Platform.Audio.Scores;
 internal sealed partial record Pattern(float Steps, IReadOnlyList<Stroke> Strokes)
 {
     private const string Tone = @"(?<tone>[a-g][#b]?\d|[135789x][',]*)";
+    private const string Manner = @"(>(?<to>[a-g][#b]?\d))?(@(?<vowels>[aeioum]+))?(?<accent>[!?])?";
 
     public static IEnumerable<string> Words(YamlNode line) =>
         line.Text.Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries);
@@ -25,8 +26,8 @@ internal sealed partial record Pattern(float Steps, IReadOnlyList<Stroke> Stroke
                 if (!match.Success)
                     throw line.Fault($"{word} is not a note");
 
-                var steps = (match.Groups["steps"] is { Success: true } given ? float.Parse(given.Value, CultureInfo.InvariantCulture) : 1)
-                    / shared.Length;
+                var given = match.Groups["steps"];
+                var steps = (given.Success ? float.Parse(given.Value, CultureInfo.InvariantCulture) : 1) / shared.Length;
                 if (match.Groups["tone"].Success)
                     strokes.Add(ReadStroke(match, position, steps));
                 else if (word[0] == '-' && strokes is [.., var last])
@@ -48,7 +49,7 @@ internal sealed partial record Pattern(float Steps, IReadOnlyList<Stroke> Stroke
         return new Stroke(start, steps, tones, glide, strength, match.Groups["vowels"].Value);
     }
 
-    [GeneratedRegex($@"^([.-]|{Tone}(\+{Tone})*(>(?<to>[a-g][#b]?\d))?(@(?<vowels>[aeioum]+))?(?<accent>[!?])?)(:(?<steps>\d*\.?\d+))?$")]
+    [GeneratedRegex($@"^([.-]|{Tone}(\+{Tone})*{Manner})(:(?<steps>\d*\.?\d+))?$")]
     private static partial Regex Word();
 }
 

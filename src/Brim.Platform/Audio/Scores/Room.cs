@@ -38,7 +38,8 @@ internal static class Room
 
             var input = sent[frame] + Floor(frame);
             for (var index = 0; index < lines.Length; index++)
-                lines[index][frame % lengths[index]] = dull[(index + 3) % lines.Length] - sum / 4 + (index % 2 == 0 ? input : -input);
+                lines[index][frame % lengths[index]] =
+                    dull[(index + 3) % lines.Length] - sum / 4 + (index % 2 == 0 ? input : -input);
             mix[frame] += 0.4f * new Vector2(dull[0] - dull[3] + dull[5] - dull[6], dull[1] - dull[2] + dull[4] - dull[7]);
         }
     }

@@ -30,7 +30,8 @@ internal sealed class Score
         var tracks = written.ToDictionary(entry => entry.Key.Text, entry => Track.Read(entry.Value));
         Tracks = [.. tracks.Values];
         order = root.Find("sections") is null
-            ? [Section.Once(written.ToDictionary(entry => tracks[entry.Key.Text], entry => Pattern.Read(entry.Value.Require("notes"))))]
+            ? [Section.Once(written.ToDictionary(entry => tracks[entry.Key.Text],
+                entry => Pattern.Read(entry.Value.Require("notes"))))]
             : Arrange(root, tracks);
 
         var tail = Loops ? 0 : Tracks.Max(track => track.Tail(Beat));
@@ -56,7 +57,8 @@ internal sealed class Score
         return new AudioClip(name, score.Length, () =>
         {
             var key = DiskCache.KeyOf($"{Edition} {Encoding.UTF8.GetString(content)}");
-            if (cache.Read(key) is { } kept && kept.Length == Synthesiser.Frames(score.Length) * AudioMixer.Channels * sizeof(short))
+            var bytes = Synthesiser.Frames(score.Length) * AudioMixer.Channels * sizeof(short);
+            if (cache.Read(key) is { } kept && kept.Length == bytes)
                 return MemoryMarshal.Cast<byte, short>(kept).ToArray();
 
             var samples = Synthesiser.Render(score);
@@ -78,7 +80,8 @@ internal sealed class Score
                 foreach (var (index, pitch) in stroke.Pitches(section.ChordAt(beat), track.Octave).Index())
                 {
                     var shifted = pitch + track.Transpose + section.Transpose;
-                    yield return (start + index * track.Strum, stroke.Strength, new Note(shifted, stroke.Glide, held, stroke.Vowels));
+                    yield return (start + index * track.Strum, stroke.Strength,
+                        new Note(shifted, stroke.Glide, held, stroke.Vowels));
                 }
             }
 
@@ -107,5 +110,7 @@ internal sealed class Score
     private float Swung(float beat) => beat + swing * (0.5f - MathF.Abs(beat % 1 - 0.5f));
 }
 
-/// <summary>What an instrument is asked to play: a pitch and a glide in semitones (69 is 440 Hz), held for some seconds.</summary>
+/// <summary>
+/// What an instrument is asked to play: a pitch and a glide in semitones (69 is 440 Hz), held for some seconds.
+/// </summary>
 internal readonly record struct Note(float Pitch, float Glide, float Held, string Vowels);

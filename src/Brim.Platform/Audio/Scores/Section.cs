@@ -4,7 +4,8 @@ using YamlDotNet.RepresentationModel;
 namespace Brim.Platform.Audio.Scores;
 
 /// <summary>Some bars of chords, and the pattern that each track repeats over them.</summary>
-internal sealed record Section(float Beats, Chord[][] Bars, float Transpose, Dictionary<Track, Pattern> Patterns, bool Repeats = true)
+internal sealed record Section(
+    float Beats, Chord[][] Bars, float Transpose, Dictionary<Track, Pattern> Patterns, bool Repeats = true)
 {
     private const float Tolerance = 0.001f;
 
@@ -12,7 +13,8 @@ internal sealed record Section(float Beats, Chord[][] Bars, float Transpose, Dic
     public static Section Once(Dictionary<Track, Pattern> patterns) =>
         new(patterns.Max(entry => entry.Value.Steps * entry.Key.Step), [[Chord.Parse("C")]], 0, patterns, Repeats: false);
 
-    public static Section Read(YamlNode node, float beatsPerBar, Dictionary<string, Track> tracks, Dictionary<string, Section> earlier)
+    public static Section Read(
+        YamlNode node, float beatsPerBar, Dictionary<string, Track> tracks, Dictionary<string, Section> earlier)
     {
         node.AllowOnly(["like", "chords", "transpose", .. tracks.Keys]);
         var like = node.Find("like") is { } name

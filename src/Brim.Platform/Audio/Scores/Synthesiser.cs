@@ -39,7 +39,8 @@ internal sealed class Synthesiser
         for (var frame = 0; frame < samples.Length; frame++)
         {
             var time = (float)frame / AudioMixer.SampleRate;
-            var hertz = note.Glide == 0 && track.Vibrato == 0 ? steady : Hertz(note.Pitch + note.Glide * MathF.Min(time / note.Held, 1)
+            var isSteady = note.Glide == 0 && track.Vibrato == 0;
+            var hertz = isSteady ? steady : Hertz(note.Pitch + note.Glide * MathF.Min(time / note.Held, 1)
                 + track.Vibrato * MathF.Min(4 * time, 1) * MathF.Sin(MathF.Tau * VibratoRate * time));
             var sample = tone(hertz, time);
             samples[frame] = (track.Cutoff > 0 ? muffle.LowPass(sample, track.Cutoff) : sample) * envelope.At(time, note.Held);

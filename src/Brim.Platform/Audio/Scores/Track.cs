@@ -13,7 +13,8 @@ internal sealed class Track
         var name = node.Require("instrument");
         Instrument = Instruments.Find(name.Text) ?? throw name.Fault($"there is no instrument {name.Text}");
         var usual = Instrument.Envelope;
-        Envelope = new(Read("attack", usual.Attack, 0.0005f, 30), Read("decay", usual.Decay, 0, 60), Read("release", usual.Release, 0.002f, 30));
+        Envelope = new(Read("attack", usual.Attack, 0.0005f, 30), Read("decay", usual.Decay, 0, 60),
+            Read("release", usual.Release, 0.002f, 30));
         Step = Read("step", 0.5f, 0.005f, 64);
         Octave = (int)Read("octave", 4, 0, 8);
         Transpose = Read("transpose", 0, -48, 48);
@@ -25,7 +26,8 @@ internal sealed class Track
         Echo = Read("echo", 0, 0, 1);
         Reverb = Read("reverb", 0, 0, 1);
 
-        float Read(string key, float otherwise, float least, float most) => Math.Clamp(node.Find(key)?.Number ?? otherwise, least, most);
+        float Read(string key, float otherwise, float least, float most) =>
+            Math.Clamp(node.Find(key)?.Number ?? otherwise, least, most);
     }
 
     public Instrument Instrument { get; }
@@ -65,7 +67,8 @@ internal sealed class Track
     }
 
     /// <summary>The seconds for which it sounds on after its last step.</summary>
-    public float Tail(float beat) => Envelope.Release + MathF.Max(Reverb > 0 ? ReverbTail : 0, Echo > 0 ? 4 * Room.EchoDelay(beat) : 0);
+    public float Tail(float beat) =>
+        Envelope.Release + MathF.Max(Reverb > 0 ? ReverbTail : 0, Echo > 0 ? 4 * Room.EchoDelay(beat) : 0);
 }
 
 /// <summary>How a note swells, dies away while held (never, when the decay is 0) and ends, in seconds.</summary>
