@@ -59,17 +59,22 @@ public sealed class SpriteTests : AssetFixture
 
         var pixels = Pixels(Load<Sprite>("photo"));
 
-        Assert.Equal([topLeft, topRight, bottomRight], [ColorAt(pixels, 10, 10), ColorAt(pixels, 90, 10), ColorAt(pixels, 90, 90)]);
+        Assert.Equal([topLeft, topRight, bottomRight],
+            [ColorAt(pixels, 10, 10), ColorAt(pixels, 90, 10), ColorAt(pixels, 90, 90)]);
     }
 
     [Fact]
     public void Drawings_that_use_the_same_id_keep_their_own_definitions()
     {
-        static string Paint(string color) => $"""<defs><linearGradient id="p"><stop stop-color="{color}"/></linearGradient></defs>""";
+        static string Paint(string color) =>
+            $"""<defs><linearGradient id="p"><stop stop-color="{color}"/></linearGradient></defs>""";
         Write("props.svg", Svg(Paint("blue") + Red + """<rect id="gull" x="50" width="50" height="50" fill="url(#p)"/>"""));
-        Write("scene.svg", Svg(Paint("yellow") + """<use href="props.svg#gull"/><rect width="50" height="50" fill="url(#p)"/>"""));
+        Write("scene.svg",
+            Svg(Paint("yellow") + """<use href="props.svg#gull"/><rect width="50" height="50" fill="url(#p)"/>"""));
         Write("all.atlas.svg", Svg(Paint("lime") + """
-            <svg id="photo" viewBox="0 0 100 100"><rect y="50" width="50" height="50" fill="url(#p)"/><use href="scene.svg"/></svg>
+            <svg id="photo" viewBox="0 0 100 100">
+              <rect y="50" width="50" height="50" fill="url(#p)"/><use href="scene.svg"/>
+            </svg>
             """));
 
         var pixels = Pixels(Load<SpriteAtlas>("all").GetSprite("photo")!);

@@ -27,7 +27,8 @@ public sealed class TemplateTests : AssetFixture
 
         var panel = Assert.Single(page.Panels);
         Assert.Equal(("Tea", DayOfWeek.Friday, Load<Sprite>("cup")), (page.TitleOnCreate, panel.Day, panel.Picture));
-        Assert.Equal((page.Owner, new Vector2(200, 100), false), (panel.Target!.Parent, panel.Target.Size, panel.Target.IsActive));
+        Assert.Equal((page.Owner, new Vector2(200, 100), false),
+            (panel.Target!.Parent, panel.Target.Size, panel.Target.IsActive));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Brim.Platform.Assets.Templates;
+using Brim.Platform.Drawing;
 using Brim.Platform.Skeletons;
 using Brim.Platform.Tests.Assets;
 using SkiaSharp;
@@ -16,7 +18,8 @@ public sealed class SkeletonTests : AssetFixture
               <rect data-variant="fist" x="80" width="20" height="20" fill="yellow"/>
             </g>
             <g id="body" data-pivot="50 50">
-              <rect data-skin="main" width="20" height="20" fill="red"/><rect data-skin="party" width="20" height="20" fill="blue"/>
+              <rect data-skin="main" width="20" height="20" fill="red"/>
+              <rect data-skin="party" width="20" height="20" fill="blue"/>
             </g>
             """));
         Write("shared.yaml", """
@@ -50,7 +53,7 @@ public sealed class SkeletonTests : AssetFixture
     [InlineData(true, 1, 4, 20)]
     [InlineData(false, 1, 1, 5)]
     [InlineData(true, 0, 0, 0)]
-    public void An_animation_completes_on_each_round_while_a_part_keeps_its_own_period(bool loops, float speed, int rounds, float moved)
+    public void Each_round_completes_while_a_part_keeps_its_own_period(bool loops, float speed, int rounds, float moved)
     {
         var completed = 0;
         var entry = skeleton.Play("slide", loops);
@@ -100,5 +103,30 @@ public sealed class SkeletonTests : AssetFixture
 
         skeleton.Skin = "party";
         Assert.Equal(["none red yellow", "none blue yellow"], [Draw(), Draw()]);
+    }
+
+    [Fact]
+    public void A_figure_from_a_template_plays_fits_its_object_and_fades_as_one_piece()
+    {
+        Write("pair.svg", Svg("""
+            <rect id="below" width="50" height="50" fill="red"/><rect id="above" width="50" height="50" fill="lime"/>
+            """));
+        Write("pair.rig.yaml", "{ sheet: pair.svg, animations: { idle: { length: 1, root: { move: [50, 0] } } } }");
+        Write("pair.template.yaml", """
+            size: 400
+            components: { SkeletonGraphic: { rig: pair.rig.yaml, animation: idle, alpha: 0.5 } }
+            """);
+        Engine.Screen.Resize(540, 960);
+        Engine.Renderer.Background = Color.Black;
+        Load<Template>("pair").Create(Engine.Scene.Root);
+        Engine.Tick(0.1f);
+
+        using var pixels = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(pixels);
+        do Engine.Renderer.Draw(canvas);
+        while (Engine.Assets.Rasteriser.WaitUntilIdle());
+
+        Assert.True(pixels.GetPixel(360, 390) is { Red: 0, Green: 127 or 128 }, $"{pixels.GetPixel(360, 390)}");
+        Assert.Equal(SKColors.Black, pixels.GetPixel(260, 390));
     }
 }
