@@ -12,6 +12,7 @@ public enum GradientDirection { Down, Right, Outward }
 /// <summary>
 /// A rectangle or a shape, filled with its colour or a gradient. A clear one is an area that only catches the pointer.
 /// </summary>
+[TemplateComponent]
 public sealed class Box : Graphic
 {
     private ShapeOutline? outline;

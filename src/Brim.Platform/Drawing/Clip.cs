@@ -7,6 +7,7 @@ namespace Brim.Platform.Drawing;
 /// <summary>
 /// Cuts its object's graphics, and everything below it, to its rectangle or a shape. The pointer honours the cut.
 /// </summary>
+[TemplateComponent]
 public sealed class Clip : Component
 {
     private ShapeOutline? outline;

@@ -3,6 +3,7 @@ using Brim.Platform.Assets.Templates;
 namespace Brim.Platform.Drawing;
 
 /// <summary>A line along an edge, so many units wide. The default is no line.</summary>
+[TemplateRecord]
 public readonly record struct Outline(Color Color, float Width)
 {
     internal Color Faded(float alpha) => Color.WithAlpha(Color.A * alpha);

@@ -5,6 +5,7 @@ namespace Brim.Platform.Scenes;
 /// <summary>
 /// A distance from each edge of a rectangle. One number stands for all four, a pair for the sides and the ends.
 /// </summary>
+[TemplateRecord]
 public readonly record struct Insets(float Left = 0, float Top = 0, float Right = 0, float Bottom = 0)
 {
     public Vector2 Total => new(Left + Right, Top + Bottom);

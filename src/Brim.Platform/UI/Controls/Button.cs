@@ -7,6 +7,7 @@ namespace Brim.Platform.UI;
 /// <summary>
 /// Raises <see cref="Clicked"/>. With everything below it, it sinks while pressed and turns grey while it is not interactable.
 /// </summary>
+[TemplateComponent]
 public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDown
 {
     private const float SinkSeconds = 0.06f;
