@@ -33,9 +33,7 @@ public sealed class GameContent
 
     public static GameContent Load(string assetsDirectory)
     {
-        // JOIN(WorldLoader): var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
-        GameWorld? world = null;
-        ArgumentNullException.ThrowIfNull(world);
+        var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
         var bundles = BundlePacker.Pack(assetsDirectory, world.Texts, world.VoiceLines);
         return new GameContent(world, bundles, BundlePlan.Load(assetsDirectory));
     }
