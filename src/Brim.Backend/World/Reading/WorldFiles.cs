@@ -20,14 +20,20 @@ internal sealed class WorldFiles(string directory)
     public Entry Table(string name)
     {
         var file = $"{name}.yaml";
-        var yaml = new YamlStream();
+        var text = TryRead(file) ?? throw new WorldException(Show(file), "the file is missing");
+        var (yaml, parser) = (new YamlStream(), new Parser(new StringReader(text)));
         try
         {
-            yaml.Load(new StringReader(TryRead(file) ?? throw new WorldException(Show(file), "the file is missing")));
+            yaml.Load(parser);
         }
         catch (YamlException error)
         {
             throw new WorldException($"{Show(file)}:{error.Start.Line}", error.Message);
+        }
+        catch (InvalidOperationException)
+        {
+            // What the scanner throws when a list or map in brackets runs into the next key.
+            throw new WorldException($"{Show(file)}:{parser.Current?.Start.Line}", "a bracket is left open");
         }
 
         if (yaml.Documents.Count == 0)

@@ -1,0 +1,77 @@
+using Brim.Backend.World.Checks;
+
+namespace Brim.Backend.Tests.World;
+
+public sealed class AssetCheckTests
+{
+    [Theory]
+    // References to nothing, and other slips of the pen.
+    [InlineData("quests.yaml", "item: sea_glass", "item: sea_grass", @"quests.yaml:\d+: there is no item called ""sea_grass""")]
+    [InlineData("girls/nori.yaml", "zone: 3", "zone: 7", @"nori.yaml:\d+: there is no zone 7")]
+    [InlineData("zones.yaml", "chance:", "chanse:", @"zones.yaml:\d+: nothing reads ""chanse""")]
+    [InlineData("items.yaml", "id: 21", "id: 20", @"items.yaml:\d+: another item has the id 20")]
+    [InlineData("balance.yaml", "zones: [1]", "zones: [1", @"balance.yaml:\d+: ")]
+    [InlineData("balance.yaml", "  gallery:", "  energy: 1\n  gallery:", @"balance.yaml:\d+: ")]
+    // Dialogs.
+    [InlineData("scripts/mara.dialog", "\nto map", "", @"mara.dialog:\d+: the dialog has no end")]
+    [InlineData("scripts/mara.dialog", "\nto map", "\ngo to scenario_start", @"mara.dialog:\d+: the dialog cannot end")]
+    [InlineData("scripts/mara.dialog", "\ndate", "\nend\ndate", @"mara.dialog:\d+: nothing reaches this line")]
+    [InlineData("scripts/mara.dialog", "[win]", "[wim]", @"mara.dialog: \[win\] is missing")]
+    [InlineData("scripts/town.dialog", "girl_1_sd", "girl_1", @"town.dialog:\d+: there is no dialog ""girl_1""")]
+    // Languages.
+    [InlineData("items.yaml", " | 金币", "", @"items.yaml:\d+: ""item_coins"" is missing in Chinese")]
+    [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {1}", @"zones.yaml:\d+: .* other placeholders in Russian")]
+    // What the code expects.
+    [InlineData("quests.yaml", "type: UsePowerUp", "type: WatchVideo", "quests.yaml: .* nothing reports the goal WatchVideo")]
+    [InlineData("quests.yaml", "type: UsePowerUp", "type: UpgradeGirlSkill", "quests.yaml: .* a screen that nothing opens")]
+    [InlineData("quests.yaml", "type: SpendEnergy", "type: Date", "quests.yaml: .* Date runs out")]
+    [InlineData("cast.yaml", "type: Facts", "type: Personality", "cast.yaml: an affection task")]
+    [InlineData("cast.yaml", ", orange: honey", "", "cast.yaml: a woman needs a gem track")]
+    [InlineData("items.yaml", "id: 1\n", "id: 3\n", "items.yaml: item 1 must be the coins")]
+    [InlineData("balance.yaml", "ardor: [", "ardor: [99, ", "balance.yaml: ardor counts the hearts")]
+    [InlineData("balance.yaml", "levels: [", "levels: [1] # ", "balance.yaml: date goals are needed")]
+    [InlineData("girls/mara.yaml", "sleeps: []", "sleeps: [night]", "nobody awake .* Night")]
+    // Dead ends.
+    [InlineData("zones.yaml", "girl: elsie", "girl: nori", "zones.yaml: the conditions of zone 3 cannot be met")]
+    [InlineData("quests.yaml", "girl: nori", "girl: wren", "girls: woman 8 can never be met")]
+    [InlineData("quests.yaml", "type: Date, count: 2 ", "type: Date, count: 40 ", "the goal of quest 1 cannot be reached")]
+    public void A_slip_is_told_with_its_file_and_reason(string file, string text, string slip, string expected)
+    {
+        using var world = new EditedWorld();
+        Assert.DoesNotMatch(expected, Report(world));
+
+        world.Replace(file, text, slip);
+
+        Assert.Matches(expected, Report(world));
+    }
+
+    [Fact]
+    public void Text_tables_are_checked_like_the_texts_of_the_world()
+    {
+        using var world = new EditedWorld();
+        world.Write("texts/menus.tsv", "KEY\tEN\tRU\tJP\tCN\nfine\t{0}\t{0}\t{0}\t{0}\nshort\ta\t\tc\nitem_coins\ta\tb\tc\td\n");
+
+        Assert.Equal(
+            [
+                "texts/menus.tsv:3: \"short\" is missing in Russian",
+                "texts/menus.tsv:3: \"short\" is missing in Chinese",
+                "texts/menus.tsv:4: \"item_coins\" is already in world/",
+            ],
+            Report(world).Split('\n').Where(flaw => flaw.StartsWith("texts/", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_picture_is_found_as_a_file_or_in_an_atlas()
+    {
+        using var world = new EditedWorld();
+        world.Write("bundles/main/gems/gem_red.svg", "<svg/>");
+        world.Write("bundles/main/gems.atlas.svg", """<svg><svg id="gem_blue"/></svg>""");
+
+        var report = Report(world);
+
+        Assert.Contains("world/gems.yaml: no bundle has \"gem_green\"", report);
+        Assert.DoesNotMatch("\"gem_(red|blue)\"", report);
+    }
+
+    private static string Report(EditedWorld world) => string.Join('\n', AssetCheck.Run(world.Assets));
+}
