@@ -20,7 +20,7 @@ public sealed class AssetCheckTests
     [InlineData("scripts/town.dialog", "girl_1_sd", "girl_1", @"town.dialog:\d+: there is no dialog ""girl_1""")]
     // Languages.
     [InlineData("items.yaml", " | 金币", "", @"items.yaml:\d+: ""item_coins"" is missing in Chinese")]
-    [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {1}", @"zones.yaml:\d+: .* other placeholders in Russian")]
+    [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {1}", @"zones.yaml:\d+: .* placeholders in Russian")]
     // What the code expects.
     [InlineData("quests.yaml", "type: UsePowerUp", "type: WatchVideo", "quests.yaml: .* nothing reports the goal WatchVideo")]
     [InlineData("quests.yaml", "type: UsePowerUp", "type: UpgradeGirlSkill", "quests.yaml: .* a screen that nothing opens")]

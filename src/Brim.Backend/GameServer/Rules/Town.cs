@@ -1,3 +1,4 @@
+using Brim.Backend.World;
 using Brim.Protocol;
 
 namespace Brim.Backend.GameServer.Rules;
@@ -12,13 +13,7 @@ public static class Town
 
         public bool IsOpenNow(ZoneType zoneId) =>
             play.Player.Zones.ContainsKey((int)zoneId) && play.Content.zone.GetValueOrDefault((int)zoneId) is { } zone
-            && play.Player.TimeOfDay switch
-            {
-                DayTimeType.Morning => zone.is_available_in_morning,
-                DayTimeType.Day => zone.is_available_in_day,
-                DayTimeType.Evening => zone.is_available_in_evening,
-                _ => zone.is_available_in_night,
-            };
+            && zone.IsOpenAt(play.Player.TimeOfDay);
 
         /// <summary>Moves on by a quarter of a day. The woman on the date stays put while the place is open.</summary>
         public void AdvanceTimeOfDay(int dating)

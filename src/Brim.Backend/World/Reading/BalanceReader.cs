@@ -14,6 +14,7 @@ internal static class BalanceReader
         draft.Content.main_balance.Add(1, new SRIStaticDataMainBalance
         {
             id = 1,
+            girl_arrival_chance = balance["wander_chance"].Number,
             max_energy_count = balance["energy"]["max"].Int,
             max_girl_energy_count = balance["girl_energy"]["max"].Int,
             date_count_modifier = goals["per_win"].Number,
