@@ -34,7 +34,7 @@ public sealed class ContentImportTests : IDisposable
         var girl = world.Girl;
 
         Assert.True(girl is
-            { Id: 1, State: GirlState.Locked, CurrentEnergy: 10, MaxEnergy: 12, FirstDialogStageTitle: "girl_1_sd" });
+        { Id: 1, State: GirlState.Locked, CurrentEnergy: 10, MaxEnergy: 12, FirstDialogStageTitle: "girl_1_sd" });
         Assert.True(girl.Facts is
             [{ AnswerToOpenFactKey: "ask_job", DescriptionKey: "baker", NextDialogId: 3 }, { DescriptionKey: "" }]);
         Assert.Equal("", world.Store.Girls[1].Facts[0].DescriptionKey);

@@ -52,7 +52,7 @@ public sealed class EventImportTests : IDisposable
               "8": {"score": 500}, "0": {"score": 500, "nickname": "Sam"}, "7": {"score": 900}, "9": {"score": 100}}}}
             """);
         Assert.True(standing is
-            { isConditoinFulfilled: true, place: 2, playerScore.name: "Sam", UTCEndTime: SmallWorld.Now + 100 });
+        { isConditoinFulfilled: true, place: 2, playerScore.name: "Sam", UTCEndTime: SmallWorld.Now + 100 });
 
         world.ImportProfile("""{"puzzle_event": {"event_id": 3, "end_time": 40, "rating": {"7": {"score": 1}}}}""");
         Assert.True(standing is { place: 2, endTime: 40, rating.Count: 4 });

@@ -24,7 +24,7 @@ public sealed class ProfileImportTests : IDisposable
         world.Store.ParseServerProfileData(null);
 
         Assert.True(world.Profile is
-            { Nickname: "Sam", FacebookRewardTaken: true, SoftCurrency: 120, HardCurrency: 15, CurrentEnergy: 7 });
+        { Nickname: "Sam", FacebookRewardTaken: true, SoftCurrency: 120, HardCurrency: 15, CurrentEnergy: 7 });
         Assert.Equal(changes + 1, world.Changes);
     }
 
@@ -51,7 +51,7 @@ public sealed class ProfileImportTests : IDisposable
             """);
 
         Assert.True(world.Session.ZonesData[ZoneType.Zone1] is
-            { TimeToProfit: 3500, IsAvaliable: true, ZoneInfo.IsAvaliable: true });
+        { TimeToProfit: 3500, IsAvaliable: true, ZoneInfo.IsAvaliable: true });
     }
 
     [Fact]
@@ -108,9 +108,9 @@ public sealed class ProfileImportTests : IDisposable
 
         var girl = world.Girl;
         Assert.True(girl is
-            { State: GirlState.Tired, CurrentDate: 2, CurrentSuperDate: 1, CurrentEnergy: 4, CurrentOutfit.Id: 10 });
+        { State: GirlState.Tired, CurrentDate: 2, CurrentSuperDate: 1, CurrentEnergy: 4, CurrentOutfit.Id: 10 });
         Assert.True(girl is
-            { Facts: [{ IsOpen: false }, { IsOpen: true }], Gifts: [{ Owned: true }], CurrentZone: ZoneType.Zone2 });
+        { Facts: [{ IsOpen: false }, { IsOpen: true }], Gifts: [{ Owned: true }], CurrentZone: ZoneType.Zone2 });
         Assert.Equal([0, 0, 2, 0], girl.GemUpgrades.Select(track => track.CurrentUpgradeLevel));
         Assert.True(girl.Affections is [{ CurrentProgress: 2, CompleteState: AffectionCompleteState.Complete }]);
         Assert.Equal(100, world.Store.GetUserSkill(UserSkillType.Moves)?.CurrentUpgradeLevel?.UpgradeCost);
@@ -165,7 +165,7 @@ public sealed class ProfileImportTests : IDisposable
               "cross_promo_id": 0, "lose_refill_energy_count": 4}}
             """);
         Assert.True(world.Profile is
-            { AllowShowRateUs: true, LastFarmGirlId: 2, CurrentCrosspromoId: 7, LoseRefillEnergyCount: 4, Day: 3 });
+        { AllowShowRateUs: true, LastFarmGirlId: 2, CurrentCrosspromoId: 7, LoseRefillEnergyCount: 4, Day: 3 });
         Assert.Equal(new DateTime(2030, 2, 3, 4, 5, 6), world.Profile.AllowInterstitialAfterDatetime);
         Assert.Equal(5, world.Complaints.Count);
     }
