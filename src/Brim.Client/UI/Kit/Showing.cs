@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Brim.Client.UI;
+
+/// <summary>How a screen's behaviour fills the pieces of its layout.</summary>
+public static class Showing
+{
+    extension(Label label)
+    {
+        public void Show(int number) => label.Text = number.ToString(CultureInfo.InvariantCulture);
+
+        /// <summary>Shows so many of so many.</summary>
+        public void Show(int count, int total) => label.Text = $"{count}/{total}";
+
+        /// <summary>Shows a key's text, with the language's rule for shrinking.</summary>
+        public void ShowKey(string? key, params ReadOnlySpan<object?> values)
+        {
+            LocalizationManager.Instance.HieroglyphCheck(label);
+            label.Text = values.IsEmpty ? Locale.Get(key) : Locale.Format(key, values);
+        }
+
+        public void ShowTitle(string? key) => label.Text = Locale.Get(key).ToUpperInvariant();
+    }
+
+    extension(Image image)
+    {
+        public void Show(string? resourceId) => image.Sprite = ResourceManager.Instance.GetResource<Sprite>(resourceId);
+    }
+
+    extension(CurrencyType currency)
+    {
+        public string IconId => currency switch
+        {
+            CurrencyType.Soft => "money",
+            CurrencyType.Hard => "crystalls",
+            _ => "ads_currency",
+        };
+    }
+
+    extension(SceneObject list)
+    {
+        /// <summary>Makes a list hold one row for each item. Rows are kept between calls, and those beyond the items hidden.</summary>
+        public List<TRow> ShowRows<TItem, TRow>(IEnumerable<TItem> items, Action<TRow, TItem> show) where TRow : View, new()
+        {
+            List<TRow> shown = [];
+            var spare = new Queue<TRow>(list.Children.Select(child => child.Get<TRow>()).OfType<TRow>());
+            foreach (var item in items)
+            {
+                shown.Add(spare.TryDequeue(out var row) ? row : View.Create<TRow>(list));
+                shown[^1].SetActive(true);
+                show(shown[^1], item);
+            }
+
+            foreach (var row in spare)
+                row.SetActive(false);
+            return shown;
+        }
+    }
+}

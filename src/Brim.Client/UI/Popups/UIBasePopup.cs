@@ -1,0 +1,61 @@
+namespace Brim.Client.UI.Popups;
+
+/// <summary>What the opener of a popup hands to it.</summary>
+/// <param name="Weight">Only the heaviest open popup is visible.</param>
+/// <param name="Data">The record that the popup shows.</param>
+/// <param name="Confirm">Closes the popup and tells the opener that the player agreed.</param>
+/// <param name="Cancel">Closes the popup and tells the opener that the player did not.</param>
+/// <param name="Type">The kind that was asked for.</param>
+/// <param name="Order">A sorting order other than the usual one.</param>
+public sealed record PopupOpening(
+    int Weight, object? Data, Action<UIBasePopup> Confirm, Action<UIBasePopup> Cancel, UIpopupType Type, int? Order);
+
+/// <summary>A modal panel over the current window. It ends by being confirmed or cancelled, and never destroys itself.</summary>
+public abstract class UIBasePopup : View, IClosable
+{
+    protected Action<UIBasePopup>? confirmCallback;
+    protected Action<UIBasePopup>? cancelCallback;
+
+    private int? order;
+
+    public int Weight { get; private set; }
+
+    public UIpopupType PopupType { get; private set; }
+
+    protected object? data { get; private set; }
+
+    /// <summary>What the back key does.</summary>
+    public virtual void Close() => OnCancel();
+
+    public virtual void Init(PopupOpening opening)
+    {
+        (Weight, data, confirmCallback, cancelCallback, PopupType, order) = opening;
+        Owner.Layered(order ?? SortingOrders.Popup);
+    }
+
+    public virtual void Refresh()
+    {
+    }
+
+    public virtual void Show()
+    {
+        UIManager.Instance.WindowsAndPopups.Push(this);
+        SetActive(true);
+        if (order is { } sortingOrder)
+            Owner.Layered(sortingOrder);
+    }
+
+    public virtual void Hide() => SetActive(false);
+
+    public virtual void Remove() => Owner.Destroy();
+
+    public virtual void OnConfirm() => confirmCallback?.Invoke(this);
+
+    public virtual void OnCancel() => cancelCallback?.Invoke(this);
+}
+
+/// <summary>A popup that shows a record of one type.</summary>
+public abstract class UIBasePopup<TInfo> : UIBasePopup
+{
+    public TInfo Info => (TInfo)data!;
+}

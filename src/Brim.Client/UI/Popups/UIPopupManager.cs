@@ -1,0 +1,110 @@
+namespace Brim.Client.UI.Popups;
+
+/// <summary>Keeps the open popups in order of weight, and shows only the one in front.</summary>
+public sealed class UIPopupManager : Singleton<UIPopupManager>
+{
+    private readonly List<UIBasePopup> currentPopups = [];
+
+    /// <summary>Heaviest first; among equals, the one that was opened first.</summary>
+    public IReadOnlyList<UIBasePopup> CurrentPopups => currentPopups;
+
+    private static SceneObject Container => UIManager.Instance.PopupContainer;
+
+    public void Init(bool force)
+    {
+        if (force)
+            HideAll();
+    }
+
+    /// <summary>Opens a popup. Either callback runs at most once, and only after the popup is gone.</summary>
+    public UIBasePopup? ShowPopup(UIpopupType type, object? data, int weight,
+        Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null, int? order = null)
+    {
+        if (UIPopupInfo.Table.FirstOrDefault(row => row.Type == type)?.PopupPrefab is { } template)
+            return Open(template.Create<UIBasePopup>(), type, data, weight, confirm, cancel, order);
+
+        MainLogger.LogFormat(LogErrorType.CriticalError, "Can't find {0} popup", type);
+        return null;
+    }
+
+    /// <summary>Opens a popup that is not the table's choice for its kind.</summary>
+    public T ShowPopup<T>(UIpopupType type, object? data, int weight,
+        Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null) where T : UIBasePopup, new() =>
+        (T)Open(View.Create<T>(), type, data, weight, confirm, cancel, order: null);
+
+    public int MaxPopupWeight() => currentPopups is [var front, ..] ? front.Weight : 0;
+
+    public bool IsCurrentPopup(UIpopupType type) => currentPopups is [var front, ..] && front.PopupType == type;
+
+    /// <summary>Closes every popup without running a callback.</summary>
+    public void HideAll()
+    {
+        foreach (var popup in currentPopups.ToArray())
+            Discard(popup);
+        UpdatePopups();
+    }
+
+    public void Refresh()
+    {
+        foreach (var popup in currentPopups.ToArray())
+            popup.Refresh();
+    }
+
+    protected override void OnAttach()
+    {
+        foreach (var row in UIPopupInfo.Table)
+            row.RegisterTemplate();
+    }
+
+    private UIBasePopup Open(
+        UIBasePopup popup, UIpopupType type, object? data, int weight, Action<UIBasePopup>? confirm, Action<UIBasePopup>? cancel, int? order)
+    {
+        var isAnswered = false;
+        Container.SetActive(true);
+        Container.AddChild(popup.Owner);
+        try
+        {
+            popup.Init(new PopupOpening(weight, data, _ => Answer(confirm), _ => Answer(cancel), type, order));
+            if (!popup.IsDestroyed)
+                currentPopups.Insert(currentPopups.Count(other => other.Weight >= weight), popup);
+        }
+        catch
+        {
+            // A popup that could not set itself up has no working buttons, and would cover the screen for good.
+            Discard(popup);
+            throw;
+        }
+        finally
+        {
+            UpdatePopups();
+        }
+
+        return popup;
+
+        void Answer(Action<UIBasePopup>? callback)
+        {
+            if (isAnswered)
+                return;
+
+            isAnswered = true;
+            Discard(popup);
+            UpdatePopups();
+            callback?.Invoke(popup);
+        }
+    }
+
+    private void Discard(UIBasePopup popup)
+    {
+        UIManager.Instance.WindowsAndPopups.Remove(popup);
+        currentPopups.Remove(popup);
+        popup.Remove();
+    }
+
+    private void UpdatePopups()
+    {
+        Container.SetActive(currentPopups.Count > 0);
+        currentPopups.FirstOrDefault()?.Show();
+        foreach (var waiting in currentPopups.Skip(1).ToArray())
+            waiting.Hide();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Brim.Client.UI.Popups;
+
+public sealed record TechWorksPopupInfo(string TitleKey, string DescriptionKey);
+
+/// <summary>Says that the servers are being worked on.</summary>
+[Popup(UIpopupType.TechWorksPopup)]
+public sealed partial class UITechnicalWorksPopup : UIBasePopup<TechWorksPopupInfo>
+{
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+        closeButton.Clicked += OnCancel;
+        confirmButton.Clicked += OnConfirm;
+        title.ShowTitle(Info.TitleKey);
+        descriptionText.ShowKey(Info.DescriptionKey);
+    }
+}

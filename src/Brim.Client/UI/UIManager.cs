@@ -1,0 +1,118 @@
+using Brim.Platform.UI.Events;
+
+namespace Brim.Client.UI;
+
+/// <summary>The root of the screen: it keeps one current window, the input lock and the back key.</summary>
+public sealed class UIManager : Singleton<UIManager>
+{
+    private static readonly Type[] ControllerTypes =
+        [.. typeof(UIManager).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(UIBaseController)))];
+
+    private readonly SceneObject safeAreaRect = Kit.Area().Named("Safe area").With(new SafeArea());
+    private readonly SceneObject lockedSprite = Kit.Catcher().Named("Lock").Layered(SortingOrders.Lock).Hidden();
+    private readonly Dictionary<Type, UIBaseController> controllers = [];
+    private SceneObject? controllersSceneReference;
+
+    public event Action<UIBaseController>? OnWindowShow;
+
+    public event Action<UIBaseController>? OnWindowHide;
+
+    public BackKeyStack WindowsAndPopups { get; } = new();
+
+    public UIPopupManager PopupManager => UIPopupManager.Instance;
+
+    public UIBaseController? CurrentMainController { get; private set; }
+
+    public bool IsLocked => lockedSprite.IsActive;
+
+    internal SceneObject PopupContainer { get; } = Kit.Area().Named("Popups").Hidden();
+
+    /// <summary>Makes the controllers. A restart forces new ones, and nothing of the old screen is left.</summary>
+    public void Init(bool force)
+    {
+        if (controllersSceneReference is not null && !force)
+            return;
+
+        PopupManager.Init(force);
+        foreach (var controller in controllers.Values)
+            controller.DestroyWindow();
+        controllers.Clear();
+        CurrentMainController = null;
+        LockUI(false);
+
+        controllersSceneReference?.Destroy();
+        controllersSceneReference = safeAreaRect.AddChild(new SceneObject("Controllers"));
+        foreach (var type in ControllerTypes)
+        {
+            controllers[type] = controllersSceneReference.Add((UIBaseController)Activator.CreateInstance(type)!);
+            controllers[type].Init(safeAreaRect);
+        }
+    }
+
+    /// <summary>Makes a window the current one, in place of the one that was.</summary>
+    public IWindow? ShowWindow<T>(params object?[] args) where T : UIBaseController
+    {
+        if (FindController<T>() is not { } controller)
+            return null;
+
+        controller.SendData(args);
+        if (CurrentMainController != controller)
+            CurrentMainController?.HideWindow();
+        CurrentMainController = controller;
+
+        var window = controller.ShowWindow();
+        OnWindowShow?.Invoke(controller);
+        return window;
+    }
+
+    public void HideWindow<T>() where T : UIBaseController
+    {
+        if (FindController<T>() is not { } controller)
+            return;
+
+        controller.HideWindow();
+        OnWindowHide?.Invoke(controller);
+    }
+
+    public void RefreshWindow<T>(params object?[] args) where T : UIBaseController
+    {
+        var controller = controllers[typeof(T)];
+        if (args.Length > 0)
+            controller.SendData(args);
+        controller.Refresh();
+    }
+
+    public void HideAllWindows()
+    {
+        foreach (var controller in controllers.Values.Where(controller => controller.IsShow))
+            controller.HideWindow();
+        CurrentMainController?.HideWindow();
+        CurrentMainController = null;
+    }
+
+    // JOIN(UIMainMenuController): ShowMainWindow() is HideAllWindows, then ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map)
+
+    public void Refresh() => CurrentMainController?.Refresh();
+
+    /// <summary>Calls are not counted: the last one decides.</summary>
+    public void LockUI(bool isLocked) => lockedSprite.SetActive(isLocked);
+
+    /// <summary>A world point in the root rectangle, measured from its centre.</summary>
+    public Vector2 WorldToScreenPoint(Vector2 point) => (Engine.Current.Screen.WorldToViewport(point) - new Vector2(0.5f)) * Owner.Size;
+
+    public T? FindController<T>() where T : UIBaseController
+    {
+        if (!controllers.TryGetValue(typeof(T), out var controller))
+            MainLogger.LogFormat(LogErrorType.CriticalError, "Controller {0} does not found", typeof(T).FullName);
+        return (T?)controller;
+    }
+
+    protected override void OnAttach() => Owner.Stretch().Holding(safeAreaRect, PopupContainer, lockedSprite);
+
+    protected override void OnUpdate()
+    {
+        // JOIN(TutorialManager): the back key also needs TutorialManager.Existing?.IsTutorialFullComplete() == true
+        if (Engine.Current.Input.WasKeyReleased(Key.Escape) && !IsLocked)
+            WindowsAndPopups.Top?.Close();
+    }
+}
