@@ -72,7 +72,8 @@ public sealed partial class AssetBundleManager
 
     private void ShowProgress(bool isFake)
     {
-        // JOIN(UIManager): RefreshWindow<UISplashScreenController>(SplashScreenData {FakeProgress or RealProgress, loading_progress})
+        var type = isFake ? SplashScreenType.FakeProgress : SplashScreenType.RealProgress;
+        UIManager.Instance.RefreshWindow<UISplashScreenController>(new SplashScreenData(type, loading_progress));
     }
 
     /// <summary>How far the initial load has come.</summary>

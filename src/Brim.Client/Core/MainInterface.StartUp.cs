@@ -30,8 +30,8 @@ public sealed partial class MainInterface
     private void StartFromSplash()
     {
         IsStartingUp = true;
-        // JOIN(UIManager): var splash = new SplashScreenData { type = SplashScreenType.Text, text = Locale.Get("loading_profile") };
-        // JOIN(UIManager): UIManager.Instance.ShowWindow<UISplashScreenController>(splash);
+        var splash = new SplashScreenData(SplashScreenType.Text, text: Locale.Get("loading_profile"));
+        UIManager.Instance.ShowWindow<UISplashScreenController>(splash);
         StartFromConfig();
     }
 
@@ -120,8 +120,8 @@ public sealed partial class MainInterface
         }
 
         MainLogger.Log(LogErrorType.CriticalError, "Technical work in progress");
-        // JOIN(UIPopupManager): var info = new TechWorksPopupInfo { TitleKey = "Warning", DescriptionKey = "server_works_in_progress" };
-        // JOIN(UIPopupManager): UIPopupManager.Instance.ShowPopup(UIpopupType.TechWorksPopup, info, 1, StartFromConfig, StartFromConfig);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.TechWorksPopup, TechWorksPopupInfo.ServerWorks, weight: 1,
+            _ => StartFromConfig(), _ => StartFromConfig());
     }
 
     private void CheckClientVersion()
@@ -216,14 +216,14 @@ public sealed partial class MainInterface
     {
         if (StaticData.Data.Profile.IsFirstScenarioComplete)
         {
-            // JOIN(UIManager): UIManager.Instance.HideAllWindows();
+            UIManager.Instance.HideAllWindows();
             // JOIN(UIMainMenuController): UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map)
             return;
         }
 
         PlayerData.MainData.SelectedGirl = StaticData.Data.FindGirl(1);
         PlayerData.MainData.SelectedZone = PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1);
-        // JOIN(UIManager): UIManager.Instance.HideAllWindows();
+        UIManager.Instance.HideAllWindows();
         // JOIN(UIDialogController): UIManager.Instance.ShowWindow<UIDialogController>(the first stage, "scenario_start")
     }
 }

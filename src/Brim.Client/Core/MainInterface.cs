@@ -26,7 +26,7 @@ public sealed partial class MainInterface : Singleton<MainInterface>
     {
         Engine.Current.TargetFrameRate = 60;
         LocalizationManager.Instance.Init();
-        // JOIN(UIManager): UIManager.Instance.Init(force: false);
+        UIManager.Instance.Init(force: false);
         StartFromSplash();
     }
 
@@ -35,8 +35,8 @@ public sealed partial class MainInterface : Singleton<MainInterface>
     {
         PlayerData = new DynamicData();
         AssetBundleManager.Instance.AbandonInitialLoad();
-        // JOIN(UIManager): UIManager.Instance.HideAllWindows();
-        // JOIN(UIManager): UIManager.Instance.Init(force: true);
+        UIManager.Instance.HideAllWindows();
+        UIManager.Instance.Init(force: true);
         StartFromSplash();
     }
 

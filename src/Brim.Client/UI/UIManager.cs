@@ -1,5 +1,3 @@
-using Brim.Platform.UI.Events;
-
 namespace Brim.Client.UI;
 
 /// <summary>The root of the screen: it keeps one current window, the input lock and the back key.</summary>

@@ -20,7 +20,7 @@ public static class ConnectionPrompt
 
     public static void Warn(string descriptionKey, Action confirm, Action cancel)
     {
-        // JOIN(UIPopupManager): var info = new InformPopupInfo { TitleKey = "warning", DescriptionKey = descriptionKey };
-        // JOIN(UIPopupManager): UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, info, 1, confirm, cancel);
+        var info = new InformPopupInfo("warning", descriptionKey);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, info, weight: 1, _ => confirm(), _ => cancel());
     }
 }

@@ -36,6 +36,8 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
 
     public bool IsCurrentPopup(UIpopupType type) => currentPopups is [var front, ..] && front.PopupType == type;
 
+    public bool IsOpen(UIpopupType type) => currentPopups.Exists(popup => popup.PopupType == type);
+
     /// <summary>Closes every popup without running a callback.</summary>
     public void HideAll()
     {

@@ -1,6 +1,9 @@
 namespace Brim.Client.UI.Popups;
 
-public sealed record TechWorksPopupInfo(string TitleKey, string DescriptionKey);
+public sealed record TechWorksPopupInfo(string TitleKey, string DescriptionKey)
+{
+    public static readonly TechWorksPopupInfo ServerWorks = new("Warning", "server_works_in_progress");
+}
 
 /// <summary>Says that the servers are being worked on.</summary>
 [Popup(UIpopupType.TechWorksPopup)]

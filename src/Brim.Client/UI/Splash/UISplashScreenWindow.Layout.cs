@@ -22,6 +22,6 @@ public sealed partial class UISplashScreenWindow
         {
             Clip = Engine.Current.Assets.Load<AudioClip>("Sounds/splash_theme"),
             Loops = true,
-            IsMuted = Engine.Current.Preferences.GetInt("SoundOn", 1) == 0,
+            IsMuted = Engine.Current.Preferences.GetInt(PreferenceKeys.SoundOn, 1) == 0,
         });
 }

@@ -1,0 +1,55 @@
+using System.Drawing;
+using Brim.Backend.GameServer;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Harness;
+using Brim.Platform.Text;
+
+namespace Brim.Workbench.Screens;
+
+/// <summary>Goes along on one tour in one language: starts its games, takes its pictures and notes what is wrong in them.</summary>
+internal sealed class Photographer(string tour, string language, Size window, DirectoryInfo output)
+{
+    private const float SecondsToSettle = 0.6f;
+
+    public string Title => $"{tour}-{language}";
+
+    /// <summary>For a tour that needs other circumstances as well.</summary>
+    public GameSetup Setup { get; } = new() { Language = language, Window = window };
+
+    public List<string> Pictures { get; } = [];
+
+    public List<string> Faults { get; } = [];
+
+    public HashSet<Type> ViewsSeen { get; } = [];
+
+    public HeadlessGame Start(params Action<Play>[] saves) => HeadlessGame.Start(Setup, saves);
+
+    /// <summary>Lets the screen come to rest for a moment, and photographs it.</summary>
+    public void Shoot(HeadlessGame game, string name, float after = SecondsToSettle)
+    {
+        var path = Path.Combine(output.FullName, language, $"{tour}-{name}.png");
+        game.Run(after).SaveScreenshot(path);
+        Pictures.Add(path);
+        ViewsSeen.UnionWith(game.All<View>().Select(view => view.GetType()));
+
+        foreach (var label in game.All<Label>())
+        {
+            if (FaultOf(label) is { } fault)
+                Faults.Add($"{Title}, {name}: \"{label.Text}\" {fault} ({label.Owner.GetInParents<View>()?.GetType().Name})");
+        }
+    }
+
+    /// <summary>Opens a popup that no button leads to from here, photographs it and takes it away again.</summary>
+    public void ShootPopup(HeadlessGame game, string name, UIpopupType type, object? data = null)
+    {
+        UIPopupManager.Instance.ShowPopup(type, data, weight: 1);
+        Shoot(game, name);
+        UIPopupManager.Instance.HideAll();
+    }
+
+    private static string? FaultOf(Label label) =>
+        label.HasMissingGlyphs ? "has a character that no font has"
+        : label.Overflows ? $"leaves its box of {label.Owner.Width:0} by {label.Owner.Height:0}"
+        : null;
+}
