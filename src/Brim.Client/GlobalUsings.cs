@@ -23,7 +23,5 @@ global using Brim.Platform.Routines;
 global using Brim.Platform.Scenes;
 global using Brim.Platform.Text;
 global using Brim.Platform.Tweens;
-global using Brim.Platform.UI.Controls;
-global using Brim.Platform.UI.Events;
-global using Brim.Platform.UI.Layouts;
+global using Brim.Platform.UI;
 global using Brim.Protocol;

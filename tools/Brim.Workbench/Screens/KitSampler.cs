@@ -2,7 +2,7 @@ using Brim.Client.UI;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Widgets;
 using Brim.Platform.Scenes;
-using Brim.Platform.UI.Layouts;
+using Brim.Platform.UI;
 
 namespace Brim.Workbench.Screens;
 

@@ -47,7 +47,8 @@ public static partial class Kit
     /// <summary>Tabs of equal width on a dark track.</summary>
     public static SceneObject Tabs(out UIMenuButton[] buttons, params (MenuButtonType Type, string Key)[] tabs)
     {
-        var track = Row([.. tabs.Select(tab => Tab(tab.Type, tab.Key).Flex())]).Gap(0).Backed("panel_ink").High(Sizes.Touch);
+        var track = Row([.. tabs.Select(tab => Tab(tab.Type, tab.Key).Flex())])
+            .Gap(0).Aligned(y: Align.Stretch).Backed("panel_ink").High(Sizes.Touch);
         buttons = [.. track.GetAllInChildren<UIMenuButton>()];
         return track;
     }
