@@ -1,3 +1,4 @@
+using System.Runtime;
 using Brim.Client.Core;
 using Brim.Client.Server;
 using Brim.Desktop.Windowing;
@@ -20,6 +21,7 @@ public static class DesktopGame
     {
         using var signals = new QuitSignals();
         using var folder = new DataFolder(options.DataDirectory);
+        CompileAhead(folder);
         var installation = new Installation(folder, options);
         using var backend = installation.Settings.ContentServer == "" ? new OwnBackend(folder, installation.Assets) : null;
         using var window = new GameWindow(options.Window);
@@ -41,7 +43,7 @@ public static class DesktopGame
         while (!engine.HasQuit)
         {
             backend?.AnnounceOnceListening(engine);
-            loop.RunFrame();
+            loop.RunFrame(isHurried: MainInterface.Instance.IsStartingUp);
             afterFrame?.Invoke(engine);
             if (signals.IsRaised)
                 engine.Quit();
@@ -52,5 +54,12 @@ public static class DesktopGame
         while (!NewServerManager.Instance.IsIdle && engine.Time.UnscaledElapsed < deadline)
             loop.RunFrame();
         engine.Preferences.Save();
+    }
+
+    /// <summary>Has the runtime note what this start compiles, and compile what the last one did on another core, ahead of need.</summary>
+    private static void CompileAhead(DataFolder folder)
+    {
+        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(folder.PathOf("cache")).FullName);
+        ProfileOptimization.StartProfile("start.profile");
     }
 }

@@ -1,5 +1,6 @@
 using Brim.Backend;
 using Brim.Backend.Storage;
+using Brim.Backend.World;
 using Brim.Platform;
 
 namespace Brim.Desktop;
@@ -30,7 +31,7 @@ internal sealed class OwnBackend : IDisposable
             engine.Settings = engine.Settings with { ContentServer = starting.GetAwaiter().GetResult().Address.AbsoluteUri };
             listener = engine;
         }
-        catch (Exception error) when (error is StorageException or IOException or InvalidDataException)
+        catch (Exception error) when (error is StorageException or WorldException or IOException or InvalidDataException)
         {
             throw new LaunchException(error.Message, error);
         }

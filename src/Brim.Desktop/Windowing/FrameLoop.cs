@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Brim.Platform;
+using SDL;
 
 namespace Brim.Desktop.Windowing;
 
@@ -8,10 +10,16 @@ internal sealed class FrameLoop
     /// <summary>After a stall or a sleeping machine the game goes on from where it was, rather than leaping ahead.</summary>
     private const float LongestFrameSeconds = 0.25f;
 
+    /// <summary>A frame that waits for the display keeps the display's rhythm: a full period's sleep would miss its refresh.</summary>
+    private const double SynchronisedShare = 0.7;
+
+    private static readonly TimeSpan HurriedTick = TimeSpan.FromMilliseconds(1);
+
     private readonly GameWindow window;
     private readonly Engine engine;
     private readonly WindowEvents events;
-    private readonly FramePacer pacer = new();
+    private long frameStart;
+    private long lastTick = Stopwatch.GetTimestamp();
     private bool wasDrawn;
 
     public FrameLoop(GameWindow window, Engine engine)
@@ -22,12 +30,25 @@ internal sealed class FrameLoop
         FitScreen();
     }
 
-    public void RunFrame()
+    /// <param name="isHurried">
+    /// Spends the time until the next picture on further ticks. Loading is a long chain of short steps, each of which would
+    /// otherwise cost a whole frame.
+    /// </param>
+    public void RunFrame(bool isHurried = false)
     {
-        var elapsed = pacer.Wait(engine.TargetFrameRate, wasDrawn && window.IsSynchronised);
-        events.Deliver();
-        FitScreen();
-        engine.Tick(Math.Min((float)elapsed.TotalSeconds, LongestFrameSeconds));
+        var period = TimeSpan.FromSeconds(1.0 / engine.TargetFrameRate);
+        if (wasDrawn && window.IsSynchronised)
+            period *= SynchronisedShare;
+
+        while (isHurried && !engine.HasQuit && Stopwatch.GetElapsedTime(frameStart) < period - HurriedTick)
+        {
+            Tick();
+            Sleep(HurriedTick);
+        }
+
+        Sleep(period - Stopwatch.GetElapsedTime(frameStart));
+        frameStart = Stopwatch.GetTimestamp();
+        Tick();
 
         wasDrawn = window.IsVisible;
         if (wasDrawn)
@@ -35,6 +56,21 @@ internal sealed class FrameLoop
             engine.Renderer.Draw(window.BeginFrame());
             window.Present();
         }
+    }
+
+    private static void Sleep(TimeSpan time)
+    {
+        if (time > TimeSpan.Zero)
+            SDL3.SDL_DelayNS((ulong)time.TotalNanoseconds);
+    }
+
+    private void Tick()
+    {
+        events.Deliver();
+        FitScreen();
+        var previous = lastTick;
+        lastTick = Stopwatch.GetTimestamp();
+        engine.Tick(Math.Min((float)Stopwatch.GetElapsedTime(previous, lastTick).TotalSeconds, LongestFrameSeconds));
     }
 
     private void FitScreen()
