@@ -58,7 +58,10 @@ public sealed partial class HeadlessGame : IDisposable
         Create(setup, saves, game => game.Launch().WaitForFirstScreen());
 
     /// <summary>Starts only the backend, so that things can be made to go wrong before <see cref="Launch"/>.</summary>
-    public static HeadlessGame Prepare(params Action<Play>[] saves) => Create(new GameSetup(), saves, _ => { });
+    public static HeadlessGame Prepare(params Action<Play>[] saves) => Prepare(new GameSetup(), saves);
+
+    /// <inheritdoc cref="Prepare(Action{Play}[])"/>
+    public static HeadlessGame Prepare(GameSetup setup, params Action<Play>[] saves) => Create(setup, saves, _ => { });
 
     /// <summary>Starts the client, as far as its splash.</summary>
     public HeadlessGame Launch()
