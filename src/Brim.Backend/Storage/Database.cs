@@ -79,7 +79,8 @@ public sealed class Database : IDisposable
     }
 
     internal static StorageException Damaged(string path, Exception? cause = null) => new(
-        $"The saved game at {path} is damaged and has been left as it is. Put back a copy, or move it away to start anew.", cause);
+        $"The saved game at {path} is damaged and has been left as it is. Put back a copy, or move it away to start anew.",
+        cause);
 
     /// <summary>The system releases the lock however the process ends, so a kill leaves nothing to clean up.</summary>
     private static FileStream LockFolder(string folder)

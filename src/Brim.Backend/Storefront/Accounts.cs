@@ -28,8 +28,8 @@ internal static class Accounts
     public static StoreLogin LogIn(Sql sql, StoreAccount account)
     {
         var login = new StoreLogin { user_id = account.Id, token = Secrets.Create(), token_secret = Secrets.Create() };
-        sql.Run("INSERT INTO tokens VALUES ($1, $2, $3)", Secrets.Hash(login.token), Secrets.Hash(
-            login.token_secret), account.Id);
+        sql.Run(
+            "INSERT INTO tokens VALUES ($1, $2, $3)", Secrets.Hash(login.token), Secrets.Hash(login.token_secret), account.Id);
         sql.KeepLatest("tokens", KeptTokens);
         return login;
     }

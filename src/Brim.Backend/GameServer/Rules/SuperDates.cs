@@ -26,8 +26,7 @@ public static class SuperDates
         {
             play.RequireDatesDone(girlId);
             Refuse.Unless(play.Content.ab_group_config.is_free_super_date, "Super dates are not free.");
-            Refuse.Unless(level == play.Player.Girls[girlId].SuperDateLevel + 1 && play.StillNeeded(
-                girlId).Any(), "That level is not next.");
+            Refuse.Unless(play.StillNeeded(girlId).Any(need => need.super_dating_level == level), "That level is not next.");
             play.WaiveSuperDateItems(girlId);
         }
 

@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Text;
+using Brim.Backend.GameServer;
+using Brim.Backend.Storage;
+using Brim.Protocol;
+
+namespace Brim.Backend.Tests.Storage;
+
+public sealed class StorageTests : BackendTest
+{
+    [Fact]
+    public void A_session_and_its_running_match_outlive_a_restart_though_no_secret_is_stored()
+    {
+        Start(Saves.MidGame);
+        var match = Client.StartDate(girl: 2);
+        var before = WireJson.Write(Client.Profile());
+
+        Backend.Dispose();
+        var stored = Encoding.Latin1.GetString(File.ReadAllBytes(Folder[Database.FileName]));
+        Restart();
+
+        Assert.Equal(before, WireJson.Write(Client.Profile()));
+        Client.Do("complete_game", new { match_id = match, girl_id = 2, zone_id = 1, is_win = true });
+        Assert.Contains(match, stored, StringComparison.Ordinal);
+        Assert.DoesNotContain([Client.Key, Client.Login.token, Client.Login.token_secret], stored.Contains);
+    }
+
+    [Fact]
+    public async Task Whatever_was_answered_survives_a_kill()
+    {
+        using var client = new WireClient(new Uri("http://127.0.0.1"));
+        var (answered, sent) = (0, 0);
+        for (var life = 0; life < 3; life++)
+        {
+            using var process = StartProcess();
+            try
+            {
+                client.Address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+                if (life == 0)
+                    client.Connect();
+                var counted = client.Profile().player_quest![35].goals![35].current_progress;
+                Assert.InRange(counted, answered, sent);
+                answered = sent = counted;
+
+                for (var action = 0; action < 3; action++, answered++, sent++)
+                    client.Do("update_quest_goal", new { goal_id = 35, goal_progress = 1 });
+                sent++;
+                var interrupted = Task.Run(() => client.Do("update_quest_goal", new { goal_id = 35, goal_progress = 1 }));
+                await Task.Delay(life);
+                process.Kill();
+                await ((Task)interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+                answered += interrupted.IsCompletedSuccessfully ? 1 : 0;
+            }
+            finally
+            {
+                process.Kill();
+                await process.WaitForExitAsync();
+            }
+        }
+    }
+
+    [Fact]
+    public async Task A_second_copy_on_the_same_folder_is_refused_and_the_first_plays_on()
+    {
+        Start();
+
+        using var second = StartProcess();
+        var message = await second.StandardError.ReadToEndAsync();
+        await second.WaitForExitAsync();
+
+        Assert.Equal((1, $"Another copy of Brim is already using {Folder.Path}."), (second.ExitCode, message.Split(" Close")[0]));
+        Assert.Throws<StorageException>(() => Launch());
+        Client.Date(girl: 1);
+    }
+
+    [Theory]
+    [InlineData("garbage", "is damaged")]
+    [InlineData("truncated", "is damaged")]
+    [InlineData("UPDATE players SET state = CAST('{\"Items\":' AS BLOB)", "is damaged")]
+    [InlineData("PRAGMA user_version = 0", "is damaged")]
+    [InlineData("PRAGMA user_version = 99", "later version")]
+    public void A_database_that_cannot_be_used_is_named_and_left_alone(string harm, string complaint)
+    {
+        Start(Saves.MidGame);
+        var path = Folder[Database.FileName];
+        if (harm.Contains(' ', StringComparison.Ordinal))
+            Backend.Database.Transact(sql => sql.RunScript(harm));
+        Backend.Dispose();
+        var bytes = harm switch
+        {
+            "garbage" => Encoding.ASCII.GetBytes(new string('x', 9000)),
+            "truncated" => File.ReadAllBytes(path)[..10_000],
+            _ => File.ReadAllBytes(path),
+        };
+        File.WriteAllBytes(path, bytes);
+
+        var error = Assert.Throws<StorageException>(() => Launch());
+
+        Assert.Contains(complaint, error.Message, StringComparison.Ordinal);
+        Assert.Contains(path, error.Message, StringComparison.Ordinal);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void Actions_that_race_cannot_spend_the_same_coins()
+    {
+        Start();
+
+        Parallel.For(0, 12, _ => Client.Try("purchase_item", new { item_id = TestWorld.SmallTalk, count = 1 }));
+
+        Assert.Equal((0, TestWorld.Pinned.World.Start.Items[TestWorld.SmallTalk] + 4), (Coins, CountOf(TestWorld.SmallTalk)));
+    }
+
+    [Fact]
+    public void Mail_and_analytics_keep_only_the_latest()
+    {
+        var player = Start().player_id;
+        foreach (var journal in new[] { Journal.Mail, Journal.Analytics })
+        {
+            Backend.Database.Transact(sql =>
+            {
+                for (var entry = 0; entry < journal.KeptEntries; entry++)
+                    journal.Add(sql, player, Clock.GetUtcNow(), "old", "");
+            });
+        }
+
+        var lengthy = new string('a', 50_000);
+        Client.Do("send_email", new { subject = "new'); --", body = lengthy });
+        Client.Call<object>($"{ApiPath.Log}?key={Client.Key}", new { item = new { type = "new", data = lengthy } });
+
+        Assert.All([Journal.Mail, Journal.Analytics], journal => Assert.Equal(
+            (journal.KeptEntries, journal.LongestBody),
+            Backend.Database.Transact(sql => sql.First(
+                $"SELECT count(*), max(length(body)) FROM {journal.Table}", row => (row.GetInt32(0), row.GetInt32(1))))));
+    }
+
+    [Fact]
+    public void An_older_save_gains_the_women_that_the_world_has_gained()
+    {
+        Start(Saves.MidGame);
+        Backend.EditPlayer(player => player.Girls.Remove(3));
+
+        Assert.True(Girl(3) is { available_status: not GirlState.Locked, dating_level: 0 });
+    }
+
+    private Process StartProcess() => Process.Start(new ProcessStartInfo(
+        "dotnet", [typeof(LocalBackend).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data-dir", Folder.Path])
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+    })!;
+}
