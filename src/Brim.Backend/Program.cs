@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Brim.Backend;
 using Brim.Backend.Storage;
+using Brim.Backend.World;
 
 var urls = new Option<string>("--urls")
 {
@@ -27,7 +28,7 @@ command.SetAction(async (given, stop) =>
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }
-    catch (Exception error) when (error is StorageException or IOException or InvalidDataException or FormatException)
+    catch (Exception error) when (error is StorageException or WorldException or IOException or InvalidDataException)
     {
         await Console.Error.WriteLineAsync(error.Message);
         return 1;

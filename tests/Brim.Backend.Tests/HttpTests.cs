@@ -26,7 +26,8 @@ public sealed class HttpTests : BackendTest
 
         var content = Client.Call<ServerStaticDataResponse>($"/api/content/?key={Client.Key}").items![0];
         Assert.Equal(WireJson.Write(Tables), WireJson.Write(content));
-        Assert.Equal(HttpStatusCode.OK, Client.Send($"api/log/?key={Client.Key}", """{"item":{"type":null,"data":"{}"}}""").Status);
+        Assert.Equal(
+            HttpStatusCode.OK, Client.Send($"api/log/?key={Client.Key}", """{"item":{"type":null,"data":"{}"}}""").Status);
         Assert.False(Client.Connect().is_new_user);
     }
 
@@ -103,7 +104,8 @@ public sealed class HttpTests : BackendTest
         ];
         string[] withoutNumbers =
             ["refill_energy", "reset_progress", "take_facebook_reward", "take_daily_reward", "update_rate_us_show_time"];
-        var names = typeof(ActionName).GetFields(BindingFlags.Public | BindingFlags.Static).Select(name => (string)name.GetValue(null)!);
+        var names =
+            typeof(ActionName).GetFields(BindingFlags.Public | BindingFlags.Static).Select(name => (string)name.GetValue(null)!);
 
         foreach (var name in names.Except(withoutNumbers))
         {

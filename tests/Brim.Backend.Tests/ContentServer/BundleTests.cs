@@ -50,7 +50,8 @@ public sealed class BundleTests : IDisposable
 
     [Fact]
     public void The_texts_are_joined_under_one_header() => Assert.Equal(
-        "KEY\tEN\tRU\tJP\tCN\nok\tOK\tДа\tはい\t好\nno\tNo\tНет\tいいえ\t不\nhello\ta\tb\tc\td\n", Unzip(Pack()["main"])["localization.tsv"]);
+        "KEY\tEN\tRU\tJP\tCN\nok\tOK\tДа\tはい\t好\nno\tNo\tНет\tいいえ\t不\nhello\ta\tb\tc\td\n",
+        Unzip(Pack()["main"])["localization.tsv"]);
 
     [Fact]
     public void A_hash_changes_exactly_when_the_content_does()

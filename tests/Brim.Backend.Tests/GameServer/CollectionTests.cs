@@ -20,7 +20,8 @@ public sealed class CollectionTests : BackendTest
                 };
             }
         }));
-        var answer = new { girl_id = 1, question_id = Tables.question.Values.First(it => it.girl_id == 1).id, is_correct = false };
+        var answer =
+            new { girl_id = 1, question_id = Tables.question.Values.First(it => it.girl_id == 1).id, is_correct = false };
 
         gifts.ForEach(gift => Client.Do("unlock_girl_gift", new { girl_id = 1, gift_id = gift }));
 

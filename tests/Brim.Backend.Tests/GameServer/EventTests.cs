@@ -73,7 +73,8 @@ public sealed class EventTests : BackendTest
             (tables.quest[quest].goals[quest].goal_value, tables.quest[quest].goals[quest].skip_cost) = (10, 2.5f)));
         Clock.Advance(TestWorld.UntilEvents);
 
-        Assert.Equal((World.TimedEvent.Id, 2 * 86_400), (Client.Profile().current_event_id, Client.Profile().current_event_end_time));
+        Assert.Equal(
+            (World.TimedEvent.Id, 2 * 86_400), (Client.Profile().current_event_id, Client.Profile().current_event_end_time));
         Assert.True(Client.Profile().json_data!["allow_event_popup"].GetBoolean());
         Assert.False(Client.Do("hide_event_popup", new { }).json_data!["allow_event_popup"].GetBoolean());
         Assert.Contains(Client.Date(girl: 1).items!, drop => drop.item_id == World.TimedEvent.Drop.Item);

@@ -125,7 +125,8 @@ public sealed class MatchTests : BackendTest
             Client.StartDate(girl: 1);
             var girls = Client.Profile().player_girl!.Values.ToLookup(girl => girl.available_status);
             Assert.NotEmpty(girls[GirlState.Avaliable]);
-            Backend.Arrange(play => Assert.All(girls[GirlState.Avaliable], girl => Assert.True(play.IsOpenNow(girl.current_zone_id))));
+            Backend.Arrange(
+                play => Assert.All(girls[GirlState.Avaliable], girl => Assert.True(play.IsOpenNow(girl.current_zone_id))));
             asleep += girls[GirlState.NotAvaliable].Count();
             places.UnionWith(girls[GirlState.Avaliable].Select(girl => (girl.girl_id, girl.current_zone_id)));
         }
@@ -149,7 +150,8 @@ public sealed class MatchTests : BackendTest
         Client.Refused("Not enough items", "open_girl_super_game", first);
         Assert.Equal(114, Client.Do("open_girl_super_game", first with { is_force = true }).hard_currency_count);
         Client.Refused("does not need", "open_girl_super_game", first with { is_force = true });
-        var handedOver = needs.Skip(1).Select(need => Client.Do("open_girl_super_game", first with { item_id = need.item_id })).ToList();
+        var handedOver =
+            needs.Skip(1).Select(need => Client.Do("open_girl_super_game", first with { item_id = need.item_id })).ToList();
 
         Assert.Equal(needs.Count, handedOver[^1].player_super_dating_item!.Count);
         Assert.Equal((0, 1), (CountOf(needs[0].item_id), CountOf(needs[1].item_id)));

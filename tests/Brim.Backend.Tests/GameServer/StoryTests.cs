@@ -24,7 +24,8 @@ public sealed class StoryTests : BackendTest
         Assert.Equal(300 + rewards[QuestRewardType.SoftCurrency].Sum(reward => reward.count), Coins);
         Assert.Equal(30 + rewards[QuestRewardType.HardCurrency].Sum(reward => reward.count), Crystals);
         Assert.NotEqual(GirlState.Locked, Girl(Assert.Single(rewards[QuestRewardType.Girl]).parameter).available_status);
-        Assert.All(rewards[QuestRewardType.Photo], reward => Assert.Contains(reward.parameter, Client.Profile().player_photo!.Keys));
+        Assert.All(
+            rewards[QuestRewardType.Photo], reward => Assert.Contains(reward.parameter, Client.Profile().player_photo!.Keys));
     }
 
     [Fact]
@@ -40,7 +41,8 @@ public sealed class StoryTests : BackendTest
         Client.Refused("no reward", "take_quest_reward", new { quest_id = daily });
 
         Clock.Advance(TimeSpan.FromHours(1));
-        Assert.Equal((QuestCompleteState.InProgress, 0), (Quest(daily).complete_state, Quest(daily).goals![daily].current_progress));
+        Assert.Equal(
+            (QuestCompleteState.InProgress, 0), (Quest(daily).complete_state, Quest(daily).goals![daily].current_progress));
     }
 
     [Fact]

@@ -48,8 +48,7 @@ public sealed class StorageTests : BackendTest
                 var interrupted = Task.Run(() => client.Do("update_quest_goal", new { goal_id = 35, goal_progress = 1 }));
                 await Task.Delay(life);
                 process.Kill();
-                await ((Task)interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
-                answered += interrupted.IsCompletedSuccessfully ? 1 : 0;
+                answered += await Record.ExceptionAsync(() => interrupted) is null ? 1 : 0;
             }
             finally
             {

@@ -59,7 +59,8 @@ public sealed class PaymentTests : BackendTest
         Client.Connect(Backend.Database.Transact(sql => Accounts.LogIn(sql, Accounts.Create(sql, "Stranger"))));
 
         Client.Refused("no such payment", "tembra_validate_payment", new { transaction_id = paid });
-        Assert.Equal((HttpStatusCode.NotFound, HttpStatusCode.NotFound), (Pay(open), Client.Send(StorefrontApi.Payment(paid)).Status));
+        Assert.Equal(
+            (HttpStatusCode.NotFound, HttpStatusCode.NotFound), (Pay(open), Client.Send(StorefrontApi.Payment(paid)).Status));
         Client.Login = new StoreLogin();
         Assert.Equal(HttpStatusCode.Unauthorized, Pay(open));
     }
@@ -72,14 +73,16 @@ public sealed class PaymentTests : BackendTest
         var offer = Tables.shop_pack[promo.promo_positions!.Values.First().origin_shop_pack_id!.Value];
         Assert.All(
             [OrderOf(Pack, price: 1), OrderOf(Pack, price: -100), OrderOf(offer), new StoreOrder()],
-            order => Assert.Equal(HttpStatusCode.UnprocessableEntity, Client.Send(StorefrontApi.Payments, WireJson.Write(order)).Status));
+            order => Assert.Equal(
+                HttpStatusCode.UnprocessableEntity, Client.Send(StorefrontApi.Payments, WireJson.Write(order)).Status));
 
         Clock.Advance(TestWorld.UntilPromotions);
         Assert.Contains(promo.id, Client.Profile().player_promo!.Keys);
         Pay(Order(offer));
 
         Assert.DoesNotContain(promo.id, Client.Profile().player_promo!.Keys);
-        Assert.Equal(HttpStatusCode.UnprocessableEntity, Client.Send(StorefrontApi.Payments, WireJson.Write(OrderOf(offer))).Status);
+        Assert.Equal(
+            HttpStatusCode.UnprocessableEntity, Client.Send(StorefrontApi.Payments, WireJson.Write(OrderOf(offer))).Status);
     }
 
     private static int PriceOf(SRIStaticDataShopPack pack) => int.Parse(pack.price, CultureInfo.InvariantCulture);

@@ -49,7 +49,7 @@ public abstract class BackendTest : IDisposable
         Client.Address = Backend.Address;
     }
 
-    private protected LocalBackend Launch(GameContent? content = null) => Task.Run(() => LocalBackend.StartAsync(new BackendOptions
+    private protected LocalBackend Launch(GameContent? content = null) => Task.Run(() => LocalBackend.StartAsync(new()
     {
         DataDirectory = Folder.Path,
         Content = content ?? TestWorld.Pinned,

@@ -39,7 +39,8 @@ internal static class TestWorld
             Content = tables,
             Start = world.Start with { Coins = 300, Crystals = 30, Energy = 20, Day = 1, TimeOfDay = DayTimeType.Morning },
             Pacing = new Pacing(EnergySeconds: 300, GirlEnergySeconds: 120, GirlEnergyPerDate: 2),
-            PromoSchedules = world.PromoSchedules.ToDictionary(promo => promo.Key, _ => events with { After = UntilPromotions.Days }),
+            PromoSchedules =
+                world.PromoSchedules.ToDictionary(promo => promo.Key, _ => events with { After = UntilPromotions.Days }),
             TimedEvent = world.TimedEvent with { Schedule = events, Drop = world.TimedEvent.Drop with { Chance = 1 } },
             PuzzleEvent = world.PuzzleEvent with { Schedule = events, PointsPerDate = 20 },
             DungeonEvent = world.DungeonEvent with { Schedule = events },

@@ -48,7 +48,8 @@ internal sealed class WireClient(Uri address) : IDisposable
     public string ActionPath(string name) => $"{ApiPath.Action}?key={Key}&action_name={name}";
 
     public ActionResponseItem<JsonElement> Try(string name, object? data = null) =>
-        Call<ServerResponse<ActionResponseItem<JsonElement>>>(ActionPath(name), new { item = new { type = name, data } }).items![0];
+        Call<ServerResponse<ActionResponseItem<JsonElement>>>(ActionPath(name), new { item = new { type = name, data } })
+            .items![0];
 
     /// <summary>Sends an action that must succeed, and gives its partial profile.</summary>
     public SRIProfile Do(string name, object? data = null) => Accepted(name, data).diff!;

@@ -114,9 +114,10 @@ public static class Account
                     Energy = new Meter(play.Balance.max_girl_energy_count),
                     Outfit = rules.MainOutfit,
                 };
-                foreach (var zoneId in play.Player.Zones.Keys.Where(play.Content.zone.ContainsKey).ToList())
-                    play.OpenZone(zoneId);
             }
+
+            foreach (var zoneId in play.Content.zone.Keys.Where(play.Player.Zones.ContainsKey))
+                play.OpenZone(zoneId);
         }
     }
 }

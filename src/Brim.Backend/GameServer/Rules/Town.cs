@@ -12,8 +12,7 @@ public static class Town
         public bool IsAsleep(int girlId) => play.TutorialDone && play.World.Girls[girlId].Sleeps.Contains(play.Player.TimeOfDay);
 
         public bool IsOpenNow(ZoneType zoneId) =>
-            play.Player.Zones.ContainsKey((int)zoneId) && play.Content.zone.GetValueOrDefault((int)zoneId) is { } zone
-            && zone.IsOpenAt(play.Player.TimeOfDay);
+            play.Player.Zones.ContainsKey((int)zoneId) && play.Content.zone[(int)zoneId].IsOpenAt(play.Player.TimeOfDay);
 
         /// <summary>Moves on by a quarter of a day. The woman on the date stays put while the place is open.</summary>
         public void AdvanceTimeOfDay(int dating)
@@ -23,11 +22,12 @@ public static class Town
             if (player.TimeOfDay == DayTimeType.Morning)
                 player.Day++;
 
-            foreach (var (id, girl) in player.Girls.Where(girl => play.Knows(girl.Key)))
+            foreach (var id in play.Content.girl.Keys.Where(play.Knows))
             {
+                var girl = player.Girls[id];
                 if (!play.TutorialDone || play.IsAsleep(id))
                     play.SendHome(id);
-                else if (!play.IsOpenNow(girl.Zone) || (id != dating && play.FeelsLikeMoving()))
+                else if (id != dating || !play.IsOpenNow(girl.Zone))
                     girl.Zone = play.PickHaunt(id) ?? play.HomeOrElsewhere(id);
             }
         }
@@ -40,8 +40,6 @@ public static class Town
             var home = play.Content.girl[girlId].default_zone_id;
             return play.Content.zone.Values.Select(zone => zone.id).Prepend(home).FirstOrDefault(play.IsOpenNow, home);
         }
-
-        private bool FeelsLikeMoving() => play.Random.NextDouble() < play.Balance.girl_arrival_chance;
 
         /// <summary>One of her open haunts, by their weights.</summary>
         private ZoneType? PickHaunt(int girlId)
