@@ -1,5 +1,6 @@
 using Brim.Client.Core.Model;
 using Brim.Client.Server;
+using Brim.Client.UI;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Server;
@@ -140,6 +141,7 @@ public sealed class ActionWireTests : IDisposable
         rig.Wire.On("action_name", reply);
         action.Send(rig.Server, () => callbacks++);
         rig.Settle();
+        Assert.False(UIManager.Instance.IsLocked, action.Name);
         return (action.Name, callbacks, rig.Store.Profile.SoftCurrency);
     }
 

@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Brim.Backend;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Server;
 using Brim.Client.Server.Storefront;
 using Brim.Client.Tests.Core;
 using Brim.Platform;
+using Brim.Platform.Assets;
 using Brim.Protocol;
 using Microsoft.Extensions.Time.Testing;
 
@@ -32,6 +34,7 @@ public sealed class ClientRig : IDisposable
             Clock = Clock,
             Settings = new() { ContentServer = Wire.Address },
             Device = new() { Model = "Box", OperatingSystem = "OS 1", AppVersion = "1.2.3" },
+            BuiltInAssets = new AssetFolder(Path.Combine(GameContent.FindAssets(), "builtin")),
             LogListener = Log.Add,
         });
         MainInterface.Instance.Config = new MainConfig

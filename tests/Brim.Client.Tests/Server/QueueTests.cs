@@ -1,3 +1,7 @@
+using Brim.Client.Core;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Tests.Server;
 
 public sealed class QueueTests : IDisposable
@@ -47,10 +51,26 @@ public sealed class QueueTests : IDisposable
         rig.Wire.On("update_gallery_size", body, status, missingBytes);
 
         BuySlotsThenTalk();
+        Assert.True(UIManager.Instance.IsLocked);
         rig.Settle();
 
+        Assert.False(UIManager.Instance.IsLocked);
+        Assert.Empty(UIPopupManager.Instance.CurrentPopups);
         Assert.Equal(["slots failed", "talked"], endings);
         Assert.Equal(errorLines, rig.Errors.Count());
+    }
+
+    [Fact]
+    public void A_failed_transfer_is_shown_to_the_player_when_the_configuration_asks()
+    {
+        MainInterface.Instance.Config!.EnableErrorPopups = true;
+        rig.Wire.On("unlock_zone", "", 404);
+
+        rig.Server.UnlockZone(2);
+        rig.Settle();
+
+        var popup = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal("error_title", popup.Info.TitleKey);
     }
 
     [Fact]
@@ -88,6 +108,7 @@ public sealed class QueueTests : IDisposable
         rig.Settle();
 
         Assert.Equal(["failed"], endings);
+        Assert.True(UIPopupManager.Instance.IsOpen(UIpopupType.InformPopup));
         Assert.Empty(rig.Wire.Requests());
         Assert.Contains("Internet reachability problems", Assert.Single(rig.Errors), StringComparison.Ordinal);
     }
