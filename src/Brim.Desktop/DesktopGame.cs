@@ -1,6 +1,7 @@
 using System.Runtime;
 using Brim.Client.Core;
 using Brim.Client.Server;
+using Brim.Client.UI.Popups;
 using Brim.Desktop.Windowing;
 using Brim.Platform;
 using Brim.Platform.Assets;
@@ -13,6 +14,8 @@ public static class DesktopGame
 {
     /// <summary>How long the last actions get to reach the server after the window is closed.</summary>
     private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
+
+    private static bool IsLoading => MainInterface.Instance.IsStartingUp && UIPopupManager.Instance.MaxPopupWeight() == 0;
 
     /// <param name="options">What the command line asked for.</param>
     /// <param name="afterFrame">For tools that watch the real game.</param>
@@ -43,7 +46,7 @@ public static class DesktopGame
         while (!engine.HasQuit)
         {
             backend?.AnnounceOnceListening(engine);
-            loop.RunFrame(isHurried: MainInterface.Instance.IsStartingUp);
+            loop.RunFrame(isHurried: IsLoading);
             afterFrame?.Invoke(engine);
             if (signals.IsRaised)
                 engine.Quit();
@@ -56,7 +59,7 @@ public static class DesktopGame
         engine.Preferences.Save();
     }
 
-    /// <summary>Has the runtime note what this start compiles, and compile what the last one did on another core, ahead of need.</summary>
+    /// <summary>Has the runtime compile on another core, ahead of need, the code that the last start used.</summary>
     private static void CompileAhead(DataFolder folder)
     {
         ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(folder.PathOf("cache")).FullName);

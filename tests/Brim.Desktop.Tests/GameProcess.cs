@@ -17,7 +17,7 @@ internal sealed class GameProcess : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = screen?.Display, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "en_GB.UTF-8", ["LANGUAGE"] = null },
+            Environment = { ["DISPLAY"] = screen?.Display, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "en_GB.UTF-8" },
         })!;
         process.OutputDataReceived += Keep;
         process.ErrorDataReceived += Keep;

@@ -12,10 +12,8 @@ internal sealed class VirtualScreen : IDisposable
 
     public VirtualScreen(bool hasGl = true)
     {
-        string[] arguments =
-            ["-displayfd", "1", "-screen", "0", "1000x1000x24", "-fbdir", folder.FullName, "-nocursor", hasGl ? "+extension" : "-extension", "GLX"];
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        server.BeginErrorReadLine();
+        var glx = hasGl ? "+extension GLX" : "-extension GLX";
+        server = Run("Xvfb", $"-displayfd 1 -screen 0 1000x1000x24 -nocursor -noreset {glx} -fbdir \"{folder.FullName}\"");
         Display = ":" + server.StandardOutput.ReadLine();
     }
 
@@ -31,8 +29,7 @@ internal sealed class VirtualScreen : IDisposable
 
     public string Do(string commands)
     {
-        var start = new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } };
-        using var tool = Process.Start(start)!;
+        using var tool = Run("xdotool", commands);
         if (!tool.WaitForExit(GameProcess.Patience))
             tool.Kill();
         return tool.StandardOutput.ReadToEnd().Trim();
@@ -41,16 +38,15 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>The share of the picture's pixels that the screen's upper left corner shows in clearly another colour.</summary>
     public double DifferenceFrom(SKBitmap expected)
     {
-        using var file = File.Open(Path.Combine(folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var dump = new byte[file.Length];
-        file.ReadExactly(dump);
+        var dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
         int HeaderField(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
         var (firstPixel, stride) = (HeaderField(0) + 12 * HeaderField(19), HeaderField(12));
 
         var differing = expected.Pixels.Where((colour, index) =>
         {
             var at = firstPixel + index / expected.Width * stride + index % expected.Width * 4;
-            return Math.Abs(dump[at] - colour.Blue) + Math.Abs(dump[at + 1] - colour.Green) + Math.Abs(dump[at + 2] - colour.Red) > 60;
+            var (blue, green, red) = (dump[at], dump[at + 1], dump[at + 2]);
+            return Math.Abs(blue - colour.Blue) + Math.Abs(green - colour.Green) + Math.Abs(red - colour.Red) > 60;
         });
         return differing.Count() / (double)(expected.Width * expected.Height);
     }
@@ -62,4 +58,7 @@ internal sealed class VirtualScreen : IDisposable
         server.Dispose();
         folder.Delete(recursive: true);
     }
+
+    private Process Run(string program, string arguments) => Process.Start(
+        new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } })!;
 }

@@ -20,7 +20,7 @@ public sealed partial class HeadlessGame
     private bool IsAtRest =>
         Engine.Input.Queue.IsEmpty && Engine.Http.IsIdle && Engine.Background.IsIdle && NewServerManager.Instance.IsIdle;
 
-    /// <summary>Runs frames. Each waits first for the work that the last one started on other threads, and draws nothing.</summary>
+    /// <summary>Runs frames, undrawn. Each waits first for the work that the last one started on other threads.</summary>
     public HeadlessGame Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)

@@ -11,7 +11,8 @@ namespace Brim.Harness;
 
 /// <summary>
 /// The real client on the real backend, with no window, on a clock that moves only when told to. It throws a
-/// <see cref="PlayException"/> as soon as the game logs an error or the server refuses an action, unless <see cref="Log"/> allows it.
+/// <see cref="PlayException"/> as soon as the game logs an error or the server refuses an action, unless
+/// <see cref="Log"/> allows it.
 /// </summary>
 public sealed partial class HeadlessGame : IDisposable
 {
@@ -74,7 +75,7 @@ public sealed partial class HeadlessGame : IDisposable
             BuiltInAssets = BuiltInAssets,
             RenderCacheDirectory = RenderCache,
             Settings = Setup.Settings with { ContentServer = Backend.Address.AbsoluteUri },
-            Device = new DeviceInfo { Language = Setup.Language, Reachability = () => Network.IsOnline, Browser = openedPages.Add },
+            Device = new() { Language = Setup.Language, Reachability = () => Network.IsOnline, Browser = openedPages.Add },
             HttpHandler = Network,
             LogListener = Log.Add,
         });
@@ -104,7 +105,7 @@ public sealed partial class HeadlessGame : IDisposable
         return this;
     }
 
-    /// <summary>Quits, unless the client has ended already, and starts it and the backend again on the same data folder.</summary>
+    /// <summary>Quits if need be, and starts both the client and the backend again on the same data folder.</summary>
     public HeadlessGame Restart()
     {
         if (engine is not null)

@@ -54,7 +54,7 @@ public static class Looking
 
     extension(Component screen)
     {
-        /// <summary>A field or property, however private. A path goes through several, and through lists: "tabs.2.button".</summary>
+        /// <summary>A field or property, however private. A path goes through several: "tabs.2.button".</summary>
         public T Field<T>(string path) => (T)path.Split('.').Aggregate((object)screen, Member);
 
         /// <summary>The scene object that a field holds, or that carries the component which it holds.</summary>

@@ -4,7 +4,7 @@ using Brim.Platform.UI;
 
 namespace Brim.Harness;
 
-/// <summary>What a player does to a <see cref="HeadlessGame"/>: all of it goes through the input queue and real hit-testing.</summary>
+/// <summary>What a player does to a <see cref="HeadlessGame"/>, through the input queue and real hit-testing.</summary>
 public static class Touching
 {
     /// <summary>How long an element gets to come within reach, as it slides or fades in.</summary>
@@ -28,8 +28,8 @@ public static class Touching
         /// <summary>Waits until the element can be pressed, and gives a world point at which it can.</summary>
         public Vector2 Reach(SceneObject element)
         {
-            var isReached = game.TryRunUntil(() => game.CanPress(element) || ScrollTo(element) && game.CanPress(element), SecondsToArrive);
-            return isReached ? game.PointOn(element)!.Value : throw game.Log.Failure($"Can't press {element}: {game.Obstacle(element)}");
+            game.TryRunUntil(() => game.CanPress(element) || ScrollTo(element) && game.CanPress(element), SecondsToArrive);
+            return game.PointOn(element) ?? throw game.Log.Failure($"Can't press {element}: {game.Obstacle(element)}");
         }
 
         /// <summary>Clicks at a world point, whatever is there.</summary>

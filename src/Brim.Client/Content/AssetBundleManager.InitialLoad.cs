@@ -32,7 +32,9 @@ public sealed partial class AssetBundleManager
         var order = MainConfig?.BundlesDownloadingOrder;
         var isReturning = StaticData.Data.Profile.IsFirstScenarioComplete;
         var background = queuedAdditionalGirls.Union(EnabledBundles(order?.BundlesForDownloadBackground)).ToList();
-        var main = queuedBaseGirls.Union(EnabledBundles(order?.BundlesForDownloadMain)).Union(isReturning ? background : []).ToList();
+        var main = queuedBaseGirls.Union(EnabledBundles(order?.BundlesForDownloadMain))
+            .Union(isReturning ? background : [])
+            .ToList();
 
         loading_progress = new LoadingProgress { m_MaxBundlesCount = main.Count, m_BundlesLoaded = main.Count(IsLoaded) };
         ShowProgress(isFake: isReturning);

@@ -56,7 +56,7 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
 
     protected override void OnQuit()
     {
-        manifest = null;
+        (manifest, isManagerReady) = (null, false);
         foreach (var name in _progress_dictionary.Keys.ToArray())
             UnloadBundle(name, removeCache: false);
     }

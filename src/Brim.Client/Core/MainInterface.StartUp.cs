@@ -147,7 +147,8 @@ public sealed partial class MainInterface
         CountryCode = countryCode;
         AssetBundleManager.Instance.Init(countryCode);
         MainLogger.Log(
-            LogErrorType.Info, $"Client version: {AppVersion}, Actual client version: {serverVersion}. Country code: {countryCode}");
+            LogErrorType.Info,
+            $"Client version: {AppVersion}, Actual client version: {serverVersion}. Country code: {countryCode}");
 
         switch (ClientVersion.Check(AppVersion, serverVersion))
         {

@@ -2,7 +2,7 @@ using Brim.Client.Core.StartUp;
 
 namespace Brim.Client.Core;
 
-/// <summary>The root of the game: it owns the session and the main configuration, and takes the player to the first screen.</summary>
+/// <summary>The root of the game: it owns the session and the main configuration, and drives the start-up.</summary>
 public sealed partial class MainInterface : Singleton<MainInterface>
 {
     private readonly LoadingAnalytics analytics = new();

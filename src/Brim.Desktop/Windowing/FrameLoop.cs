@@ -10,7 +10,7 @@ internal sealed class FrameLoop
     /// <summary>After a stall or a sleeping machine the game goes on from where it was, rather than leaping ahead.</summary>
     private const float LongestFrameSeconds = 0.25f;
 
-    /// <summary>A frame that waits for the display keeps the display's rhythm: a full period's sleep would miss its refresh.</summary>
+    /// <summary>A frame that waits for the display would miss its refresh after a full period's sleep.</summary>
     private const double SynchronisedShare = 0.7;
 
     private static readonly TimeSpan HurriedTick = TimeSpan.FromMilliseconds(1);

@@ -19,7 +19,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private SKCanvas? canvas;
     private Size size;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext graphics, bool synchronise)
+    private GlSurface(
+        SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext graphics, bool synchronise)
     {
         this.window = window;
         this.context = context;

@@ -43,7 +43,7 @@ internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Wheel(InPixels(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(happened.key) is { } key && !(happened.key.repeat && key == Key.Escape):
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(happened.key) is { } key:
                 input.KeyDown(key, ModifiersOf(happened.key.mod));
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(happened.key) is { } key:
@@ -62,7 +62,7 @@ internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
 
     private static Key? KeyOf(SDL_KeyboardEvent pressed) => pressed.key switch
     {
-        SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Escape,
+        SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK when !pressed.repeat => Key.Escape,
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
         SDL_Keycode.SDLK_TAB => Key.Tab,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,

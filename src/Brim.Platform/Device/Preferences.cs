@@ -60,8 +60,8 @@ public sealed class Preferences : IDisposable
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(file));
-            foreach (var entry in document.RootElement.EnumerateObject())
-                values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
+            foreach (var (key, value) in document.RootElement.EnumerateObject().Select(entry => (entry.Name, entry.Value)))
+                values[key] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetInt32();
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {

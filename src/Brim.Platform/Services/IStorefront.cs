@@ -1,6 +1,6 @@
 namespace Brim.Platform.Services;
 
-/// <summary>The store that the game runs in: it knows who is playing and takes payments. Every callback runs exactly once.</summary>
+/// <summary>The store that the game runs in: it knows who is playing and takes payments. Each callback runs once.</summary>
 public interface IStorefront
 {
     /// <summary>The logged-in user; null from <see cref="Initialize"/> until the store knows.</summary>

@@ -32,23 +32,16 @@ public sealed class BundleLoadingTests
     public void Only_a_new_player_starts_before_the_background_bundles_are_in(bool isReturning)
     {
         using var game = isReturning ? HeadlessGame.Prepare(Saves.AfterTutorial) : HeadlessGame.Prepare();
-        game.Network.Break("main_config", Fault.Rewritten(config =>
-        {
-            var document = JsonNode.Parse(config)!;
-            document["BundlesDownloadingOrder"] = JsonNode.Parse(
-                document["BundlesDownloadingOrder"]!.ToJsonString().Replace(",\"girl_6_base\"", ""));
-            document["BundlesDownloadingOrder"]!["BundlesForDownloadBackground"] = JsonNode.Parse("""
-                [{"EnabledInBuild": true, "Bundles": ["main", "girl_6_base"]}, {"Bundles": ["switched_off"]}]
-                """);
-            return document.ToJsonString();
-        }));
+        Configure(game, """
+            {"BundlesForDownloadBackground": [{"EnabledInBuild": true, "Bundles": ["main", "girl_6_base"]}, {"Bundles": ["off"]}]}
+            """);
         game.Network.Break("girl_6_base", Fault.Delayed(seconds: 5));
 
         game.Launch().WaitForFirstScreen();
 
         Assert.Equal(isReturning, Bundles.IsGirlBaseConetntLoaded(6));
         game.RunUntil(() => Bundles.IsGirlBaseConetntLoaded(6));
-        Assert.Equal((1, 0), (game.Log.Count("Start loading bundle: main"), game.Network.Count("switched_off")));
+        Assert.Equal((1, 0), (game.Log.Count("Start loading bundle: main"), game.Network.Count("/off")));
     }
 
     [Fact]
@@ -74,6 +67,22 @@ public sealed class BundleLoadingTests
     }
 
     [Fact]
+    public void A_dungeon_event_asked_for_early_is_loaded_once_and_a_slow_load_is_reported()
+    {
+        using var game = HeadlessGame.Prepare(Saves.AfterTutorial);
+        Configure(game, """{"DungeonEvents": [{"GroupName": "spare"}, {"GroupName": "77", "Bundles": ["girl_6_base"]}]}""");
+        game.Network.Break("girl_6_base", Fault.Delayed(seconds: 2));
+
+        game.Launch();
+        Bundles.TryLoadDungeonEvent(77);
+        Bundles.TryLoadDungeonEvent(77);
+        game.RunUntil(() => Bundles.IsDungeonEventBundlesLoaded(77)).Settle();
+
+        Assert.Equal(1, game.Network.Count("girl_6_base"));
+        Assert.Equal(2, game.Network.Requests.Count(sent => sent.Body.Contains("_event_bundle")));
+    }
+
+    [Fact]
     public void A_damaged_or_outdated_copy_is_downloaded_again_and_the_others_are_not()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial).Quit();
@@ -94,4 +103,13 @@ public sealed class BundleLoadingTests
             ["android", "girl_1_base", "girl_2_base"],
             game.Network.Requests.Where(sent => sent.Matches("tembra-1")).Select(sent => sent.Address.Segments[^1]));
     }
+
+    /// <summary>Takes girl_6_base out of the served download order, and replaces some of the order's lists.</summary>
+    private static void Configure(HeadlessGame game, string lists) => game.Network.Break("main_config", Fault.Rewritten(text =>
+    {
+        var config = JsonNode.Parse(text.Replace(",\"girl_6_base\"", ""))!;
+        foreach (var (name, groups) in JsonNode.Parse(lists)!.AsObject())
+            config["BundlesDownloadingOrder"]![name] = groups!.DeepClone();
+        return config.ToJsonString();
+    }));
 }

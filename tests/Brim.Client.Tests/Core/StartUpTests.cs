@@ -34,7 +34,8 @@ public sealed class StartUpTests
     [Fact]
     public void A_first_start_reports_each_step_and_a_second_takes_content_and_bundles_from_the_cache()
     {
-        string[] steps = ["load_config", "check_version", "connecting", "get_profile", "bundles", "last_intializations", "complete"];
+        string[] steps =
+            ["load_config", "check_version", "connecting", "get_profile", "bundles", "last_intializations", "complete"];
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
         Assert.False(game.Shows<UISplashScreenWindow>());
         Assert.Equal(steps, game.Network.Requests.Where(sent => sent.Body.Contains("\"loading_"))

@@ -18,8 +18,10 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
     private static Launch Run(params string[] arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, typeof(Launch).Assembly.GetName().Name!);
+        var command = new ProcessStartInfo(program, ["probe", .. arguments]) { RedirectStandardOutput = true };
+        command.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         var start = Stopwatch.GetTimestamp();
-        using var probe = Process.Start(new ProcessStartInfo(program, ["probe", .. arguments]) { RedirectStandardOutput = true })!;
+        using var probe = Process.Start(command)!;
         var (ready, peak) = (double.NaN, double.NaN);
         while (probe.StandardOutput.ReadLine() is { } line)
         {

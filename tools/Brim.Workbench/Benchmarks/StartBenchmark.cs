@@ -20,7 +20,8 @@ internal sealed class StartBenchmark : IBenchmark
         var game = Launch.MedianOf(bench.Samples(5), () => Launch.Game(folder.FullName));
         folder.Delete(recursive: true);
 
-        yield return new Figure("Second start, against an empty window", game.Milliseconds, bench.EmptyWindow.Milliseconds, 5);
-        yield return new Figure("Peak memory, against an empty window", game.PeakMegabytes, bench.EmptyWindow.PeakMegabytes, 3, "MB");
+        var empty = bench.EmptyWindow;
+        yield return new Figure("Second start, against an empty window", game.Milliseconds, empty.Milliseconds, 5);
+        yield return new Figure("Peak memory, against an empty window", game.PeakMegabytes, empty.PeakMegabytes, 3, "MB");
     }
 }

@@ -28,7 +28,8 @@ internal sealed class StockScene : IDisposable
         Engine.Screen.Resize(Bench.WindowSize.Width, Bench.WindowSize.Height);
         backdrop = Draw(1080, 1920, """<path d="M0 0h1080v1920H0z" fill="#5B3A82"/>""");
         var gems = Array.ConvertAll(Colours, colour => Draw(100, 100, $"""<circle cx="50" cy="50" r="48" fill="{colour}"/>"""));
-        sprites = [.. Enumerable.Range(0, 150).Select(i => (gems[i % gems.Length], new Vector2(i % 10 * 104 - 468, i / 10 * 122 - 860)))];
+        var places = Enumerable.Range(0, 150).Select(i => new Vector2(i % 10 * 104 - 468, i / 10 * 122 - 860));
+        sprites = [.. places.Select((place, i) => (gems[i % gems.Length], place))];
     }
 
     public Engine Engine { get; } = new();
@@ -59,7 +60,11 @@ internal sealed class StockScene : IDisposable
     {
         Place(new Image { Sprite = backdrop }, Vector2.Zero, backdrop.Size);
         foreach (var (sprite, place) in sprites)
-            Place(new Image { Sprite = sprite }, place, sprite.Size).MoveYTo(place.Y + Sway, 1).Looped(Tween.Forever, LoopType.PingPong);
+        {
+            var gem = Place(new Image { Sprite = sprite }, place, sprite.Size);
+            gem.MoveYTo(place.Y + Sway, 1).Looped(Tween.Forever, LoopType.PingPong);
+        }
+
         foreach (var (text, place) in labels)
             Place(new Label { Text = text, FontSize = FontSize }, place, new Vector2(320, 60));
     }
@@ -67,7 +72,8 @@ internal sealed class StockScene : IDisposable
     public void Dispose() => Engine.Dispose();
 
     private Sprite Draw(int width, int height, string shapes) => Engine.Assets.DecodeSprite(
-        "stock", Encoding.UTF8.GetBytes($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}">{shapes}</svg>"""))!;
+        "stock",
+        Encoding.UTF8.GetBytes($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}">{shapes}</svg>"""))!;
 
     private SKImage PixelsOf(Sprite sprite)
     {
