@@ -5,6 +5,7 @@ global using Brim.Client.Content.Localization;
 global using Brim.Client.Content.Sound;
 global using Brim.Client.Core;
 global using Brim.Client.Core.Model;
+global using Brim.Client.Girls.Figure;
 global using Brim.Client.Server;
 global using Brim.Client.Story.Dialogs;
 global using Brim.Client.Story.Map;

@@ -203,7 +203,7 @@ public sealed partial class MainInterface
         SoundManager.Instance.Init();
         StaticData.Data.ParsePlayerSettings();
         QuestManager.Instance.Init();
-        // JOIN(DialogGameplayManager): Init()
+        DialogGameplayManager.Instance.Init();
         AsyncUtil.Execute(LocalizationManager.Instance.UpdateLocalization());
 
         ShowFirstScreen();

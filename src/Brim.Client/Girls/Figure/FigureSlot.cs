@@ -1,0 +1,29 @@
+namespace Brim.Client.Girls.Figure;
+
+/// <summary>The place in a layout where one girl's figure stands. <see cref="Kit.Figure"/> makes it.</summary>
+public sealed class FigureSlot : Component
+{
+    public UISpineGirl? Figure { get; private set; }
+
+    /// <summary>Replaces the figure. Null, with a line in the log, when her template cannot be had.</summary>
+    public UISpineGirl? Show(GirlStaticData girl, AnimationData? data = null)
+    {
+        ShowTemplate(girl.Id)?.Initialize(girl, data);
+        return Figure;
+    }
+
+    /// <summary>Replaces the figure by one that is as its template has it.</summary>
+    public UISpineGirl? ShowTemplate(int girlId)
+    {
+        Clear();
+        Figure = ResourceManager.Instance.GetResource<Template>($"girl_{girlId}")?.Create<UISpineGirl>(Owner);
+        Figure?.Owner.Stretch();
+        return Figure;
+    }
+
+    public void Clear()
+    {
+        Figure?.Owner.Destroy();
+        Figure = null;
+    }
+}
