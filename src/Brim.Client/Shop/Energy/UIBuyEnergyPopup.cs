@@ -1,0 +1,60 @@
+namespace Brim.Client.Shop;
+
+/// <summary>Offers a full meter of energy for crystals.</summary>
+[Popup(UIpopupType.BuyEnergyPopup)]
+public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
+{
+    private const int RefilledEnergy = 20;
+
+    /// <summary>Whether the player chose an advert over paying. This edition has no adverts.</summary>
+    public bool IsAdsConfirm { get; private set; }
+
+    /// <summary>The whole purchase: the offer, the bank when crystals are short, the refill.</summary>
+    /// <param name="success">Runs after the refill.</param>
+    /// <param name="weight">The offer's weight. It is raised where an open popup would hide the offer.</param>
+    /// <param name="bankWeight">The same for the bank.</param>
+    /// <param name="descriptionKey">The offer's text.</param>
+    public static void TryBuyEnergy(
+        Action? success = null, int weight = 1, int bankWeight = 2, string descriptionKey = "buy_energy_description")
+    {
+        var cost = StaticData.Data.Consts.EnergyRefillCost;
+        var offer = new BuyPopupInfo("buy_energy", descriptionKey, cost);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.BuyEnergyPopup, offer, Shortfall.InFront(weight), popup =>
+        {
+            if (popup is UIBuyEnergyPopup { IsAdsConfirm: false })
+                Shortfall.Afford(CurrencyType.Hard, cost, () => Refill(cost, success), bankWeight);
+        });
+    }
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        title.ShowTitle(Info.TitleKey);
+        descriptionText.SetLocalizationKey(Info.DescriptionKey);
+        costText.Show(Info.Cost);
+        energyBar.SetProgress(Math.Min(1, (float)StaticData.Data.Profile.CurrentEnergy / RefilledEnergy));
+        energyBar.SetText($"{StaticData.Data.Profile.CurrentEnergy}/{RefilledEnergy}");
+        if (!StaticData.Data.Consts.IsShowAds)
+            adsTransform.SetActive(false);
+
+        closeButton.Clicked += OnCancel;
+        buyButton.Clicked += OnBuyButtonClick;
+    }
+
+    private static void Refill(int cost, Action? success)
+    {
+        NewServerManager.Instance.RefillEnergy();
+        StaticData.Data.ChangeHard(-cost);
+        StaticData.Data.RefillEnergy(RefilledEnergy);
+        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.RechargeEnergy, 1);
+        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.SpendHardCurrency, cost);
+        success?.Invoke();
+    }
+
+    private void OnBuyButtonClick()
+    {
+        IsAdsConfirm = false;
+        OnConfirm();
+    }
+}
