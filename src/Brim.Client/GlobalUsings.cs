@@ -6,6 +6,7 @@ global using Brim.Client.Content.Sound;
 global using Brim.Client.Core;
 global using Brim.Client.Core.Model;
 global using Brim.Client.Girls.Figure;
+global using Brim.Client.Match3;
 global using Brim.Client.Server;
 global using Brim.Client.Shop;
 global using Brim.Client.Story.Dialogs;

@@ -53,7 +53,7 @@ public sealed partial class NewServerManager
     internal void EnterMaintenance()
     {
         queueResolver?.Reset();
-        // JOIN(Match3GameplayManager): TechnicalWorkCheck()
+        Match3GameplayManager.Existing?.TechnicalWorkCheck();
         ServerNotices.ShowMaintenance(onClosed: () =>
         {
             Match.Interactable = true;

@@ -1,0 +1,116 @@
+using Brim.Client.Match3.Rules;
+
+namespace Brim.Client.Match3;
+
+/// <summary>Why a match was left before its end.</summary>
+public enum LeaveReason
+{
+    /// <summary>The game was closed.</summary>
+    RageQuit = 1,
+
+    FromButton = 2,
+}
+
+// The ways off the match screen.
+public sealed partial class Match3GameplayManager
+{
+    /// <summary>Shows the map, then the photo that the last date won, and then runs <paramref name="messagesToDisplay"/>.</summary>
+    public void ReturnToMainMenu(Action? messagesToDisplay = null)
+    {
+        ShowMap();
+        Match.IsMatch3Active = false;
+        ForgetMatch();
+        if (newPhoto is not { } photo)
+        {
+            messagesToDisplay?.Invoke();
+            return;
+        }
+
+        // Every dialog ends through here, and a photo is new only once.
+        newPhoto = null;
+        // JOIN(UIBuyGalleryPopup): CheckAndBuyPhotoMemory(confirm: the line below, cancel: messagesToDisplay)
+        ShowNewPhoto(photo, messagesToDisplay);
+    }
+
+    /// <summary>Abandons the match. The server is not told how it ended, and pays nothing.</summary>
+    public void ExitGame(LeaveReason reason)
+    {
+        (isMatch3Active, newPhoto) = (false, null);
+        // JOIN(MainField): EndGame(false)
+        var isLevelOpen = Match is
+        {
+            CurrentDungeonEvent.Status: SpecialEventStatus.InProgress, CurrentDungeonLevel.State: DungeonLevelState.Unlocked,
+        };
+        if (mode == MatchGameMode.DungeonEventGame && !isLevelOpen)
+        {
+            var notice = new InformPopupInfo("warning", "de_event_ended_description");
+            UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, notice, weight: 1, _ => ShowMap(), _ => ShowMap());
+            return;
+        }
+
+        NewServerManager.Instance.SendEvent(new AnalyticLeftMatchData
+        {
+            match_id = MatchId,
+            goal_score = Match.GoalScore,
+            score_count = Match.Score,
+            leave_reason = (int)reason,
+            is_farm = DateTerms.IsRepeat(mode, Girl.CurrentDate, Girl.CurrentSuperDate),
+        });
+        ReturnToMainMenu();
+    }
+
+    /// <summary>The server is down for maintenance: a running match stops where it is.</summary>
+    public void TechnicalWorkCheck()
+    {
+        if (!isMatch3Active)
+            return;
+
+        Match.Interactable = false;
+        // JOIN(MainField): EndGame(false)
+    }
+
+    private static void ShowMap()
+    {
+        UIManager.Instance.HideAllWindows();
+        // JOIN(UIMainMenuController): show it on UIMainMenuButtonType.Map
+    }
+
+    private static void ForgetMatch()
+    {
+        MainData.SelectedPowerUp = PowerUpType.None;
+        MatchId = "";
+    }
+
+    private static void ShowNewPhoto(PhotoStaticData photo, Action? messagesToDisplay)
+    {
+        // JOIN(TutorialManager): also return when HaveUncompletedTutorial()
+        if (photo.GettingOrder > MainData.PhotoMaxCount)
+            return;
+
+        NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -1);
+        // JOIN(NewPhotoPopupData): open PhotoPopup at weight 5; confirm and cancel both run the line below
+        messagesToDisplay?.Invoke();
+    }
+
+    private void TakeResult(Action messagesToDisplay)
+    {
+        SoundManager.Instance.PlaySound("take_money");
+        if (mode is MatchGameMode.FirstGame or MatchGameMode.Tutorial)
+        {
+            ReturnToDialog(messagesToDisplay);
+        }
+        else if (mode is MatchGameMode.Game or MatchGameMode.SuperGame)
+        {
+            ReturnToMainMenu(messagesToDisplay);
+            // JOIN(RateUs): Check() on a win
+        }
+    }
+
+    private void ReturnToDialog(Action messagesToDisplay)
+    {
+        ForgetMatch();
+        UIManager.Instance.HideAllWindows();
+        // JOIN(UIDialogController): show it with dialogStageId; run messagesToDisplay once on DialogGameplayManager.OnDialogEnded
+        _ = (dialogStageId, messagesToDisplay);
+    }
+}

@@ -1,0 +1,133 @@
+namespace Brim.Client.Match3;
+
+// From the end of the play to the result popup.
+public sealed partial class Match3GameplayManager
+{
+    private const int SoftCurrencyRow = 1;
+
+    private static int ZoneId => (int?)MainData.SelectedZone?.ZoneInfo.Id ?? 0;
+
+    /// <summary>Ends the match and reports it. While a tutorial is pending it counts as won, whatever the score.</summary>
+    public void ShowGameResults(bool isWin)
+    {
+        if (!isMatch3Active)
+            return;
+
+        this.isWin = isWin; // JOIN(TutorialManager): || HaveUncompletedTutorial()
+        isMatch3Active = false;
+        // JOIN(MainField): EndGame(true)
+        SoundManager.Instance.PlaySound(isWin ? "level_win" : "level_lose");
+        SendResult(puzzleScore: isWin ? Match.Berries : 0);
+    }
+
+    public int GetSpentCrystallsCount(int turnsBuyed) => Enumerable.Range(0, turnsBuyed).Sum(Store.Consts.ExtraMovesPrice);
+
+    /// <summary>The match as it stands, with nothing won.</summary>
+    public AnalyticCompleteMatchData GetCurrentAnalyticData() => Describe(Girl, soft: 0, rewardItem: null);
+
+    private static void ReportWin(GirlStaticData girl, bool isSuperDating)
+    {
+        var (isNewLevel, levelGoal, farmGoal) = isSuperDating
+            ? (girl.PreviousSuperDate < StaticConsts.MAX_SUPER_DATE_LEVEL, QuestGoalType.SuperDate, QuestGoalType.SuperDateFarm)
+            : (girl.PreviousDate < StaticConsts.MAX_DATE_LEVEL, QuestGoalType.Date, QuestGoalType.DateFarm);
+        if (isNewLevel)
+            QuestManager.Instance.UpdateQuestProgress(levelGoal, 1, girl.Id);
+        QuestManager.Instance.UpdateQuestProgress(farmGoal, 1, girl.Id);
+    }
+
+    private static void CountGame()
+    {
+        var preferences = Engine.Current.Preferences;
+        preferences.SetInt(PreferenceKeys.CurrentGameCount, preferences.GetInt(PreferenceKeys.CurrentGameCount) + 1);
+        preferences.Save();
+    }
+
+    /// <summary>What the player is told once back from the date: advice after a loss, and that photos came.</summary>
+    private static void DisplayMessages(SRICompleteGame response, bool isWin)
+    {
+        var hasItems = response.items is not null;
+        if (!isWin) // JOIN(TutorialManager): && !(hasItems && HaveUncompletedTutorial())
+        {
+            // JOIN(UIMainMenuController): confirm shows it on UIMainMenuButtonType.Profile
+            UIPopupManager.Instance.ShowPopup(UIpopupType.ExtraTutorialPopup, data: null, weight: hasItems ? 1 : 0);
+        }
+
+        if (hasItems && response.photos is { Count: > 0 } photos)
+        {
+            // JOIN(TooltipManager): the floating text of "new_photo"
+            NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, photos.Count);
+        }
+    }
+
+    private void SendResult(int puzzleScore) =>
+        NewServerManager.Instance.CompleteGame(MatchId, Girl.Id, ZoneId, isWin, IsSuperDate, puzzleScore, OnCompleteGame)
+            .OnFailed(() => UIPopupManager.Instance.ShowPopup(
+                UIpopupType.StandartPopup,
+                new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("date_not_sent_title"), Locale.Get("date_not_sent"),
+                    Locale.Get("date_send_again"), Locale.Get("date_back_to_map")),
+                weight: 0,
+                confirm: _ => SendResult(puzzleScore),
+                cancel: _ => AbandonResult()));
+
+    private void AbandonResult()
+    {
+        newPhoto = null;
+        ReturnToMainMenu();
+    }
+
+    private void OnCompleteGame(SRICompleteGame? reply, bool isWin, bool isSuperDating)
+    {
+        var response = reply ?? new SRICompleteGame();
+        CountGame(); // JOIN(TutorialManager): only when IsTutorialFullComplete()
+        Match.IsMatch3Active = false;
+        if (Store.FindGirl(Girl.Id) is not { } girl)
+            return;
+
+        if (isWin)
+            ReportWin(girl, isSuperDating);
+
+        var message = response.messages?
+            .Select(received => Store.Messages.Find(known => known.Id == received.message_id))
+            .FirstOrDefault(known => known?.Type == MessageType.GirlPhoto);
+        List<ZoneReward> rewards =
+        [
+            new() { ItemId = SoftCurrencyRow, Count = (int)response.soft },
+            .. response.items?.Select(item => new ZoneReward { ItemId = item.item_id, Count = item.count }) ?? [],
+        ];
+        ShowResultPopup(girl, rewards, (int)response.soft, message, () => DisplayMessages(response, isWin));
+    }
+
+    private void ShowResultPopup(
+        GirlStaticData girl, List<ZoneReward> rewards, int count, MessageStaticData? message, Action messagesToDisplay)
+    {
+        newPhoto = Store.FindPhoto(message?.PhotoId);
+        var rewardItem = Store.FindItem(rewards.Find(row => row.ItemId != SoftCurrencyRow)?.ItemId);
+        NewServerManager.Instance.SendEvent(Describe(girl, count, rewardItem));
+
+        var info = new Match3ResultPopupInfo(mode, isWin, girl, newPhoto?.IconPhotoResId ?? "", rewards, newPhoto?.Id ?? -1);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, _ => TakeResult(messagesToDisplay));
+    }
+
+    private AnalyticCompleteMatchData Describe(GirlStaticData girl, int soft, ItemStaticData? rewardItem) => new()
+    {
+        date_level = (IsSuperDate ? girl.CurrentSuperDate : girl.CurrentDate) + (isWin ? 0 : 1),
+        girl_id = girl.Id,
+        zone_id = ZoneId,
+        current_date_count = Store.Profile.CurrentDateCount,
+        current_win_date_count = Store.Profile.MatchWinCount,
+        current_win_date_without_farm_count = Store.Profile.MatchWinWithoutFarmCount,
+        game_type = IsSuperDate ? 1 : 0,
+        is_win = isWin,
+        score_count = Match.Score,
+        goal_score = Match.GoalScore,
+        g_soft = soft,
+        item_id_reward = rewardItem?.Id ?? -1,
+        turn_left_count = Match.TurnsLeft,
+        match_id = MatchId,
+        n_extra_turns = Match.BuyTurnsPower,
+        is_farm = Rules.DateTerms.IsRepeat(mode, girl.PreviousDate, girl.PreviousSuperDate),
+        turns_count = Match.TotalTurnsInGame,
+        is_first = mode == MatchGameMode.FirstGame,
+        s_extra_turns_crystalls = GetSpentCrystallsCount(Match.BuyTurnsPower),
+    };
+}

@@ -1,0 +1,131 @@
+using Brim.Client.Match3.Rules;
+
+namespace Brim.Client.Match3;
+
+/// <summary>Runs one date at a time: starts it, relays the board's news to the screen, and sees it paid.</summary>
+public sealed partial class Match3GameplayManager : Singleton<Match3GameplayManager>
+{
+    private MatchGameMode mode;
+    private string? dialogStageId;
+    private PhotoStaticData? newPhoto;
+    private bool isMatch3Active;
+    private bool isWin;
+
+    /// <summary>A gem gave points, a heart or a move: how many, the gem's kind, and where it lay on the screen.</summary>
+    public event Action<int, Gem, Vector2>? OnGemDestroyed;
+
+    /// <summary>A turn that deserves a remark has ended, with so many gems destroyed.</summary>
+    public event Action<int>? OnTurnEnded;
+
+    public event Action? OnSuperGemCreated;
+
+    /// <summary>The id under which the server knows the running match.</summary>
+    public static string MatchId
+    {
+        get => Engine.Current.Preferences.GetString(PreferenceKeys.CurrentMatchId) ?? "";
+        private set
+        {
+            Engine.Current.Preferences.SetString(PreferenceKeys.CurrentMatchId, value);
+            Engine.Current.Preferences.Save();
+        }
+    }
+
+    private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
+
+    private static Match3Data Match => MainInterface.Instance.PlayerData.Match3Data;
+
+    private static StaticData Store => StaticData.Data;
+
+    private static GirlStaticData Girl => MainData.SelectedGirl ?? throw new InvalidOperationException("No girl is selected.");
+
+    private bool IsSuperDate => mode == MatchGameMode.SuperGame;
+
+    /// <summary>Starts a date with the selected girl, zone and power-ups. Energy is for the caller to check.</summary>
+    /// <param name="mode">What the match is played for.</param>
+    /// <param name="dialogStageId">Where the dialog goes on after a first date or a tutorial match.</param>
+    public void StartGame(MatchGameMode mode, string? dialogStageId = null)
+    {
+        var girl = Girl;
+        (this.mode, this.dialogStageId, isMatch3Active) = (mode, dialogStageId, true);
+        MatchId = Guid.NewGuid().ToString();
+        var moves = DateTerms.Moves(Store);
+        MainInterface.Instance.PlayerData.Match3Data =
+            new Match3Data { GameMode = mode, IsMatch3Active = true, TurnsLeft = moves, VisualTurnsLeft = moves };
+        UIManager.Instance.HideAllWindows();
+
+        SetUpGoal(girl);
+        SetUpArdor();
+        AdvanceTimeOfDay();
+        SetUpGems();
+        // JOIN(MainField): Init(mode), then show UIMatch3Controller
+        NewServerManager.Instance.StartGame(MatchId, mode, girl.Id, () =>
+        {
+            if (mode != MatchGameMode.FirstGame)
+                return;
+
+            NewServerManager.Instance.CompleteGirlStartDialog(girl.Id);
+            MainLogger.Log(LogErrorType.Debug, "Send event CompleteGirlStartDialog");
+        });
+    }
+
+    public void ShowDestroyedValueText(int value, Gem gem, Vector2 position) => OnGemDestroyed?.Invoke(value, gem, position);
+
+    public void TurnEnded(int destroyedGemsCount) => OnTurnEnded?.Invoke(destroyedGemsCount);
+
+    public void SuperGemCreated() => OnSuperGemCreated?.Invoke();
+
+    private static void SetUpArdor()
+    {
+        Match.ArdorLevel = Match.VisualArdorLevel = Store.Match3Data.ArdorLevels.Find(level => level.Level == 0);
+        if (Match.ArdorLevel is null)
+            MainLogger.Log(LogErrorType.CriticalError, "Can't find ardor level in static data!");
+    }
+
+    private static void AdvanceTimeOfDay()
+    {
+        var isNight = MainData.DayTime == DayTimeType.Night;
+        MainData.DayTime = isNight ? DayTimeType.Morning : MainData.DayTime + 1;
+        if (isNight)
+            MainData.Day++;
+    }
+
+    private static void CheckPowerUp(PowerUpType type)
+    {
+        if (type == PowerUpType.None || !MainData.SelectedPowerUp.HasFlag(type))
+            return;
+
+        Match.PowerUps[type] = new PowerUp { Type = type, Cooldown = DateTerms.CooldownOf(type) };
+        if (Store.Items.Find(item => item.Type == ItemType.PowerUp && item.PowerUpType.HasFlag(type)) is not { Count: > 0 } owned)
+            return;
+
+        var gem = GemSet.CopyOf(Store.Gems, StaticConsts.PowerUpTypeToGemType(type));
+        if (gem is not null)
+            Match.Gems.Add(gem);
+        NewServerManager.Instance.UseItem(MatchId, owned.Id, 1, Girl.Id, () =>
+        {
+            foreach (var goal in DateTerms.GoalsOfUsing(gem?.Type ?? GemType.None))
+                QuestManager.Instance.UpdateQuestProgress(goal, 1);
+        });
+    }
+
+    private void SetUpGoal(GirlStaticData girl)
+    {
+        if (IsSuperDate)
+            girl.PreviousSuperDate = girl.CurrentSuperDate;
+        else
+            girl.PreviousDate = girl.CurrentDate;
+
+        if (DateTerms.Goal(Store, girl, mode) is { } goal)
+            Match.GoalScore = goal;
+        else
+            MainLogger.Log(LogErrorType.CriticalError, "Can't find date data in static data!");
+    }
+
+    private void SetUpGems()
+    {
+        Match.Gems.AddRange(GemSet.Colours(Store.Gems, Girl, mode, Chance.Pick));
+        foreach (var type in Enum.GetValues<PowerUpType>())
+            CheckPowerUp(type);
+        Match.Gems.AddRange(GemSet.MoveGems(Store.Gems, mode, Store.Profile.CurrentDateCount));
+    }
+}
