@@ -178,7 +178,7 @@ public sealed partial class MainInterface
     private void OnServerConnected(SRIsConnect reply)
     {
         // JOIN(VisualEffectManager): Init()
-        // JOIN(TutorialManager): Init()
+        TutorialManager.Instance.Init();
         NewActivityManager.Instance.Init();
         analytics.Send<AnalyticGetProfile>();
     }

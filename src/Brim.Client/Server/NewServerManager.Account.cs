@@ -15,10 +15,8 @@ public sealed partial class NewServerManager
 
     public PendingAction CompleteTutorialStep(int stepId, Action? callback = null) =>
         Send(ActionName.CompleteTutorialStep, new ServerCompleteTutorialStepRequestData(stepId), callback,
-            $"Complete tutorial step {stepId}", then: () =>
-            {
-                // JOIN(TutorialManager): CompleteTutorialStep(stepId, complete: true, isForce: false)
-            });
+            $"Complete tutorial step {stepId}",
+            then: () => TutorialManager.Instance.CompleteTutorialStep((TutorialType)stepId, complete: true, isForce: false));
 
     /// <summary>False says that the prompt has just been shown, true that the player has rated the game.</summary>
     public PendingAction ChangeShowRateUs(bool successfullyShown, Action? callback = null) =>

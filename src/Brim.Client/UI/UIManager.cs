@@ -109,8 +109,7 @@ public sealed class UIManager : Singleton<UIManager>
 
     protected override void OnUpdate()
     {
-        // JOIN(TutorialManager): the back key also needs TutorialManager.Existing?.IsTutorialFullComplete() == true
-        if (Engine.Current.Input.WasKeyReleased(Key.Escape) && !IsLocked)
+        if (Engine.Current.Input.WasKeyReleased(Key.Escape) && !IsLocked && TutorialManager.Existing?.IsTutorialFullComplete() == true)
             WindowsAndPopups.Top?.Close();
     }
 }

@@ -15,7 +15,8 @@ internal sealed class PlayerProgressImport(StaticData store, SRIProfile sent)
         foreach (var row in sent.player_skill_upgrade.Rows)
             store.FindSkill(row.skill_id)?.CurrentUpgrade = row.current_skill_level;
 
-        // JOIN(TutorialManager): for each row of sent.player_tutorial_step.Rows, CompleteTutorialStep(row.tutorial_step, true, true)
+        foreach (var row in sent.player_tutorial_step.Rows)
+            TutorialManager.Instance.CompleteTutorialStep((TutorialType)row.tutorial_step, complete: true, isForce: true);
 
         ReplaceQuests();
         ReplacePromotions();

@@ -44,6 +44,6 @@ public sealed class Maindata
             return;
 
         SoundManager.Instance.PlaySound(change < 0 ? "use_power" : "add_power");
-        // JOIN(TooltipManager): ShowIncomeTooltip($"{change:+0;-0}", the sprite StaticConsts.ENERGY_RES_ID, 3)
+        TooltipManager.Instance.ShowIncomeTooltip(change, StaticConsts.ENERGY_RES_ID);
     }
 }

@@ -58,6 +58,7 @@ public static class Sizes
     /// <summary>The height of a button, and the least of anything that can be pressed.</summary>
     public const float Touch = 120;
     public const float Medium = 144;
+    public const float Cell = 168;
     public const float Large = 216;
     public const float Huge = 336;
 

@@ -1,0 +1,45 @@
+namespace Brim.Client.UI.Cells;
+
+/// <summary>A reward's picture and count, which names itself when tapped.</summary>
+public sealed class RewardElement : View
+{
+    private Image icon = null!;
+    private Label count = null!;
+    private SceneObject countPill = null!;
+    private Button button = null!;
+    private Group look = null!;
+    private string? tooltipId;
+    private ItemStaticData? item;
+
+    public void Init(ZoneReward reward)
+    {
+        if (StaticData.Data.FindItem(reward.ItemId) is not { } found)
+            return;
+
+        Init(found.IconResourceId, reward.Count, found.TitleKey);
+        item = found;
+    }
+
+    public void Init(string resId, int itemCount, string? tooltipKey)
+    {
+        (item, tooltipId) = (null, tooltipKey);
+        icon.Show(resId);
+        count.Show(itemCount);
+        countPill.SetActive(itemCount > 0);
+    }
+
+    public void Hide(float seconds) => look.FadeTo(0, seconds);
+
+    public void Show(float seconds) => look.FadeTo(1, seconds);
+
+    protected override SceneObject Layout() =>
+        Kit.CountedCell(out icon, out count, out countPill).Sized(Sizes.Cell).Pressable(out button).With(out look);
+
+    protected override void OnAttach() => button.Clicked += Explain;
+
+    private void Explain()
+    {
+        if (!string.IsNullOrEmpty(tooltipId))
+            TooltipManager.Instance.ShowTooltip(item is null ? Locale.Get(tooltipId) : ItemTooltips.WithGirls(item), Owner);
+    }
+}

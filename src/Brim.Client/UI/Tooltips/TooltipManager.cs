@@ -1,0 +1,62 @@
+namespace Brim.Client.UI.Tooltips;
+
+/// <summary>Help that appears over every screen.</summary>
+public interface IToolTip
+{
+    void Show();
+}
+
+/// <summary>Opens tooltips, and lets toasts rise one after another.</summary>
+public sealed class TooltipManager : Singleton<TooltipManager>
+{
+    private const string OpenSound = "cloud_information_open";
+
+    private readonly Stack<IToolTip> tooltips = new(50);
+    private float timeToNextToast;
+
+    private static SceneObject Root => UIManager.Instance.Owner;
+
+    /// <summary>Shows a ready text in a bubble at <paramref name="anchor"/>, until the player taps.</summary>
+    public void ShowTooltip(string text, SceneObject anchor, string? link = null, string? linkText = null, Action? callback = null)
+    {
+        var tooltip = Open<UITooltip>();
+        tooltip.Init(text, anchor, link, linkText, callback);
+        tooltip.Show();
+    }
+
+    /// <summary>Queues a toast. All toasts live equally long, whatever <paramref name="duration"/> wishes.</summary>
+    public void ShowFloatingTooltip(string text, float duration = UIFloatingTooltip.LifeTime)
+    {
+        var toast = Open<UIFloatingTooltip>();
+        toast.Init(text);
+        tooltips.Push(toast);
+    }
+
+    /// <summary>Hears of every gain and loss, and shows nothing: the counters already say it.</summary>
+    public void ShowIncomeTooltip(string value, Sprite? sprite, float duration)
+    {
+    }
+
+    /// <summary>The same, for a change and the id of its picture.</summary>
+    public void ShowIncomeTooltip(int change, string iconId) =>
+        ShowIncomeTooltip($"{change:+0;-0}", ResourceManager.Instance.GetResource<Sprite>(iconId), duration: 3);
+
+    // JOIN(UIGatchaGroupTooltip): ShowGatchaGroupTooltip(type, position) is Open<UIGatchaGroupTooltip>(), its Init with the group's title, Show
+
+    protected override void OnUpdate()
+    {
+        if (timeToNextToast <= 0 && tooltips.TryPop(out var newest))
+        {
+            newest.Show();
+            timeToNextToast = UIFloatingTooltip.LifeTime / 2;
+        }
+
+        timeToNextToast -= Time.Delta;
+    }
+
+    private static T Open<T>() where T : View, IToolTip, new()
+    {
+        SoundManager.Instance.PlaySound(OpenSound);
+        return View.Create<T>(Root).Owner.Layered(SortingOrders.Tooltip).Require<T>();
+    }
+}

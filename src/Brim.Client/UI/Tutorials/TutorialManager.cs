@@ -1,0 +1,94 @@
+namespace Brim.Client.UI.Tutorials;
+
+/// <summary>Knows which tutorials are done, and runs the others one at a time.</summary>
+public sealed partial class TutorialManager : Singleton<TutorialManager>
+{
+    private readonly Queue<Tutorial> tutorialQueue = [];
+
+    private List<Tutorial>? tutorials;
+    private Tutorial? currentTutorial;
+    private Tutorial? currentUncompletedTutorial;
+    private TutorialStage? nextTriggeredTutorialStage;
+
+    public event Action<TutorialStage>? OnTutorialStageStarted;
+    public event Action<TutorialStage>? OnTutorialStageEnded;
+    public event Action<Tutorial>? OnTutorialStarted;
+    public event Action<Tutorial>? OnTutorialEnded;
+    public event Action? OnTutorialFullComplete;
+
+    public bool IsTutorialActive { get; private set; }
+
+    /// <summary>The running tutorial, or the last one that ran.</summary>
+    public TutorialType CurrentTutorialType => currentTutorial?.Type ?? TutorialType.None;
+
+    /// <summary>Changes as soon as a stage is asked for, which is before <see cref="CurrentStage"/> does.</summary>
+    public TutorialStageType CurrentStageType { get; private set; } = TutorialStageType.None;
+
+    /// <summary>The stage whose overlay was shown last.</summary>
+    public TutorialStage? CurrentStage { get; private set; }
+
+    /// <summary>Starts a session with nothing complete; the profile then says what is.</summary>
+    public void Init()
+    {
+        tutorials = Engine.Current.Assets.Load<TutorialDatabase>(TutorialDatabase.AssetName)?.Tutorials ?? [];
+        tutorials.ForEach(tutorial => tutorial.IsComplete = false);
+        tutorialQueue.Clear();
+        IsTutorialActive = false;
+        OnTutorialFullComplete -= ReportFullCompletion;
+        OnTutorialFullComplete += ReportFullCompletion;
+    }
+
+    /// <summary>Whether a tutorial of the menus is still to be started.</summary>
+    public bool HaveUncompletedTutorial() =>
+        (currentUncompletedTutorial = Incomplete(TutorialCategory.UI).MinBy(tutorial => tutorial.Order)) is not null;
+
+    public bool IsTutorialFullComplete() => tutorials is not null && !Incomplete(TutorialCategory.UI).Any();
+
+    public bool IsTutorialMatch3FullComplete() => tutorials is not null && !Incomplete(TutorialCategory.Match3).Any();
+
+    public bool IsTutorialComplete(TutorialType type) => Find(type)?.IsComplete == true;
+
+    public Tutorial? GetTutorial(TutorialType type)
+    {
+        var tutorial = Find(type);
+        if (tutorial is null)
+            MainLogger.LogFormat(LogErrorType.CriticalError, "Tutorial with Type {0} does not found in tutorial's list!", type);
+        return tutorial;
+    }
+
+    /// <summary>A forced completion is old news, and is announced to nobody.</summary>
+    public void CompleteTutorialStep(TutorialType type, bool complete, bool isForce)
+    {
+        Find(type)?.IsComplete = complete;
+        if (!isForce && IsTutorialFullComplete())
+            OnTutorialFullComplete?.Invoke();
+    }
+
+    /// <summary>Takes up the tutorial that <see cref="HaveUncompletedTutorial"/> last found.</summary>
+    public void LoadCurrentUncompletedTutorial()
+    {
+        Log.Info("Try to load uncompleted tutorial");
+        if (currentUncompletedTutorial is not { } pending)
+            return;
+
+        Log.Warning($"Load uncompleted tutorial {pending.Type}");
+        foreach (var earlier in Incomplete(TutorialCategory.UI).Where(tutorial => tutorial.Order < pending.Order))
+            CompleteTutorialStep(earlier.Type, complete: true, isForce: true);
+        LoadTutorial(pending.Type);
+    }
+
+    /// <summary>Puts a pointing hand on <paramref name="target"/>, its fingertip so far from the middle.</summary>
+    public SceneObject SpawnHand(SceneObject target, float x = 0, float y = 0) =>
+        View.Create<UITutorialHand>(target).Owner.At(0.5f, 0.5f, x, y);
+
+    private Tutorial? Find(TutorialType type) => tutorials?.Find(tutorial => tutorial.Type == type);
+
+    private IEnumerable<Tutorial> Incomplete(TutorialCategory category) =>
+        tutorials?.Where(tutorial => tutorial.Category == category && !tutorial.IsComplete) ?? [];
+
+    private void ReportFullCompletion()
+    {
+        OnTutorialFullComplete -= ReportFullCompletion;
+        Engine.Current.Attribution.SendEvent("af_tutorial_completion");
+    }
+}

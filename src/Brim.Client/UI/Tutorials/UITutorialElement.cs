@@ -1,0 +1,113 @@
+namespace Brim.Client.UI.Tutorials;
+
+/// <summary>A control that a tutorial stage points at: lifted above the overlay while the stage lasts, and ending it when pressed.</summary>
+public sealed class UITutorialElement(TutorialStageType tutorialStageType = TutorialStageType.None, Button? triggerButton = null) : Component
+{
+    private Canvas? canvas;
+    private int? oldSortingOrder;
+    private SceneObject? hand;
+    private bool isInited;
+    private bool isLifted;
+
+    /// <summary>Whether it takes part in its stage at all.</summary>
+    public bool enabled { get; set; } = true;
+
+    public TutorialStageType StageType => tutorialStageType;
+
+    public SceneObject? Highlight { get; init; }
+
+    public Vector2 HandOffset { get; init; }
+
+    public int CanvasSortingOrder { get; init; } = SortingOrders.Tutorial + 1;
+
+    /// <summary>The order that a canvas of its own gets after the stage, in place of its old one.</summary>
+    public int? CanvasNextSortingOrder { get; init; }
+
+    /// <summary>Graphics that must let the pointer through while the stage lasts.</summary>
+    public IReadOnlyList<Graphic> RaycastTargets { get; init; } = [];
+
+    private static TutorialManager Manager => TutorialManager.Instance;
+
+    private bool IsStillNeeded => tutorialStageType switch
+    {
+        TutorialStageType.FlirtTutorial => !Manager.IsTutorialComplete(TutorialType.FlirtTutorial),
+        TutorialStageType.SuperDateTutorial => !Manager.IsTutorialComplete(TutorialType.SuperDateTutorial),
+        _ => !Manager.IsTutorialFullComplete(),
+    };
+
+    public void Enabled(bool value) => enabled = value;
+
+    /// <summary>Binds it to a stage, or with <see cref="TutorialStageType.None"/> to the one that it has.</summary>
+    public void Init(TutorialStageType stageType, bool reInit = false)
+    {
+        if (isInited && !reInit)
+            return;
+
+        if (stageType != TutorialStageType.None)
+            tutorialStageType = stageType;
+        if (!IsStillNeeded)
+            return;
+
+        Log.Warning($"Init tutorial stage element {tutorialStageType}");
+        Unbind();
+        Manager.OnTutorialStageStarted += OnTutorialStageStarted;
+        Manager.OnTutorialStageEnded += OnTutorialStageEnded;
+        if (Manager.IsTutorialActive && Manager.CurrentStageType == tutorialStageType && Manager.CurrentStage is { } stage)
+            OnTutorialStageStarted(stage);
+        Highlight?.SetActive(false);
+        isInited = true;
+    }
+
+    protected override void OnCreate()
+    {
+        if (tutorialStageType != TutorialStageType.None)
+            Init(TutorialStageType.None);
+    }
+
+    protected override void OnDestroy() => Unbind();
+
+    private void OnTutorialStageStarted(TutorialStage stage)
+    {
+        if (stage.Id != tutorialStageType || !enabled || isLifted)
+            return;
+
+        oldSortingOrder = Owner.Get<Canvas>()?.SortingOrder;
+        canvas = Owner.Layered(CanvasSortingOrder).Require<Canvas>();
+        triggerButton?.Clicked += OnTriggerButtonClick;
+        if (stage.IsHandNeeded)
+            hand = Manager.SpawnHand(Owner, HandOffset.X, HandOffset.Y);
+        SetLifted(true);
+        Manager.OnTutorialStageStarted -= OnTutorialStageStarted;
+    }
+
+    private void OnTutorialStageEnded(TutorialStage stage)
+    {
+        if (stage.Id != tutorialStageType || !isLifted)
+            return;
+
+        hand?.Destroy();
+        if (oldSortingOrder is { } order)
+            canvas?.SortingOrder = CanvasNextSortingOrder ?? order;
+        else
+            canvas?.RemoveFromOwner();
+        triggerButton?.Clicked -= OnTriggerButtonClick;
+        SetLifted(false);
+        Manager.OnTutorialStageEnded -= OnTutorialStageEnded;
+    }
+
+    private void OnTriggerButtonClick() => Manager.NextTutorialStage();
+
+    private void SetLifted(bool lifted)
+    {
+        isLifted = lifted;
+        Highlight?.SetActive(lifted);
+        foreach (var graphic in RaycastTargets)
+            graphic.CatchesPointer = !lifted;
+    }
+
+    private void Unbind()
+    {
+        TutorialManager.Existing?.OnTutorialStageStarted -= OnTutorialStageStarted;
+        TutorialManager.Existing?.OnTutorialStageEnded -= OnTutorialStageEnded;
+    }
+}
