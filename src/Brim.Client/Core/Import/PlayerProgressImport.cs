@@ -16,7 +16,7 @@ internal sealed class PlayerProgressImport(StaticData store, SRIProfile sent)
             store.FindSkill(row.skill_id)?.CurrentUpgrade = row.current_skill_level;
 
         foreach (var row in sent.player_tutorial_step.Rows)
-            TutorialManager.Instance.CompleteTutorialStep((TutorialType)row.tutorial_step, complete: true, isForce: true);
+            TutorialManager.Instance.CompleteTutorialStep(row.tutorial_step, complete: true, isForce: true);
 
         ReplaceQuests();
         ReplacePromotions();
