@@ -41,6 +41,9 @@ public sealed class StaticData
     public Dictionary<int, DungeonEventInfo> DungeonEvents { get; set; } = [];
     public Dictionary<int, BorrowGirlEventInfo> BorrowGirlEvent { get; set; } = [];
 
+    /// <summary>Whether spending earns the player points in the puzzle event.</summary>
+    public bool IsPuzzleEventOn => Profile.PuzzleEventData is { isConditoinFulfilled: true, isActive: true };
+
     /// <summary>To the millisecond. A time that no date can hold gives the nearest date.</summary>
     public static DateTime UnixTimeStampToDateTime(double unixTimeStamp)
     {

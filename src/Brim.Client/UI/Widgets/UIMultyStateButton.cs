@@ -32,7 +32,7 @@ public sealed partial class UIMultyStateButton : View
     {
         info = offer;
         currencyIcon.Show(info.Currency.IconId);
-        SetState(info.AutoCheckState && StaticData.Data.IsHalfSpending(info.Currency) ? ButtonState.PromoDiscount : ButtonState.Default);
+        SetState(info.AutoCheckState && Prices.IsHalved(info.Currency) ? ButtonState.PromoDiscount : ButtonState.Default);
     }
 
     public void SetInteractable(bool isInteractable) => mainButton.IsInteractable = isInteractable;
