@@ -33,8 +33,9 @@ public sealed class GameContent
 
     public static GameContent Load(string assetsDirectory)
     {
+        var packing = Task.Run(() => new BundlePacker(assetsDirectory));
         var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
-        var bundles = BundlePacker.Pack(assetsDirectory, world.Texts, world.VoiceLines);
+        var bundles = packing.GetAwaiter().GetResult().Finish(world.Texts, world.VoiceLines);
         return new GameContent(world, bundles, BundlePlan.Load(assetsDirectory));
     }
 

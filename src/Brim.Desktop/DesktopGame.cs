@@ -6,6 +6,7 @@ using Brim.Desktop.Windowing;
 using Brim.Platform;
 using Brim.Platform.Assets;
 using Brim.Platform.Device;
+using Brim.Protocol;
 
 namespace Brim.Desktop;
 
@@ -25,6 +26,7 @@ public static class DesktopGame
         using var signals = new QuitSignals();
         using var folder = new DataFolder(options.DataDirectory);
         CompileAhead(folder);
+        _ = Task.Run(WireJson.Warm);
         var installation = new Installation(folder, options);
         using var backend = installation.Settings.ContentServer == "" ? new OwnBackend(folder, installation.Assets) : null;
         using var window = new GameWindow(options.Window);

@@ -5,29 +5,42 @@ using Brim.Backend.World;
 namespace Brim.Backend.ContentServer;
 
 /// <summary>Turns the assets folder into the bundles that the client downloads, the manifest among them.</summary>
-public static partial class BundlePacker
+public sealed partial class BundlePacker
 {
     public const string MainBundle = "main";
     public const string ManifestBundle = "android";
 
     private const string TextsHeader = "KEY\tEN\tRU\tJP\tCN";
 
-    public static IReadOnlyDictionary<string, Bundle> Pack(
-        string assetsDirectory, IEnumerable<TextRow> worldTexts, IReadOnlyDictionary<string, string> voiceLines)
+    private readonly SortedDictionary<string, List<AssetFile>> folders;
+    private readonly Dictionary<string, AssetFile> lendable;
+    private readonly Dictionary<string, Bundle> packed;
+    private readonly List<AssetFile> textTables;
+
+    /// <summary>Packs all that does not depend on the world, which can meanwhile be loading.</summary>
+    public BundlePacker(string assetsDirectory)
     {
-        var folders = ReadFolders(Path.Combine(assetsDirectory, "bundles"));
-        var lendable = folders.Values.SelectMany(files => files)
+        folders = ReadFolders(Path.Combine(assetsDirectory, "bundles"));
+        textTables = [.. AssetFile.ReadAll(Path.Combine(assetsDirectory, "texts"))];
+        lendable = folders.Values.SelectMany(files => files)
             .Concat(AssetFile.ReadAll(Path.Combine(assetsDirectory, "library")))
             .DistinctBy(file => file.Name)
             .ToDictionary(file => file.Name);
+        packed = folders.Where(folder => folder.Key != MainBundle).AsParallel()
+            .Select(folder => KeyValuePair.Create(folder.Key, new Bundle(WithBorrowed(folder.Value, lendable))))
+            .AsSequential()
+            .ToDictionary();
+    }
 
-        folders[MainBundle].Add(JoinTexts(AssetFile.ReadAll(Path.Combine(assetsDirectory, "texts")), worldTexts));
-        folders[MainBundle].Add(ResourceCatalogue.Write(folders, voiceLines));
-
-        var bundles =
-            folders.AsParallel().ToDictionary(folder => folder.Key, folder => new Bundle(WithBorrowed(folder.Value, lendable)));
-        bundles[ManifestBundle] = Manifest(bundles);
-        return bundles;
+    /// <summary>Every bundle: the main one gets the texts and the catalogue.</summary>
+    public IReadOnlyDictionary<string, Bundle> Finish(
+        IEnumerable<TextRow> worldTexts, IReadOnlyDictionary<string, string> voiceLines)
+    {
+        folders[MainBundle].Add(JoinTexts(textTables, worldTexts));
+        var catalogue = ResourceCatalogue.Write(folders, voiceLines);
+        packed[MainBundle] = new Bundle(WithBorrowed(folders[MainBundle].Append(catalogue), lendable));
+        packed[ManifestBundle] = Manifest(packed);
+        return packed;
     }
 
     private static SortedDictionary<string, List<AssetFile>> ReadFolders(string root)
@@ -51,7 +64,7 @@ public static partial class BundlePacker
     private static List<AssetFile> WithBorrowed(IEnumerable<AssetFile> own, Dictionary<string, AssetFile> lendable)
     {
         var files = own.ToList();
-        var packed = files.Select(file => file.Name).ToHashSet();
+        var names = files.Select(file => file.Name).ToHashSet();
         for (var next = 0; next < files.Count; next++)
         {
             if (Path.GetExtension(files[next].Name) is not (".svg" or ".yaml"))
@@ -59,7 +72,7 @@ public static partial class BundlePacker
 
             foreach (Match name in FileName().Matches(files[next].Text))
             {
-                if (lendable.TryGetValue(name.Value, out var borrowed) && packed.Add(borrowed.Name))
+                if (lendable.TryGetValue(name.Value, out var borrowed) && names.Add(borrowed.Name))
                     files.Add(borrowed);
             }
         }

@@ -43,6 +43,16 @@ public static class WireJson
     /// <summary>Makes a value for the profile's free-form flags.</summary>
     public static JsonElement ToElement(object? value) => JsonSerializer.SerializeToElement(value, Options);
 
+    /// <summary>Works out the shapes of the big documents, which is slow the first time. For a spare thread.</summary>
+    public static void Warm()
+    {
+        foreach (var options in (JsonSerializerOptions[])[WithoutNulls, Options])
+        {
+            JsonSerializer.SerializeToUtf8Bytes(new ServerStaticDataResponse(), options);
+            JsonSerializer.SerializeToUtf8Bytes(new ServerProfileResponse(), options);
+        }
+    }
+
     private static void KeepMembersNotNull(JsonTypeInfo type)
     {
         foreach (var member in type.Properties.Where(member => !member.IsSetNullable && member.Set is not null))

@@ -86,8 +86,7 @@ public sealed class BundleTests : IDisposable
         return archive.Entries.ToDictionary(entry => entry.FullName, entry => new StreamReader(entry.Open()).ReadToEnd());
     }
 
-    private IReadOnlyDictionary<string, Bundle> Pack() => BundlePacker.Pack(
-        assets.Path,
+    private IReadOnlyDictionary<string, Bundle> Pack() => new BundlePacker(assets.Path).Finish(
         [new TextRow("hello", "a", "b", "c", "d")],
         new Dictionary<string, string> { ["hello"] = "voice", ["unspoken"] = "missing" });
 }
