@@ -12,7 +12,6 @@ public sealed class RealBackendTests
     public void After_the_partial_profiles_of_a_date_a_whole_one_has_nothing_to_correct()
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        game.Log.Allow("use_power"); // JOIN(use_power): remove this line once the sound exists.
         var server = NewServerManager.Instance;
         var before = Progress();
 

@@ -32,6 +32,9 @@ public static class Dressing
             return piece.With(out button);
         }
 
+        /// <summary>Gives a button the sound of a tap.</summary>
+        public SceneObject Clicking() => piece.With(new UISoundButton("tap_interface"));
+
         /// <summary>Makes it a button that shows no press: a backdrop, or a whole screen.</summary>
         public SceneObject Touchable(out Button button)
         {

@@ -7,7 +7,8 @@ public static partial class Kit
     public static SceneObject Button(out Button button, Tone tone, params ReadOnlySpan<SceneObject> content)
     {
         var face = Row(content).Gap(Sizes.HalfGap).Padded(new Insets(32, 6, 32, 22));
-        return Stack(face).AtLeast(Sizes.Large, Sizes.Touch).With(new Image()).Pressable(out button).With(new ButtonLook(face) { Tone = tone });
+        return Stack(face).AtLeast(Sizes.Large, Sizes.Touch).With(new Image())
+            .Pressable(out button).Clicking().With(new ButtonLook(face) { Tone = tone });
     }
 
     public static SceneObject Button(out Button button, out Label label, Tone tone = Tone.Teal) =>
@@ -30,7 +31,7 @@ public static partial class Kit
     public static SceneObject RoundButton(string icon, out Button button, Tone tone = Tone.Coral, float size = Sizes.Touch) =>
         Stack(Icon(icon, size * 0.66f).Margin(new Insets(Bottom: size * 0.1f)))
             .With(new Image { Sprite = BuiltIn("Kit/round_" + Name(tone)), HitMargin = Math.Max(0, Sizes.Touch - size) / 2 })
-            .Sized(size).Pressable(out button);
+            .Sized(size).Pressable(out button).Clicking();
 
     public static SceneObject CloseButton(out Button button) => RoundButton("close", out button);
 

@@ -22,6 +22,9 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
 
     public event Action? Clicked;
 
+    /// <summary>Raised just before <see cref="Clicked"/>, and left alone by <see cref="SetClick"/>: for a sound.</summary>
+    public event Action? Clicking;
+
     /// <summary><see cref="IsPressed"/> or <see cref="IsInteractable"/> has changed: for a look that swaps pictures.</summary>
     public event Action? StateChanged;
 
@@ -45,6 +48,7 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
             return;
 
         Engine.Current.Input.AnnounceClick(this);
+        Log.Guard(Clicking);
         foreach (var listener in Delegate.EnumerateInvocationList(Clicked))
             Log.Guard(listener);
     }
