@@ -12,3 +12,6 @@ public sealed record ExtraMovesInfo(ZoneData? ZoneData, int scoreLeft, int cost)
 /// <param name="PhotoId">The id of that photo; -1 without one.</param>
 public sealed record Match3ResultPopupInfo(
     MatchGameMode Mode, bool IsWin, GirlStaticData Girl, string newPhotoRes, List<ZoneReward> ZoneRewards, int PhotoId);
+
+/// <summary>The date that is about to start, and whether the player may still back out of it.</summary>
+public sealed record StartMatchPopupData(MatchGameMode mode, bool isClosable);

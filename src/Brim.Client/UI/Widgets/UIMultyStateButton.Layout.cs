@@ -7,7 +7,17 @@ public sealed partial class UIMultyStateButton
     private Label mainText = null!, discountText = null!;
     private SceneObject discountTag = null!;
 
-    protected override SceneObject Layout() =>
-        Kit.Button(out mainButton, Tone.Teal, Kit.Picture(out currencyIcon, 60), Kit.Text(out mainText, TextStyle.On(Tone.Teal)).OneLine())
-            .Holding(Kit.OldPrice(out discountText).Pin(0, 1, new Vector2(-Sizes.HalfGap, Sizes.Gap)).As(out discountTag).Hidden());
+    /// <summary>What is for sale. With it the button is a tile, and the price hangs on its <see cref="PriceTag"/>.</summary>
+    public SceneObject? Face { get; init; }
+
+    public SceneObject? PriceTag { get; private set; }
+
+    protected override SceneObject Layout() => Face is null
+        ? Kit.Button(out mainButton, Tone.Teal, Kit.Picture(out currencyIcon, 60), Kit.Text(out mainText, TextStyle.On(Tone.Teal)).OneLine())
+            .Holding(OldPrice().Pin(0, 1, new Vector2(-Sizes.HalfGap, Sizes.Gap)))
+        : Kit.Tile(out mainButton, Face).Holding(
+            PriceTag = Kit.Pill(out mainText, Tone.Cream, Kit.Picture(out currencyIcon, 44)).At(0.5f, 0, 0, Sizes.HalfGap)
+                .Holding(OldPrice().At(0.1f, 1, 0, Sizes.Gap)));
+
+    private SceneObject OldPrice() => Kit.OldPrice(out discountText).As(out discountTag).Hidden();
 }

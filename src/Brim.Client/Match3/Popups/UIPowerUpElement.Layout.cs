@@ -1,0 +1,21 @@
+namespace Brim.Client.Match3.Popups;
+
+public sealed partial class UIPowerUpElement
+{
+    private Image icon = null!;
+    private Label count = null!;
+    private UIMultyStateButton buyItemButton = null!;
+    private UITooltipButton tooltipButton = null!;
+    private SceneObject lockSprite = null!, usedSprite = null!, priceTag = null!;
+    private ButtonLook look = null!;
+
+    protected override SceneObject Layout() =>
+        Kit.Stack(
+            Kit.PriceTile(out buyItemButton, out look, out priceTag, Kit.Glow(), Kit.Picture(out icon).Placed(Align.Stretch, Align.Stretch)),
+            Kit.Pill(out count, Tone.Cream).At(0.5f, 0, 0, Sizes.HalfGap).Hidden(),
+            Kit.Icon("lock").At(0.5f, 0.5f).As(out lockSprite).Hidden(),
+            Kit.Icon("done").At(0.5f, 0.5f, 0, Sizes.HalfGap).With(new Entrance()).As(out usedSprite).Hidden(),
+            Kit.RoundButton("info", out _, Tone.Cream, Sizes.Tiny + Sizes.HalfGap).Snug().With(out tooltipButton)
+                .At(1, 1, -Sizes.HalfGap, -Sizes.HalfGap).Hidden())
+        .Shaped(1, 1.05f).Margin(new Insets(Bottom: Sizes.Gap));
+}

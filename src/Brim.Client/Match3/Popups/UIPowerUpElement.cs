@@ -1,0 +1,103 @@
+namespace Brim.Client.Match3.Popups;
+
+/// <summary>One power-up before a date. A touch takes it along or leaves it behind, and buys one first when there is none.</summary>
+public sealed partial class UIPowerUpElement : View
+{
+    private const float SelectedAlpha = 0.5f;
+
+    private ItemStaticData? info;
+    private MatchGameMode mode;
+    private Maindata? followed;
+
+    public PowerUpType powerUpType { get; init; }
+
+    private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
+
+    private static StaticData Store => StaticData.Data;
+
+    private bool IsLocked => info is not null && PowerUpTerms.IsLocked(info.PowerUpUsage, mode);
+
+    private bool IsSelected => MainData.SelectedPowerUp.HasFlag(powerUpType);
+
+    public void Init(MatchGameMode mode)
+    {
+        (this.mode, info) = (mode, Store.Items.Find(item => item.PowerUpType == powerUpType));
+        if (info is null)
+            return;
+
+        if (!Store.Consts.IsShowAds && powerUpType == PowerUpType.AdsPowerUp)
+            (info.Cost, info.CostCurrencyType) = (PowerUpTerms.PriceWithoutAdverts, CurrencyType.Soft);
+
+        buyItemButton.Init(new MultyStateButtonInfo(info.Cost, OnBuyItemButtonClick, info.CostCurrencyType));
+        icon.Show(info.IconResourceId);
+        lockSprite.SetActive(IsLocked);
+        if (Store.GetUserSkill(UserSkillType.Flirt) is { } flirt)
+        {
+            var points = PowerUpTerms.Points(info.TitleKey, flirt.CurrentUpgradeLevel?.ExtraModifier ?? 1);
+            tooltipButton.SetTooltipId(info.TitleKey + "_tooltip_mod", MathF.Round(points, 2));
+            tooltipButton.SetActive(true);
+        }
+
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (info is null)
+            return;
+
+        count.Text = $"×{info.Count}";
+        count.Owner.Parent!.SetActive(info.Count > 0);
+        priceTag.SetActive(info.Count <= 0 && !IsLocked);
+        usedSprite.SetActive(IsSelected);
+        icon.Alpha = IsSelected ? SelectedAlpha : 1;
+        look.Tone = IsLocked ? Tone.Muted : IsSelected ? Tone.Gold : Tone.Violet;
+    }
+
+    public void OnBuyItemButtonClick()
+    {
+        if (IsLocked || info is { Count: > 0 })
+            OnPowerUpActivateButtonClick();
+        else if (info?.CostCurrencyType == CurrencyType.Hard)
+            BuyHard();
+        else if (info?.CostCurrencyType == CurrencyType.Soft)
+            BuySoft();
+    }
+
+    public void OnPowerUpActivateButtonClick()
+    {
+        if (IsLocked)
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("avaliable_not_in_super_date"));
+        else if (info is not null)
+            MainData.SelectedPowerUp ^= powerUpType;
+    }
+
+    public void BuySoft() => Buy(CurrencyType.Soft, Store.ChangeSoft, QuestGoalType.SpendSoftCurrency);
+
+    public void BuyHard() => Buy(CurrencyType.Hard, Store.ChangeHard, QuestGoalType.SpendHardCurrency);
+
+    protected override void OnEnable()
+    {
+        (followed = MainData).OnMainDataChanged += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => followed?.OnMainDataChanged -= Refresh;
+
+    private void Buy(CurrencyType currency, Action<int> changeBalance, QuestGoalType spending)
+    {
+        if (info is not { } item)
+            return;
+
+        Shortfall.Afford(currency, item.Cost, weight: 2, buy: () =>
+        {
+            var price = Prices.Discounted(currency, item.Cost);
+            SoundManager.Instance.PlaySound("buy");
+            NewServerManager.Instance.PurchaseItem(item.Id, 1);
+            Store.ChangeItemCount(item.Id, 1);
+            changeBalance(-price);
+            MainData.SelectedPowerUp |= powerUpType;
+            QuestManager.Instance.UpdateQuestProgress(spending, price);
+        });
+    }
+}

@@ -1,0 +1,33 @@
+namespace Brim.Client.Match3.Popups;
+
+public sealed partial class UIStartMatchPopup
+{
+    private readonly List<UIPowerUpElement> powerUps = [];
+    private Button startButton = null!, closeButton = null!, shadow = null!;
+    private Label title = null!, energyCost = null!;
+    private DateBanner banner = null!;
+    private SceneObject rewardsTransform = null!;
+
+    protected override SceneObject Layout() =>
+        Kit.Popup(out title, out closeButton,
+            Kit.View(out banner),
+            Kit.Divider("rewards"),
+            Kit.Row().As(out rewardsTransform),
+            Kit.Divider("power_ups"),
+            Kit.Grid(4,
+                Slot(PowerUpType.AdsPowerUp),
+                Slot(PowerUpType.PowerUp250Points),
+                Slot(PowerUpType.PowerUp500Points),
+                Slot(PowerUpType.PowerUp750Points),
+                Slot(PowerUpType.Compliment),
+                Slot(PowerUpType.DisableUnfavoriteGem),
+                Slot(PowerUpType.RainbowGem)).LastRowCentred(),
+            Kit.Actions(Kit.CostButton("start", Kit.Icon("energy"), out startButton, out energyCost)))
+        .WithShadowButton(out shadow);
+
+    private SceneObject Slot(PowerUpType type)
+    {
+        powerUps.Add(new UIPowerUpElement { powerUpType = type });
+        return powerUps[^1].Build();
+    }
+}

@@ -1,0 +1,61 @@
+namespace Brim.Client.Match3.Popups;
+
+/// <summary>The last stop before a date: what it can pay, and which power-ups come along. Its opener starts the match.</summary>
+[Popup(UIpopupType.StartMatchPopup)]
+public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
+{
+    private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
+
+    /// <summary>Offers a date from anywhere. A girl who has had none yet talks first.</summary>
+    public static void StartMatch(GirlStaticData girl, ZoneData? zone, MatchGameMode gameMode)
+    {
+        (MainData.SelectedGirl, MainData.SelectedZone) = (girl, zone);
+        var popups = UIPopupManager.Instance;
+        if (girl.CurrentDate <= 0)
+        {
+            popups.HideAll();
+            UIManager.Instance.HideAllWindows();
+            // JOIN(UIDialogController): UIManager.Instance.ShowWindow<UIDialogController>(girl.FirstDialogStageTitle);
+            return;
+        }
+
+        var offer = new StartMatchPopupData(gameMode, isClosable: true);
+        popups.ShowPopup(UIpopupType.StartMatchPopup, offer, popups.MaxPopupWeight() + 1, _ =>
+        {
+            popups.HideAll();
+            Match3GameplayManager.Instance.StartGame(gameMode);
+        });
+    }
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        // The dimmed screen always stays: without it the window below would take presses.
+        closeButton.SetActive(Info.isClosable);
+        title.ShowTitle(Info.mode is MatchGameMode.Game or MatchGameMode.FirstGame ? "date_with" : "super_date_with");
+        banner.Show(MainData.SelectedGirl, MainData.SelectedZone, Info.mode);
+        rewardsTransform.ShowRewards(MainData.SelectedZone?.ZoneInfo.ZoneRewards ?? []);
+        energyCost.Show(StaticConsts.MATCH_ENERGY_COST);
+        foreach (var slot in powerUps)
+            slot.Init(Info.mode);
+
+        startButton.Clicked += OnStartButtonClick;
+        closeButton.Clicked += OnCloseButtonClick;
+        shadow.Clicked += Close;
+    }
+
+    public override void Close()
+    {
+        if (Info.isClosable)
+            OnCloseButtonClick();
+    }
+
+    public void OnStartButtonClick() => OnConfirm();
+
+    public void OnCloseButtonClick()
+    {
+        MainData.SelectedPowerUp = PowerUpType.None;
+        OnCancel();
+    }
+}
