@@ -3,7 +3,6 @@ namespace Brim.Client.Story.Dialogs;
 /// <summary>Walks a dialog's chain of stages. It shows nothing: the talk screen performs each stage and asks for the next.</summary>
 public sealed class DialogGameplayManager : Singleton<DialogGameplayManager>
 {
-    public const string FirstScenario = "scenario_start";
     public const string OpenFactDialog = "open_fact_dialog";
 
     private OrderedDictionary<int, QuestionInfo> questions = [];
@@ -38,7 +37,7 @@ public sealed class DialogGameplayManager : Singleton<DialogGameplayManager>
     {
         UIPopupManager.Instance.HideAll();
         UIManager.Instance.HideAllWindows();
-        // JOIN(UIDialogController): UIManager.Instance.ShowWindow<UIDialogController>()
+        UIManager.Instance.ShowWindow<UIDialogController>();
     }
 
     public void StartDialog(string key)

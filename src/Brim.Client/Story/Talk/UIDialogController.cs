@@ -1,0 +1,41 @@
+namespace Brim.Client.Story.Talk;
+
+/// <summary>Opens the talk screen: with the key of a dialog to play, or with nothing to visit the selected girl.</summary>
+public sealed class UIDialogController : UIBaseController<UIDialogWindow>
+{
+    public string? DialogStageId { get; set; }
+
+    protected override bool removeWindow => true;
+
+    private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
+
+    public override void SendData(object?[] args)
+    {
+        if (args is [var key, ..])
+            DialogStageId = key?.ToString();
+    }
+
+    protected override void InitWindow(UIDialogWindow window) => window.Initialize(this);
+
+    protected override void AfterWindowShowen()
+    {
+        // Before the dialog starts, since its very first stage may leave the screen.
+        MainData.OnMainDataChanged -= Refresh;
+        MainData.OnMainDataChanged += Refresh;
+        Window?.PostInit();
+    }
+
+    protected override void OnHideWindow()
+    {
+        base.OnHideWindow();
+        SoundManager.Instance.ClearAmbient();
+        MainData.OnMainDataChanged -= Refresh;
+        Window?.ClearWindow();
+    }
+
+    protected override void OnDestroyWindow()
+    {
+        DialogStageId = "";
+        base.OnDestroyWindow();
+    }
+}

@@ -1,0 +1,126 @@
+namespace Brim.Client.Story.Talk;
+
+// The buttons of the two panels.
+public sealed partial class UIDialogWindow
+{
+    private static bool HasEnoughEnergy => MainData.EnergyCount >= StaticConsts.MATCH_ENERGY_COST;
+
+    /// <summary>Offers to wake a tired girl up for coins.</summary>
+    public void OnRefillGirlEnergyClick()
+    {
+        if (isExiting || MainData.SelectedGirl is not { } girl)
+            return;
+
+        // JOIN(UIAdsOfferPopup): AdsOfferPopup {RefillGirlEnergy, "attention_title", girl, OnChosen}, weight 1
+        OnChosen(true);
+
+        void OnChosen(bool isAds)
+        {
+            if (!isAds)
+                Shortfall.Afford(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE, Refill);
+        }
+
+        void Refill() => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, () => NewServerManager.Instance.SendEvent(
+            new AnalyticRefillGirlEnergyData { girl_id = girl.Id, currency = "Soft", s_soft = StaticConsts.REFILL_GIRL_ENERGY_PRICE }));
+    }
+
+    private void BindButtons()
+    {
+        dateButton.Initialize(WithGirl(_ => OfferDate()), WithGirl(ExplainNoDate));
+        superDateButton.Initialize(WithGirl(OfferSuperDate), WithGirl(ExplainNoSuperDate));
+        outfitButtonDSB.Init(WithGirl(ShowOutfits), () => Toast("no_outfits"));
+        menuButton.SetClick(WithGirl(girl => UIPopupManager.Instance.ShowPopup(UIpopupType.GirlMenuPopup, girl, weight: 1)));
+        backButton.SetClick(() =>
+        {
+            if (!isExiting)
+                GoToMap();
+        });
+
+        Action WithGirl(Action<GirlStaticData> handler) => () =>
+        {
+            if (!isExiting && MainData.SelectedGirl is { } girl)
+                handler(girl);
+        };
+    }
+
+    private void RefreshButtons(GirlStaticData girl)
+    {
+        var isTired = girl.State == GirlState.Tired;
+        var isSuperdateEnabled = girl.CurrentDate >= StaticConsts.MAX_DATE_LEVEL;
+        dateButton.Refresh(new DateButtonData(isTired, HasEnoughEnergy));
+        superDateButton.Refresh(new SuperdateButtonData(isSuperdateEnabled, HasEnoughEnergy, isTired));
+
+        var hasChoice = girl.CurrentOutfit is { Type: not OutfitType.MAIN } || girl.Outfits.Count(outfit => outfit.IsAvailable) > 1;
+        outfitButtonDSB.SetActive(hasChoice && AssetBundleManager.Instance.IsGirlFullLoaded(girl.Id));
+    }
+
+    private void OfferDate() => ShowStartMatchPopup(MatchGameMode.Game, isClosable: true, UIPopupManager.Instance.MaxPopupWeight() + 1, () =>
+    {
+        BlockInputWhileReplica();
+        UIPopupManager.Instance.HideAll();
+        UIManager.Instance.HideAllWindows();
+        // JOIN(Match3GameplayManager): StartGame(MatchGameMode.Game)
+    });
+
+    private void OfferSuperDate(GirlStaticData girl) => UIPopupManager.Instance.ShowPopup(UIpopupType.SuperGamePopup, girl, weight: 1,
+        confirm: _ => ShowStartMatchPopup(MatchGameMode.SuperGame, isClosable: true, weight: 1, () =>
+        {
+            BlockInputWhileReplica();
+            // JOIN(Match3GameplayManager): StartGame(MatchGameMode.SuperGame)
+        }));
+
+    private static void ExplainNoDate(GirlStaticData girl)
+    {
+        if (girl.State == GirlState.Tired && TutorialManager.Instance.IsTutorialFullComplete())
+            Toast("flirt_tired");
+        else if (HasEnoughEnergy)
+            MainLogger.Log(LogErrorType.NotCriticalError, "Unexpected behaviour! Date button was inactive by incorrect reason!");
+        else
+            OfferEnergy();
+    }
+
+    private static void ExplainNoSuperDate(GirlStaticData girl)
+    {
+        if (girl.CurrentDate < StaticConsts.MAX_DATE_LEVEL)
+            Toast("super_date_locked", StaticConsts.MAX_DATE_LEVEL - girl.CurrentDate);
+        else if (girl.State == GirlState.Tired)
+            Toast("flirt_tired");
+        else if (!HasEnoughEnergy)
+            OfferEnergy();
+    }
+
+    private static void OfferEnergy()
+    {
+        UIBuyEnergyPopup.TryBuyEnergy();
+        Toast("tired_tooltip");
+    }
+
+    private static void ShowOutfits(GirlStaticData girl)
+    {
+        // JOIN(UIOutfitController): UIManager.Instance.ShowWindow<UIOutfitController>(girl)
+    }
+
+    private static void ShowStartMatchPopup(MatchGameMode mode, bool isClosable, int weight, Action start) =>
+        UIPopupManager.Instance.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(mode, isClosable), weight, _ => start());
+
+    private void GoToMap()
+    {
+        isExiting = true;
+        // JOIN(UIMainMenuController): UIManager.Instance.ShowMainWindow()
+    }
+
+    private void BlockInputWhileReplica()
+    {
+        isExiting = true;
+        onReplicaComplete += Unblock;
+
+        void Unblock(ReplicInfo _)
+        {
+            isExiting = false;
+            onReplicaComplete -= Unblock;
+        }
+    }
+
+    private static void Toast(string key, params ReadOnlySpan<object?> values) =>
+        TooltipManager.Instance.ShowFloatingTooltip(Locale.Format(key, values));
+}

@@ -1,0 +1,73 @@
+namespace Brim.Client.Story.Talk;
+
+public sealed partial class UIDialogWindow
+{
+    private SceneObject mask = null!, girlTransform = null!, topPanel = null!, botPanel = null!;
+    private SceneObject heartsTransform = null!, starsTransform = null!;
+    private Image zoneBackground = null!, girlIcon = null!;
+    private Image[] hearts = null!, stars = null!;
+    private FigureSlot girlSlot = null!;
+    private UIAnswerGroup answerGroup = null!;
+    private UIReplicaElement dialogBubble = null!, replicaBubble = null!, actionBubble = null!;
+    private Button skipButton = null!, readButton = null!, menuButton = null!, backButton = null!;
+    private DateButton dateButton = null!;
+    private SuperdateButton superDateButton = null!;
+    private DSButton outfitButtonDSB = null!;
+    private LocalizedText girlName = null!;
+    private Label energyText = null!, fatigueText = null!;
+
+    protected override SceneObject Layout() =>
+        Kit.Screen(
+            Kit.Backdrop(out zoneBackground),
+            Kit.Area(Stage()).Stretch(bottom: Sizes.Large).With(new Clip()).As(out mask),
+            Kit.Area().Touchable(out readButton),
+            TopPanel().Placed(y: Align.Start).As(out topPanel),
+            Kit.Column(
+                Kit.Column(
+                    (replicaBubble = new()).Build().Hidden(),
+                    (actionBubble = new() { IsNarrator = true }).Build().Hidden(),
+                    (dialogBubble = new()).Build().Hidden(),
+                    Kit.View(out answerGroup).Hidden()).Padded(new Insets(36, 0, 36, Sizes.Gap)),
+                BottomPanel().As(out botPanel),
+                Kit.Point().High(Sizes.Gap)).Placed(y: Align.End),
+            Kit.Area().Touchable(out skipButton).Hidden());
+
+    private SceneObject Stage() =>
+        Kit.Area(Kit.Point().Sized(1020, 1700).At(0.5f, 0, 0, 840).With(out girlSlot)).At(0.5f, 0, 0, 860).Sized(1080, 1920).As(out girlTransform);
+
+    private SceneObject TopPanel() =>
+        Kit.Row(
+            Kit.Row(Kit.BackButton(out backButton)).Aligned(Align.Start).Wide(Sizes.Large),
+            Kit.Column(
+                Kit.Ribbon(out var name).Wide(552).Also(() => name.Owner.With(out girlName)),
+                Marks(StaticConsts.MAX_DATE_LEVEL, out hearts).As(out heartsTransform),
+                Marks(StaticConsts.MAX_SUPER_DATE_LEVEL, out stars).As(out starsTransform)).Gap(0).Aligned(Align.Center).Flex(),
+            Kit.Row(Kit.Pill(out energyText, icon: Kit.Icon("energy", 60))).Aligned(Align.End).Sized(Sizes.Large, Sizes.Touch))
+        .Gap(Sizes.HalfGap).Aligned(y: Align.Start).Padded(Sizes.Gap);
+
+    private static SceneObject Marks(int count, out Image[] marks)
+    {
+        var row = Kit.Row([.. Enumerable.Range(0, count).Select(_ => Kit.Picture(out Image _, 56))]);
+        marks = [.. row.GetAllInChildren<Image>()];
+        return row.Gap(6).Backed("pill_dark").Padded((Sizes.Gap, 0)).High(Sizes.Small).Margin(new Insets(Top: -Sizes.Gap));
+    }
+
+    private SceneObject BottomPanel() =>
+        Kit.Column(
+            Kit.Row(
+                Captioned("talk_outfits", Kit.TwoState(out outfitButtonDSB, OutfitFace(Tone.Cream), OutfitFace(Tone.Muted))),
+                Kit.Spacer(),
+                Captioned("talk_about_her", Kit.Portrait(out girlIcon, 168).Pressable(out menuButton))).Aligned(y: Align.End),
+            Kit.Panel(Surface.Dusk,
+                Kit.Row(Kit.Text("talk_her_energy", TextStyle.Light), Kit.Pill(out fatigueText, Tone.Cream, Kit.Icon("heart", 44))).High(Sizes.Small),
+                Kit.Row(
+                    Kit.View(out dateButton).Flex(),
+                    Kit.View(out superDateButton).Flex())))
+        .Padded((Sizes.Gap, 0)).Margin(new Insets(Bottom: -Sizes.Gap)).With(new Entrance());
+
+    private static SceneObject OutfitFace(Tone tone) =>
+        Kit.RoundButton("outfit", out _, tone, 168).With(new Group { IsGrey = tone == Tone.Muted });
+
+    private static SceneObject Captioned(string key, SceneObject button) =>
+        Kit.Column(button, Kit.Text(key, TextStyle.Outlined).OneLine()).Gap(0).Aligned(Align.Center).Wide(Sizes.Gap * 10);
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI.Popups;
+
+namespace Brim.Harness;
+
+/// <summary>How a player gets through the dialogs of a <see cref="HeadlessGame"/>: by clicking.</summary>
+public static class Talking
+{
+    private const int MostClicks = 2000;
+
+    extension(HeadlessGame game)
+    {
+        /// <summary>The answers that can be chosen now.</summary>
+        public List<UIAnswerElement> Answers => [.. game.All<UIAnswerElement>().Where(answer => game.CanPress(answer.Owner))];
+
+        /// <summary>Whether a dialog has the screen to itself.</summary>
+        public bool IsInDialog => game.Find<UIDialogWindow>() is { IsInDialog: true } && !game.Shows<UIBasePopup>();
+
+        /// <summary>Reads and answers until the dialog ends, opens a popup or leaves the talk screen.</summary>
+        public HeadlessGame ReadDialog(bool pleasingHer = true)
+        {
+            while (game.ReadToQuestion().IsInDialog)
+                game.Answer(pleasingHer);
+            return game;
+        }
+
+        /// <summary>Reads until there is something to answer, or nothing more to read.</summary>
+        public HeadlessGame ReadToQuestion()
+        {
+            for (var clicks = 0; game.IsInDialog && game.Answers is []; clicks++)
+            {
+                if (clicks == MostClicks)
+                    throw game.Log.Failure("The dialog does not go on.");
+                game.Tap(Vector2.Zero).Run(0.1f);
+            }
+
+            return game;
+        }
+
+        /// <summary>Gives an answer of that kind, or any if there is none, and waits until she has heard it.</summary>
+        public HeadlessGame Answer(bool pleasingHer = true)
+        {
+            var answers = game.RunUntil(() => game.Answers is not []).Answers;
+            return game.Press(answers.Find(each => each.Answer?.IsCorrect == pleasingHer) ?? answers[0]).Run(1.1f).Settle();
+        }
+    }
+}
