@@ -14,6 +14,7 @@ global using Brim.Client.Shop;
 global using Brim.Client.Story.Dialogs;
 global using Brim.Client.Story.Map;
 global using Brim.Client.Story.Quests;
+global using Brim.Client.Story.Talk;
 global using Brim.Client.UI;
 global using Brim.Client.UI.Cells;
 global using Brim.Client.UI.Pages;

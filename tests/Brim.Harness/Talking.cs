@@ -1,4 +1,7 @@
 using System.Numerics;
+using Brim.Client.Core;
+using Brim.Client.Core.Model;
+using Brim.Client.Story.Dialogs;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI.Popups;
 
@@ -16,6 +19,17 @@ public static class Talking
 
         /// <summary>Whether a dialog has the screen to itself.</summary>
         public bool IsInDialog => game.Find<UIDialogWindow>() is { IsInDialog: true } && !game.Shows<UIBasePopup>();
+
+        /// <summary>Goes straight to the talk screen, to a girl in her own zone.</summary>
+        public HeadlessGame Visit(int girl)
+        {
+            game.Engine.MakeCurrent();
+            var session = MainInterface.Instance.PlayerData;
+            session.MainData.SelectedGirl = StaticData.Data.FindGirl(girl);
+            session.MainData.SelectedZone = session.ZonesData[session.MainData.SelectedGirl!.DefaultZone];
+            DialogGameplayManager.Instance.ShowDialogScreen();
+            return game.Settle();
+        }
 
         /// <summary>Reads and answers until the dialog ends, opens a popup or leaves the talk screen.</summary>
         public HeadlessGame ReadDialog(bool pleasingHer = true)

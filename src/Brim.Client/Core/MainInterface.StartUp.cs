@@ -225,6 +225,6 @@ public sealed partial class MainInterface
         PlayerData.MainData.SelectedGirl = StaticData.Data.FindGirl(1);
         PlayerData.MainData.SelectedZone = PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1);
         UIManager.Instance.HideAllWindows();
-        // JOIN(UIDialogController): UIManager.Instance.ShowWindow<UIDialogController>(the first stage, "scenario_start")
+        UIManager.Instance.ShowWindow<UIDialogController>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
     }
 }

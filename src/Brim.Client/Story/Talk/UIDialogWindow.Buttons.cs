@@ -59,14 +59,14 @@ public sealed partial class UIDialogWindow
         BlockInputWhileReplica();
         UIPopupManager.Instance.HideAll();
         UIManager.Instance.HideAllWindows();
-        // JOIN(Match3GameplayManager): StartGame(MatchGameMode.Game)
+        Match3GameplayManager.Instance.StartGame(MatchGameMode.Game);
     });
 
     private void OfferSuperDate(GirlStaticData girl) => UIPopupManager.Instance.ShowPopup(UIpopupType.SuperGamePopup, girl, weight: 1,
         confirm: _ => ShowStartMatchPopup(MatchGameMode.SuperGame, isClosable: true, weight: 1, () =>
         {
             BlockInputWhileReplica();
-            // JOIN(Match3GameplayManager): StartGame(MatchGameMode.SuperGame)
+            Match3GameplayManager.Instance.StartGame(MatchGameMode.SuperGame);
         }));
 
     private static void ExplainNoDate(GirlStaticData girl)

@@ -79,7 +79,7 @@ public sealed partial class UIDialogWindow
             case (StageType.ToMap, _):
                 Controller.DialogStageId = null;
                 Flow.EndCurrentDialog();
-                // JOIN(Match3GameplayManager): ReturnToMainMenu(null)
+                Match3GameplayManager.Instance.ReturnToMainMenu();
                 break;
         }
     }
@@ -198,7 +198,7 @@ public sealed partial class UIDialogWindow
         void Start()
         {
             MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
-            // JOIN(Match3GameplayManager): StartGame(mode, resumeAt)
+            Match3GameplayManager.Instance.StartGame(mode, resumeAt);
             Engine.Current.Preferences.SetInt(PreferenceKeys.DialogStartedMatch, 1);
         }
     }

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Brim.Backend;
+using Brim.Client.Core;
+using Brim.Client.Core.Model;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Harness;
+using Brim.Protocol;
+
+namespace Brim.Workbench.Screens;
+
+/// <summary>The opening, and the talk screen between dialogs.</summary>
+internal sealed class TalkTour : ITour
+{
+    private const float SecondsToType = 4;
+
+    public void Take(Photographer photographer)
+    {
+        Opening(photographer);
+
+        using var game = photographer.Start(Saves.MidGame);
+        game.Visit(girl: 1);
+        photographer.Shoot(game, "visit");
+
+        game.Visit(girl: 3);
+        MainInterface.Instance.PlayerData.MainData.EnergyCount = 2;
+        photographer.Shoot(game, "no-energy");
+
+        game.Visit(girl: 2);
+        StaticData.Data.FindGirl(2)!.Facts.ForEach(fact => fact.IsOpen = false);
+        UIManager.Instance.ShowWindow<UIDialogController>(DialogGameplayManager.OpenFactDialog);
+        photographer.Shoot(game.ReadToQuestion(), "ask-about-her");
+    }
+
+    private static void Opening(Photographer photographer)
+    {
+        using var game = photographer.Start();
+        photographer.Shoot(game, "narrator", SecondsToType);
+        ReadTo(StageType.Dialog);
+        photographer.Shoot(game, "her-line", SecondsToType);
+        ReadTo(StageType.UserDialog);
+        photographer.Shoot(game, "your-line", SecondsToType);
+        photographer.Shoot(game.ReadToQuestion(), "question");
+        photographer.Shoot(game.Press(game.Answers[0]), "answered");
+
+        void ReadTo(StageType type)
+        {
+            while (DialogGameplayManager.Instance.CurrentDialogStage?.Type != type)
+                game.Tap(Vector2.Zero).Run(0.3f);
+        }
+    }
+}
