@@ -27,8 +27,8 @@ internal sealed class TalkTour : ITour
         MainInterface.Instance.PlayerData.MainData.EnergyCount = 2;
         photographer.Shoot(game, "no-energy");
 
-        game.Visit(girl: 2);
-        StaticData.Data.FindGirl(2)!.Facts.ForEach(fact => fact.IsOpen = false);
+        game.Visit(girl: 1);
+        StaticData.Data.FindGirl(1)!.Facts.ForEach(fact => fact.IsOpen = false);
         UIManager.Instance.ShowWindow<UIDialogController>(DialogGameplayManager.OpenFactDialog);
         photographer.Shoot(game.ReadToQuestion(), "ask-about-her");
     }
