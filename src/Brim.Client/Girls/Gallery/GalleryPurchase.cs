@@ -1,0 +1,66 @@
+namespace Brim.Client.Girls.Gallery;
+
+/// <summary>Buying gallery slots: the offers, the bank when the money is short, and the purchase itself.</summary>
+public static class GalleryPurchase
+{
+    private const string TitleKey = "resize_photogallery";
+
+    /// <summary>The photos that the player has and that need a slot.</summary>
+    public static int SlotsTaken => Store.Photos.Count(photo => photo.TakesSlot);
+
+    private static StaticData Store => StaticData.Data;
+
+    /// <summary>Offers slots once, to a player who asked for them.</summary>
+    public static void Offer()
+    {
+        // The offer waits behind the viewer, where every swipe into a locked photo would add another.
+        if (UIPopupManager.Instance.IsOpen(UIpopupType.BuyGalleryPopup))
+            return;
+
+        var info = new BuyPopupInfo(TitleKey, "resize_photogallery_description", Store.Consts.PhotoGalleryResizeCost);
+        Open(info, weight: 3, bankWeight: 4, cancel: null, offer =>
+        {
+            MainLogger.Log(LogErrorType.Debug, $"Gallery buy size: {offer.price} / {offer.type}");
+            Buy(offer, then: null);
+        });
+    }
+
+    /// <summary>Keeps offering slots until the photos fit, and then confirms. Cancels when the player gives up.</summary>
+    public static void MakeRoom(Action? confirm, Action? cancel)
+    {
+        var missing = SlotsTaken - Store.Profile.PhotoMaxCount;
+        if (missing <= 0)
+        {
+            confirm?.Invoke();
+            return;
+        }
+
+        var info = new BuyPopupInfo(TitleKey, "resize_photogallery_with_count_description", Store.Consts.PhotoGalleryResizeCost, missing);
+        Open(info, weight: 1, bankWeight: 1, cancel, offer => Buy(offer, then: () => MakeRoom(confirm, cancel)));
+    }
+
+    private static void Open(BuyPopupInfo info, int weight, int bankWeight, Action? cancel, Action<UIBuyGalleryElement.BuyGalleryData> buy) =>
+        UIPopupManager.Instance.ShowPopup(UIpopupType.BuyGalleryPopup, info, weight,
+            confirm: popup =>
+            {
+                if (popup is UIBuyGalleryPopup { SelectedData: { type: CurrencyType.Soft or CurrencyType.Hard } offer })
+                    Shortfall.Afford(offer.type, offer.price, () => buy(offer), bankWeight, cancel);
+            },
+            cancel: _ => cancel?.Invoke());
+
+    private static void Buy(UIBuyGalleryElement.BuyGalleryData offer, Action? then)
+    {
+        var isHard = offer.type == CurrencyType.Hard;
+        NewServerManager.Instance.UpdateGallerySize(offer.size);
+        Store.BuyPhoneMemory(offer.size);
+        if (isHard)
+            Store.ChangeHard(-offer.price);
+        else
+            Store.ChangeSoft(-offer.price);
+
+        QuestManager.Instance.UpdateQuestProgress(isHard ? QuestGoalType.SpendHardCurrency : QuestGoalType.SpendSoftCurrency, offer.price);
+        then?.Invoke();
+        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.ResizeGallery, 1);
+        TooltipManager.Instance.ShowIncomeTooltip(-offer.price, offer.type.IconId);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Brim.Client.Girls.Gallery;
+
+/// <summary>Lets the player pick an offer of gallery slots. Whoever opened it does the buying.</summary>
+[Popup(UIpopupType.BuyGalleryPopup)]
+public sealed partial class UIBuyGalleryPopup : UIBasePopup<BuyPopupInfo>
+{
+    private const string BUY_PHOTOS_KEY = "buy_photos_place";
+
+    private List<UIBuyGalleryElement> items = [];
+
+    public UIBuyGalleryElement.BuyGalleryData? SelectedData { get; private set; }
+
+    /// <summary>The gate before a newly won photo: it confirms once the gallery holds all photos.</summary>
+    public static void CheckAndBuyPhotoMemory(Action? confirmCallback, Action? cancelCallback) =>
+        GalleryPurchase.MakeRoom(confirmCallback, cancelCallback);
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+        title.ShowTitle(Info.TitleKey);
+        descriptionText.ShowKey(BUY_PHOTOS_KEY);
+        closeButton.Clicked += OnCancel;
+        shadowButton.Clicked += OnCancel;
+        memory.UpdateScrollbar(GalleryPurchase.SlotsTaken, StaticData.Data.Profile.PhotoMaxCount);
+
+        var offers = StaticData.Data.GallerySlots.OrderBy(offer => offer.type).ThenBy(offer => offer.cost);
+        items = offerList.ShowRows(offers, (UIBuyGalleryElement row, GallerySlotPricesStaticData offer) => row.Init(offer, Pick));
+    }
+
+    private void Pick(UIBuyGalleryElement.BuyGalleryData offer)
+    {
+        SelectedData = offer;
+        OnConfirm();
+    }
+}
