@@ -1,0 +1,49 @@
+namespace Brim.Client.UI;
+
+// The bars of the main menu.
+public static partial class Kit
+{
+    public static SceneObject TopBar(params ReadOnlySpan<SceneObject> counters) =>
+        Row(counters).Gap(Sizes.HalfGap).Padded(new Insets(20, Sizes.HalfGap, 20, 0))
+            .Sized(Platform.Drawing.Screen.UnitsWide, Sizes.TopBar).Pin(0.5f, 1);
+
+    public static SceneObject BottomBar(params ReadOnlySpan<SceneObject> buttons) =>
+        Row(buttons).Gap(0).Aligned(y: Align.Stretch).Backed("menu_bar", catchesPointer: true)
+            .Sized(Platform.Drawing.Screen.UnitsWide, Sizes.BottomBar).Pin(0.5f, 0);
+
+    /// <summary>An amount on a dark pill behind its icon. What else is given lies between the pill and the amount.</summary>
+    public static SceneObject Counter(string icon, out Label amount, params ReadOnlySpan<SceneObject> underlays) =>
+        Stack(Area().Stretch(24, 20, 16, 14).Backed("menu_counter")).Holding(underlays)
+            .Holding(
+                Text(out amount, TextStyle.Outlined).OneLine().Margin(new Insets(88, 0, 76, 0)),
+                Icon(icon, 100).At(0, 0.5f, 46))
+            .Sized(Sizes.Huge, 112);
+
+    /// <summary>The fill of a counter that has a maximum.</summary>
+    public static SceneObject CounterFill(out UIProgressBar bar) =>
+        Piece(new Image { Sprite = BuiltIn("Kit/bar_gold"), FillAmount = 0, CatchesPointer = false }).As(out Image fill)
+            .Stretch(60, 30, 26, 30).With(bar = new UIProgressBar(fill, new Label()));
+
+    /// <summary>Gives a counter a button for getting more.</summary>
+    public static SceneObject WithPlus(this SceneObject counter, out Button plus) =>
+        counter.Holding(RoundButton("plus", out plus, Tone.Teal, 84).At(1, 0.5f, -42, -2));
+
+    /// <summary>The button of a page: flat on the bar, and raised while its page is shown.</summary>
+    public static SceneObject PageButton(UIMainMenuButtonType page, string icon, string key, ActivityType? news = null)
+    {
+        var flat = Face(Icon(icon, 96), TextStyle.Light with { Size = 34 });
+        var raised = Face(Icon(icon, 128), TextStyle.On(Tone.Coral, 38)).Backed("menu_tab").Stretch(top: -36).With(new Entrance());
+        var piece = Stack(flat, raised.Hidden()).Flex().Touchable(out var button);
+        if (news is { } kinds)
+            piece.Holding(NewsBadge(kinds).Pin(1, 1, new Vector2(-Sizes.HalfGap, 0)));
+        return piece.With(new UIMainMenuButton(page, button, raised, flat));
+
+        SceneObject Face(SceneObject picture, TextStyle style) =>
+            Column(picture.Placed(Align.Center), Text(key, style).OneLine()).Gap(0).Aligned(y: Align.End).Padded(new Insets(4, 0, 4, 12));
+    }
+
+    /// <summary>A round button at the edge of the map, with a caption or a countdown below it.</summary>
+    public static SceneObject SideButton(string icon, out Button button, SceneObject caption) =>
+        Column(Stack(Icon(icon, 84).Margin(new Insets(Bottom: 14))).Backed("round_cream").Sized(Sizes.Touch).Placed(Align.Center), caption)
+            .Gap(-20).Pressable(out button);
+}

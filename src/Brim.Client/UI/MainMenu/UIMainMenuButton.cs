@@ -1,0 +1,38 @@
+namespace Brim.Client.UI.MainMenu;
+
+public enum UIMenuButtonState
+{
+    NotSelected = 0,
+    Selected = 1,
+}
+
+/// <summary>A page's button in the bottom bar.</summary>
+public sealed class UIMainMenuButton(UIMainMenuButtonType type, Button button, SceneObject activeLook, SceneObject inactiveLook) : Component
+{
+    public UIMainMenuButtonType Type => type;
+
+    public Button Button => button;
+
+    public bool IsSelected => activeLook.IsActive;
+
+    /// <param name="callback">Answers whether the page is coming.</param>
+    public void Init(Func<UIMainMenuButton, bool> callback)
+    {
+        SetState(UIMenuButtonState.NotSelected);
+        button.SetClick(() =>
+        {
+            if (!callback(this))
+                return;
+
+            if (type == UIMainMenuButtonType.Photos)
+                NewActivityManager.Instance.ClearActivityItem(ActivityType.NewPhoto);
+            SetState(UIMenuButtonState.Selected);
+        });
+    }
+
+    public void SetState(UIMenuButtonState state)
+    {
+        activeLook.SetActive(state == UIMenuButtonState.Selected);
+        inactiveLook.SetActive(state == UIMenuButtonState.NotSelected);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Brim.Client.UI.MainMenu;
+
+public sealed partial class UIMainMenuWindow
+{
+    private readonly SubwindowManager _subwindows = new(
+        // JOIN(UIPhoneWindow), JOIN(UIQuestsWindow), JOIN(UiShopWindow): () => Create<ThePage>() in place of null
+        leftSidePrefabs: [() => null, () => null],
+        rightSidePrefabs: [() => Create<UIPersonalWindow>(), () => null]);
+
+    private UIMainMenuButton[] menuButtons = [];
+    private Label dollarsValue = null!, crystallValue = null!, energyValue = null!, girlsTimer = null!;
+    private Button addDollarsButton = null!, addCrystalsButton = null!, addEnergyButton = null!, nextEnergyButton = null!;
+    private Button calendarButton = null!, girlPromoGroupButton = null!, invisibleBack = null!;
+    private UIProgressBar energyProgressBar = null!;
+    private SceneObject promoAndEventTransform = null!, girlPromoTransform = null!, mainGirlPromoGO = null!, calendarNews = null!;
+    private GridLayout girlGridLayoutGroup = null!;
+
+    protected override SceneObject Layout() =>
+        Kit.Screen(
+            // JOIN(UIMapWindow): Kit.View(out _mapWindow).Holding(Offers()) in place of Offers()
+            Kit.Area(Offers()).With(_subwindows),
+            Kit.TopBar(
+                Kit.Counter("coin", out dollarsValue).WithPlus(out addDollarsButton),
+                Kit.Counter("crystal", out crystallValue).WithPlus(out addCrystalsButton),
+                Kit.Counter("energy", out energyValue, Kit.CounterFill(out energyProgressBar))
+                    .Pressable(out nextEnergyButton).WithPlus(out addEnergyButton)),
+            Kit.BottomBar(
+                Kit.PageButton(UIMainMenuButtonType.Quest, "quests", "menu_quests", ActivityType.NewQuest),
+                Kit.PageButton(UIMainMenuButtonType.Photos, "photos", "menu_photos", ActivityType.NewPhoto),
+                Kit.PageButton(UIMainMenuButtonType.Map, "map", "menu_map"),
+                Kit.PageButton(UIMainMenuButtonType.Profile, "profile", "menu_profile"),
+                Kit.PageButton(UIMainMenuButtonType.Shop, "shop", "menu_shop", ActivityType.NewShopItems)).As(out var bottomBar))
+        .Also(() => menuButtons = [.. bottomBar.GetAllInChildren<UIMainMenuButton>()]);
+
+    // JOIN(UIPuzzleEventRatingControl): add the widget to this area
+    private SceneObject Offers() =>
+        Kit.Area(
+            Kit.Column(
+                Kit.SideButton("offer", out girlPromoGroupButton, Kit.Timer(out girlsTimer, hasClock: false)).As(out mainGirlPromoGO),
+                Kit.SideButton("calendar", out calendarButton, Kit.Pill(out var daily).Also(() => daily.Owner.Localized("menu_calendar")))
+                    .Holding(Kit.Icon("sparkle", Sizes.Small).At(0.5f, 1, Sizes.Tiny, -Sizes.HalfGap).Pulsing().As(out calendarNews)),
+                Kit.Column().Gap(Sizes.HalfGap).Aligned(Align.Center).As(out promoAndEventTransform))
+            .Gap(Sizes.HalfGap).Aligned(Align.Center).Wide(Sizes.Large).Pin(0, 1, new Vector2(0, -Sizes.TopBar - Sizes.HalfGap)),
+            Kit.Catcher().Touchable(out invisibleBack).Hidden(),
+            Kit.Grid(PROMO_IN_LINE).Gap(0).On(Surface.Dusk).Padded(Sizes.HalfGap).Pin(0, 1, new Vector2(Sizes.Large, -Sizes.TopBar))
+                .With(new Entrance()).As(out girlGridLayoutGroup).As(out girlPromoTransform).Hidden());
+}

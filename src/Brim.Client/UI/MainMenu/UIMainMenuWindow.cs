@@ -1,0 +1,105 @@
+namespace Brim.Client.UI.MainMenu;
+
+/// <summary>Where the player returns between talks and dates: the purse above, five pages, and their buttons below.</summary>
+public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController>
+{
+    private const int SecondsPerEnergy = 300;
+
+    private static ProfileStaticData Profile => StaticData.Data.Profile;
+
+    private static int MaxEnergy => StaticData.Data.Consts.MaxEnergyCount;
+
+    public override void Initialize(UIMainMenuController controller)
+    {
+        base.Initialize(controller);
+        // JOIN(UIMapWindow): _subwindows.Initialize(_mapWindow); _mapWindow.Init(controller.OnZoneClick);
+        _subwindows.OnSwipeHandledEvent += controller.SetMenuButton;
+
+        addDollarsButton.SetClick(() => OpenShop(MenuButtonType.Cash));
+        addCrystalsButton.SetClick(() => OpenShop(MenuButtonType.Crystals));
+        addEnergyButton.SetClick(OnAddEnergyButtonClick);
+        nextEnergyButton.SetClick(OnNextEnergyButtonClick);
+        calendarButton.SetClick(OnCalendarButtonClick);
+        girlPromoGroupButton.SetClick(OnGirlPromoGroupButtonClick);
+        invisibleBack.SetClick(OnGirlPromoGroupButtonClick);
+        SetButton(controller.MenuButtonType);
+
+        Log.Info("Main menu init");
+        LocalizationManager.Instance.OnLocalizationLanguageChanged += Refresh;
+    }
+
+    /// <summary>The main menu is where the back key ends.</summary>
+    public override void ShowPreviousWindow()
+    {
+    }
+
+    public override void Refresh()
+    {
+        _subwindows.Refresh();
+        dollarsValue.Show(Profile.SoftCurrency);
+        crystallValue.Show(Profile.HardCurrency);
+        energyValue.Show(Profile.CurrentEnergy, MaxEnergy);
+        energyProgressBar.SetProgress(Math.Clamp((float)Profile.CurrentEnergy / Math.Max(1, MaxEnergy), 0, 1));
+        addEnergyButton.SetActive(Profile.CurrentEnergy < MaxEnergy);
+        RefreshPromoAndEvents();
+    }
+
+    /// <summary>Asks for a page. Should the pager refuse, the buttons stay with the page that is really there.</summary>
+    public void ActivateSelectedMenuButton(UIMainMenuButtonType page)
+    {
+        _subwindows.ShowSubwindow(page);
+        SelectButton(_subwindows.CurrentPage);
+    }
+
+    public bool OnMenuButtonClick(UIMainMenuButton button) => _subwindows.ShowSubwindow(button.Type);
+
+    public void OpenShop(MenuButtonType tab)
+    {
+        if (tab is not (MenuButtonType.Sales or MenuButtonType.Crystals or MenuButtonType.Cash))
+            return;
+
+        if (_subwindows.CurrentPage == UIMainMenuButtonType.Shop)
+            _subwindows.ShowTab(tab);
+        else
+            _subwindows.ShowSubwindow(UIMainMenuButtonType.Shop, tab);
+    }
+
+    protected override void OnDestroy() => LocalizationManager.Existing?.OnLocalizationLanguageChanged -= Refresh;
+
+    private static void OnCalendarButtonClick() => UIPopupManager.Instance.ShowPopup(UIpopupType.CalendarPopup, data: null, weight: 1);
+
+    private static void OnAddEnergyButtonClick() =>
+        UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description");
+
+    private static void OnNextEnergyButtonClick()
+    {
+        var wait = TimeSpan.FromSeconds(Profile.EnergyUpdateNextTime == 0 ? SecondsPerEnergy : Profile.EnergyUpdateNextTime);
+        TooltipManager.Instance.ShowFloatingTooltip(
+            Profile.CurrentEnergy >= MaxEnergy ? Locale.Get("max_energy") : $"{Locale.Get("next_energy")} {wait.Minutes}:{wait.Seconds}", 3);
+    }
+
+    // A new menu can only start on its map, so any other page is shown as a window of its own.
+    private void SetButton(UIMainMenuButtonType page)
+    {
+        foreach (var button in menuButtons)
+            button.Init(OnMenuButtonClick);
+        SelectButton(page);
+
+        switch (page)
+        {
+            case UIMainMenuButtonType.Profile:
+                UIManager.Instance.ShowWindow<UIPersonalController>(MenuButtonType.Skills);
+                break;
+            // JOIN(UIShopController): Shop shows it with MenuButtonType.Sales
+            // JOIN(UIQuestsController): Quest shows it with MenuButtonType.NormalQuests
+            // JOIN(UIPhoneController): Photos shows it with MenuButtonType.Photos
+        }
+    }
+
+    private void SelectButton(UIMainMenuButtonType page)
+    {
+        Controller.MenuButtonType = page;
+        foreach (var button in menuButtons)
+            button.SetState(button.Type == page ? UIMenuButtonState.Selected : UIMenuButtonState.NotSelected);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Brim.Client.UI.Profile;
+
+/// <summary>The player's own page: skills, belongings and settings.</summary>
+public sealed partial class UIPersonalWindow : SubWindow
+{
+    private const float LongestResetSeconds = 50;
+
+    private MenuButtonType _currentTab = MenuButtonType.Skills;
+    private List<UIUserSkillElement> skills = [];
+    private Tween? disableLockScreenDelayedCall;
+
+    private static StaticData Store => StaticData.Data;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        foreach (var button in menuButtons)
+            button.Init(pressed => SetTab(pressed.Type));
+        resetProgressButton.SetClick(OnResetProgressButtonClick);
+        feedBackButton.SetClick(() => UIPopupManager.Instance.ShowPopup(UIpopupType.FeedbackPopup, data: null, weight: 1));
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        ShowSkills();
+        ShowInventory();
+        ShowSettings();
+        SetTab(_currentTab);
+    }
+
+    public override void SetTab(MenuButtonType tab)
+    {
+        _currentTab = tab;
+        foreach (var button in menuButtons)
+            button.SetStateByType(tab);
+        skillsPanel.SetActive(tab == MenuButtonType.Skills);
+        inventoryPanel.SetActive(tab == MenuButtonType.Inventory);
+        settingsPanel.SetActive(tab == MenuButtonType.Settings);
+    }
+
+    private static void Remember(string preference, bool isOn)
+    {
+        Engine.Current.Preferences.SetInt(preference, isOn ? 1 : 0);
+        Engine.Current.Preferences.Save();
+    }
+
+    private static void OnSoundMute(bool isOn)
+    {
+        Remember(PreferenceKeys.SoundOn, isOn);
+        SoundManager.Instance.MuteSounds(isOn);
+    }
+
+    private static void OnReplicasMute(bool isOn)
+    {
+        Remember(PreferenceKeys.ReplicasOn, isOn);
+        SoundManager.Instance.MuteReplicas(isOn);
+    }
+
+    // A running tutorial may be pointing at a row, so rows that exist are left as they are.
+    private void ShowSkills()
+    {
+        if (!TutorialManager.Instance.IsTutorialActive || skills.Count == 0)
+            skills = skillsTransform.Content.ShowRows(Store.UserSkills, (UIUserSkillElement row, UserSkillStaticData skill) => row.Init(skill));
+    }
+
+    private void ShowInventory()
+    {
+        var owned = Store.Items.Where(item => item.Count > 0).ToLookup(item => item.Type);
+        powerUpsGroup.Init([.. owned[ItemType.PowerUp].OrderBy(item => item.CostCurrencyType).ThenBy(item => item.Cost)]);
+        collectableItemsGroup.Init([.. owned[ItemType.Collectable]]);
+        noPowerUpsNote.SetActive(!owned.Contains(ItemType.PowerUp));
+        noItemsNote.SetActive(!owned.Contains(ItemType.Collectable));
+    }
+
+    private void ShowSettings()
+    {
+        var session = MainInterface.Instance.PlayerData;
+        userIdText.Show(session.ServerData.Id);
+        usernicknameText.Text = session.MainData.Nickname;
+        clientVersionText.Text = Engine.Current.Device.AppVersion;
+        soundMuteButton.Init(Store.SettingsData.IsSoundOn, OnSoundMute);
+        replicaMuteButton.Init(Store.SettingsData.IsReplicasOn, OnReplicasMute);
+    }
+
+    private void OnResetProgressButtonClick() =>
+        UIPopupManager.Instance.ShowPopup(UIpopupType.ResetPopup, new ResetPopupInfo("warning", "clear_progress"), weight: 1, confirm: _ =>
+        {
+            NewServerManager.Instance.SendEvent(new AnalyticResetData { message = "Reset" });
+            LockScreen(true);
+            NewServerManager.Instance.ResetProgress(MainInterface.Instance.ReInit).OnFailed(() => LockScreen(false));
+        });
+
+    private void LockScreen(bool isLocked)
+    {
+        disableLockScreenDelayedCall?.Kill();
+        lockedShadow.SetActive(isLocked);
+        if (isLocked)
+            disableLockScreenDelayedCall = Tween.Delay(LongestResetSeconds, () => LockScreen(false)).BoundTo(Owner);
+    }
+}

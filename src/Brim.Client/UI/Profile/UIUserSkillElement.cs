@@ -1,0 +1,72 @@
+namespace Brim.Client.UI.Profile;
+
+/// <summary>One of the player's skills: its level, what it does, and the price of the next level.</summary>
+public sealed partial class UIUserSkillElement : View
+{
+    private const string MaxText = "Max";
+
+    public UserSkillStaticData Info { get; private set; } = null!;
+
+    private UserSkillUpgrade? NextUpgrade => Info.Upgrades.Find(upgrade => upgrade.Level == Info.CurrentUpgrade + 1);
+
+    public void Init(UserSkillStaticData skill)
+    {
+        Info = skill;
+        skillTitle.SetLocalizationKey(skill.TitleKey);
+        skillIcon.Show(skill.SkillIconId);
+        Owner.GetInChildren<UITutorialElement>()?.Enabled(skill.Type == UserSkillType.Red);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var next = NextUpgrade;
+        upgradeButton.SetActive(next is null);
+        upgradeButton.IsInteractable = false;
+        buyStateButton.SetActive(next is not null);
+        Owner.SetSurface(next is null ? Surface.CardGold : Surface.Card);
+        Explain(Info.CurrentUpgradeLevel, next);
+
+        if (next is null)
+        {
+            skillProgressBar.SetProgress(1);
+            skillProgressBar.SetText(skillCostText.Text = MaxText);
+            return;
+        }
+
+        buyStateButton.Init(new MultyStateButtonInfo(next.UpgradeCost, OnUpgradeButtonClick, CurrencyType.Soft));
+        skillProgressBar.SetProgress((float)Info.CurrentUpgrade / Info.Upgrades.Count);
+        skillProgressBar.SetText($"{Info.CurrentUpgrade}/{Info.Upgrades.Count}");
+    }
+
+    private void Explain(UserSkillUpgrade? current, UserSkillUpgrade? next)
+    {
+        var (effect, extra) = (current?.ScoreMultiplyer ?? 0, current?.ExtraModifier ?? 0);
+        if (next is null)
+            tooltipButton.SetTooltipId(Info.TooltipMaxKey, effect, extra, "\n");
+        else
+            tooltipButton.SetTooltipId(Info.TooltipKey, effect, extra, next.ScoreMultiplyer, next.ExtraModifier, "\n");
+    }
+
+    private void OnUpgradeButtonClick()
+    {
+        if (NextUpgrade is { } next)
+            Shortfall.Afford(CurrencyType.Soft, next.UpgradeCost, () => Buy(next));
+    }
+
+    private void Buy(UserSkillUpgrade upgrade)
+    {
+        var charge = Prices.Discounted(CurrencyType.Soft, upgrade.UpgradeCost);
+        SoundManager.Instance.PlaySound("skill_up");
+        NewServerManager.Instance.UpgradeUserSkill(Info.Id);
+        StaticData.Data.UpgradeSkill(Info.Id);
+        StaticData.Data.ChangeSoft(-charge);
+        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.UpgradeUserSkill, 1, Info.Id);
+        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.SpendSoftCurrency, charge);
+        TooltipManager.Instance.ShowIncomeTooltip(-charge, StaticConsts.SOFT_CURRENCY_RES_ID);
+
+        Refresh();
+        skillIcon.Owner.KillTweens(complete: true);
+        skillIcon.Owner.Punch(0.3f, 0.4f);
+    }
+}
