@@ -218,7 +218,7 @@ public sealed partial class MainInterface
         if (StaticData.Data.Profile.IsFirstScenarioComplete)
         {
             UIManager.Instance.HideAllWindows();
-            // JOIN(UIMainMenuController): UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map)
+            UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
             return;
         }
 

@@ -88,7 +88,11 @@ public sealed class UIManager : Singleton<UIManager>
         CurrentMainController = null;
     }
 
-    // JOIN(UIMainMenuController): ShowMainWindow() is HideAllWindows, then ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map)
+    public void ShowMainWindow()
+    {
+        HideAllWindows();
+        ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
+    }
 
     public void Refresh() => CurrentMainController?.Refresh();
 
