@@ -25,6 +25,8 @@ public sealed class DeviceInfo
     /// <summary>Shows a page outside the game.</summary>
     public Action<Uri>? Browser { private get; init; }
 
+    public long MemoryMegabytes { get; init; } = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20;
+
     public bool IsOnline => Reachability();
 
     /// <summary>Opens a web page. An empty address, or any that is not http or https, opens nothing.</summary>

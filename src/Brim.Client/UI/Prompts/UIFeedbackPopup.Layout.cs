@@ -1,0 +1,16 @@
+namespace Brim.Client.UI.Prompts;
+
+public sealed partial class UIFeedbackPopup
+{
+    private Button closeButton = null!, shadowButton = null!, confirmButton = null!;
+    private TextField emailInput = null!, input = null!;
+    private SceneObject emailOutline = null!, textOutline = null!;
+
+    protected override SceneObject Layout() =>
+        Kit.Popup("profile_feedback", out closeButton,
+            Kit.Row(Kit.Picture("settings_letter", Sizes.Cell), Kit.Text("feedback_description", TextStyle.Body, Align.Start).Flex()),
+            Kit.Field(out emailInput, "feedback_email_hint").Holding(Kit.Objection().As(out emailOutline)),
+            Kit.Field(out input, "feedback_text_hint", lines: 7).Holding(Kit.Objection().As(out textOutline)),
+            Kit.Actions(Kit.Button("send", out confirmButton)))
+        .WithShadowButton(out shadowButton);
+}
