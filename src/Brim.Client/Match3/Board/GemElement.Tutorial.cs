@@ -1,0 +1,71 @@
+using Brim.Client.Match3.Rules;
+
+namespace Brim.Client.Match3.Board;
+
+// A gem that a tutorial speaks of is lifted above the tutorial's shade.
+public abstract partial class GemElement
+{
+    private static readonly Vector2 HandOffset = new(115, -25);
+
+    private TutorialType tutorialToHighlight = TutorialType.None;
+    private SceneObject? tutorialHand;
+
+    /// <summary>It keeps its highlight after the tutorial's end, and takes input meanwhile.</summary>
+    public bool stayTutorialHighlight { get; private set; }
+
+    public bool IsHighlighted => highlight.Owner.IsActive;
+
+    private bool IsHeldByTutorial => TutorialManager.Instance.IsTutorialActive && !stayTutorialHighlight;
+
+    public void Highlight(bool isOn)
+    {
+        highlight.SetActive(isOn);
+        if (!isOn)
+            Lift(BoardLayers.Gems - 1);
+    }
+
+    public void Highlight(TutorialType type, int sortingOrder, bool stayHighlight)
+    {
+        (tutorialToHighlight, stayTutorialHighlight) = (type, stayHighlight);
+        Lift(sortingOrder);
+        Highlight(true);
+    }
+
+    protected override void OnEnable()
+    {
+        TutorialManager.Instance.OnTutorialStarted += OnTutorialStarted;
+        TutorialManager.Instance.OnTutorialEnded += OnTutorialEnded;
+    }
+
+    protected override void OnDisable()
+    {
+        TutorialManager.Existing?.OnTutorialStarted -= OnTutorialStarted;
+        TutorialManager.Existing?.OnTutorialEnded -= OnTutorialEnded;
+        (tutorialToHighlight, stayTutorialHighlight) = (TutorialType.None, false);
+        tutorialHand?.Destroy();
+        Highlight(false);
+    }
+
+    private void OnTutorialStarted(Tutorial tutorial)
+    {
+        if (tutorial.Type != GemTutorials.OfAppearing(Info.Type))
+            return;
+
+        Highlight(tutorial.Type, BoardLayers.TutorialGems, stayHighlight: false);
+        if (Info.Type.IsPointPowerUp)
+            tutorialHand = TutorialManager.Instance.SpawnHand(Owner, HandOffset.X, HandOffset.Y).Layered(BoardLayers.TutorialHand);
+    }
+
+    private void OnTutorialEnded(Tutorial tutorial)
+    {
+        tutorialHand?.Destroy();
+        if (tutorial.Type != TutorialType.Match3StartMatch || tutorial.Type == tutorialToHighlight && !stayTutorialHighlight)
+            Highlight(false);
+    }
+
+    private void Lift(int sortingOrder)
+    {
+        highlight.Owner.Layered(sortingOrder);
+        Owner.Layered(sortingOrder + 1);
+    }
+}

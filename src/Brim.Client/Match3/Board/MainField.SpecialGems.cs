@@ -1,0 +1,123 @@
+using Brim.Client.Match3.Effects;
+using Brim.Client.Match3.Rules;
+
+namespace Brim.Client.Match3.Board;
+
+// Super gems, and the power-ups that act through the board.
+public sealed partial class MainField
+{
+    /// <summary>The super gems of a chain, which wait until the rest of it is gone.</summary>
+    private readonly List<GemElement> needToDestroyGems = [];
+
+    private bool isComplimentActiveDestroy;
+
+    private IEnumerator<Wait> LeaveSuperGem(Place place, GemType kind, GemColor color)
+    {
+        yield return Wait.For(CreateGem(place, kind, color));
+        VisualEffectManager.Instance.SpawnFX(EffectTemplates.Sparkles, GetCell(place).Owner.WorldPosition, Palette.Gold);
+        yield return Wait.Seconds(CREATE_GEM_TIME);
+        if (!TutorialManager.Instance.IsTutorialActive)
+            Manager.SuperGemCreated();
+    }
+
+    private IEnumerator<Wait> DestroyLinkedSuperGems()
+    {
+        // One of them may set off a later one, which is gone by its own turn.
+        foreach (var gem in needToDestroyGems.ToArray().Where(gem => !gem.IsFree))
+        {
+            yield return Wait.For(DestroyGem(gem, force: true));
+            yield return Wait.Seconds(DESTROY_GEM_TIME);
+        }
+
+        needToDestroyGems.Clear();
+    }
+
+    private IEnumerator<Wait> SetOff(Gem superGem, GemColor color, FieldCell cell)
+    {
+        QuestManager.Instance.UpdateQuestProgress(SuperGems.QuestGoalOf(superGem.Type), 1);
+        ShowBlast(superGem.Type, Color.Lerp(GemLooks.LinkColor(color), Color.White, 0.5f), cell);
+        foreach (var place in SuperGems.Sweep(Grid, superGem, cell.Place))
+        {
+            if (GemAt(place) is not { } gem)
+                continue;
+
+            yield return Wait.For(DestroyGem(gem, force: true));
+            if (superGem.Type == GemType.RemoveBlock)
+                yield return Wait.Seconds(DESTROY_GEM_TIME / 3);
+        }
+    }
+
+    private void ShowBlast(GemType kind, Color color, FieldCell cell)
+    {
+        var effects = VisualEffectManager.Instance;
+        var centre = cell.Owner.WorldPosition;
+        if (kind == GemType.RemoveBlock)
+        {
+            effects.SpawnFX(EffectTemplates.Blast, centre, color);
+            return;
+        }
+
+        foreach (var direction in kind == GemType.RemoveCross ? SuperGems.Rays : [GemLocation.Top, GemLocation.Bot])
+        {
+            var length = (Grid.Ray(cell.Place, direction).Count() + 0.6f) * FieldCell.Size.Y;
+            effects.SpawnFX(EffectTemplates.Beam, centre, angle: -60 * (int)direction, color)?.Owner.Height = length;
+        }
+    }
+
+    /// <summary>A tap costs no move, and so counts down no cooldown.</summary>
+    private IEnumerator<Wait> DestroyPowerUp(GemElement gem)
+    {
+        (match.GemDestroyCounter, match.Interactable) = (0, false);
+        VisualEffectManager.Instance.SpawnFX(EffectTemplates.Sparkles, gem.Owner.WorldPosition, Palette.Gold);
+        yield return Wait.For(DestroyGem(gem, powerUpClick: true));
+        yield return Wait.For(Settle());
+        match.Interactable = true;
+        match.InvokeLinkGemStartDestroy();
+        if (!IsGoalCompleted())
+            CheckEndOfGame();
+    }
+
+    private void TrySpawnCompliment()
+    {
+        if (Ready(PowerUpType.Compliment) is not { } compliment)
+            return;
+
+        RandomCell().SetComplimentState(true);
+        compliment.IsActive = true;
+    }
+
+    private void PrepareRainbowGemLocation()
+    {
+        if (Ready(PowerUpType.RainbowGem) is not null)
+            RandomCell().IsRanbowGemCanSpawn = true;
+    }
+
+    private void DecresePowerUpsCooldown()
+    {
+        foreach (var powerUp in match.PowerUps.Values)
+            powerUp.CurrentCooldown = Math.Max(0, powerUp.CurrentCooldown - 1);
+    }
+
+    /// <summary>What was swept away with a board, rather than used, may come again at once.</summary>
+    private void ReturnUnusedPowerUps()
+    {
+        foreach (var powerUp in match.PowerUps.Values)
+            powerUp.IsActive &= powerUp.Type == PowerUpType.Compliment && isComplimentActiveDestroy;
+    }
+
+    /// <summary>The power-up, if it was chosen for this match and is neither on the board nor resting.</summary>
+    private PowerUp? Ready(PowerUpType type) =>
+        match.PowerUps.GetValueOrDefault(type) is { IsActive: false, CurrentCooldown: 0 } powerUp ? powerUp : null;
+
+    private void Rest(PowerUpType type)
+    {
+        if (match.PowerUps.TryGetValue(type, out var powerUp))
+            (powerUp.IsActive, powerUp.CurrentCooldown) = (false, powerUp.Cooldown);
+    }
+
+    private FieldCell RandomCell()
+    {
+        var (row, column) = Math.DivRem(Chance.Range(0, cells.Count), Grid.Width);
+        return GetCell(new Place(column, row));
+    }
+}

@@ -1,0 +1,73 @@
+using Brim.Client.Match3.Board;
+
+namespace Brim.Client.Match3;
+
+/// <summary>The number that pops out of a gem, waits for the rest of its chain, and flies to the counter that it feeds.</summary>
+public sealed class UIGemRewardText : View
+{
+    private const float MOVE_FIRST_OFFSET = 40;
+    private const float MOVE_SECOND_OFFSET = 30;
+    private const float ALPHA_FIRST_VALUE = 0.5f;
+    private const float ALPHA_SECOND_VALUE = 0.8f;
+    private const float FlightSeconds = 0.5f;
+    private const float VanishSeconds = 0.15f;
+
+    /// <summary>How long it stays if its signal never comes: far longer than the longest chain takes.</summary>
+    private const float lifeTime = 30;
+
+    private readonly Match3Data match = MainInterface.Instance.PlayerData.Match3Data;
+    private Label text = null!;
+    private Action? land;
+    private Vector2 finalPosition;
+    private int destroyCounter;
+
+    public void Init(int value, Color color, Vector2 finalPosition, Gem gem, Action<Gem, int> callback)
+    {
+        (this.finalPosition, land, destroyCounter) = (finalPosition, () => callback(gem, value), match.GemDestroyCounter++);
+        text.Show(value);
+        text.Color = color;
+        if (color.R + color.G > 1.8f)
+            text.Outline = text.Outline with { Color = Palette.DarkGold };
+        match.OnLinkedGemsStartDestroy += StartMoving;
+        Pop();
+        Tween.Delay(lifeTime, Owner.Destroy).BoundTo(Owner);
+    }
+
+    protected override SceneObject Layout() => Kit.Text(out text, new TextStyle(56, Palette.Ink, new Outline(Color.White, 7))).OneLine();
+
+    protected override void OnDestroy() => match.OnLinkedGemsStartDestroy -= StartMoving;
+
+    private void Pop()
+    {
+        var (pop, rest) = (Tween.Sequence(), Owner.Position.Y);
+        Step(MOVE_FIRST_OFFSET, ALPHA_FIRST_VALUE, scale: 1.25f, seconds: 0.125f);
+        Step(0, ALPHA_SECOND_VALUE, scale: 1.5f, seconds: 0.125f);
+        Step(-MOVE_SECOND_OFFSET, 1, scale: 1.1f, seconds: 0.085f);
+        Step(0, 1, scale: 1, seconds: 0.085f);
+
+        void Step(float height, float alpha, float scale, float seconds) =>
+            pop.Then(Owner.MoveYTo(rest + height, seconds)).With(text.FadeTo(alpha, seconds)).With(Owner.ScaleTo(scale, seconds));
+    }
+
+    private void StartMoving()
+    {
+        match.OnLinkedGemsStartDestroy -= StartMoving;
+        Tween.Delay(destroyCounter * MainField.NumberStagger, Fly).BoundTo(Owner);
+    }
+
+    private void Fly()
+    {
+        Owner.KillTweens();
+        (Owner.Scale, text.Alpha) = (Vector2.One, 1);
+        var bend = Vector2.Lerp(Owner.WorldPosition, finalPosition, new Vector2(0.75f, 0.5f));
+        Owner.MoveAlong([bend, finalPosition], FlightSeconds).OnComplete(FinishMovingAnimation);
+        Owner.ScaleTo(0, VanishSeconds).After(FlightSeconds - VanishSeconds);
+        text.FadeTo(0.3f, VanishSeconds).After(FlightSeconds - VanishSeconds);
+    }
+
+    private void FinishMovingAnimation()
+    {
+        land?.Invoke();
+        Owner.Destroy();
+    }
+}

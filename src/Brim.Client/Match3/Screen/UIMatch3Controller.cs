@@ -1,0 +1,42 @@
+namespace Brim.Client.Match3;
+
+/// <summary>Ties the match screen to the running match.</summary>
+public sealed class UIMatch3Controller : UIBaseController<UIMatch3Window>
+{
+    // The window is dressed for one girl, and its flying numbers belong to one match.
+    protected override bool removeWindow => true;
+
+    private static Match3GameplayManager Manager => Match3GameplayManager.Instance;
+
+    private static Match3Data Match => MainInterface.Instance.PlayerData.Match3Data;
+
+    public void OnBackButtonClick()
+    {
+        if (!Match.Interactable)
+            return;
+
+        Manager.ClearSelection();
+        Manager.ExitGame(LeaveReason.FromButton);
+    }
+
+    protected override void InitWindow(UIMatch3Window window) => window.Initialize(this);
+
+    protected override void AfterWindowShowen()
+    {
+        SoundManager.Instance.PlayMusic("match_theme");
+        TutorialManager.Instance.StartTutorial(TutorialType.Match3StartMatch);
+    }
+
+    // The board is no part of the window, and would lie over whatever comes next.
+    protected override void OnDestroyWindow()
+    {
+        base.OnDestroyWindow();
+        Manager.mainField.EndGame(spawnFX: false);
+    }
+
+    protected override void OnQuit()
+    {
+        if (Match.IsMatch3Active)
+            Manager.ExitGame(LeaveReason.RageQuit);
+    }
+}
