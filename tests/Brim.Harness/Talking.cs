@@ -23,12 +23,18 @@ public static class Talking
         /// <summary>Goes straight to the talk screen, to a girl in her own zone.</summary>
         public HeadlessGame Visit(int girl)
         {
+            game.Select(girl);
+            DialogGameplayManager.Instance.ShowDialogScreen();
+            return game.Settle();
+        }
+
+        /// <summary>Chooses a girl and her own zone, as a press on the map would.</summary>
+        public void Select(int girl)
+        {
             game.Engine.MakeCurrent();
             var session = MainInterface.Instance.PlayerData;
             session.MainData.SelectedGirl = StaticData.Data.FindGirl(girl);
             session.MainData.SelectedZone = session.ZonesData[session.MainData.SelectedGirl!.DefaultZone];
-            DialogGameplayManager.Instance.ShowDialogScreen();
-            return game.Settle();
         }
 
         /// <summary>Reads and answers until the dialog ends, opens a popup or leaves the talk screen.</summary>

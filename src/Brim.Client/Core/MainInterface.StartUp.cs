@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Brim.Client.Core.StartUp;
+using Brim.Client.Match3.Effects;
 using Brim.Client.Server.Push;
 using Brim.Client.Server.Storefront;
 using Brim.Platform.Net;
@@ -177,7 +178,7 @@ public sealed partial class MainInterface
 
     private void OnServerConnected(SRIsConnect reply)
     {
-        // JOIN(VisualEffectManager): Init()
+        VisualEffectManager.Instance.Init();
         TutorialManager.Instance.Init();
         NewActivityManager.Instance.Init();
         analytics.Send<AnalyticGetProfile>();

@@ -20,10 +20,11 @@ public sealed class ExtraMovesOffer(Match3Data match)
 
     private void Accept(UIBasePopup popup)
     {
-        if (popup is UIExtraMovesPopup { IsAdsConfirm: true })
+        // JOIN(UIExtraMovesPopup): the condition is `popup is UIExtraMovesPopup { IsAdsConfirm: true }`
+        if (popup is null)
             RewardAdvert();
         else
-            SHORTFALL;
+            Shortfall.Afford(CurrencyType.Hard, Price, Buy, weight: 1, cancel: GiveUp);
     }
 
     private void RewardAdvert()

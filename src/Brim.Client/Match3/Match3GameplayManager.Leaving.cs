@@ -28,15 +28,14 @@ public sealed partial class Match3GameplayManager
 
         // Every dialog ends through here, and a photo is new only once.
         newPhoto = null;
-        // JOIN(UIBuyGalleryPopup): CheckAndBuyPhotoMemory(confirm: the line below, cancel: messagesToDisplay)
-        ShowNewPhoto(photo, messagesToDisplay);
+        UIBuyGalleryPopup.CheckAndBuyPhotoMemory(() => ShowNewPhoto(photo, messagesToDisplay), messagesToDisplay);
     }
 
     /// <summary>Abandons the match. The server is not told how it ended, and pays nothing.</summary>
     public void ExitGame(LeaveReason reason)
     {
         (isMatch3Active, newPhoto) = (false, null);
-        // JOIN(MainField): EndGame(false)
+        mainField.EndGame(spawnFX: false);
         var isLevelOpen = Match is
         {
             CurrentDungeonEvent.Status: SpecialEventStatus.InProgress, CurrentDungeonLevel.State: DungeonLevelState.Unlocked,
@@ -62,11 +61,8 @@ public sealed partial class Match3GameplayManager
     /// <summary>The server is down for maintenance: a running match stops where it is.</summary>
     public void TechnicalWorkCheck()
     {
-        if (!isMatch3Active)
-            return;
-
-        Match.Interactable = false;
-        // JOIN(MainField): EndGame(false)
+        if (isMatch3Active)
+            mainField.EndGame(spawnFX: false);
     }
 
     private static void ShowMap()
@@ -83,13 +79,13 @@ public sealed partial class Match3GameplayManager
 
     private static void ShowNewPhoto(PhotoStaticData photo, Action? messagesToDisplay)
     {
-        // JOIN(TutorialManager): also return when HaveUncompletedTutorial()
-        if (photo.GettingOrder > MainData.PhotoMaxCount)
+        if (photo.GettingOrder > MainData.PhotoMaxCount || Tutorials.HaveUncompletedTutorial())
             return;
 
         NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -1);
-        // JOIN(NewPhotoPopupData): open PhotoPopup at weight 5; confirm and cancel both run the line below
-        messagesToDisplay?.Invoke();
+        var sender = Store.FindGirl(Store.Messages.Find(message => message.PhotoId == photo.Id)?.GirlId);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.PhotoPopup, new NewPhotoPopupData(NewPhotoPopupType.newPhoto, sender, photo),
+            weight: 5, _ => messagesToDisplay?.Invoke(), _ => messagesToDisplay?.Invoke());
     }
 
     private void TakeResult(Action messagesToDisplay)
@@ -110,7 +106,13 @@ public sealed partial class Match3GameplayManager
     {
         ForgetMatch();
         UIManager.Instance.HideAllWindows();
-        // JOIN(UIDialogController): show it with dialogStageId; run messagesToDisplay once on DialogGameplayManager.OnDialogEnded
-        _ = (dialogStageId, messagesToDisplay);
+        DialogGameplayManager.Instance.OnDialogEnded += OnDialogEnded;
+        UIManager.Instance.ShowWindow<UIDialogController>(dialogStageId);
+
+        void OnDialogEnded()
+        {
+            DialogGameplayManager.Instance.OnDialogEnded -= OnDialogEnded;
+            messagesToDisplay();
+        }
     }
 }

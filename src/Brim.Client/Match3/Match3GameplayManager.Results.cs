@@ -13,9 +13,9 @@ public sealed partial class Match3GameplayManager
         if (!isMatch3Active)
             return;
 
-        this.isWin = isWin; // JOIN(TutorialManager): || HaveUncompletedTutorial()
+        this.isWin = isWin || Tutorials.HaveUncompletedTutorial();
         isMatch3Active = false;
-        // JOIN(MainField): EndGame(true)
+        mainField.EndGame(spawnFX: true);
         SoundManager.Instance.PlaySound(isWin ? "level_win" : "level_lose");
         SendResult(puzzleScore: isWin ? Match.Berries : 0);
     }
@@ -46,7 +46,7 @@ public sealed partial class Match3GameplayManager
     private static void DisplayMessages(SRICompleteGame response, bool isWin)
     {
         var hasItems = response.items is not null;
-        if (!isWin) // JOIN(TutorialManager): && !(hasItems && HaveUncompletedTutorial())
+        if (!isWin && !(hasItems && Tutorials.HaveUncompletedTutorial()))
         {
             // JOIN(UIMainMenuController): confirm shows it on UIMainMenuButtonType.Profile
             UIPopupManager.Instance.ShowPopup(UIpopupType.ExtraTutorialPopup, data: null, weight: hasItems ? 1 : 0);
@@ -54,7 +54,7 @@ public sealed partial class Match3GameplayManager
 
         if (hasItems && response.photos is { Count: > 0 } photos)
         {
-            // JOIN(TooltipManager): the floating text of "new_photo"
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("new_photo"));
             NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, photos.Count);
         }
     }
@@ -78,7 +78,8 @@ public sealed partial class Match3GameplayManager
     private void OnCompleteGame(SRICompleteGame? reply, bool isWin, bool isSuperDating)
     {
         var response = reply ?? new SRICompleteGame();
-        CountGame(); // JOIN(TutorialManager): only when IsTutorialFullComplete()
+        if (Tutorials.IsTutorialFullComplete())
+            CountGame();
         Match.IsMatch3Active = false;
         if (Store.FindGirl(Girl.Id) is not { } girl)
             return;

@@ -1,3 +1,4 @@
+using Brim.Client.Match3.Board;
 using Brim.Client.Match3.Rules;
 
 namespace Brim.Client.Match3;
@@ -30,11 +31,15 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         }
     }
 
+    public MainField mainField { get; } = new();
+
     private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
 
     private static Match3Data Match => MainInterface.Instance.PlayerData.Match3Data;
 
     private static StaticData Store => StaticData.Data;
+
+    private static TutorialManager Tutorials => TutorialManager.Instance;
 
     private static GirlStaticData Girl => MainData.SelectedGirl ?? throw new InvalidOperationException("No girl is selected.");
 
@@ -57,7 +62,8 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         SetUpArdor();
         AdvanceTimeOfDay();
         SetUpGems();
-        // JOIN(MainField): Init(mode), then show UIMatch3Controller
+        mainField.Init(mode);
+        UIManager.Instance.ShowWindow<UIMatch3Controller>();
         NewServerManager.Instance.StartGame(MatchId, mode, girl.Id, () =>
         {
             if (mode != MatchGameMode.FirstGame)
@@ -68,11 +74,15 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         });
     }
 
+    public void ClearSelection() => mainField.ClearSelection();
+
     public void ShowDestroyedValueText(int value, Gem gem, Vector2 position) => OnGemDestroyed?.Invoke(value, gem, position);
 
     public void TurnEnded(int destroyedGemsCount) => OnTurnEnded?.Invoke(destroyedGemsCount);
 
     public void SuperGemCreated() => OnSuperGemCreated?.Invoke();
+
+    protected override void OnAttach() => Owner.Stretch().AddChild(mainField.Build());
 
     private static void SetUpArdor()
     {

@@ -45,9 +45,9 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
     /// <summary>It was destroyed, and waits in the pool to become another.</summary>
     public bool IsFree => !Owner.IsActive;
 
-    protected SceneObject Body => icon.Owner;
+    public bool TakesInput => MainInterface.Instance.PlayerData.Match3Data.Interactable && !IsHeldByTutorial;
 
-    private bool TakesInput => MainInterface.Instance.PlayerData.Match3Data.Interactable && !IsHeldByTutorial;
+    protected SceneObject Body => icon.Owner;
 
     public static string IconOf(Gem gem, GemColor color) => gem.IconResourceId + color switch
     {

@@ -44,7 +44,7 @@ public sealed class UIGirlImageBubble : View
         yield return Wait.For(fade.FadeTo(1, delayToStart).Unscaled());
 
         State = PrintingState.Printing;
-        yield return Wait.For(Tween.Delay(TypingPerCharacter, () => text.VisibleCharacters++).Looped(length).BoundTo(Owner));
+        yield return Wait.For(text.Typed(TypingPerCharacter));
 
         State = PrintingState.FullText;
         yield return Wait.RealSeconds(length * ReadingPerCharacter + ReadingAtLeast);
