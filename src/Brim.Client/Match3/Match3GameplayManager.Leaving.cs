@@ -67,8 +67,8 @@ public sealed partial class Match3GameplayManager
 
     private static void ShowMap()
     {
-        UIManager.Instance.HideAllWindows();
-        // JOIN(UIMainMenuController): show it on UIMainMenuButtonType.Map
+        UIManager.Instance.HideWindow<UIMatch3Controller>();
+        UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
     }
 
     private static void ForgetMatch()
@@ -98,7 +98,8 @@ public sealed partial class Match3GameplayManager
         else if (mode is MatchGameMode.Game or MatchGameMode.SuperGame)
         {
             ReturnToMainMenu(messagesToDisplay);
-            // JOIN(RateUs): Check() on a win
+            if (isWin)
+                RateUs.Check();
         }
     }
 

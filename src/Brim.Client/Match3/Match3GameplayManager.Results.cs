@@ -48,8 +48,8 @@ public sealed partial class Match3GameplayManager
         var hasItems = response.items is not null;
         if (!isWin && !(hasItems && Tutorials.HaveUncompletedTutorial()))
         {
-            // JOIN(UIMainMenuController): confirm shows it on UIMainMenuButtonType.Profile
-            UIPopupManager.Instance.ShowPopup(UIpopupType.ExtraTutorialPopup, data: null, weight: hasItems ? 1 : 0);
+            UIPopupManager.Instance.ShowPopup(UIpopupType.ExtraTutorialPopup, data: null, weight: hasItems ? 1 : 0,
+                confirm: _ => UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Profile));
         }
 
         if (hasItems && response.photos is { Count: > 0 } photos)
