@@ -12,8 +12,7 @@ public sealed class HttpStorefront : IStorefront
     public string? LoginError { get; private set; }
 
     /// <summary>Shows a checkout to the player. Whatever becomes of the view, it must end with paying or cancelling.</summary>
-    // JOIN(PaymentView): default to the function that shows the payment view
-    public Action<Checkout>? PaymentView { get; set; }
+    public Action<Checkout> PaymentView { get; set; } = Shop.PaymentView.Open;
 
     private Dictionary<string, string> Credentials => Login is null
         ? []
@@ -46,11 +45,8 @@ public sealed class HttpStorefront : IStorefront
         ReceivePayment(Post(StorefrontApi.Payments, body), done);
     }
 
-    public void OpenPaymentView(Payment payment, Action<PaymentViewResult> closed)
-    {
-        var show = PaymentView ?? throw new InvalidOperationException("There is no view to pay in.");
-        show(new Checkout(this, payment, closed));
-    }
+    public void OpenPaymentView(Payment payment, Action<PaymentViewResult> closed) =>
+        PaymentView(new Checkout(this, payment, closed));
 
     public void FetchPayment(string userId, string paymentId, Action<StorefrontResult<Payment>> done) =>
         ReceivePayment(Get(StorefrontApi.Payment(paymentId)), done);

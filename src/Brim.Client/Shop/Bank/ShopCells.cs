@@ -1,0 +1,32 @@
+namespace Brim.Client.Shop;
+
+/// <summary>An item of a pack, with how many of it there are.</summary>
+public abstract class PackItemCell(float size, string countPrefix) : View
+{
+    private Image icon = null!;
+    private Label count = null!;
+
+    public void Init(string iconResourceId, int amount)
+    {
+        icon.Show(iconResourceId);
+        count.Text = countPrefix + amount;
+    }
+
+    protected override SceneObject Layout() => Kit.CountedCell(out icon, out count, out _).Sized(size);
+}
+
+/// <summary>An item on a sale's card.</summary>
+public sealed class UISaleShopItem() : PackItemCell(Sizes.Touch, "x");
+
+/// <summary>The roomier cell, for a list of all that a pack holds.</summary>
+public sealed class UIShopItem() : PackItemCell(Sizes.Medium, "x ");
+
+/// <summary>A sticker with a percentage.</summary>
+public sealed class UIDiscountItem : View
+{
+    private Label discountValue = null!;
+
+    public void Init(float discount) => discountValue.Text = PackFacts.Percent(discount);
+
+    protected override SceneObject Layout() => Kit.Sticker(out discountValue);
+}

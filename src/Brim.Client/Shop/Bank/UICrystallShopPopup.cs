@@ -1,0 +1,63 @@
+using Brim.Client.Server.Storefront;
+
+namespace Brim.Client.Shop;
+
+/// <summary>The bank as a popup. Any attempt at a purchase confirms it, and the opener then looks at the balance again.</summary>
+[Popup(UIpopupType.CrystallShopPopup)]
+public sealed partial class UICrystallShopPopup : UIBasePopup, UIShopViewDelegate
+{
+    private MenuButtonType _currentButtonType;
+    private ShopShelves shelves = ShopShelves.Empty;
+    private bool isBuying;
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        _currentButtonType = data as MenuButtonType? ?? MenuButtonType.Sales;
+        _shopView.Init(OnMenuButtonClick, this);
+        Refresh();
+        _closeButton.Clicked += OnCancel;
+    }
+
+    public override void Refresh()
+    {
+        shelves = ShopShelves.OnSaleNow();
+        _shopView.Refresh();
+        crystalsHeld.Show(StaticData.Data.Profile.HardCurrency);
+        coinsHeld.Show(StaticData.Data.Profile.SoftCurrency);
+    }
+
+    /// <summary>Not while a purchase is open: a player who has paid must not lose what the money was for.</summary>
+    public override void OnCancel()
+    {
+        if (!isBuying)
+            base.OnCancel();
+    }
+
+    public MenuButtonType GetCurrentButtonType() => _currentButtonType;
+
+    public List<ShopPackInfo>? GetData(MenuButtonType type) => shelves.Of(type);
+
+    public void OnProductBuyClick(ShopPackInfo pack)
+    {
+        // A second purchase would be refused at once, and its answer would close the bank under the first.
+        if (isBuying)
+            return;
+
+        isBuying = true;
+        TembraHelper.BuyProduct(pack, OnProductBuy);
+    }
+
+    private void OnProductBuy(bool isPaid)
+    {
+        if (!IsDestroyed)
+            OnConfirm();
+    }
+
+    private void OnMenuButtonClick(UIMenuButton button)
+    {
+        _currentButtonType = button.Type;
+        Refresh();
+    }
+}

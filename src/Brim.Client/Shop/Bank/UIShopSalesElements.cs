@@ -1,0 +1,50 @@
+namespace Brim.Client.Shop;
+
+/// <summary>The sticker of one kind of sale.</summary>
+public sealed record UISalesStokesInfo(StockType Type, SceneObject Transform, Label Text);
+
+/// <summary>A starter or sale pack: its picture, its title, all that it holds and its price.</summary>
+public sealed partial class UIShopSalesElements : UIBaseShopElement
+{
+    private const string PROMO_WITH_GIRL_TITLE_KEY = "promo_shop_with_girl_title";
+
+    public static string TitleOf(ShopPackInfo pack)
+    {
+        if (pack.GirlId is not { } girlId)
+            return Locale.Get(pack.ShopImage + "_title");
+
+        var (title, name) = (Locale.Get(PROMO_WITH_GIRL_TITLE_KEY), Locale.Get($"girl_{girlId}_name"));
+        return (Locale.Current == LocalizationLanguage.Japanese ? $"{name} {title}" : $"{title} {name}").ToUpperInvariant();
+    }
+
+    protected override void ShowPack()
+    {
+        foreach (var stock in salesStocks)
+        {
+            stock.Transform.SetActive(stock.Type == Pack.StockType);
+            if (stock.Type == StockType.Discount50)
+                stock.Text.Text = PackFacts.Percent(Pack.Discount);
+        }
+
+        Owner.SetSurface(Pack.IsPromo ? Surface.CardGold : Surface.Card);
+        picture.Show(Pack);
+        mainTitle.SetActive(!Pack.DisablesAds);
+        mainTitle.Text = TitleOf(Pack);
+        LocalizationManager.Instance.DisableBestFit(mainTitle);
+
+        ShowSum(crystalsValue, ItemType.HardCurrency);
+        ShowSum(coinsValue, ItemType.SoftCurrency);
+        itemsTransform.ShowRows(Pack.Items.Where(item => item.Type is not (ItemType.SoftCurrency or ItemType.HardCurrency)),
+            (UISaleShopItem cell, ItemStaticData item) => cell.Init(item.IconResourceId, item.Count));
+
+        priceValue.Text = Pack.PriceText();
+        berry.Show(Pack.EventPoints);
+    }
+
+    private void ShowSum(Label label, ItemType currency)
+    {
+        var count = Pack.CountOf(currency) ?? 0;
+        label.Owner.Parent!.SetActive(count > 0);
+        label.Show(count);
+    }
+}

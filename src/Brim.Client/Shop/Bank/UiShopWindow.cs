@@ -1,0 +1,48 @@
+using Brim.Client.Server.Storefront;
+
+namespace Brim.Client.Shop;
+
+/// <summary>The bank as a page of the main menu.</summary>
+public sealed class UiShopWindow : SubWindow, UIShopViewDelegate
+{
+    private UIShopView _shopView = null!;
+    private MenuButtonType _menuButtonType = MenuButtonType.Sales;
+    private ShopShelves shelves = ShopShelves.Empty;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        _shopView.Init(OnMenuButtonClick, this);
+        Refresh();
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        shelves = ShopShelves.OnSaleNow().WithFeaturedFirst();
+        _shopView.Refresh();
+    }
+
+    public override void SetTab(MenuButtonType tab) => _menuButtonType = tab;
+
+    public MenuButtonType GetCurrentButtonType() => _menuButtonType;
+
+    public List<ShopPackInfo>? GetData(MenuButtonType type) => shelves.Of(type);
+
+    public void OnProductBuyClick(ShopPackInfo pack) => TembraHelper.BuyProduct(pack, _ =>
+    {
+        if (!IsDestroyed)
+            Refresh();
+    });
+
+    protected override SceneObject Layout() =>
+        Kit.Page(
+            Kit.Framed(out var banner).Also(() => banner.Show("shop_banner")).Flex(),
+            Kit.View(out _shopView).Flex(5));
+
+    private void OnMenuButtonClick(UIMenuButton button)
+    {
+        SetTab(button.Type);
+        Refresh();
+    }
+}

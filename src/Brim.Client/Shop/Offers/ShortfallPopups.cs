@@ -1,0 +1,52 @@
+namespace Brim.Client.Shop;
+
+/// <summary>Says how many crystals are missing, and offers the way to more.</summary>
+[Popup(UIpopupType.NotEnoughCrystalsPopup)]
+public sealed class UINotEnoughCrystallsPopup : UIBasePopup<int>
+{
+    private Button closeButton = null!, buyButton = null!;
+    private Label descriptionText = null!;
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        closeButton.Clicked += OnCancel;
+        buyButton.Clicked += OnConfirm;
+        descriptionText.ShowKey(Shortfall.CrystalsKey, Info);
+    }
+
+    protected override SceneObject Layout() =>
+        Kit.Popup("not_enough_title", out closeButton,
+            Kit.Showcase(Kit.Picture("bunch_crystals", Sizes.Huge)),
+            Kit.Paragraph(out descriptionText),
+            Kit.Actions(Kit.Button("shop_go_to_bank", out buyButton)));
+}
+
+/// <summary>The same for anything else, in the opener's words.</summary>
+[Popup(UIpopupType.NotEnoughResourcesPopup)]
+public sealed class UINotEnoughResourcesPopup : UIBasePopup
+{
+    private Button closeButton = null!, buyButton = null!;
+    private Label titleText = null!, descriptionText = null!;
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        buyButton.Clicked += OnConfirm;
+        closeButton.Clicked += OnCancel;
+        var shortage = data as Data ?? new Data(0, "not_enough_title", "not_enough_resources_description");
+        titleText.ShowKey(shortage.title_key);
+        descriptionText.ShowKey(shortage.description_key, shortage.count);
+    }
+
+    protected override SceneObject Layout() =>
+        Kit.Popup(out titleText, out closeButton,
+            Kit.Showcase(Kit.Picture("bunch_coins", Sizes.Huge)),
+            Kit.Paragraph(out descriptionText),
+            Kit.Actions(Kit.Button("shop_go_to_bank", out buyButton)));
+
+    /// <summary>How much is missing, and the texts that say so.</summary>
+    public sealed record Data(int count, string title_key, string description_key);
+}

@@ -1,0 +1,96 @@
+using Brim.Client.Server.Storefront;
+using Brim.Platform.Services;
+
+namespace Brim.Client.Shop;
+
+/// <summary>The storefront's till, above the whole game: the pack, its price in pretend gold, pay and cancel.</summary>
+public sealed partial class PaymentView : View, IClosable
+{
+    /// <summary>Long enough for the second half of a double click on a pack to miss the buttons that appear under it.</summary>
+    private const float DeafSeconds = 0.35f;
+
+    private Checkout checkout = null!;
+
+    public static void Open(Checkout checkout) => Create<PaymentView>(UIManager.Instance.Owner).Init(checkout);
+
+    void IClosable.Close() => checkout.Cancel();
+
+    // The storefront serves one purchase at a time, so an unanswered one would bar all later ones.
+    protected override void OnDestroy()
+    {
+        UIManager.Existing?.WindowsAndPopups.Remove(this);
+        checkout.Closed -= ShowOutcome;
+        checkout.Cancel();
+    }
+
+    private void Init(Checkout opened)
+    {
+        checkout = opened;
+        UIManager.Instance.WindowsAndPopups.Push(this);
+        Tween.Delay(DeafSeconds, () => guard.SetActive(checkout.IsAnswered)).BoundTo(Owner);
+
+        var item = checkout.Payment.Items[0];
+        var price = checkout.Payment.Items.Sum(each => each.UnitPrice * each.Quantity);
+        ShowGoods(item);
+        priceText.Show(price);
+        walletText.Text = "…";
+
+        payButton.Clicked += Pay;
+        cancelButton.Clicked += checkout.Cancel;
+        checkout.Closed += ShowOutcome;
+        checkout.FetchGold(gold => ShowWallet(gold, price));
+    }
+
+    private void ShowGoods(PaymentItem item)
+    {
+        var pack = StaticData.Data.ShopPacks.Find(each => each.GooglePlayId == item.Id);
+        var isBundle = pack?.Type == ShopPackType.StarterPack;
+        nameText.Text = isBundle ? UIShopSalesElements.TitleOf(pack!) : item.Name;
+        contents.SetActive(isBundle);
+        if (pack is null)
+            return;
+
+        picture.Show(pack);
+        contents.ShowRows(pack.Items, (UIShopItem cell, ItemStaticData each) => cell.Init(each.IconResourceId, each.Count));
+    }
+
+    private void ShowWallet(int? gold, int price)
+    {
+        if (IsDestroyed || checkout.IsAnswered || gold is not { } held)
+            return;
+
+        walletText.Show(held);
+        if (held < price)
+        {
+            payButton.IsInteractable = false;
+            notice.ShowKey("payment_short");
+        }
+    }
+
+    private void Pay()
+    {
+        guard.SetActive(true);
+        payButton.IsInteractable = cancelButton.IsInteractable = false;
+        checkout.Pay();
+    }
+
+    private void ShowOutcome(PaymentViewResult result)
+    {
+        if (result.Kind == PaymentViewOutcome.Cancelled)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        var isPaid = result.Kind == PaymentViewOutcome.Succeeded;
+        actions.SetActive(false);
+        (isPaid ? paidMark : failedMark).SetActive(true);
+        if (isPaid)
+        {
+            SoundManager.Instance.PlaySound("buy");
+            picture.Owner.Punch(0.15f, 0.4f).Unscaled();
+        }
+
+        Owner.FadeTo(0, 0.15f).After(isPaid ? 0.7f : 1.6f).Unscaled().OnComplete(Owner.Destroy);
+    }
+}

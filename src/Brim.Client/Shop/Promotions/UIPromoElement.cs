@@ -1,0 +1,57 @@
+namespace Brim.Client.Shop;
+
+/// <summary>A running promotion's icon on the main menu. It counts down, and tells the server when the time is up.</summary>
+public sealed class UIPromoElement : View
+{
+    private Button mainButton = null!;
+    private Image icon = null!;
+    private Label timer = null!;
+    private SceneObject timerGO = null!;
+    private Tween? timerDelayedCall;
+    private bool isRequested;
+
+    public PromoInfo Info { get; private set; } = null!;
+
+    public void Init(PromoInfo info, Action<PromoInfo> callback)
+    {
+        (Info, isRequested) = (info, false);
+        mainButton.SetClick(() => callback(info));
+        icon.Show(info.IconURL);
+        (icon.Owner.Offset, icon.Owner.Scale) = info.DisablesAds ? (new Vector2(0, -10), new Vector2(1.1f)) : (Vector2.Zero, Vector2.One);
+
+        // The girls' offers share one countdown, on the icon of their group.
+        timerGO.SetActive(info.Type != PromoType.GirlPack && !info.DisablesAds);
+        timer.Text = info.Countdown;
+        timerDelayedCall?.Kill();
+        timerDelayedCall = Tween.Delay(1, UpdateTimer).Looped(Tween.Forever).BoundTo(Owner);
+    }
+
+    /// <summary>For a promotion whose icon is at an address rather than in a bundle.</summary>
+    public IEnumerator<Wait> DownloadIcon()
+    {
+        var request = Engine.Current.Http.Get(Info.IconURL);
+        yield return Wait.For(request);
+        if (request.Failed || Engine.Current.Assets.DecodeSprite(Info.IconURL, request.Body) is not { } sprite)
+            yield break;
+
+        icon.Sprite = sprite;
+        SetActive(true);
+    }
+
+    protected override SceneObject Layout() =>
+        Kit.Column(
+            Kit.Stack(Kit.Picture(out icon).Placed(Align.Stretch, Align.Stretch))
+                .Backed("round_cream").Padded(new Insets(20, 14, 20, 26)).Sized(Sizes.Medium).Placed(Align.Center),
+            Kit.Timer(out timer, hasClock: false).As(out timerGO))
+        .Gap(-Sizes.Gap).Pressable(out mainButton);
+
+    private void UpdateTimer()
+    {
+        timer.Text = Info.Countdown;
+        if (Info.TimeToEnd > 0 || isRequested)
+            return;
+
+        isRequested = true;
+        NewServerManager.Instance.UpdatePromo(Info.Id, hide: false);
+    }
+}
