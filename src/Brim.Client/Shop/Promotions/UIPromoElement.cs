@@ -39,11 +39,8 @@ public sealed class UIPromoElement : View
     }
 
     protected override SceneObject Layout() =>
-        Kit.Column(
-            Kit.Stack(Kit.Picture(out icon).Placed(Align.Stretch, Align.Stretch))
-                .Backed("round_cream").Padded(new Insets(20, 14, 20, 26)).Sized(Sizes.Medium).Placed(Align.Center),
-            Kit.Timer(out timer, hasClock: false).As(out timerGO))
-        .Gap(-Sizes.Gap).Pressable(out mainButton);
+        Kit.Column(Kit.Medallion(out icon), Kit.Timer(out timer, hasClock: false).As(out timerGO))
+            .Gap(-Sizes.Gap).Pressable(out mainButton);
 
     private void UpdateTimer()
     {

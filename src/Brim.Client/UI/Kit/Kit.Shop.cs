@@ -19,6 +19,10 @@ public static partial class Kit
         Lozenge("pill_" + Name(tone), null, Text(out label, TextStyle.On(tone, 38)))
             .High(Sizes.Small).Pin(0, 1, new Vector2(8, -20)).Turned(6);
 
+    /// <summary>A picture on a cream disc: the icon of something that is on for a while.</summary>
+    public static SceneObject Medallion(out Image icon) =>
+        Stack(Picture(out icon).Stretch(20, 14, 20, 26)).Backed("round_cream").Sized(Sizes.Medium).Placed(Align.Center);
+
     /// <summary>An amount with its picture before it.</summary>
     public static SceneObject Sum(CurrencyType currency, out Label amount) =>
         Row(Icon(currency, 60), Text(out amount, TextStyle.Heading).OneLine()).Gap(Sizes.HalfGap);

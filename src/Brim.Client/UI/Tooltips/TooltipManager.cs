@@ -41,7 +41,12 @@ public sealed class TooltipManager : Singleton<TooltipManager>
     public void ShowIncomeTooltip(int change, string iconId) =>
         ShowIncomeTooltip($"{change:+0;-0}", ResourceManager.Instance.GetResource<Sprite>(iconId), duration: 3);
 
-    // JOIN(UIGatchaGroupTooltip): ShowGatchaGroupTooltip(type, position) is Open<UIGatchaGroupTooltip>(), its Init with the group's title, Show
+    public void ShowGatchaGroupTooltip(GatchaRewardType type, Vector2 position)
+    {
+        var tooltip = Open<UIGatchaGroupTooltip>();
+        tooltip.Init(Locale.Get(GatchaPrizes.TitleKeyOf(type)), type, position);
+        tooltip.Show();
+    }
 
     protected override void OnUpdate()
     {

@@ -39,7 +39,7 @@ public sealed partial class UITooltip : View, IToolTip
             .BoundTo(Owner);
     }
 
-    private static Vector2 ShiftIntoScreen(Rect bubble, Rect screen)
+    internal static Vector2 ShiftIntoScreen(Rect bubble, Rect screen)
     {
         var play = Vector2.Max((screen.Size - bubble.Size) / 2, Vector2.Zero);
         return Vector2.Clamp(bubble.Center, screen.Center - play, screen.Center + play) - bubble.Center;
