@@ -59,7 +59,7 @@ public sealed class DragItemsCrosspromoGame : Component, ICrosspromoGame
 
         Character.KillTweens();
         Character.Scale = new Vector2(RESOLUTION_SCALE);
-        Character.ScaleTo(RESOLUTION_SCALE * 1.05f, 0.1f).Looped(2, LoopType.Yoyo);
+        Character.ScaleTo(RESOLUTION_SCALE * 1.05f, 0.1f).Looped(2, LoopType.PingPong);
     }
 
     private void OnIncorrectItem(MagnetPoint.CallbackData drop)
@@ -73,10 +73,10 @@ public sealed class DragItemsCrosspromoGame : Component, ICrosspromoGame
         _whiteBG.Owner.KillTweens();
         _whiteBG.Alpha = 0;
         _whiteBG.SetActive(true);
-        _whiteBG.FadeTo(1, 0.15f).Looped(2, LoopType.Yoyo).OnComplete(() => _whiteBG.SetActive(false));
+        _whiteBG.FadeTo(1, 0.15f).Looped(2, LoopType.PingPong).OnComplete(() => _whiteBG.SetActive(false));
 
         Tween.Value(0, OutlineWidth, 0.2f, width => _characterGraphics.Outline = new Outline(Palette.Coral, width))
-            .Looped(2, LoopType.Yoyo).BoundTo(Owner);
+            .Looped(2, LoopType.PingPong).BoundTo(Owner);
     }
 
     private static SceneObject UseUp(DragableItem dropped)

@@ -22,7 +22,7 @@ public sealed class UIGatcha : View
     {
         lockTransform.SetActive(false);
         flashImage.SetActive(true);
-        highlightFlashing ??= flashImage.FadeTo(0, 1).Looped(Tween.Forever, LoopType.Yoyo);
+        highlightFlashing ??= flashImage.FadeTo(0, 1).Looped(Tween.Forever, LoopType.PingPong);
         HideWarning();
     }
 
