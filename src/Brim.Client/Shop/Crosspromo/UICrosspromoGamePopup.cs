@@ -43,6 +43,7 @@ public sealed class UICrosspromoGamePopup : UIBasePopup<CrosspromoGamePopupInfo>
         Info.OnPromoComplete?.Invoke();
         OnCancel();
 
-        // JOIN(NewPhotoPopupData): open PhotoPopup, weight 1, type newPhoto, photoData StaticData.Data.FindPhoto(Offer.PhotoId)
+        var photo = new NewPhotoPopupData(NewPhotoPopupType.newPhoto, photoData: StaticData.Data.FindPhoto(Offer.PhotoId));
+        UIPopupManager.Instance.ShowPopup(UIpopupType.PhotoPopup, photo, weight: 1);
     }
 }

@@ -40,7 +40,7 @@ public sealed class UIPromoElement : View
 
     protected override SceneObject Layout() =>
         Kit.Column(Kit.Medallion(out icon), Kit.Timer(out timer, hasClock: false).As(out timerGO))
-            .Gap(-Sizes.Gap).Pressable(out mainButton);
+            .Gap(-20).Pressable(out mainButton);
 
     private void UpdateTimer()
     {

@@ -11,8 +11,8 @@ public sealed partial class UIDialogWindow
         if (isExiting || MainData.SelectedGirl is not { } girl)
             return;
 
-        // JOIN(UIAdsOfferPopup): AdsOfferPopup {RefillGirlEnergy, "attention_title", girl, OnChosen}, weight 1
-        OnChosen(true);
+        var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "attention_title", girl, OnChosen);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.AdsOfferPopup, offer, weight: 1);
 
         void OnChosen(bool isAds)
         {

@@ -21,7 +21,7 @@ public static partial class Kit
 
     /// <summary>A picture on a cream disc: the icon of something that is on for a while.</summary>
     public static SceneObject Medallion(out Image icon) =>
-        Stack(Picture(out icon).Stretch(20, 14, 20, 26)).Backed("round_cream").Sized(Sizes.Medium).Placed(Align.Center);
+        Stack(Picture(out icon).Stretch(14, 8, 14, 20)).Backed("round_cream").Sized(Sizes.Touch).Placed(Align.Center);
 
     /// <summary>An amount with its picture before it.</summary>
     public static SceneObject Sum(CurrencyType currency, out Label amount) =>

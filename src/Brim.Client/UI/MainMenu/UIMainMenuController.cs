@@ -23,7 +23,7 @@ public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>
 
     // JOIN(Zone): OnZoneClick(zone, girl)
 
-    // JOIN(PromoOffer): OnPromoClick(promo)
+    public void OnPromoClick(PromoInfo promo) => PromoOffer.Open(promo, isAutomatic: false, tab => Window?.OpenShop(tab), Refresh);
 
     public void OnEventClick(EventInfo eventInfo) => Popups.ShowPopup(UIpopupType.EventPopup, eventInfo, weight: 1, confirm: _ =>
     {

@@ -3,9 +3,9 @@ namespace Brim.Client.UI.MainMenu;
 public sealed partial class UIMainMenuWindow
 {
     private readonly SubwindowManager _subwindows = new(
-        // JOIN(UIPhoneWindow), JOIN(UIQuestsWindow), JOIN(UiShopWindow): () => Create<ThePage>() in place of null
+        // JOIN(UIPhoneWindow), JOIN(UIQuestsWindow): () => Create<ThePage>() in place of null
         leftSidePrefabs: [() => null, () => null],
-        rightSidePrefabs: [() => Create<UIPersonalWindow>(), () => null]);
+        rightSidePrefabs: [() => Create<UIPersonalWindow>(), () => Create<UiShopWindow>()]);
 
     private UIMainMenuButton[] menuButtons = [];
     private Label dollarsValue = null!, crystallValue = null!, energyValue = null!, girlsTimer = null!;

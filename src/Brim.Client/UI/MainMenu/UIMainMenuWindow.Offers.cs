@@ -16,8 +16,11 @@ public sealed partial class UIMainMenuWindow
         if (TutorialManager.Instance.HaveUncompletedTutorial())
             return;
 
-        // JOIN(PromoOffer): open PromoOffer.Pending, if there is one, and return
-        if (Profile.CurrentEvent is { AllowEventPopup: true } current)
+        if (PromoOffer.Pending is { } promo)
+        {
+            PromoOffer.Open(promo, isAutomatic: true, tab => _subwindows.ShowSubwindow(UIMainMenuButtonType.Shop, tab));
+        }
+        else if (Profile.CurrentEvent is { AllowEventPopup: true } current)
         {
             current.AllowEventPopup = false;
             Controller.OnEventClick(current);
@@ -29,7 +32,12 @@ public sealed partial class UIMainMenuWindow
     {
         promoAndEventTransform.DestroyChildren();
         girlPromoTransform.DestroyChildren();
-        // JOIN(UIPromoElement): one for each active promotion; those of girl packs go to girlPromoTransform
+        foreach (var promo in StaticData.Data.Promo.Where(promo => promo.IsActive))
+        {
+            var group = promo.Type == PromoType.GirlPack ? girlPromoTransform : promoAndEventTransform;
+            Create<UIPromoElement>(group).Init(promo, Controller.OnPromoClick);
+        }
+
         // JOIN(UIEventElement): one for each active event, under promoAndEventTransform, with Controller.OnEventClick
 
         girlGridLayoutGroup.Columns = Math.Min(girlPromoTransform.Children.Count, PROMO_IN_LINE);
@@ -48,7 +56,7 @@ public sealed partial class UIMainMenuWindow
             return;
         }
 
-        ShowTimeLeft(promo.TimeToEnd);
+        girlsTimer.Text = promo.Countdown;
         timerDelayedCall = Tween.Delay(1, UpdateTimer).Looped(Tween.Forever).BoundTo(Owner);
     }
 
@@ -57,15 +65,13 @@ public sealed partial class UIMainMenuWindow
         if (FirstGirlPromo is not { } promo)
             return;
 
-        ShowTimeLeft(promo.TimeToEnd);
+        girlsTimer.Text = promo.Countdown;
         if (promo.TimeToEnd > 0 || isRequested)
             return;
 
         isRequested = true;
         NewServerManager.Instance.UpdatePromo(promo.Id, hide: false);
     }
-
-    private void ShowTimeLeft(int seconds) => girlsTimer.Text = $"{seconds / 3600:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}";
 
     private void OnGirlPromoGroupButtonClick() => ShowOffers(!girlPromoTransform.IsActive);
 

@@ -90,7 +90,9 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
             case UIMainMenuButtonType.Profile:
                 UIManager.Instance.ShowWindow<UIPersonalController>(MenuButtonType.Skills);
                 break;
-            // JOIN(UIShopController): Shop shows it with MenuButtonType.Sales
+            case UIMainMenuButtonType.Shop:
+                UIManager.Instance.ShowWindow<UIShopController>(MenuButtonType.Sales);
+                break;
             // JOIN(UIQuestsController): Quest shows it with MenuButtonType.NormalQuests
             // JOIN(UIPhoneController): Photos shows it with MenuButtonType.Photos
         }
