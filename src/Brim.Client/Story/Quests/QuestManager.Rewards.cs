@@ -96,6 +96,6 @@ public sealed partial class QuestManager
 
         ActualizeGoals(Store.FindQuest(questId));
         OnNewQuestTaken?.Invoke(questId);
-        // JOIN(UIManager): UIManager.Instance.Refresh()
+        UIManager.Instance.Refresh();
     }
 }

@@ -3,9 +3,8 @@ namespace Brim.Client.Story.Talk;
 public sealed partial class UIDialogWindow
 {
     private SceneObject mask = null!, girlTransform = null!, topPanel = null!, botPanel = null!;
-    private SceneObject heartsTransform = null!, starsTransform = null!;
     private Image zoneBackground = null!, girlIcon = null!;
-    private Image[] hearts = null!, stars = null!;
+    private DateMarks marks = null!;
     private FigureSlot girlSlot = null!;
     private UIAnswerGroup answerGroup = null!;
     private UIReplicaElement dialogBubble = null!, replicaBubble = null!, actionBubble = null!;
@@ -40,17 +39,11 @@ public sealed partial class UIDialogWindow
             Kit.Row(Kit.BackButton(out backButton)).Aligned(Align.Start).Wide(Sizes.Large),
             Kit.Column(
                 Kit.Ribbon(out var name).Wide(552).Also(() => name.Owner.With(out girlName)),
-                Marks(StaticConsts.MAX_DATE_LEVEL, out hearts).As(out heartsTransform),
-                Marks(StaticConsts.MAX_SUPER_DATE_LEVEL, out stars).As(out starsTransform)).Gap(0).Aligned(Align.Center).Flex(),
+                Kit.Row((marks = new() { MarkSize = 56, HasDialogHearts = true }).Build())
+                    .Backed("pill_dark").Padded((Sizes.Gap, 0)).High(Sizes.Small).Margin(new Insets(Top: -Sizes.Gap)))
+            .Gap(0).Aligned(Align.Center).Flex(),
             Kit.Row(Kit.Pill(out energyText, icon: Kit.Icon("energy", 60))).Aligned(Align.End).Sized(Sizes.Large, Sizes.Touch))
         .Gap(Sizes.HalfGap).Aligned(y: Align.Start).Padded(Sizes.Gap);
-
-    private static SceneObject Marks(int count, out Image[] marks)
-    {
-        var row = Kit.Row([.. Enumerable.Range(0, count).Select(_ => Kit.Picture(out Image _, 56))]);
-        marks = [.. row.GetAllInChildren<Image>()];
-        return row.Gap(6).Backed("pill_dark").Padded((Sizes.Gap, 0)).High(Sizes.Small).Margin(new Insets(Top: -Sizes.Gap));
-    }
 
     private SceneObject BottomPanel() =>
         Kit.Column(

@@ -95,19 +95,9 @@ public sealed partial class UIDialogWindow : UIBaseWindow<UIDialogController>
 
         girlName.SetLocalizationKey(girl.Name);
         girlIcon.Sprite = girl.Icon;
-        ShowLevel(girl);
+        marks.Show(girl, stars: girl.CurrentDate >= girl.MaxDateCount);
         foreach (var bubble in Bubbles)
             bubble.Init(girl);
-    }
-
-    private void ShowLevel(GirlStaticData girl)
-    {
-        heartsTransform.SetActive(girl.CurrentDate < girl.MaxDateCount);
-        starsTransform.SetActive(!heartsTransform.IsActive);
-        foreach (var (level, heart) in hearts.Index())
-            heart.Show(level < girl.CurrentDate ? StaticConsts.HEART_FULL_DIALOG : StaticConsts.HEART_EMPTY_DIALOG);
-        foreach (var (level, star) in stars.Index())
-            star.Show(level < girl.CurrentSuperDate ? StaticConsts.STAR_FULL_DIALOG : StaticConsts.STAR_EMPTY_DIALOG);
     }
 
     private void ShowGirl()

@@ -9,6 +9,9 @@ public sealed class DateMarks : View
     /// <summary>The side of one mark.</summary>
     public float MarkSize { get; init; } = Sizes.Tiny;
 
+    /// <summary>Uses the talk screen's hearts, which are made for a dark ground.</summary>
+    public bool HasDialogHearts { get; init; }
+
     /// <summary>The mark that was earned last, of the kind that shows.</summary>
     public Image? Newest { get; private set; }
 
@@ -18,6 +21,7 @@ public sealed class DateMarks : View
         starsTransform.SetActive(stars);
         Newest = stars
             ? Fill(this.stars, girl.CurrentSuperDate, StaticConsts.STAR_FULL_DIALOG, StaticConsts.STAR_EMPTY_DIALOG)
+            : HasDialogHearts ? Fill(hearts, girl.CurrentDate, StaticConsts.HEART_FULL_DIALOG, StaticConsts.HEART_EMPTY_DIALOG)
             : Fill(hearts, girl.CurrentDate, StaticConsts.HEART_FULL, StaticConsts.HEART_EMPTY);
     }
 

@@ -1,0 +1,45 @@
+namespace Brim.Client.Story.Map;
+
+/// <summary>A girl's face on the map: with a heart when she is free, asleep when she is not, and grey until she is met.</summary>
+public sealed class GirlMapElement : View
+{
+    public const float Side = 124;
+
+    private Image icon = null!;
+    private Button button = null!;
+    private SceneObject @lock = null!, sleeping = null!, heart = null!;
+
+    public GirlStaticData Girl { get; private set; } = null!;
+
+    public GirlState GirlState => Girl.State;
+
+    public void Init(GirlStaticData info, Action<GirlStaticData> callback)
+    {
+        Girl = info;
+        button.SetClick(() =>
+        {
+            if (GirlState == GirlState.Locked)
+                TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("girl_is_not_unlocked_tooltip"));
+            callback(info);
+        });
+
+        // Her bundle may still be on its way.
+        ResourceManager.Instance.GetResourceAsync<Sprite>(info.MapIconResourceId, face => icon.Sprite = face);
+        if (info.Id is 1 or 2)
+            Owner.Add(new UITutorialElement(info.Id == 1 ? TutorialStageType.GirlInfo0 : TutorialStageType.DateGirl0, button));
+    }
+
+    public void Refresh()
+    {
+        @lock.SetActive(icon.IsGrey = GirlState == GirlState.Locked);
+        heart.SetActive(GirlState == GirlState.Avaliable);
+        sleeping.SetActive(GirlState == GirlState.NotAvaliable);
+    }
+
+    protected override SceneObject Layout() =>
+        Kit.Portrait(out icon, Side).Holding(
+            Kit.Icon("lock", Sizes.Tiny).At(0.86f, 0.24f).As(out @lock),
+            Kit.Icon("heart", Sizes.Tiny).At(0.86f, 0.88f).With(new Idle { Pulse = 0.1f, Period = 1.2f }).As(out heart),
+            Kit.Icon("moon", 56).At(0.86f, 0.88f).Floating().As(out sleeping))
+        .Pressable(out button);
+}

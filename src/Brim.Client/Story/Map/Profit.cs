@@ -1,0 +1,122 @@
+namespace Brim.Client.Story.Map;
+
+/// <summary>A zone's income: a countdown, and at its end a coin to collect.</summary>
+public sealed partial class Profit : View
+{
+    private const float RiseHeight = 100;
+    private const float RiseSeconds = 1;
+
+    private ZoneData? _zone;
+    private Routine? _timer;
+    private Tween? _getSoftTween;
+
+    /// <summary>How far the collected coin has risen, from 0 to 1; null while none is being collected.</summary>
+    private float? risen;
+
+    public enum ProfitState
+    {
+        TIMER = 0,
+        PROFIT = 1,
+    }
+
+    public void Initialize(ZoneData zone)
+    {
+        _zone = zone ?? throw new ArgumentNullException(nameof(zone));
+        _coin.SetClick(OnCoinClick);
+        _rewardValue.SetActive(false);
+    }
+
+    /// <summary>Starts the countdown, unless it runs already or a coin is on its way.</summary>
+    public void Refresh()
+    {
+        if (_timer is not { IsDone: false } && risen is null)
+            _timer = StartRoutine(CountDown());
+    }
+
+    public void StopTimer() => _timer?.Stop();
+
+    public void SetState(ProfitState state)
+    {
+        _timerTransform.SetActive(state == ProfitState.TIMER);
+        _profitTransform.SetActive(state == ProfitState.PROFIT);
+    }
+
+    public void ResetCoin()
+    {
+        Lift(0);
+        _coin.IsInteractable = true;
+    }
+
+    public void OnCoinClick()
+    {
+        if (_zone is not { TimeToProfit: <= 0 } || risen is not null)
+        {
+            Refresh();
+            return;
+        }
+
+        _coin.IsInteractable = false;
+        _rewardValue.Show(_zone.ZoneInfo.Revenue);
+        _rewardValue.SetActive(true);
+        sparks.Emit(14);
+        SoundManager.Instance.PlaySound("skill_up");
+        Rise(from: 0);
+    }
+
+    protected override void OnEnable()
+    {
+        if (_zone is not null)
+            Refresh();
+    }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (risen is not { } height)
+            return;
+
+        _getSoftTween?.Kill();
+        if (hasFocus)
+            Rise(from: height);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (risen is not null)
+            Collect();
+    }
+
+    private void Rise(float from)
+    {
+        risen = from;
+        _getSoftTween = Tween.Value(from, 1, RiseSeconds * (1 - from), height => Lift((risen = height).Value)).Eased(Ease.Linear).OnComplete(Collect);
+    }
+
+    private void Lift(float height)
+    {
+        _coin.Owner.Position = new Vector2(0, RiseHeight * Ease.OutQuad.Apply(height));
+        bubble.SetActive(height == 0);
+    }
+
+    private void Collect()
+    {
+        _getSoftTween?.Kill();
+        risen = null;
+        _zone!.TimeToProfit = _zone.ZoneInfo.TimeToProfitMax;
+        NewServerManager.Instance.GetZoneRevenue((int)_zone.ZoneInfo.Id);
+        _rewardValue.SetActive(false);
+        Refresh();
+    }
+
+    private IEnumerator<Wait> CountDown()
+    {
+        while (_zone is { TimeToProfit: > 0 })
+        {
+            SetState(ProfitState.TIMER);
+            _timerText.Text = $@"{TimeSpan.FromSeconds(_zone.TimeToProfit):hh\:mm\:ss}";
+            yield return Wait.Seconds(1);
+        }
+
+        ResetCoin();
+        SetState(ProfitState.PROFIT);
+    }
+}

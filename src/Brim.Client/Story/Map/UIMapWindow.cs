@@ -1,0 +1,60 @@
+namespace Brim.Client.Story.Map;
+
+/// <summary>The town at this time of day, with its six zones.</summary>
+public sealed partial class UIMapWindow : SubWindow
+{
+    private const float ScrollLead = 0.08f;
+
+    private bool isBound;
+
+    public IReadOnlyList<Zone> Zones => zones;
+
+    /// <summary>Whether scrolling looks for the selected girl rather than the newest.</summary>
+    public bool ScrollToLastPlayedGirl { get; set; } = true;
+
+    public static string PictureOf(DayTimeType time) => $"new_map_{time.ToString().ToLowerInvariant()}_0";
+
+    /// <param name="onZoneClick">Gets the zone that was pressed, and the girl if it was her icon.</param>
+    public void Init(Action<Zone, GirlStaticData?> onZoneClick)
+    {
+        foreach (var zone in zones)
+            zone.Init(onZoneClick);
+        isBound = true;
+        Refresh();
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        if (!isBound)
+            return;
+
+        town.Show(PictureOf(StaticData.Data.Profile.TimeOfDay));
+        foreach (var zone in zones)
+            zone.Refresh(MapGameplayManager.Instance.GetGirlsAtZone(zone.Type));
+    }
+
+    public override void SetTab(MenuButtonType tab)
+    {
+    }
+
+    /// <summary>For a town too long for the screen: glides to a girl's part of it.</summary>
+    public void ScrollToGirl(int id)
+    {
+        if (Owner.GetInChildren<ScrollView>() is not { } scroll)
+            return;
+
+        UIManager.Instance.LockUI(true);
+        Tween.Value(0, GetScrollvalue(id), 1, height => scroll.Progress = 1 - height).After(0.2f)
+            .OnComplete(() => UIManager.Instance.LockUI(false));
+    }
+
+    /// <summary>How far up the town a girl is, from 0 to 1. A negative index asks for the selected or the newest girl.</summary>
+    public float GetScrollvalue(int forceGirlIndex)
+    {
+        var girls = StaticData.Data.Girls;
+        var selected = ScrollToLastPlayedGirl ? MainInterface.Instance.PlayerData.MainData.SelectedGirl : null;
+        var index = forceGirlIndex >= 0 ? forceGirlIndex : (selected ?? girls.FindLast(girl => girl.State != GirlState.Locked))?.Id - 1 ?? 0;
+        return girls.Count < 2 ? 0 : Math.Clamp((float)index / (girls.Count - 1) - ScrollLead, 0, 1);
+    }
+}

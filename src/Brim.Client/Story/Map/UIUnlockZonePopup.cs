@@ -1,0 +1,37 @@
+namespace Brim.Client.Story.Map;
+
+/// <summary>A locked zone, and the girl who comes with it.</summary>
+public sealed record UnlockZoneData(GirlStaticData? Girl, ZoneData Zone);
+
+/// <summary>Lists what a zone asks for, and lets the player unlock it once all of that is done.</summary>
+[Popup(UIpopupType.UnlockZonePopup)]
+public sealed partial class UIUnlockZonePopup : UIBasePopup<UnlockZoneData>
+{
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        var (girl, zone) = Info;
+        zoneTitle.Text = Locale.Get(zone.ZoneInfo.TitleKey);
+        zonePicture.ShowZone(zone);
+        openConditionsTransform.ShowRows(zone.Conditions, (UIZoneOpenCoditionElement row, ZoneOpenCondition condition) => row.Init(condition));
+
+        girlTransform.SetActive(girl is not null);
+        unlockGirlIcon.Sprite = girl?.Icon;
+        description.Text = girl is null
+            ? Locale.Get(zone.ZoneInfo.DescriptionKey)
+            : Locale.Format("location_and_girl_unlock", zoneTitle.Text, Locale.Get(girl.Name));
+
+        unlockButton.IsInteractable = CheckConditions();
+        unlockButton.Clicked += OnUnlockButtonClick;
+        closeButton.Clicked += OnCancel;
+    }
+
+    private void OnUnlockButtonClick()
+    {
+        if (CheckConditions())
+            OnConfirm();
+    }
+
+    private bool CheckConditions() => ZoneConditions.AreProven(Info.Zone) && Info.Zone.Conditions.TrueForAll(UIZoneOpenCoditionElement.CanJudge);
+}

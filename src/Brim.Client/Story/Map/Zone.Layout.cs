@@ -1,0 +1,44 @@
+namespace Brim.Client.Story.Map;
+
+/// <summary>Where a zone's parts lie on the town's picture, measured from its upper left corner.</summary>
+public sealed record ZonePlace(Vector2 Landmark, Vector2 Size, Vector2 Plate, Vector2 Coin);
+
+public sealed partial class Zone
+{
+    private const float CrowdWidth = 650;
+
+    private Button button = null!;
+    private Image flashImage = null!;
+    private Label title = null!;
+    private Profit profit = null!;
+    private SceneObject coverGraphic = null!, girlRectTransform = null!, plate = null!, closedSign = null!;
+
+    protected override SceneObject Layout() =>
+        Kit.Area(
+            Kit.Glow().As(out flashImage).Hidden(),
+            Kit.Stack(Kit.Picture("map_cloud_bank").Floating(), Kit.Icon("lock", Sizes.Touch).At(0.5f, 0.5f, 0, Sizes.Small))
+                .At(0.5f, 0.5f, 0, -30).As(out coverGraphic),
+            Kit.Row().Gap(0).High(GirlMapElement.Side).As(out girlRectTransform),
+            Kit.Row(Kit.Icon("moon", Sizes.Tiny).As(out closedSign), Kit.Text(out title).OneLine())
+                .Gap(8).Backed("button_cream", catchesPointer: true).Padded(new Insets(32, 0, 32, 16))
+                .AtLeast(Sizes.Gap * 10).AtMost(Sizes.Gap * 19).High(92).As(out plate),
+            (profit = new() { CoinAt = FromLandmark(place.Coin), TimerAt = FromLandmark(place.Plate) - new Vector2(0, 62) }).Build())
+        .At(0, 1, place.Landmark.X, -place.Landmark.Y).Sized(place.Size.X, place.Size.Y).Pressable(out button)
+        .Also(() =>
+        {
+            button.GreysWhenDisabled = false;
+            plate.Position = FromLandmark(place.Plate);
+            girlRectTransform.Position = plate.Position + new Vector2(0, 100);
+        });
+
+    private Vector2 FromLandmark(Vector2 point) => (point - place.Landmark) * new Vector2(1, -1);
+
+    private void ShowPlate(string name, VisitGirlPopupType status)
+    {
+        var isOpen = status is VisitGirlPopupType.VisitGirl or VisitGirlPopupType.NoGirlsAvaliable;
+        var tone = isOpen ? Tone.Cream : status == VisitGirlPopupType.Locked && CheckZoneConditions() ? Tone.Gold : Tone.Violet;
+        plate.Backed("button_" + Kit.Name(tone));
+        TextStyle.On(tone, 38).ApplyTo(title).Text = name;
+        closedSign.SetActive(status == VisitGirlPopupType.DayTimeLocked);
+    }
+}

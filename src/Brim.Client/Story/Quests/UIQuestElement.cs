@@ -1,0 +1,93 @@
+namespace Brim.Client.Story.Quests;
+
+/// <summary>One quest in the list: how far it has come, what it pays, and the button that takes or skips it.</summary>
+public sealed partial class UIQuestElement : View
+{
+    private Action<Vector2>? onRewardTaken;
+
+    public QuestInfo Info { get; private set; } = null!;
+
+    private bool IsComplete => Info.CompleteState == QuestCompleteState.Complete;
+
+    /// <summary>Crystals for what is left of a goal, before any promotion.</summary>
+    public static int SkipPrice(QuestGoalInfo goal) => (int)MathF.Ceiling(goal.SkipCost * (goal.GoalValue - goal.CurrentProgress));
+
+    /// <param name="info">The quest.</param>
+    /// <param name="rewardTaken">Gets the world point at which the reward was taken.</param>
+    public void Init(QuestInfo info, Action<Vector2> rewardTaken)
+    {
+        (Info, onRewardTaken) = (info, rewardTaken);
+        mainEventQuestGO.SetActive(info.IsMain);
+        standardQuestGO.SetActive(!info.IsMain);
+        if (info.IsMain)
+            ShowMain();
+        else
+            ShowStandard();
+
+        var (current, goal) = info.Goals is [var first, ..] ? (first.CurrentProgress, first.GoalValue) : (0, 0);
+        var bar = info.IsMain ? mainQuestProgressBar : questProgressBar;
+        bar.SetText($"{current}/{goal}");
+        bar.SetProgress(goal == 0 ? 0 : Math.Clamp((float)current / goal, 0, 1));
+    }
+
+    public void OnSkipQuest()
+    {
+        if (Info is not { Type: QuestType.Event, Goals: [var goal, ..] } quest)
+            return;
+
+        var offer = new BuyPopupInfo("buy_label", "buy_reward_label", SkipPrice(goal));
+        UIPopupManager.Instance.ShowPopup(UIpopupType.SkipQuestPopup, offer, weight: 1, confirm: _ =>
+        {
+            var price = Prices.Discounted(CurrencyType.Hard, offer.Cost);
+            Shortfall.Afford(CurrencyType.Hard, price, () => Skip(quest, price));
+        });
+    }
+
+    protected override void OnAttach()
+    {
+        takeRewardButton.Clicked += () => Take(takeRewardButton);
+        skipButton.Clicked += OnSkipQuest;
+        mainQuestTakeOrSkipButton.Clicked += () =>
+        {
+            if (IsComplete)
+                Take(mainQuestTakeOrSkipButton);
+            else
+                OnSkipQuest();
+        };
+    }
+
+    private static void Skip(QuestInfo quest, int price)
+    {
+        QuestManager.Instance.TakeQuestReward(quest.Id, isForce: true);
+        NewServerManager.Instance.SendEvent(new AnalyticSkipQuestData { quest_id = quest.Id, s_crystals = price });
+        TooltipManager.Instance.ShowIncomeTooltip(-price, StaticConsts.HARD_CURRENCY_RES_ID);
+
+        // Only the server charges for a skip. Until its word comes, the same crystals could be spent again.
+        NewServerManager.Instance.GetProfile();
+    }
+
+    private void Take(Button pressed)
+    {
+        onRewardTaken?.Invoke(pressed.Owner.WorldRect.Center);
+        QuestManager.Instance.TakeQuestReward(Info.Id, isForce: false);
+    }
+
+    private void ShowMain()
+    {
+        mainQuestChestSprite.Show(IsComplete ? "event_chest_opened" : "event_chest_closed");
+        mainQuestTitleText.ShowTitle("final_reward");
+        mainQuestDescriptionText.ShowKey(Info.TitleKey, "\n");
+        mainButtonText.Text = Locale.Get(IsComplete ? "claim" : "skip");
+    }
+
+    private void ShowStandard()
+    {
+        text.ShowKey(Info.TitleKey);
+        groupIcon.Sprite = QuestManager.Instance.GetQuestIcon(Info.Group);
+        standardQuestGO.SetSurface(IsComplete ? Surface.CardGold : Surface.Card);
+        questProgressBar.SetActive(!IsComplete);
+        takeRewardButton.SetActive(IsComplete);
+        skipButton.SetActive(Info.Type == QuestType.Event && !IsComplete);
+        rewardsTransform.ShowRows(Info.Rewards, (UIQuestRewardElement cell, QuestRewardInfo reward) => cell.Init(reward, Info.Rewards.Count));
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brim.Client.Story.Quests;
+
+/// <summary>Shows the quests as a window of their own.</summary>
+public sealed class UIQuestsController() : UIPageController<UIQuestsWindow>(MenuButtonType.NormalQuests);

@@ -1,0 +1,45 @@
+using Brim.Backend;
+using Brim.Client.Core;
+using Brim.Client.Core.Model;
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Harness;
+using Brim.Protocol;
+
+namespace Brim.Workbench.Screens;
+
+/// <summary>The town through a day, its income and its locked zones.</summary>
+internal sealed class MapTour : ITour
+{
+    public void Take(Photographer photographer)
+    {
+        using (var early = photographer.Start(Saves.AfterTutorial))
+            photographer.Shoot(early, "early");
+
+        using var game = photographer.Start(Saves.MidGame);
+        var session = MainInterface.Instance.PlayerData;
+        session.ZonesData[ZoneType.Zone1].TimeToProfit = session.ZonesData[ZoneType.Zone4].TimeToProfit = 0;
+        StaticData.Data.FindGirl(3)!.State = GirlState.NotAvaliable;
+        foreach (var time in Enum.GetValues<DayTimeType>())
+        {
+            session.MainData.DayTime = time;
+            StaticData.Data.Update();
+            photographer.Shoot(game, time.ToString().ToLowerInvariant(), after: 1.2f);
+        }
+
+        game.Press(game.WaitFor<Zone>(zone => zone.Type == ZoneType.Zone1).Element("profit._coin"));
+        var toast = View.Create<UICashIncomeTooltip>(UIManager.Instance.Owner);
+        toast.Init("+20", Kit.BuiltIn("Icons/coin"), duration: 1);
+        toast.Show();
+        photographer.Shoot(game, "income", after: 0.3f);
+
+        photographer.ShootPopup(game.Run(1), "conditions", UIpopupType.UnlockZonePopup,
+            new UnlockZoneData(StaticData.Data.FindGirl(6), session.ZonesData[ZoneType.Zone5]));
+
+        using var late = photographer.Start(Saves.Everything);
+        foreach (var zone in MainInterface.Instance.PlayerData.ZonesData.Values)
+            zone.TimeToProfit = 0;
+        photographer.Shoot(late, "everything", after: 1.5f);
+    }
+}
