@@ -19,7 +19,7 @@ internal sealed class MapTour : ITour
 
         using var game = photographer.Start(Saves.MidGame);
         var session = MainInterface.Instance.PlayerData;
-        session.ZonesData[ZoneType.Zone1].TimeToProfit = session.ZonesData[ZoneType.Zone4].TimeToProfit = 0;
+        game.StayAway(TimeSpan.FromMinutes(12));
         StaticData.Data.FindGirl(3)!.State = GirlState.NotAvaliable;
         foreach (var time in Enum.GetValues<DayTimeType>())
         {
@@ -38,8 +38,6 @@ internal sealed class MapTour : ITour
             new UnlockZoneData(StaticData.Data.FindGirl(6), session.ZonesData[ZoneType.Zone5]));
 
         using var late = photographer.Start(Saves.Everything);
-        foreach (var zone in MainInterface.Instance.PlayerData.ZonesData.Values)
-            zone.TimeToProfit = 0;
-        photographer.Shoot(late, "everything", after: 1.5f);
+        photographer.Shoot(late.StayAway(TimeSpan.FromHours(1)), "everything", after: 1.5f);
     }
 }

@@ -83,7 +83,7 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
         highlightFlashing?.Kill();
         flashImage.SetActive(true);
         flashImage.Alpha = 1;
-        highlightFlashing = flashImage.FadeTo(0, 1).Looped(Tween.Forever, LoopType.Yoyo);
+        highlightFlashing = flashImage.FadeTo(0, 1).Looped(Tween.Forever, LoopType.PingPong);
     }
 
     private void Arrive()

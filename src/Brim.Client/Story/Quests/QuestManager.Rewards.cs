@@ -65,28 +65,58 @@ public sealed partial class QuestManager
             switch (reward.Type)
             {
                 case QuestRewardType.Item:
-                    // JOIN(UINewPhotoPopup): for an item of type Outfit whose GetGirlAndOutfitInfoByItemId finds a girl with
-                    // IsGirlFullLoaded: NewPhotoPopup {outfit, girl}, weight 2; on confirm PhotoPopup with the same data, weight 5
+                    PresentOutfit(reward.IntParameter);
                     UpdateQuestProgress(QuestGoalType.CollectItem, reward.Count, reward.IntParameter);
                     break;
-                case QuestRewardType.Girl:
-                    // JOIN(UINewGirlPopup): NewGirlPopup with Store.FindGirl(reward.IntParameter) if she exists, weight 2
+                case QuestRewardType.Girl when Store.FindGirl(reward.IntParameter) is { } girl:
+                    UIPopupManager.Instance.ShowPopup(UIpopupType.NewGirlPopup, girl, weight: 2);
                     break;
                 case QuestRewardType.Photo:
                     NewActivityManager.Instance.SetActivityItem(ActivityType.NewMessage | ActivityType.NewPhoto, 1);
-                    // JOIN(UIBuyGalleryPopup): write GetPhotoReward(photo), the gallery purchase loop and then NewPhotoPopup,
-                    // and call it with Store.FindPhoto(reward.IntParameter) if that exists
+                    if (Store.FindPhoto(reward.IntParameter) is { } photo)
+                        GetPhotoReward(photo);
                     break;
             }
         }
     }
 
+    /// <summary>Announces a new photo, once the gallery has room for it.</summary>
+    public void GetPhotoReward(PhotoStaticData newPhoto) => GalleryPurchase.MakeRoom(cancel: null, confirm: () =>
+        Present(NewPhotoPopupData.Of(newPhoto), onView: () => NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -1)));
+
+    public void AnimateRewards(QuestInfo quest)
+    {
+        foreach (var reward in quest.Rewards)
+        {
+            if (QuestIcons.Of(reward) is { } icon)
+                TooltipManager.Instance.ShowIncomeTooltip(reward.Count, icon);
+        }
+    }
+
+    private static void PresentOutfit(int itemId)
+    {
+        if (Store.FindItem(itemId) is { Type: ItemType.Outfit } && Store.GetGirlAndOutfitInfoByItemId(itemId, out var outfit, out var girl)
+            && AssetBundleManager.Instance.IsGirlFullLoaded(girl.Id))
+        {
+            Present(NewPhotoPopupData.Of(girl, outfit));
+        }
+    }
+
+    private static void Present(NewPhotoPopupData prize, Action? onView = null) =>
+        UIPopupManager.Instance.ShowPopup(UIpopupType.NewPhotoPopup, prize, weight: 2, confirm: _ =>
+        {
+            onView?.Invoke();
+            UIPopupManager.Instance.ShowPopup(UIpopupType.PhotoPopup, prize, weight: 5);
+        });
+
     private void Celebrate(QuestInfo quest)
     {
         CheckQuestRewards(quest);
         OnQuestsChanged?.Invoke();
-        // JOIN(UIVeskPopup): for COMPLETE_ALL_QUESTS_QUEST_ID open VeskPopup (no data, weight 1) in place of the next step
-        // JOIN(TooltipManager): write and call AnimateRewards(quest): ShowIncomeTooltip(Count, QuestIcons.Of(reward), 3) per icon
+        if (quest.Id == StaticConsts.COMPLETE_ALL_QUESTS_QUEST_ID)
+            UIPopupManager.Instance.ShowPopup(UIpopupType.VeskPopup, data: null, weight: 1);
+        else
+            AnimateRewards(quest);
     }
 
     private void BeginFollowUp(int? questId)

@@ -106,7 +106,7 @@ public sealed partial class UIDialogWindow
     private void GoToMap()
     {
         isExiting = true;
-        // JOIN(UIMainMenuController): UIManager.Instance.ShowMainWindow()
+        UIManager.Instance.ShowMainWindow();
     }
 
     private void BlockInputWhileReplica()

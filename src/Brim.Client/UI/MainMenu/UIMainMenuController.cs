@@ -21,13 +21,34 @@ public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>
 
     public VisitGirlPopupType CheckZoneAvaliability(ZoneData zone) => MapGameplayManager.Instance.CheckZoneAvaliability(zone);
 
-    // JOIN(Zone): OnZoneClick(zone, girl)
+    /// <summary>Offers a visit to an open zone, or the unlocking of a locked one.</summary>
+    public void OnZoneClick(Zone zone, GirlStaticData? girl)
+    {
+        var status = CheckZoneAvaliability(zone.Data);
+        if (!zone.Data.IsAvaliable)
+        {
+            Offer(new VisitGirlPopupInfo(status, zone.Data, [], zone.UnlockGirls.FirstOrDefault()), zone.Unlock);
+        }
+        else if (girl is { State: GirlState.NotAvaliable })
+        {
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Format("sleeping_girl_tooltip", Locale.Get(girl.Name)));
+        }
+        else
+        {
+            var present = MapGameplayManager.Instance.GetGirlsAtZone(zone.Type);
+            girl ??= present is [var first, ..] ? StaticData.Data.FindGirl(first) : null;
+            Offer(new VisitGirlPopupInfo(status, zone.Data, present, girl), DialogGameplayManager.Instance.ShowDialogScreen);
+        }
+
+        static void Offer(VisitGirlPopupInfo visit, Action accept) =>
+            Popups.ShowPopup(UIpopupType.VisitGirlPopup, visit, weight: 1, confirm: _ => accept());
+    }
 
     public void OnPromoClick(PromoInfo promo) => PromoOffer.Open(promo, isAutomatic: false, tab => Window?.OpenShop(tab), Refresh);
 
     public void OnEventClick(EventInfo eventInfo) => Popups.ShowPopup(UIpopupType.EventPopup, eventInfo, weight: 1, confirm: _ =>
     {
-        // JOIN(UIQuestsController): UIManager.Instance.ShowWindow<UIQuestsController>(Pages.MenuButtonType.EventQuests);
+        UIManager.Instance.ShowWindow<UIQuestsController>(Pages.MenuButtonType.EventQuests);
         SetMenuButton(UIMainMenuButtonType.Quest);
     });
 

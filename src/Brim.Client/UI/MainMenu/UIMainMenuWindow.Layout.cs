@@ -4,9 +4,10 @@ public sealed partial class UIMainMenuWindow
 {
     private readonly SubwindowManager _subwindows = new(
         // JOIN(UIPhoneWindow), JOIN(UIQuestsWindow): () => Create<ThePage>() in place of null
-        leftSidePrefabs: [() => null, () => null],
+        leftSidePrefabs: [() => null, () => Create<UIQuestsWindow>()],
         rightSidePrefabs: [() => Create<UIPersonalWindow>(), () => Create<UiShopWindow>()]);
 
+    private UIMapWindow _mapWindow = null!;
     private UIMainMenuButton[] menuButtons = [];
     private Label dollarsValue = null!, crystallValue = null!, energyValue = null!, girlsTimer = null!;
     private Button addDollarsButton = null!, addCrystalsButton = null!, addEnergyButton = null!, nextEnergyButton = null!;
@@ -17,8 +18,7 @@ public sealed partial class UIMainMenuWindow
 
     protected override SceneObject Layout() =>
         Kit.Screen(
-            // JOIN(UIMapWindow): Kit.View(out _mapWindow).Holding(Offers()) in place of Offers()
-            Kit.Area(Offers()).With(_subwindows),
+            Kit.Area(Kit.View(out _mapWindow).Holding(Offers())).With(_subwindows),
             Kit.TopBar(
                 Kit.Counter("coin", out dollarsValue).WithPlus(out addDollarsButton),
                 Kit.Counter("crystal", out crystallValue).WithPlus(out addCrystalsButton),

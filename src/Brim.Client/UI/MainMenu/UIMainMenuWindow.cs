@@ -12,7 +12,8 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
     public override void Initialize(UIMainMenuController controller)
     {
         base.Initialize(controller);
-        // JOIN(UIMapWindow): _subwindows.Initialize(_mapWindow); _mapWindow.Init(controller.OnZoneClick);
+        _subwindows.Initialize(_mapWindow);
+        _mapWindow.Init(controller.OnZoneClick);
         _subwindows.OnSwipeHandledEvent += controller.SetMenuButton;
 
         addDollarsButton.SetClick(() => OpenShop(MenuButtonType.Cash));
@@ -93,7 +94,9 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
             case UIMainMenuButtonType.Shop:
                 UIManager.Instance.ShowWindow<UIShopController>(MenuButtonType.Sales);
                 break;
-            // JOIN(UIQuestsController): Quest shows it with MenuButtonType.NormalQuests
+            case UIMainMenuButtonType.Quest:
+                UIManager.Instance.ShowWindow<UIQuestsController>(MenuButtonType.NormalQuests);
+                break;
             // JOIN(UIPhoneController): Photos shows it with MenuButtonType.Photos
         }
     }
