@@ -8,7 +8,7 @@ public sealed partial class Zone
     private const float CrowdWidth = 650;
 
     private Button button = null!;
-    private Image flashImage = null!;
+    private Image flashImage = null!, clouds = null!;
     private Label title = null!;
     private Profit profit = null!;
     private SceneObject coverGraphic = null!, girlRectTransform = null!, plate = null!, closedSign = null!;
@@ -16,8 +16,7 @@ public sealed partial class Zone
     protected override SceneObject Layout() =>
         Kit.Area(
             Kit.Glow().As(out flashImage).Hidden(),
-            Kit.Stack(Kit.Picture("map_cloud_bank").Floating(), Kit.Icon("lock", Sizes.Touch).At(0.5f, 0.5f, 0, Sizes.Small))
-                .At(0.5f, 0.5f, 0, -30).As(out coverGraphic),
+            Kit.Stack(Kit.Picture(out clouds).Floating(), Kit.Icon("lock", 96).At(0.5f, 0.5f, 0, 80)).Sized(440, 250).As(out coverGraphic),
             Kit.Row().Gap(0).High(GirlMapElement.Side).As(out girlRectTransform),
             Kit.Row(Kit.Icon("moon", Sizes.Tiny).As(out closedSign), Kit.Text(out title).OneLine())
                 .Gap(8).Backed("button_cream", catchesPointer: true).Padded(new Insets(32, 0, 32, 16))
@@ -27,7 +26,10 @@ public sealed partial class Zone
         .Also(() =>
         {
             button.GreysWhenDisabled = false;
+            clouds.Show("map_cloud_bank");
+            clouds.Fit = ImageFit.Stretch;
             plate.Position = FromLandmark(place.Plate);
+            coverGraphic.Position = plate.Position + new Vector2(0, 110);
             girlRectTransform.Position = plate.Position + new Vector2(0, 100);
         });
 
@@ -39,6 +41,7 @@ public sealed partial class Zone
         var tone = isOpen ? Tone.Cream : status == VisitGirlPopupType.Locked && CheckZoneConditions() ? Tone.Gold : Tone.Violet;
         plate.Backed("button_" + Kit.Name(tone));
         TextStyle.On(tone, 38).ApplyTo(title).Text = name;
+        clouds.Color = StaticData.Data.Profile.TimeOfDay == DayTimeType.Night ? Palette.Lilac : Color.White;
         closedSign.SetActive(status == VisitGirlPopupType.DayTimeLocked);
     }
 }

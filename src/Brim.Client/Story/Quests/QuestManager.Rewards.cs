@@ -125,6 +125,7 @@ public sealed partial class QuestManager
             return;
 
         ActualizeGoals(Store.FindQuest(questId));
+        CheckCompletedQuests();
         OnNewQuestTaken?.Invoke(questId);
         UIManager.Instance.Refresh();
     }

@@ -19,10 +19,10 @@ public sealed partial class QuestManager : Singleton<QuestManager>
         if (isInited)
             return;
 
-        CheckCompletedQuests();
         OnQuestsChanged += CheckCompletedQuests;
         foreach (var quest in Store.Quests.Where(IsInProgress))
             ActualizeGoals(quest);
+        CheckCompletedQuests();
         isInited = true;
     }
 

@@ -31,7 +31,7 @@ public sealed class UIQuestRewardElement : View
             TooltipManager.Instance.ShowTooltip(description, tooltipButton.Owner);
     }
 
-    protected override SceneObject Layout() => Kit.CountedCell(out icon, out text, out countPill).Sized(132, Sizes.Touch).Pressable(out tooltipButton);
+    protected override SceneObject Layout() => Kit.CountedCell(out icon, out text, out countPill).Sized(Sizes.Medium, 140).Pressable(out tooltipButton);
 
     private string? IconId(bool isAlone) => info.Type switch
     {

@@ -3,7 +3,7 @@ namespace Brim.Client.UI.MainMenu;
 public sealed partial class UIMainMenuWindow
 {
     private readonly SubwindowManager _subwindows = new(
-        // JOIN(UIPhoneWindow), JOIN(UIQuestsWindow): () => Create<ThePage>() in place of null
+        // JOIN(UIPhoneWindow): () => Create<ThePage>() in place of null
         leftSidePrefabs: [() => null, () => Create<UIQuestsWindow>()],
         rightSidePrefabs: [() => Create<UIPersonalWindow>(), () => Create<UiShopWindow>()]);
 
