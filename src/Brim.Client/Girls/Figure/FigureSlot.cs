@@ -3,6 +3,8 @@ namespace Brim.Client.Girls.Figure;
 /// <summary>The place in a layout where one girl's figure stands. <see cref="Kit.Figure"/> makes it.</summary>
 public sealed class FigureSlot : Component
 {
+    private SceneObject? still;
+
     public UISpineGirl? Figure { get; private set; }
 
     /// <summary>Replaces the figure. Null, with a line in the log, when her template cannot be had.</summary>
@@ -21,8 +23,17 @@ public sealed class FigureSlot : Component
         return Figure;
     }
 
+    /// <summary>Replaces the figure by her still picture.</summary>
+    public void ShowStill(int girlId)
+    {
+        Clear();
+        still = ResourceManager.Instance.GetResource<Template>($"empty_girl_{girlId}_full_standart")?.Create(Owner).Stretch();
+    }
+
     public void Clear()
     {
+        still?.Destroy();
+        still = null;
         Figure?.Owner.Destroy();
         Figure = null;
     }

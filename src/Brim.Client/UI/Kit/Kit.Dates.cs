@@ -11,6 +11,53 @@ public static partial class Kit
         return Piece(new Box { Gradient = gradient, CatchesPointer = false }).Stretch();
     }
 
+    /// <summary>A girl in front of a place, and whatever is to lie on the two. Give it a height.</summary>
+    public static SceneObject Scene(out Image place, out FigureSlot girl, FigureCut cut, params ReadOnlySpan<SceneObject> overlays) =>
+        Framed(out place, [Figure(out girl, cut).Stretch(top: Sizes.HalfGap), .. overlays]);
+
+    /// <summary>A dusk band along the foot of a picture, for a name and marks.</summary>
+    public static SceneObject Footing(params ReadOnlySpan<SceneObject> children) =>
+        Column(Shade()).Holding(children).Gap(Sizes.HalfGap).Aligned(Align.Center)
+            .Padded(new Insets(Sizes.Gap, Sizes.Small, Sizes.Gap, Sizes.Gap)).Placed(Align.Stretch, Align.End);
+
+    /// <summary>What the girl in the picture above it says. It overlaps that picture's foot.</summary>
+    public static SceneObject Speech(out Label line) =>
+        Stack(Picture(BuiltIn("Kit/bubble_tail")).At(0.32f, 1, 0, 20).Turned(180), Text(out line, TextStyle.Body))
+            .On(Surface.Bubble).AtLeast(height: Sizes.Cell).Margin(new Insets(Sizes.Gap, -Sizes.Small, Sizes.Gap, 0));
+
+    /// <summary>A photo as a print with a white edge, and whatever is to lie on the photo.</summary>
+    public static SceneObject Print(out Image photo, float width, params ReadOnlySpan<SceneObject> overlays) =>
+        Stack(Stack(Backdrop(out photo)).Holding(overlays).Rounded(Sizes.HalfGap))
+            .With(new Box { Color = Color.White, Radius = 22, Border = new Outline(Palette.Sand, 3), CatchesPointer = false })
+            .Padded(Sizes.HalfGap).Sized(width, width * 4 / 3);
+
+    /// <summary>Frosted glass over the photo of its parent, with a sign on it: it shows that there is a photo, but not of what.</summary>
+    public static SceneObject Veil(out SceneObject veil, string? sign = null) =>
+        veil = Stack(sign is null ? [] : [Icon(sign, Sizes.Touch).Placed(Align.Center, Align.Center)]).Stretch()
+            .With(new Box { Color = Palette.Violet.WithAlpha(0.35f), CatchesPointer = false }).With(new Frosting()).Hidden();
+
+    /// <summary>A party popper: <see cref="ParticleEmitter.Emit"/> throws hearts or sparkles up from where it is.</summary>
+    public static SceneObject Confetti(out ParticleEmitter popper, string icon) => Piece(popper = new ParticleEmitter
+    {
+        Sprite = BuiltIn("Icons/" + icon),
+        Palette = [Palette.Coral, Palette.Gold, Palette.Teal, Palette.Peach, Palette.Cream],
+        Direction = (35, 145),
+        Speed = (700, 2000),
+        Gravity = new Vector2(0, -1300),
+        Drag = 1.4f,
+        Lifetime = (1.6f, 2.6f),
+        Size = (32, 68),
+        Spin = (-240, 240),
+        EndScale = 0.7f,
+    });
+
+    /// <summary>Keeps a piece out of sight for a moment, and then lets it spring up.</summary>
+    public static Tween PopIn(this SceneObject piece, float after)
+    {
+        piece.Scale = Vector2.Zero;
+        return piece.ScaleTo(1, 0.35f).Eased(Ease.OutBack).After(after);
+    }
+
     public static SceneObject Marks(out DateMarks marks, float size) => (marks = new DateMarks { MarkSize = size }).Build();
 
     /// <summary>A square button for a picture, which changes its tone to say what state it is in.</summary>

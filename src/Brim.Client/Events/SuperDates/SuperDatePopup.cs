@@ -1,0 +1,64 @@
+namespace Brim.Client.Events.SuperDates;
+
+/// <summary>A girl and one of her super dates.</summary>
+public sealed record SupergamePopupData(GirlStaticData Girl, SuperDateStaticData Superdate);
+
+/// <summary>What both super-date popups do: show the items that a level needs, and take them or crystals in their place.</summary>
+public abstract class SuperDatePopup : UIBasePopup<GirlStaticData>
+{
+    protected Button closeButton = null!, startMatchButton = null!;
+    protected Label titleText = null!;
+    protected Image photoImage = null!;
+    protected SceneObject infoPanel = null!, itemsToUnlockContainer = null!;
+    protected SuperDateStaticData? selectedSuperGameLevel;
+    protected List<UIItemToUnlockElementNew> itemsToUnlockGOs = [];
+
+    private Maindata? followed;
+
+    protected static StaticData Store => StaticData.Data;
+
+    protected string Title => Locale.Format("super_date_with", Locale.Get(Info.Name));
+
+    /// <summary>The chosen level's items that are still to be handed over.</summary>
+    protected List<ItemToUnlock> Needed => selectedSuperGameLevel?.ItemsToUnlock.FindAll(item => !item.Unlocked) ?? [];
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        closeButton.Clicked += OnCancel;
+        (followed = MainInterface.Instance.PlayerData.MainData).OnMainDataChanged += Refresh;
+    }
+
+    /// <summary>The crystals that make up for what the player lacks of an item; nothing for an item that does not exist.</summary>
+    protected static int CostOf(ItemToUnlock item) => Store.FindItem(item.ItemsId) is { Count: var owned }
+        ? StaticConsts.COLLECTABLE_ITEM_COST * (item.Count - Math.Clamp(owned, 0, item.Count))
+        : 0;
+
+    protected static bool IsOwned(ItemToUnlock item) => Store.FindItem(item.ItemsId)?.Count >= item.Count;
+
+    protected static void PayCrystals(int amount, Action handOver) => Shortfall.Afford(CurrencyType.Hard, amount, weight: 2, buy: () =>
+    {
+        SoundManager.Instance.PlaySound("buy");
+        handOver();
+    });
+
+    protected override void OnDestroy() => followed?.OnMainDataChanged -= Refresh;
+
+    protected abstract void HandOver(ItemToUnlock item, bool isForce);
+
+    protected void ShowCells() => itemsToUnlockGOs = itemsToUnlockContainer.ShowRows(selectedSuperGameLevel?.ItemsToUnlock ?? [],
+        (UIItemToUnlockElementNew cell, ItemToUnlock item) => cell.Init(item, UnlockWithItems, UnlockWithCrystals));
+
+    protected void UnlockWithItems(ItemToUnlock item)
+    {
+        if (IsOwned(item))
+            HandOver(item, isForce: false);
+    }
+
+    private void UnlockWithCrystals(ItemToUnlock item)
+    {
+        if (Store.FindItem(item.ItemsId) is not null)
+            PayCrystals(CostOf(item), () => HandOver(item, isForce: true));
+    }
+}

@@ -1,0 +1,33 @@
+namespace Brim.Client.Events.SuperDates;
+
+/// <summary>One super date in the list: a glimpse of its photo, what it needs, and a button that says where it stands.</summary>
+public sealed partial class UISuperGameLevel : View
+{
+    public void Init(SuperDateStaticData data, GirlStaticData girlInfo, Action<SuperDateStaticData> callback)
+    {
+        var isDone = girlInfo.CurrentSuperDate >= data.Level;
+        var isReplayable = data.Level >= StaticConsts.MAX_SUPER_DATE_LEVEL;
+        var (key, tone, surface) = data.IsOpen switch
+        {
+            true when isDone && !isReplayable => ("completed", Tone.Muted, Surface.CardMint),
+            true => ("dialog_date_title", Tone.Teal, Surface.CardGold),
+            false when data.Level == girlInfo.CurrentSuperDate + 1 => ("unlock", Tone.Gold, Surface.CardGold),
+            false => ("lock", Tone.Muted, Surface.CardMuted),
+        };
+
+        photo.Show($"girl_{girlInfo.Id}_super_date_{data.Level}_image");
+        bluredPhoto.SetActive(!data.IsOpen || !isDone);
+        borrowGirlEventBlur.SetActive(StaticData.Data.IsPhotoBorrowed(data.PhotoId));
+        star.Show(isDone ? StaticConsts.STAR_FULL_DIALOG : StaticConsts.STAR_EMPTY_DIALOG);
+        title.ShowKey("super_date_level", data.Level);
+        foreach (var item in data.ItemsToUnlock.Select(needed => StaticData.Data.FindItem(needed.ItemsId)).OfType<ItemStaticData>())
+            items.AddChild(Kit.Picture(item.IconResourceId, Sizes.Small));
+
+        Owner.SetSurface(surface);
+        look.Tone = tone;
+        TextStyle.On(tone).ApplyTo(buttonText);
+        buttonText.ShowTitle(key);
+        button.IsInteractable = tone != Tone.Muted;
+        button.SetClick(() => callback(data));
+    }
+}

@@ -1,0 +1,43 @@
+namespace Brim.Client.Girls.Visits;
+
+/// <summary>Introduces a girl who came as a reward, and offers to go and meet her.</summary>
+[Popup(UIpopupType.NewGirlPopup)]
+public sealed partial class UINewGirlPopup : UIBasePopup<GirlStaticData>
+{
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        if (StaticData.Data.FindZone(Info.DefaultZone) is { } home)
+        {
+            zoneBackground.Show(home.BackgroundResId);
+            zoneName.ShowKey(home.TitleKey);
+        }
+
+        girlName.ShowKey(Info.Name);
+        description.ShowKey($"girl_{Info.Id}_description");
+        girlTransform.ShowStill(Info.Id);
+        confetti.Emit(40);
+
+        closeButton.Clicked += OnCancel;
+        visitButton.Clicked += OnConfirm;
+    }
+
+    public override void OnConfirm()
+    {
+        if (VisitGate.HasEnergy)
+            Visit();
+        else
+            UIBuyEnergyPopup.TryBuyEnergy(Visit);
+    }
+
+    private void Visit() => VisitGate.IfDownloaded(Info, () =>
+    {
+        var (map, mainData) = (MapGameplayManager.Instance, MainInterface.Instance.PlayerData.MainData);
+        mainData.SelectedGirl = Info;
+        mainData.SelectedZone = map.FindGirlInZone(Info.Id) ?? map.GetGirlZone(Info);
+        UIManager.Instance.HideAllWindows();
+        UIManager.Instance.ShowWindow<UIDialogController>();
+        base.OnConfirm();
+    });
+}

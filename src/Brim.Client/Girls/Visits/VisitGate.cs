@@ -1,0 +1,17 @@
+namespace Brim.Client.Girls.Visits;
+
+/// <summary>What stands between the player and a girl's talk screen.</summary>
+internal static class VisitGate
+{
+    /// <summary>A first talk leads straight into a date, so it needs the energy for one.</summary>
+    public static bool HasEnergy => StaticData.Data.Profile.CurrentEnergy >= StaticConsts.MATCH_ENERGY_COST;
+
+    /// <summary>Goes ahead when her pictures are on the device, and otherwise asks the player to wait for them.</summary>
+    public static void IfDownloaded(GirlStaticData girl, Action visit)
+    {
+        if (AssetBundleManager.Instance.IsGirlBaseConetntLoaded(girl.Id))
+            visit();
+        else
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("girl_not_downloaded_tooltip"));
+    }
+}

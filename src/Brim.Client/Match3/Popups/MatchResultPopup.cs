@@ -1,0 +1,100 @@
+using Brim.Client.Match3.Rules;
+
+namespace Brim.Client.Match3.Popups;
+
+/// <summary>What both result popups do: list the pay, and close by way of a talk about her when a won date was a repeat.</summary>
+public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
+{
+    protected const string InactiveButton = "button_inactive";
+
+    protected Button confirmButton = null!, closeButton = null!;
+    protected SceneObject rewardTransform = null!;
+    protected List<RewardElement> rewards = [];
+
+    private Maindata? followed;
+    private bool isTalking;
+
+    /// <summary>Whether the player chose an advert. This edition has no adverts.</summary>
+    public bool IsAdsConfirm => false;
+
+    protected static StaticData Store => StaticData.Data;
+
+    protected static Match3Data Match => MainInterface.Instance.PlayerData.Match3Data;
+
+    protected bool HasNewPhoto => Info.IsWin && !string.IsNullOrEmpty(Info.newPhotoRes);
+
+    // With every fact known the player would have nothing to ask, and the dialog would never end.
+    private bool LeadsToFact =>
+        Info.IsWin
+        && DateTerms.IsRepeat(Info.Mode, Info.Girl.PreviousDate, Info.Girl.PreviousSuperDate)
+        && Info.Girl.Facts.Exists(fact => !fact.IsOpen);
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        confirmButton.Clicked += OnConfirm;
+        closeButton.Clicked += OnConfirm;
+        if (!Store.Consts.IsShowAds)
+            DoubleCoins();
+        Refresh();
+        (followed = MainInterface.Instance.PlayerData.MainData).OnMainDataChanged += Refresh;
+    }
+
+    public override void Close() => OnConfirm();
+
+    /// <summary>It stays out of sight during the talk, also when another popup comes and goes.</summary>
+    public override void Show()
+    {
+        if (!isTalking)
+            base.Show();
+    }
+
+    public override void OnConfirm()
+    {
+        if (isTalking)
+            return;
+
+        followed?.OnMainDataChanged -= Refresh;
+        if (LeadsToFact)
+            StartTalk();
+        else
+            base.OnConfirm();
+    }
+
+    public virtual void SetUpRewardsData(bool isWin) => rewards = rewardTransform.ShowRewards(Info.ZoneRewards);
+
+    protected override void OnDestroy()
+    {
+        followed?.OnMainDataChanged -= Refresh;
+        DialogGameplayManager.Existing?.OnDialogEnded -= OnTalkEnded;
+    }
+
+    /// <summary>Where there are no adverts to watch, the bonus for watching one comes free.</summary>
+    private void DoubleCoins()
+    {
+        var row = Info.ZoneRewards.FindIndex(reward => Store.FindItem(reward.ItemId)?.Type == ItemType.SoftCurrency);
+        if (row < 0 || Info.ZoneRewards[row] is not { Count: > 0 } coins)
+            return;
+
+        NewServerManager.Instance.AddAdditionalCurrencyForWinAndAds(coins.Count, () => MainLogger.LogFormat(
+            LogErrorType.Debug, "After win ads. Send API to server: AddAdditionalCurrencyForWinAndAds({0})", coins.Count));
+        Info.ZoneRewards[row] = new ZoneReward { ItemId = coins.ItemId, Count = coins.Count * 2 };
+    }
+
+    private void StartTalk()
+    {
+        isTalking = true;
+        Hide();
+        UIManager.Instance.WindowsAndPopups.Remove(this);
+        DialogGameplayManager.Instance.OnDialogEnded += OnTalkEnded;
+        UIManager.Instance.ShowWindow<UIDialogController>(DialogGameplayManager.OpenFactDialog);
+    }
+
+    private void OnTalkEnded()
+    {
+        DialogGameplayManager.Instance.OnDialogEnded -= OnTalkEnded;
+        UIManager.Instance.HideAllWindows();
+        base.OnConfirm();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Brim.Client.Match3.Popups;
+
+/// <summary>Offers five more moves for crystals when a date runs out of them. Cancelling gives the date up.</summary>
+[Popup(UIpopupType.ExtraMovesPopup)]
+public sealed partial class UIExtraMovesPopup : UIBasePopup<ExtraMovesInfo>
+{
+    /// <summary>Whether the player chose an advert over paying. This edition has no adverts.</summary>
+    public bool IsAdsConfirm { get; private set; }
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        buyButtonText.Show(Info.cost);
+        descriptionText.ShowKey("buy_extra_moves_description", Info.scoreLeft);
+        crystalsText.Show(StaticData.Data.Profile.HardCurrency);
+        ShowProgress(MainInterface.Instance.PlayerData.Match3Data.GoalScore);
+
+        closeButton.Clicked += OnCancel;
+        buyButton.Clicked += OnBuyButtonClick;
+    }
+
+    private void ShowProgress(int goal)
+    {
+        var score = goal - Info.scoreLeft;
+        scoreBar.SetActive(goal > 0);
+        scoreBar.SetProgress((float)score / goal);
+        scoreBar.SetText($"{score}/{goal}");
+    }
+
+    private void OnBuyButtonClick()
+    {
+        IsAdsConfirm = false;
+        OnConfirm();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Brim.Client.Match3.Popups;
+
+/// <summary>Asks whether the player really means to walk out on a date. The board is frozen while it is open.</summary>
+[Popup(UIpopupType.LeaveMatchPopup)]
+public partial class UILeaveMatchPopup : UIBasePopup<GirlStaticData>
+{
+    private static Match3Data Match => MainInterface.Instance.PlayerData.Match3Data;
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        ShowCompany();
+        SetButtonsCallbacks();
+        Match.Interactable = false;
+    }
+
+    public override void OnCancel()
+    {
+        base.OnCancel();
+        Match.Interactable = true;
+    }
+
+    public override void OnConfirm()
+    {
+        var report = Match3GameplayManager.Instance.GetCurrentAnalyticData();
+        report.is_win = false;
+        NewServerManager.Instance.SendEvent(report);
+        base.OnConfirm();
+        Match.Interactable = true;
+    }
+
+    protected virtual void ShowCompany()
+    {
+        girlName.SetLocalizationKey(Info.Name);
+        visitGirlImage.ShowZone(MapGameplayManager.Instance.GetGirlZone(Info));
+        visitGirlGirlTransform.ShowTemplate(Info.Id);
+    }
+
+    private void SetButtonsCallbacks()
+    {
+        leaveButton.Clicked += OnConfirm;
+        continueButton.Clicked += OnCancel;
+        closeButton.Clicked += OnCancel;
+        shadowButton.Clicked += OnCancel;
+    }
+}
+
+/// <summary>The same question in a level of the dungeon event, where there is no girl to show.</summary>
+[Popup(UIpopupType.DungeonEventLeaveMatchPopup)]
+public sealed class UILeaveDungeonEventMatchPopup : UILeaveMatchPopup
+{
+    protected override void ShowCompany()
+    {
+        girlName.SetLocalizationKey("leave_dungeon_level");
+        visitGirlImage.Show("de_image");
+    }
+}

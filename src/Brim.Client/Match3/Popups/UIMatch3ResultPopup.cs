@@ -1,0 +1,79 @@
+namespace Brim.Client.Match3.Popups;
+
+/// <summary>The end of a date: her verdict, the heart or star that it earned, the photo and the pay.</summary>
+[Popup(UIpopupType.Match3ResultPopup)]
+public sealed partial class UIMatch3ResultPopup : MatchResultPopup
+{
+    private const string WIN_TITLE_KEY = "result_win";
+    private const string LOST_TITLE_KEY = "result_lost";
+    private const string GOLD_LOCAL_KEY = "gold";
+    private const string BACK_LOCAL_KEY = "back";
+
+    private bool isReplicaPlayed;
+    private RewardElement? berries;
+
+    private bool IsSuperDate => Info.Mode == MatchGameMode.SuperGame;
+
+    private bool HasNewMark => Info.IsWin
+        && (IsSuperDate ? Info.Girl.CurrentSuperDate > Info.Girl.PreviousSuperDate : Info.Girl.CurrentDate > Info.Girl.PreviousDate);
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+
+        girlTransform.ShowStill(Info.Girl.Id);
+        zoneImage.ShowZone(MainInterface.Instance.PlayerData.MainData.SelectedZone);
+        SetUpHeartsAndStars(Info.Girl);
+        Reveal();
+    }
+
+    public override void Refresh()
+    {
+        title.ShowTitle(Info.IsWin ? WIN_TITLE_KEY : LOST_TITLE_KEY);
+        winTransform.SetActive(HasNewPhoto);
+        loseTransform.SetActive(!HasNewPhoto);
+        if (HasNewPhoto)
+        {
+            photoIcon.Show(Info.newPhotoRes);
+            blur.SetActive(Store.IsPhotoBorrowed(Info.PhotoId));
+        }
+
+        Say(Info.IsWin ? ReplicType.WinMatch : ReplicType.LostMatch, HasNewPhoto ? winGirlReplica : loseGirlReplica);
+        ShowAdvertOffer();
+        SetUpRewardsData(Info.IsWin);
+    }
+
+    public void SetUpHeartsAndStars(GirlStaticData girl) => marks.Show(girl, stars: IsSuperDate);
+
+    public override void SetUpRewardsData(bool isWin)
+    {
+        base.SetUpRewardsData(isWin);
+        if (!isWin || !Store.IsPuzzleEventOn || Match.Berries <= 0)
+            return;
+
+        berries ??= Create<RewardElement>(rewardTransform);
+        berries.SetActive(true);
+        berries.Init("berry_icon", Match.Berries, "berry_item_title");
+        rewards.Add(berries);
+    }
+
+    private void Say(ReplicType type, Label bubble)
+    {
+        var line = Info.Girl.Replics.Find(replic => replic.Type == type);
+        bubble.ShowKey(line?.LocalizationKey ?? "result_no_words");
+        if (line is null || isReplicaPlayed)
+            return;
+
+        isReplicaPlayed = true;
+        SoundManager.Instance.PlayReplica(line.LocalizationKey, Info.Girl, shouldInterruptAnotherReplica: false);
+    }
+
+    private void ShowAdvertOffer()
+    {
+        adsButtonText.Text = Info.IsWin ? "X2" : "4";
+        currencyForAdText.ShowTitle(Info.IsWin ? GOLD_LOCAL_KEY : BACK_LOCAL_KEY);
+        onAdButtonEnergyImage.SetActive(!Info.IsWin);
+        if (!Info.IsWin && Store.Profile.LoseRefillEnergyCount <= 0)
+            adsButtonImage.Show(InactiveButton);
+    }
+}
