@@ -20,8 +20,7 @@ public sealed class ExtraMovesOffer(Match3Data match)
 
     private void Accept(UIBasePopup popup)
     {
-        // JOIN(UIExtraMovesPopup): the condition is `popup is UIExtraMovesPopup { IsAdsConfirm: true }`
-        if (popup is null)
+        if (popup is UIExtraMovesPopup { IsAdsConfirm: true })
             RewardAdvert();
         else
             Shortfall.Afford(CurrencyType.Hard, Price, Buy, weight: 1, cancel: GiveUp);

@@ -65,19 +65,23 @@ public sealed partial class NewServerManager
         Send(ActionName.UpdateGallerySize, new ServerUpdateGallerySizeRequestData(size), callback,
             $"Upgrade gallery size by {size}", merge: false, then: ServerNotices.UnlockInput));
 
-    public PendingAction OpenGirlSuperGame(int girlId, ItemToUnlock itemToUnlock, bool isForce, Action? callback = null) =>
-        Send(ActionName.OpenGirlSuperGame, new ServerOpenGirlSuperGameRequestData(girlId, itemToUnlock.ItemsId, isForce),
+    public PendingAction OpenGirlSuperGame(int girlId, ItemToUnlock itemToUnlock, bool isForce, Action? callback = null)
+    {
+        // Counted now: by the time of the reply the server has taken them.
+        var held = StaticData.Data.FindItem(itemToUnlock.ItemsId)?.Count;
+        return Send(ActionName.OpenGirlSuperGame, new ServerOpenGirlSuperGameRequestData(girlId, itemToUnlock.ItemsId, isForce),
             callback,
             $"Open girl {girlId} super game {itemToUnlock.Count} item with id {itemToUnlock.ItemsId}. Force = {isForce}",
-            then: () => ReportItemsHandedOver(itemToUnlock, isForce));
+            then: () => ReportItemsHandedOver(itemToUnlock, held, isForce));
+    }
 
     public PendingAction OpenGirlSuperGameFree(int girlId, int superdateLevel, Action? callback = null) =>
         Send(ActionName.OpenGirlSuperGameFree, new ServerOpenGirlSuperGameFreeRequestData(girlId, superdateLevel), callback,
             $"Superdate with id {superdateLevel} was unloked free");
 
-    private static void ReportItemsHandedOver(ItemToUnlock required, bool isForce)
+    private static void ReportItemsHandedOver(ItemToUnlock required, int? stock, bool isForce)
     {
-        if (StaticData.Data.FindItem(required.ItemsId) is not { Count: var held })
+        if (stock is not { } held)
             return;
 
         ReportQuestProgress(QuestGoalType.SpendItems, isForce ? held : required.Count, required.ItemsId);

@@ -68,10 +68,6 @@ public sealed class StaticData
 
     public ZoneStaticData? FindZone(ZoneType id) => Zones.Find(zone => zone.Id == id);
 
-    /// <summary>Whether a running borrow-girl event keeps a photo veiled.</summary>
-    public bool IsPhotoBorrowed(int photoId) =>
-        BorrowGirlEvent.Values.Any(loan => loan.Status == SpecialEventStatus.InProgress && loan.Photos.Contains(photoId));
-
     public UserSkillStaticData? GetUserSkill(UserSkillType type) => UserSkills.Find(skill => skill.Type == type);
 
     /// <summary>Replaces the tables with the server's content and makes the session's zones anew.</summary>

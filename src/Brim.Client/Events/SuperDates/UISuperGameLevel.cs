@@ -17,7 +17,7 @@ public sealed partial class UISuperGameLevel : View
 
         photo.Show($"girl_{girlInfo.Id}_super_date_{data.Level}_image");
         bluredPhoto.SetActive(!data.IsOpen || !isDone);
-        borrowGirlEventBlur.SetActive(StaticData.Data.IsPhotoBorrowed(data.PhotoId));
+        borrowGirlEventBlur.SetActive(StaticData.Data.FindPhoto(data.PhotoId) is { IsBorrowed: true });
         star.Show(isDone ? StaticConsts.STAR_FULL_DIALOG : StaticConsts.STAR_EMPTY_DIALOG);
         title.ShowKey("super_date_level", data.Level);
         foreach (var item in data.ItemsToUnlock.Select(needed => StaticData.Data.FindItem(needed.ItemsId)).OfType<ItemStaticData>())

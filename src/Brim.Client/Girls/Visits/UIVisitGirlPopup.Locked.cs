@@ -3,7 +3,7 @@ namespace Brim.Client.Girls.Visits;
 // A zone that is not open yet.
 public sealed partial class UIVisitGirlPopup
 {
-    public bool CheckZoneConditions() => ZoneConditions.AreMet(Info.ZoneData);
+    public bool CheckZoneConditions() => ZoneConditions.AreProven(Info.ZoneData);
 
     public void ShowTooltipZoneCondition() =>
         TooltipManager.Instance.ShowTooltip(string.Join("\r\n", Info.ZoneData.Conditions.Select(Describe)), visitButton.Owner);

@@ -35,7 +35,7 @@ public sealed partial class UIMatch3ResultPopup : MatchResultPopup
         if (HasNewPhoto)
         {
             photoIcon.Show(Info.newPhotoRes);
-            blur.SetActive(Store.IsPhotoBorrowed(Info.PhotoId));
+            blur.SetActive(Store.FindPhoto(Info.PhotoId) is { IsBorrowed: true });
         }
 
         Say(Info.IsWin ? ReplicType.WinMatch : ReplicType.LostMatch, HasNewPhoto ? winGirlReplica : loseGirlReplica);

@@ -25,11 +25,9 @@ public static partial class Kit
         Stack(Picture(BuiltIn("Kit/bubble_tail")).At(0.32f, 1, 0, 20).Turned(180), Text(out line, TextStyle.Body))
             .On(Surface.Bubble).AtLeast(height: Sizes.Cell).Margin(new Insets(Sizes.Gap, -Sizes.Small, Sizes.Gap, 0));
 
-    /// <summary>A photo as a print with a white edge, and whatever is to lie on the photo.</summary>
+    /// <summary>An upright <see cref="Snapshot"/> of a given width.</summary>
     public static SceneObject Print(out Image photo, float width, params ReadOnlySpan<SceneObject> overlays) =>
-        Stack(Stack(Backdrop(out photo)).Holding(overlays).Rounded(Sizes.HalfGap))
-            .With(new Box { Color = Color.White, Radius = 22, Border = new Outline(Palette.Sand, 3), CatchesPointer = false })
-            .Padded(Sizes.HalfGap).Sized(width, width * 4 / 3);
+        Snapshot(out photo, overlays).Sized(width, width * 4 / 3);
 
     /// <summary>Frosted glass over the photo of its parent, with a sign on it: it shows that there is a photo, but not of what.</summary>
     public static SceneObject Veil(out SceneObject veil, string? sign = null) =>
