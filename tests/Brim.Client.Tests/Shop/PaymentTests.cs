@@ -1,0 +1,121 @@
+using Brim.Backend;
+using Brim.Client.Core.Model;
+using Brim.Client.Shop;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Harness;
+
+namespace Brim.Client.Tests.Shop;
+
+/// <summary>However a purchase ends, the gold and the goods have both moved once or not at all.</summary>
+public sealed class PaymentTests : IDisposable
+{
+    private const int ThirtyCrystals = 11;
+
+    private readonly HeadlessGame game = HeadlessGame.Start(Saves.MidGame, play => play.Player.Crystals = 0);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Paying_on_the_shop_page_brings_the_goods()
+    {
+        game.Press<UIMainMenuWindow>("addCrystalsButton").Press(game.Pack(ThirtyCrystals));
+        Assert.Equal(("Crystals 30", "100", "10000"),
+            (game.TextOf<PaymentView>("nameText"), game.TextOf<PaymentView>("priceText"), game.TextOf<PaymentView>("walletText")));
+
+        game.Pay();
+
+        Assert.Equal("30", game.TextOf<UIMainMenuWindow>("crystallValue"));
+        AssertBought(1);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("back key")]
+    [InlineData("destroyed")]
+    public void Cancelling_moves_nothing_and_leaves_the_way_open(string how)
+    {
+        var view = OpenPayment().WaitFor<PaymentView>();
+        if (how == "destroyed")
+            view.Owner.Destroy();
+        else
+            _ = how == "button" ? game.Press<PaymentView>("cancelButton") : game.Escape();
+        AssertBought(0);
+
+        OpenPayment().Pay();
+        AssertBought(1);
+    }
+
+    [Theory]
+    [InlineData("/pay", false, 0)]
+    [InlineData("/pay", true, 1)]
+    [InlineData("tembra_validate_payment", true, 1)]
+    public void A_refusal_or_a_lost_reply_keeps_gold_and_goods_together(string route, bool isReplyLost, int bought)
+    {
+        game.Log.Allow(route);
+        OpenPayment().Run(0.5f).Network.Break(route, isReplyLost ? Fault.ReplyLost : Fault.Status(402), times: 1);
+
+        game.Pay().Run(5);
+
+        Assert.False(game.Shows<UICrystallShopPopup>());
+        AssertBought(bought);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_in_the_middle_loses_nothing(bool hasPaid)
+    {
+        game.Log.Allow("tembra_validate_payment");
+        game.Network.Break("tembra_validate_payment", Fault.Dropped);
+        OpenPayment();
+        if (hasPaid)
+            game.Press<PaymentView>("payButton");
+
+        game.Restart();
+
+        AssertBought(hasPaid ? 1 : 0);
+    }
+
+    [Fact]
+    public void Double_clicks_neither_pay_unasked_nor_twice_nor_lose_what_was_wanted()
+    {
+        var wishes = 0;
+        Shortfall.Afford(Protocol.CurrencyType.Hard, 20, () => wishes++);
+        game.Network.Break(Protocol.StorefrontApi.Payments, Fault.Delayed(0.3f), times: 1);
+        var pack = game.Run(0.5f).Reach(game.Pack(ThirtyCrystals).Owner);
+
+        game.Pack(ThirtyCrystals).Owner.Require<Platform.UI.Button>().Click();
+        game.Tap(pack);
+        var payButton = game.WaitFor<PaymentView>().Element("payButton");
+        Assert.False(game.CanPress(payButton));
+        var pay = game.Reach(payButton);
+        game.Tap(pay).Tap(pay).WaitUntilGone<PaymentView>();
+
+        Assert.Equal(1, wishes);
+        AssertBought(1);
+    }
+
+    [Fact]
+    public void An_empty_wallet_cannot_pay()
+    {
+        game.Network.Break(Protocol.StorefrontApi.Wallet, Fault.Answer("""{"gold":99}"""), times: 1);
+
+        OpenPayment().Run(1);
+
+        Assert.False(game.CanPress(game.WaitFor<PaymentView>().Element("payButton")));
+        game.Press<PaymentView>("cancelButton");
+        Assert.Empty(UIPopupManager.Instance.CurrentPopups);
+    }
+
+    private HeadlessGame OpenPayment()
+    {
+        BankTests.OpenBank(game, MenuButtonType.Crystals);
+        return game.Press(game.Pack(ThirtyCrystals));
+    }
+
+    private void AssertBought(int packs) => Assert.Equal(
+        (10_000 - 100 * packs, 30 * packs, 30 * packs),
+        (game.Settle().Gold, game.Backend.ReadPlayer().Crystals, StaticData.Data.Profile.HardCurrency));
+}

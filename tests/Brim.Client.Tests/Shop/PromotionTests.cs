@@ -1,0 +1,72 @@
+using Brim.Backend;
+using Brim.Client.Core.Model;
+using Brim.Client.Shop;
+using Brim.Client.UI.Widgets;
+using Brim.Harness;
+using Brim.Protocol;
+
+namespace Brim.Client.Tests.Shop;
+
+public sealed class PromotionTests
+{
+    [Fact]
+    public void A_promotion_pops_up_once_sells_its_pack_and_is_gone()
+    {
+        using var game = HeadlessGame.Start(new GameSetup().WithPromotions(PromoType.NewPack), Saves.MidGame, play => play.Player.Promotions.Clear());
+        game.Press<UIPromoPopup>("closeButton").Restart();
+        Assert.False(game.Shows<UIPromoPopup>());
+
+        game.Press(game.WaitFor<UIPromoElement>()).Press<UIPromoPopup>("confirmButton").Pay();
+
+        Assert.Equal(120 + 40, StaticData.Data.Profile.HardCurrency);
+        Assert.False(game.Shows<UIPromoElement>());
+    }
+
+    [Fact]
+    public void An_icon_counts_down_and_reports_the_end_once()
+    {
+        using var game = Start(PromoType.SoftHalfSpending);
+        Assert.Equal((37, 75), (Prices.Discounted(CurrencyType.Soft, 75), Prices.Discounted(CurrencyType.Hard, 75)));
+        game.StayAway(TimeSpan.FromSeconds(game.WaitFor<UIPromoElement>().Info.TimeToEnd - 90_063));
+        game.RunUntil(() => game.TextOf<UIPromoElement>("timer") == "25:01:01");
+
+        game.StayAway(TimeSpan.FromSeconds(90_058)).Run(8);
+
+        Assert.False(game.Shows<UIPromoElement>());
+        Assert.Equal(1, game.Network.Count("update_promo"));
+        Assert.Equal(75, Prices.Discounted(CurrencyType.Soft, 75));
+    }
+
+    [Theory]
+    [InlineData(PromoType.Discount, "Buy for 50 GOLD", 4011)]
+    [InlineData(PromoType.HardCost, "Buy for 400 GOLD", 4)]
+    [InlineData(PromoType.HardHalfSpending, null, 0)]
+    public void Confirming_leads_to_what_is_on_offer(PromoType type, string? button, int firstPack)
+    {
+        using var game = Start(type);
+        game.Press(game.WaitFor<UIPromoElement>());
+        Assert.Equal(button ?? Client.Content.Localization.Locale.Get("ok_button"), game.TextOf<UIPromoPopup>("buyButtonText"));
+
+        game.Press<UIPromoPopup>("confirmButton").Run(1);
+
+        Assert.Equal(firstPack, game.PacksOnShow.FirstOrDefault());
+    }
+
+    [Theory]
+    [InlineData(false, "Buy for 100 GOLD")]
+    [InlineData(true, "100 GOLD")]
+    public void The_puzzle_event_puts_its_points_beside_a_bare_price(bool isEventOn, string button)
+    {
+        using var game = Start(PromoType.NewPack);
+        var standing = StaticData.Data.Profile.PuzzleEventData;
+        standing.isActive = standing.isConditoinFulfilled = isEventOn;
+        StaticData.Data.PuzzleEventData = new PuzzleEventData { ScorePerDollars = 0.499f };
+
+        game.Press(game.WaitFor<UIPromoElement>());
+
+        Assert.Equal(button, game.TextOf<UIPromoPopup>("buyButtonText"));
+        Assert.Equal(isEventOn ? "49" : null, game.WaitFor<UIPromoPopup>().Owner.GetInChildren<UIBerryCountElement>()?.Owner.Text);
+    }
+
+    private static HeadlessGame Start(PromoType type) => HeadlessGame.Start(new GameSetup().WithPromotions(type), Saves.MidGame);
+}

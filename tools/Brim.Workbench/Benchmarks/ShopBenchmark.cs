@@ -1,0 +1,38 @@
+using Brim.Backend;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Harness;
+
+namespace Brim.Workbench.Benchmarks;
+
+/// <summary>The main menu and the shop page at their fullest: with every promotion running.</summary>
+internal sealed class ShopBenchmark : IBenchmark
+{
+    private static readonly MenuButtonType[] Tabs = [MenuButtonType.Sales, MenuButtonType.Crystals, MenuButtonType.Cash];
+
+    public IEnumerable<Figure> Measure(Bench bench)
+    {
+        using var game = HeadlessGame.Start(new GameSetup().WithEveryPromotion(), Saves.MidGame);
+        var menu = game.WaitFor<UIMainMenuWindow>();
+        bench.Warm(game.Engine);
+        yield return bench.InBareFrames("A refresh of the hub with every promotion: longest frame", Longest(_ => menu.Refresh()), limit: 4);
+
+        foreach (var tab in Tabs)
+        {
+            menu.OpenShop(tab);
+            bench.Warm(game.Run(1).Engine);
+        }
+
+        yield return bench.InBareFrames("A change of shop tab: longest frame", Longest(turn => menu.OpenShop(Tabs[turn % Tabs.Length])), limit: 4);
+
+        // The change is made within a frame, as a press would make it, so that its cost counts.
+        double Longest(Action<int> change) => bench.Frames(game, () =>
+        {
+            foreach (var turn in Enumerable.Range(0, bench.Samples(20)))
+            {
+                Platform.Tweens.Tween.Delay(0, () => change(turn));
+                game.Step(4);
+            }
+        }).Longest;
+    }
+}
