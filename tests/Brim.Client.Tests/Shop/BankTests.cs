@@ -57,7 +57,7 @@ public sealed class BankTests
 
     [Theory]
     [InlineData(MenuButtonType.Sales, 11, ShopPackType.StarterPack)]
-    [InlineData(MenuButtonType.Cash, 1, ShopPackType.Soft_Currency)]
+    [InlineData(MenuButtonType.Cash, 3, ShopPackType.Soft_Currency)]
     [InlineData(MenuButtonType.Sales, 21, ShopPackType.StarterPack, ShopPackType.Hard_Currency)]
     [InlineData(MenuButtonType.Cash, 0, ShopPackType.StarterPack, ShopPackType.Hard_Currency, ShopPackType.Soft_Currency)]
     public void An_empty_tab_gives_way_to_the_first_with_packs(MenuButtonType tab, int firstPack, params ShopPackType[] soldOut)

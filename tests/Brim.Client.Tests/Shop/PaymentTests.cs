@@ -5,6 +5,8 @@ using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
+using Brim.Platform.UI;
+using Brim.Protocol;
 
 namespace Brim.Client.Tests.Shop;
 
@@ -53,7 +55,7 @@ public sealed class PaymentTests : IDisposable
     [InlineData("tembra_validate_payment", true, 1)]
     public void A_refusal_or_a_lost_reply_keeps_gold_and_goods_together(string route, bool isReplyLost, int bought)
     {
-        game.Log.Allow(route);
+        game.Log.Allow("The connection was lost");
         OpenPayment().Run(0.5f).Network.Break(route, isReplyLost ? Fault.ReplyLost : Fault.Status(402), times: 1);
 
         game.Pay().Run(5);
@@ -67,7 +69,7 @@ public sealed class PaymentTests : IDisposable
     [InlineData(true)]
     public void Quitting_in_the_middle_loses_nothing(bool hasPaid)
     {
-        game.Log.Allow("tembra_validate_payment");
+        game.Log.Allow("The connection was lost");
         game.Network.Break("tembra_validate_payment", Fault.Dropped);
         OpenPayment();
         if (hasPaid)
@@ -82,11 +84,11 @@ public sealed class PaymentTests : IDisposable
     public void Double_clicks_neither_pay_unasked_nor_twice_nor_lose_what_was_wanted()
     {
         var wishes = 0;
-        Shortfall.Afford(Protocol.CurrencyType.Hard, 20, () => wishes++);
-        game.Network.Break(Protocol.StorefrontApi.Payments, Fault.Delayed(0.3f), times: 1);
+        Shortfall.Afford(CurrencyType.Hard, 20, () => wishes++);
+        game.Network.Break(StorefrontApi.Payments, Fault.Delayed(0.3f), times: 1);
         var pack = game.Run(0.5f).Reach(game.Pack(ThirtyCrystals).Owner);
 
-        game.Pack(ThirtyCrystals).Owner.Require<Platform.UI.Button>().Click();
+        game.Pack(ThirtyCrystals).Owner.Require<Button>().Click();
         game.Tap(pack);
         var payButton = game.WaitFor<PaymentView>().Element("payButton");
         Assert.False(game.CanPress(payButton));
@@ -100,7 +102,7 @@ public sealed class PaymentTests : IDisposable
     [Fact]
     public void An_empty_wallet_cannot_pay()
     {
-        game.Network.Break(Protocol.StorefrontApi.Wallet, Fault.Answer("""{"gold":99}"""), times: 1);
+        game.Network.Break(StorefrontApi.Wallet, Fault.Answer("""{"gold":99}"""), times: 1);
 
         OpenPayment().Run(1);
 

@@ -1,4 +1,5 @@
 using Brim.Backend;
+using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
 using Brim.Client.Shop;
 using Brim.Client.UI.Widgets;
@@ -45,7 +46,7 @@ public sealed class PromotionTests
     {
         using var game = Start(type);
         game.Press(game.WaitFor<UIPromoElement>());
-        Assert.Equal(button ?? Client.Content.Localization.Locale.Get("ok_button"), game.TextOf<UIPromoPopup>("buyButtonText"));
+        Assert.Equal(button ?? Locale.Get("ok_button"), game.TextOf<UIPromoPopup>("buyButtonText"));
 
         game.Press<UIPromoPopup>("confirmButton").Run(1);
 

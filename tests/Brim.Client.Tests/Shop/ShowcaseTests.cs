@@ -109,6 +109,7 @@ public sealed class ShowcaseTests : IDisposable
     public void The_offer_reports_the_choice_and_the_other_game_opens_its_page()
     {
         bool? isAdvert = null;
+        StaticData.Data.Consts = new ConstsData { IsShowAds = false };
         var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "", StaticData.Data.FindGirl(1), choice => isAdvert = choice);
         UIPopupManager.Instance.ShowPopup(UIpopupType.AdsOfferPopup, offer, weight: 2);
         UIPopupManager.Instance.ShowPopup(UIpopupType.VeskPopup, null, weight: 1);
@@ -126,6 +127,7 @@ public sealed class ShowcaseTests : IDisposable
     {
         var profile = StaticData.Data.Profile;
         StaticData.Data.Consts = new ConstsData { InterstitialAds = true };
+        profile.InterstitialIsDisabled = false;
         profile.AllowInterstitialAfterDatetime = profile.UtcNow + new TimeSpan(1, 2, 3, 4, 500);
 
         View.Create<UIAdsNotification>(UIManager.Instance.Owner).Initialize();

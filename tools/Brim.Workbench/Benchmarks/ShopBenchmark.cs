@@ -2,6 +2,7 @@ using Brim.Backend;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Harness;
+using Brim.Platform.Tweens;
 
 namespace Brim.Workbench.Benchmarks;
 
@@ -30,7 +31,7 @@ internal sealed class ShopBenchmark : IBenchmark
         {
             foreach (var turn in Enumerable.Range(0, bench.Samples(20)))
             {
-                Platform.Tweens.Tween.Delay(0, () => change(turn));
+                Tween.Delay(0, () => change(turn));
                 game.Step(4);
             }
         }).Longest;

@@ -13,7 +13,7 @@ internal sealed class ShowcaseTour : ITour
 {
     public void Take(Photographer photographer)
     {
-        using var game = photographer.Start(Saves.Everything, play => play.Player.Photos.Remove(902));
+        using var game = photographer.Start(Saves.MidGame);
 
         UIPopupManager.Instance.ShowPopup(UIpopupType.GatchaPopup, null, weight: 1);
         photographer.Shoot(game, "gatcha");
@@ -50,9 +50,8 @@ internal sealed class ShowcaseTour : ITour
             pair.Init(StaticData.Data.Items[1]);
             crosspromo.Initialize(StaticData.Data.Profile.CurrentCrosspromoId);
             StaticData.Data.Profile.AllowInterstitialAfterDatetime = StaticData.Data.Profile.UtcNow.AddHours(5);
+            (StaticData.Data.Consts, StaticData.Data.Profile.InterstitialIsDisabled) = (new() { InterstitialAds = true }, false);
             notice.Initialize();
-            notice.SetActive(true);
-            notice.StartTimerRoutine();
         }
 
         protected override SceneObject Layout() =>

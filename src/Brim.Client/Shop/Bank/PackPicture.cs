@@ -9,6 +9,7 @@ public sealed class PackPicture : View
     public void Show(ShopPackInfo pack)
     {
         mainImage.Show(pack.ShopImage);
+        mainImage.Fit = pack.Type == ShopPackType.StarterPack ? ImageFit.Cover : ImageFit.Contain;
         girlTransform.DestroyChildren();
         if (pack.GirlId is { } girlId)
             ResourceManager.Instance.GetResource<Template>($"empty_girl_{girlId}_full_standart")?.Create(girlTransform).Stretch();

@@ -15,7 +15,7 @@ public sealed partial class UIShopView
             Kit.Scroll(out salesPanel, Kit.Column().As(out salesTransform)),
             Kit.Scroll(out crystalsPanel, Kit.Grid(2).As(out crystalsTransform)),
             Kit.Scroll(out cashPanel, Kit.Grid(2).As(out cashTransform)),
-            Kit.Panel(Surface.Card, Kit.Icon("shop", Sizes.Large), Kit.Paragraph("shop_sold_out")).As(out soldOutNotice),
+            Kit.Panel(Surface.Card, Kit.Icon("shop", Sizes.Large), Kit.Paragraph("shop_sold_out")).Flex().As(out soldOutNotice),
             Kit.View(out UIAdsNotification _).Hidden())
         .Gap(Sizes.HalfGap);
 

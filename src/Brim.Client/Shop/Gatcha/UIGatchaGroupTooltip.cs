@@ -19,6 +19,7 @@ public sealed class UIGatchaGroupTooltip : View, IToolTip
         closeButton.SetClick(Owner.Destroy);
         rewardElements = rewardsGrid.ShowRows(GatchaPrizes.Of(rewardGroup),
             (UIGatchaRewardItem cell, GatchaRewardInfo reward) => cell.Init(reward, reward.IsGained));
+        rewardsGrid.Require<GridLayout>().Columns = Math.Clamp(rewardElements.Count, 1, Columns);
     }
 
     public void Show()
@@ -42,7 +43,7 @@ public sealed class UIGatchaGroupTooltip : View, IToolTip
             Kit.Point(
                 Kit.Panel(Surface.Bubble,
                     Kit.Text(out mainText, TextStyle.Heading),
-                    Kit.Grid(Columns).As(out rewardsGrid))
+                    Kit.Grid(Columns).Placed(Align.Center).As(out rewardsGrid))
                 .Pin(0.5f, 0, new Vector2(0, Sizes.Small)).As(out tooltipWindow))
             .As(out mainRect));
 

@@ -22,7 +22,7 @@ public sealed partial class UIAdsOfferPopup
                     Kit.Text(out adsTakeTextEnergy, TextStyle.On(Tone.Cream, 38)), Kit.Icon("energy", Sizes.Tiny)))
             .As(out refillEnergyPanel),
             Kit.Actions(
-                Kit.Button("watch_ad", out adCalendarButton, Tone.Cream),
+                Kit.Button("watch_ad", out adCalendarButton, Tone.Cream).Hidden(),
                 Kit.Button("ads_offer_popup_calendar_take", out standartCalendarButton))
             .As(out calendarPanel));
 }

@@ -42,6 +42,7 @@ public sealed partial class UIAdsOfferPopup : UIBasePopup<AdsOfferPopupInfo>
     private void OfferGirlEnergy()
     {
         Bind(adGirlEnergyButton, standartGirlEnergyButton);
+        adGirlEnergyButton.SetActive(StaticData.Data.Consts.IsShowAds);
         descriptionText.ShowKey("ads_offer_popup_girl_energy_description");
         buyGiveTextCalendar.Text = Caption("ads_offer_popup_girl_energy_pay_button_giive", StaticConsts.REFILL_GIRL_ENERGY_PRICE);
         buyTakeTextCalendar.Text = Caption(TakeKey, 10);
@@ -56,7 +57,6 @@ public sealed partial class UIAdsOfferPopup : UIBasePopup<AdsOfferPopupInfo>
 
     private void Bind(Button advert, Button pay)
     {
-        advert.SetActive(StaticData.Data.Consts.IsShowAds);
         advert.Clicked += () => Choose(isAdvert: true);
         pay.Clicked += () => Choose(isAdvert: false);
     }

@@ -3,9 +3,9 @@ namespace Brim.Client.Shop;
 public sealed partial class PaymentView
 {
     private Button payButton = null!, cancelButton = null!;
-    private Label nameText = null!, priceText = null!, walletText = null!, notice = null!;
+    private Label nameText = null!, priceText = null!, walletText = null!;
     private PackPicture picture = null!;
-    private SceneObject contents = null!, actions = null!, paidMark = null!, failedMark = null!, guard = null!;
+    private SceneObject contents = null!, shortNotice = null!, actions = null!, paidMark = null!, failedMark = null!, guard = null!;
 
     protected override SceneObject Layout() =>
         Kit.Overlay(
@@ -19,7 +19,7 @@ public sealed partial class PaymentView
                     Line("payment_price", out priceText, TextStyle.LightHeading),
                     Line("payment_wallet", out walletText, TextStyle.Light)),
                 Kit.Text("payment_pretend", TextStyle.LightNote),
-                Kit.Text(out notice, TextStyle.Light),
+                Kit.Text("payment_short", TextStyle.Light).As(out shortNotice).Hidden(),
                 Kit.Actions(Kit.Button("cancel", out cancelButton, Tone.Cream), Kit.Button("payment_pay", out payButton, Tone.Gold)).As(out actions),
                 Outcome("done", "payment_paid").As(out paidMark),
                 Outcome("info", "payment_failed").As(out failedMark))

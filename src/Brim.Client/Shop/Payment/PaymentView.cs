@@ -10,6 +10,9 @@ public sealed partial class PaymentView : View, IClosable
     private const float DeafSeconds = 0.35f;
 
     private Checkout checkout = null!;
+    private int? wallet;
+
+    private int Price => checkout.Payment.Items.Sum(item => item.UnitPrice * item.Quantity);
 
     public static void Open(Checkout checkout) => Create<PaymentView>(UIManager.Instance.Owner).Init(checkout);
 
@@ -29,16 +32,14 @@ public sealed partial class PaymentView : View, IClosable
         UIManager.Instance.WindowsAndPopups.Push(this);
         Tween.Delay(DeafSeconds, () => guard.SetActive(checkout.IsAnswered)).BoundTo(Owner);
 
-        var item = checkout.Payment.Items[0];
-        var price = checkout.Payment.Items.Sum(each => each.UnitPrice * each.Quantity);
-        ShowGoods(item);
-        priceText.Show(price);
+        ShowGoods(checkout.Payment.Items[0]);
+        priceText.Show(Price);
         walletText.Text = "…";
 
         payButton.Clicked += Pay;
         cancelButton.Clicked += checkout.Cancel;
         checkout.Closed += ShowOutcome;
-        checkout.FetchGold(gold => ShowWallet(gold, price));
+        checkout.FetchGold(ShowWallet);
     }
 
     private void ShowGoods(PaymentItem item)
@@ -54,16 +55,17 @@ public sealed partial class PaymentView : View, IClosable
         contents.ShowRows(pack.Items, (UIShopItem cell, ItemStaticData each) => cell.Init(each.IconResourceId, each.Count));
     }
 
-    private void ShowWallet(int? gold, int price)
+    private void ShowWallet(int? gold)
     {
         if (IsDestroyed || checkout.IsAnswered || gold is not { } held)
             return;
 
+        wallet = held;
         walletText.Show(held);
-        if (held < price)
+        if (held < Price)
         {
             payButton.IsInteractable = false;
-            notice.ShowKey("payment_short");
+            shortNotice.SetActive(true);
         }
     }
 
@@ -89,6 +91,8 @@ public sealed partial class PaymentView : View, IClosable
         {
             SoundManager.Instance.PlaySound("buy");
             picture.Owner.Punch(0.15f, 0.4f).Unscaled();
+            if (wallet is { } before)
+                Tween.Value(before, before - Price, 0.4f, gold => walletText.Show((int)gold)).Unscaled().BoundTo(Owner);
         }
 
         Owner.FadeTo(0, 0.15f).After(isPaid ? 0.7f : 1.6f).Unscaled().OnComplete(Owner.Destroy);
