@@ -1,4 +1,5 @@
 using Brim.Backend;
+using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Shop;
 using Brim.Client.UI.MainMenu;
@@ -29,6 +30,7 @@ public sealed class PaymentTests : IDisposable
         game.Pay();
 
         Assert.Equal("30", game.TextOf<UIMainMenuWindow>("crystallValue"));
+        Assert.Equal(0, NewActivityManager.Instance.GetActivityCount(ActivityType.NewShopItems));
         AssertBought(1);
     }
 

@@ -19,6 +19,11 @@ public sealed class UiShopWindow : SubWindow, UIShopViewDelegate
     public override void Refresh()
     {
         base.Refresh();
+
+        // The main menu refreshes all its pages at every change, and each again as it comes into view.
+        if (!Owner.IsActive)
+            return;
+
         shelves = ShopShelves.OnSaleNow().WithFeaturedFirst();
         _shopView.Refresh();
     }
@@ -39,6 +44,8 @@ public sealed class UiShopWindow : SubWindow, UIShopViewDelegate
         Kit.Page(
             Kit.Framed(out var banner).Also(() => banner.Show("shop_banner")).Flex(),
             Kit.View(out _shopView).Flex(5));
+
+    protected override void OnEnable() => NewActivityManager.Instance.ClearActivityItem(ActivityType.NewShopItems);
 
     private void OnMenuButtonClick(UIMenuButton button)
     {
