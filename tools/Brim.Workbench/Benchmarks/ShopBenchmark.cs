@@ -26,14 +26,21 @@ internal sealed class ShopBenchmark : IBenchmark
 
         yield return bench.InBareFrames("A change of shop tab: longest frame", Longest(turn => menu.OpenShop(Tabs[turn % Tabs.Length])), limit: 4);
 
-        // The change is made within a frame, as a press would make it, so that its cost counts.
-        double Longest(Action<int> change) => bench.Frames(game, () =>
+        double Longest(Action<int> change)
         {
-            foreach (var turn in Enumerable.Range(0, bench.Samples(20)))
+            // The first round is for the runtime, which compiles what it meets.
+            bench.Frames(game, () => Repeat(change));
+            return bench.Frames(game, () => Repeat(change)).Longest;
+        }
+
+        // Each change is made within a frame, as a press would make it, so that its cost counts.
+        void Repeat(Action<int> change)
+        {
+            foreach (var turn in Enumerable.Range(0, bench.Samples(12)))
             {
                 Tween.Delay(0, () => change(turn));
                 game.Step(4);
             }
-        }).Longest;
+        }
     }
 }

@@ -49,7 +49,7 @@ public sealed class UIGatcha : View
             Kit.Glow().Stretch(-Sizes.Tiny, -Sizes.Tiny, -Sizes.Tiny, -Sizes.Tiny).As(out flashImage),
             Kit.Picture("gatcha_machine").Stretch(),
             Kit.Icon("lock").At(0.5f, 0.5f).As(out lockTransform),
-            Kit.Icon("info").At(0.85f, 0.7f, 0, 30).As(out warning),
+            Kit.Badge(out var mark).Also(() => mark.Text = "!").At(0.85f, 0.7f, 0, 30).As(out warning),
             Kit.RoundButton("gift", out timerCompleteButton, Tone.Gold, Sizes.Small).At(0.9f, 0.1f))
         .Sized(Sizes.Large).Pressable(out button);
 
