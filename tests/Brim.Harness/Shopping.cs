@@ -13,7 +13,8 @@ public static class Shopping
     public static GameSetup WithEveryPromotion(this GameSetup setup) => setup.WithPromotions(_ => true);
 
     /// <summary>The same setup in a world where only promotions of these types run, from the first day for two days.</summary>
-    public static GameSetup WithPromotions(this GameSetup setup, params PromoType[] types) => setup.WithPromotions(types.Contains);
+    public static GameSetup WithPromotions(this GameSetup setup, params PromoType[] types) =>
+        setup.WithPromotions(types.Contains);
 
     extension(HeadlessGame game)
     {
@@ -23,8 +24,9 @@ public static class Shopping
             get
             {
                 var login = game.Engine.Storefront!.Login!;
-                var request = game.Engine.Http.Get(game.Engine.Settings.Storefront + StorefrontApi.Wallet,
-                    new Dictionary<string, string> { [StorefrontApi.TokenHeader] = login.Token, [StorefrontApi.SecretHeader] = login.TokenSecret });
+                Dictionary<string, string> credentials =
+                    new() { [StorefrontApi.TokenHeader] = login.Token, [StorefrontApi.SecretHeader] = login.TokenSecret };
+                var request = game.Engine.Http.Get(game.Engine.Settings.Storefront + StorefrontApi.Wallet, credentials);
                 game.RunUntil(() => request.IsDone);
                 return WireJson.Read<StoreWallet>(request.Text)!.gold;
             }

@@ -33,7 +33,8 @@ public sealed class BankTests
     [Fact]
     public void The_page_puts_promoted_sales_first_and_the_popup_the_cheapest()
     {
-        using var game = HeadlessGame.Start(new GameSetup().WithPromotions(PromoType.HardCost, PromoType.GirlPack), Saves.MidGame);
+        using var game =
+            HeadlessGame.Start(new GameSetup().WithPromotions(PromoType.HardCost, PromoType.GirlPack), Saves.MidGame);
         OpenBank(game, MenuButtonType.Sales);
         Assert.Equal([1, 5, 4, 2], game.PacksOnShow);
         Assert.Contains("40%", game.Pack(4).Owner.Text);
@@ -76,7 +77,8 @@ public sealed class BankTests
     public void A_malformed_price_sorts_first_and_cannot_be_bought()
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        StaticData.Data.ShopPacks.Add(new() { Id = 99, GooglePlayId = "odd", Type = ShopPackType.Hard_Currency, Price = "150.5", IsActive = true });
+        StaticData.Data.ShopPacks.Add(
+            new() { Id = 99, GooglePlayId = "odd", Type = ShopPackType.Hard_Currency, Price = "150.5", IsActive = true });
         OpenBank(game, MenuButtonType.Crystals);
         Assert.Equal(99, game.PacksOnShow[0]);
 

@@ -62,7 +62,8 @@ public sealed class EnergyTests
 
     private HeadlessGame OfferRefill(int crystals)
     {
-        var game = HeadlessGame.Start(Saves.MidGame, play => (play.Player.Crystals, play.Player.Energy) = (crystals, new(3, play.Now.AddMinutes(5))));
+        var game = HeadlessGame.Start(Saves.MidGame,
+            play => (play.Player.Crystals, play.Player.Energy) = (crystals, new(3, play.Now.AddMinutes(5))));
         UIBuyEnergyPopup.TryBuyEnergy(() => refills++);
         return game;
     }

@@ -25,7 +25,8 @@ public sealed class PaymentTests : IDisposable
     {
         game.Press<UIMainMenuWindow>("addCrystalsButton").Press(game.Pack(ThirtyCrystals));
         Assert.Equal(("Crystals 30", "100", "10000"),
-            (game.TextOf<PaymentView>("nameText"), game.TextOf<PaymentView>("priceText"), game.TextOf<PaymentView>("walletText")));
+            (game.TextOf<PaymentView>("nameText"), game.TextOf<PaymentView>("priceText"),
+                game.TextOf<PaymentView>("walletText")));
 
         game.Pay();
 

@@ -13,7 +13,8 @@ public sealed class PromotionTests
     [Fact]
     public void A_promotion_pops_up_once_sells_its_pack_and_is_gone()
     {
-        using var game = HeadlessGame.Start(new GameSetup().WithPromotions(PromoType.NewPack), Saves.MidGame, play => play.Player.Promotions.Clear());
+        using var game = HeadlessGame.Start(new GameSetup().WithPromotions(PromoType.NewPack), Saves.MidGame,
+            play => play.Player.Promotions.Clear());
         game.Press<UIPromoPopup>("closeButton").Restart();
         Assert.False(game.Shows<UIPromoPopup>());
 
@@ -66,7 +67,8 @@ public sealed class PromotionTests
         game.Press(game.WaitFor<UIPromoElement>());
 
         Assert.Equal(button, game.TextOf<UIPromoPopup>("buyButtonText"));
-        Assert.Equal(isEventOn ? "49" : null, game.WaitFor<UIPromoPopup>().Owner.GetInChildren<UIBerryCountElement>()?.Owner.Text);
+        Assert.Equal(isEventOn ? "49" : null,
+            game.WaitFor<UIPromoPopup>().Owner.GetInChildren<UIBerryCountElement>()?.Owner.Text);
     }
 
     private static HeadlessGame Start(PromoType type) => HeadlessGame.Start(new GameSetup().WithPromotions(type), Saves.MidGame);

@@ -16,7 +16,8 @@ public sealed class ShowcaseTests : IDisposable
     private const int PicnicPhoto = 902;
 
     private readonly HeadlessGame game =
-        HeadlessGame.Start(new GameSetup { Settings = new() { OtherGameStorePage = "https://example.com/other" } }, Saves.MidGame);
+        HeadlessGame.Start(new GameSetup { Settings = new() { OtherGameStorePage = "https://example.com/other" } },
+            Saves.MidGame);
 
     public void Dispose() => game.Dispose();
 
@@ -111,7 +112,8 @@ public sealed class ShowcaseTests : IDisposable
     {
         bool? isAdvert = null;
         StaticData.Data.Consts = new ConstsData { IsShowAds = false };
-        var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "", StaticData.Data.FindGirl(1), choice => isAdvert = choice);
+        var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "", StaticData.Data.FindGirl(1),
+            choice => isAdvert = choice);
         UIPopupManager.Instance.ShowPopup(UIpopupType.AdsOfferPopup, offer, weight: 2);
         UIPopupManager.Instance.ShowPopup(UIpopupType.VeskPopup, null, weight: 1);
         Assert.False(game.WaitFor<UIAdsOfferPopup>().Element("adGirlEnergyButton").IsActive);

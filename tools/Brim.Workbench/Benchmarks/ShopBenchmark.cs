@@ -16,7 +16,8 @@ internal sealed class ShopBenchmark : IBenchmark
         using var game = HeadlessGame.Start(new GameSetup().WithEveryPromotion(), Saves.MidGame);
         var menu = game.WaitFor<UIMainMenuWindow>();
         bench.Warm(game.Engine);
-        yield return bench.InBareFrames("A refresh of the hub with every promotion: longest frame", Longest(_ => menu.Refresh()), limit: 4);
+        yield return bench.InBareFrames("A refresh of the hub with every promotion: longest frame", Longest(_ => menu.Refresh()),
+            limit: 4);
 
         foreach (var tab in Tabs)
         {
@@ -24,7 +25,8 @@ internal sealed class ShopBenchmark : IBenchmark
             bench.Warm(game.Run(1).Engine);
         }
 
-        yield return bench.InBareFrames("A change of shop tab: longest frame", Longest(turn => menu.OpenShop(Tabs[turn % Tabs.Length])), limit: 4);
+        yield return bench.InBareFrames("A change of shop tab: longest frame",
+            Longest(turn => menu.OpenShop(Tabs[turn % Tabs.Length])), limit: 4);
 
         double Longest(Action<int> change)
         {

@@ -37,12 +37,14 @@ internal sealed class ShopTour : ITour
         photographer.Shoot(game.Press(game.Pack(2)), "payment-bundle");
         game.Press<PaymentView>("cancelButton");
 
-        photographer.ShootPopup(game, "energy", UIpopupType.BuyEnergyPopup, new BuyPopupInfo("buy_energy", "buy_energy_description", 20));
+        photographer.ShootPopup(game, "energy", UIpopupType.BuyEnergyPopup,
+            new BuyPopupInfo("buy_energy", "buy_energy_description", 20));
         photographer.ShootPopup(game, "short-of-crystals", UIpopupType.NotEnoughCrystalsPopup, 12);
         photographer.ShootPopup(game, "short-of-coins", UIpopupType.NotEnoughResourcesPopup,
             new UINotEnoughResourcesPopup.Data(350, "not_enough_title", Shortfall.CoinsKey));
         foreach (var type in Enum.GetValues<AdsOfferPopupType>())
-            photographer.ShootPopup(game, $"offer-{type}", UIpopupType.AdsOfferPopup, new AdsOfferPopupInfo(type, "", StaticData.Data.FindGirl(1)));
+            photographer.ShootPopup(game, $"offer-{type}", UIpopupType.AdsOfferPopup,
+                new AdsOfferPopupInfo(type, "", StaticData.Data.FindGirl(1)));
         photographer.ShootPopup(game, "other-game", UIpopupType.VeskPopup);
 
         StaticData.Data.ShopPacks.Clear();

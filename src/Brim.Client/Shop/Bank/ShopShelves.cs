@@ -29,5 +29,5 @@ public sealed record ShopShelves(List<ShopPackInfo> Sales, List<ShopPackInfo> Cr
     };
 
     private static int PriceKey(ShopPackInfo pack) =>
-        int.TryParse(pack.Price.Replace("$", "", StringComparison.Ordinal), CultureInfo.InvariantCulture, out var price) ? price : 0;
+        int.TryParse(pack.Price.Replace("$", "", StringComparison.Ordinal), CultureInfo.InvariantCulture, out var key) ? key : 0;
 }

@@ -14,7 +14,8 @@ public sealed partial class UIShopElement : UIBaseShopElement
         value.Text = Amount(count);
         priceValue.Text = Pack.PriceText();
 
-        var (isDiscounted, isDoubled) = (Pack.PromoType == ShopPackPromoType.Discount, Pack.PromoType == ShopPackPromoType.Multiple);
+        var (isDiscounted, isDoubled) =
+            (Pack.PromoType == ShopPackPromoType.Discount, Pack.PromoType == ShopPackPromoType.Multiple);
         discountMainTransform.SetActive(isDiscounted);
         discountMainTransform.Init(-0.5f);
         discountOldPriceValue.Text = Pack.PriceText(times: 2);

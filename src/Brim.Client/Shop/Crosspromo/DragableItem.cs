@@ -45,7 +45,8 @@ public sealed class DragableItem : Component, IObservable, IPressHandler, IDragH
 
     bool IDragHandler.AcceptsDrag(PointerEvent pointer) => HandleInput;
 
-    void IDragHandler.OnDragStart(PointerEvent pointer) => Owner.Add(new Canvas { SortingOrder = SortingOrders.Popup + 1, EscapesClips = true });
+    void IDragHandler.OnDragStart(PointerEvent pointer) =>
+        Owner.Add(new Canvas { SortingOrder = SortingOrders.Popup + 1, EscapesClips = true });
 
     void IDragHandler.OnDrag(PointerEvent pointer) => Owner.WorldPosition = pointer.Position;
 

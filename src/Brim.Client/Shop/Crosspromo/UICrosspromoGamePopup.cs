@@ -19,14 +19,16 @@ public sealed class UICrosspromoGamePopup : UIBasePopup<CrosspromoGamePopupInfo>
             throw new ArgumentException("The popup needs a CrosspromoGamePopupInfo.", nameof(opening));
 
         _closeButton.SetClick(OnCancel);
-        if (ResourceManager.Instance.GetResource<Template>(Offer.GameResourceId)?.Create(_gameTransform).Get<ICrosspromoGame>() is { } game)
+        var template = ResourceManager.Instance.GetResource<Template>(Offer.GameResourceId);
+        if (template?.Create(_gameTransform).Get<ICrosspromoGame>() is { } game)
             game.Run(Reward);
         else
             MainLogger.LogFormat(LogErrorType.CriticalError, "Can't load minigame for project {0}", Offer.ProjectType);
     }
 
     internal static void Report(CrosspromoData offer, AnalyticCrosspromoEvent.ActionType action) =>
-        NewServerManager.Instance.SendEvent(new AnalyticCrosspromoEvent { project = offer.ProjectType.ToString(), action = action });
+        NewServerManager.Instance.SendEvent(
+            new AnalyticCrosspromoEvent { project = offer.ProjectType.ToString(), action = action });
 
     protected override SceneObject Layout() =>
         Kit.Popup("crosspromo_title", out _closeButton,

@@ -41,7 +41,8 @@ public sealed class UICrosspromoIcon : View
     {
         if (!IsDestroyed)
             SetActive(false);
-        if (ResourceManager.Instance.GetBaseResource<BaseResourceData>(offer.GameResourceId) is { Bundle: { Length: > 0 } bundle })
+        var bundle = ResourceManager.Instance.GetBaseResource<BaseResourceData>(offer.GameResourceId)?.Bundle;
+        if (!string.IsNullOrEmpty(bundle))
             AssetBundleManager.Instance.UnloadBundle(bundle, removeCache: true);
     }
 }

@@ -29,7 +29,9 @@ public sealed class UIGatchaPopup : UIBasePopup
             Kit.Paragraph("gatcha_description"),
             Kit.Divider("gatcha_prizes"),
             Kit.Row().As(out rewardsBotTransform),
-            Kit.Actions(Kit.Button("gatcha_video", out textButton, Tone.Cream), Kit.Button("gatcha_roll", out oneTimeFreeButton)));
+            Kit.Actions(
+                Kit.Button("gatcha_video", out textButton, Tone.Cream),
+                Kit.Button("gatcha_roll", out oneTimeFreeButton)));
 }
 
 /// <summary>The button of one group of prizes. It hides itself when the group is empty.</summary>

@@ -58,11 +58,13 @@ public sealed class UIGatchaRewardElement : View
     }
 
     public void Show(float t) =>
-        Tween.Sequence().Then(Owner.ScaleTo(0.8f, t * 2 / 3)).With(Owner.FadeTo(1, t / 2)).Then(Owner.ScaleTo(1, t / 3)).BoundTo(Owner);
+        Tween.Sequence().Then(Owner.ScaleTo(0.8f, t * 2 / 3)).With(Owner.FadeTo(1, t / 2)).Then(Owner.ScaleTo(1, t / 3))
+            .BoundTo(Owner);
 
     public void Hide(float t) => Owner.FadeTo(0, t);
 
-    protected override SceneObject Layout() => Kit.CountedCell(out rewardIcon, out countText, out _).Sized(Sizes.Large).Pressable(out button);
+    protected override SceneObject Layout() =>
+        Kit.CountedCell(out rewardIcon, out countText, out _).Sized(Sizes.Large).Pressable(out button);
 }
 
 /// <summary>An item's picture beside its name.</summary>

@@ -31,7 +31,8 @@ public sealed class UIAdsNotification : View
     }
 
     protected override SceneObject Layout() =>
-        Kit.Row(Kit.Text(out _, TextStyle.LightNote, Align.Start).With(out descriptionText).Flex(), Kit.Timer(out timeText)).On(Surface.Ink);
+        Kit.Row(Kit.Text(out _, TextStyle.LightNote, Align.Start).With(out descriptionText).Flex(), Kit.Timer(out timeText))
+            .On(Surface.Ink);
 
     protected override void OnEnable() => StopTimer();
 

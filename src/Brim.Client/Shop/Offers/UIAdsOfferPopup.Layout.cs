@@ -4,7 +4,8 @@ public sealed partial class UIAdsOfferPopup
 {
     private Button closeButton = null!, adGirlEnergyButton = null!, standartGirlEnergyButton = null!;
     private Button adCalendarButton = null!, standartCalendarButton = null!;
-    private Label title = null!, descriptionText = null!, adsTakeTextEnergy = null!, buyTakeTextCalendar = null!, buyGiveTextCalendar = null!;
+    private Label title = null!, descriptionText = null!, adsTakeTextEnergy = null!, buyTakeTextCalendar = null!,
+        buyGiveTextCalendar = null!;
     private FigureSlot visitGirlGirlTransform = null!;
     private SceneObject refillEnergyPanel = null!, calendarPanel = null!;
 
@@ -15,7 +16,8 @@ public sealed partial class UIAdsOfferPopup
             Kit.Paragraph(out descriptionText),
             Kit.Column(
                 Kit.Button(out standartGirlEnergyButton, Tone.Teal,
-                    Kit.Text(out buyGiveTextCalendar, TextStyle.On(Tone.Teal, 38)), Kit.Icon(CurrencyType.Soft, Sizes.Tiny), Kit.Spacer(),
+                    Kit.Text(out buyGiveTextCalendar, TextStyle.On(Tone.Teal, 38)), Kit.Icon(CurrencyType.Soft, Sizes.Tiny),
+                    Kit.Spacer(),
                     Kit.Text(out buyTakeTextCalendar, TextStyle.On(Tone.Teal, 38)), Kit.Icon("energy", Sizes.Tiny)),
                 Kit.Button(out adGirlEnergyButton, Tone.Cream,
                     Kit.Text("watch_ad", TextStyle.On(Tone.Cream, 38)), Kit.Spacer(),

@@ -5,7 +5,8 @@ public sealed partial class PaymentView
     private Button payButton = null!, cancelButton = null!;
     private Label nameText = null!, priceText = null!, walletText = null!;
     private PackPicture picture = null!;
-    private SceneObject contents = null!, shortNotice = null!, actions = null!, paidMark = null!, failedMark = null!, guard = null!;
+    private SceneObject contents = null!, shortNotice = null!, actions = null!, paidMark = null!, failedMark = null!,
+        guard = null!;
 
     protected override SceneObject Layout() =>
         Kit.Overlay(
@@ -20,7 +21,9 @@ public sealed partial class PaymentView
                     Line("payment_wallet", out walletText, TextStyle.Light)),
                 Kit.Text("payment_pretend", TextStyle.LightNote),
                 Kit.Text("payment_short", TextStyle.Light).As(out shortNotice).Hidden(),
-                Kit.Actions(Kit.Button("cancel", out cancelButton, Tone.Cream), Kit.Button("payment_pay", out payButton, Tone.Gold)).As(out actions),
+                Kit.Actions(
+                    Kit.Button("cancel", out cancelButton, Tone.Cream),
+                    Kit.Button("payment_pay", out payButton, Tone.Gold)).As(out actions),
                 Outcome("done", "payment_paid").As(out paidMark),
                 Outcome("info", "payment_failed").As(out failedMark))
             .On(Surface.Dusk).Padded(Sizes.Tiny).Placed(Align.Stretch, Align.Center).Margin(Sizes.Small).With(new Entrance()),
@@ -28,8 +31,11 @@ public sealed partial class PaymentView
         .Layered(SortingOrders.Payment);
 
     private static SceneObject Line(string key, out Label amount, TextStyle style) =>
-        Kit.Row(Kit.Text(key, TextStyle.Light, Align.Start).Flex(), Kit.Text(out amount, style), Kit.Picture("storefront_gold", Sizes.Small))
-            .Gap(Sizes.HalfGap);
+        Kit.Row(
+            Kit.Text(key, TextStyle.Light, Align.Start).Flex(),
+            Kit.Text(out amount, style),
+            Kit.Picture("storefront_gold", Sizes.Small))
+        .Gap(Sizes.HalfGap);
 
     private static SceneObject Outcome(string icon, string key) =>
         Kit.Row(Kit.Icon(icon), Kit.Text(key, TextStyle.Light)).High(Sizes.Touch).With(new Entrance()).Hidden();

@@ -10,7 +10,8 @@ public static class PromoFacts
 
         public bool SellsOwnPack => promo.Type is PromoType.NewPack or PromoType.GirlPack;
 
-        public bool DisablesAds => promo.Positions.Exists(each => StaticData.Data.FindShopPack(each.OriginShopPack)?.DisablesAds == true);
+        public bool DisablesAds =>
+            promo.Positions.Exists(each => StaticData.Data.FindShopPack(each.OriginShopPack)?.DisablesAds == true);
 
         /// <summary>Hours, minutes and seconds; whole days count as hours.</summary>
         public string Countdown => promo.TimeToEnd is var left ? $"{left / 3600:D2}:{left / 60 % 60:D2}:{left % 60:D2}" : "";

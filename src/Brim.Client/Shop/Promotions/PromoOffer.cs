@@ -6,7 +6,8 @@ namespace Brim.Client.Shop;
 public static class PromoOffer
 {
     /// <summary>The promotion that is next to pop up by itself, if any.</summary>
-    public static PromoInfo? Pending => StaticData.Data.Promo.Where(promo => promo.IsActive && promo.Allow_Popup).MinBy(promo => promo.Priority);
+    public static PromoInfo? Pending =>
+        StaticData.Data.Promo.Where(promo => promo.IsActive && promo.Allow_Popup).MinBy(promo => promo.Priority);
 
     /// <param name="promo">The promotion.</param>
     /// <param name="isAutomatic">It pops up by itself, which it does only once, and not for a touch of its icon.</param>
@@ -33,18 +34,24 @@ public static class PromoOffer
             else if (promo.SellsOwnPack)
                 Buy(promo, isAutomatic ? null : bought);
 
-            server.SendEvent(new AnalyticUsePromoData { promo_name = name, girl_id = girlId, opened_by = isAutomatic ? "force" : "click" });
+            server.SendEvent(
+                new AnalyticUsePromoData { promo_name = name, girl_id = girlId, opened_by = isAutomatic ? "force" : "click" });
         }
 
-        void Cancel(UIBasePopup popup) => server.SendEvent(
-            new AnalyticCancelPromoData { promo_name = name, girl_id = girlId, promo_lifetime = (float)(Time.Elapsed - openedAt) });
+        void Cancel(UIBasePopup popup) => server.SendEvent(new AnalyticCancelPromoData
+        {
+            promo_name = name,
+            girl_id = girlId,
+            promo_lifetime = (float)(Time.Elapsed - openedAt),
+        });
     }
 
     private static void Buy(PromoInfo promo, Action? bought)
     {
         if (promo.Pack is not { } pack)
         {
-            MainLogger.LogFormat(LogErrorType.CriticalError, "ShopPacks does not have id {0}", promo.Positions.FirstOrDefault()?.OriginShopPack);
+            MainLogger.LogFormat(LogErrorType.CriticalError, "ShopPacks does not have id {0}",
+                promo.Positions.FirstOrDefault()?.OriginShopPack);
             return;
         }
 

@@ -17,7 +17,8 @@ public sealed class UIPromoElement : View
         (Info, isRequested) = (info, false);
         mainButton.SetClick(() => callback(info));
         icon.Show(info.IconURL);
-        (icon.Owner.Offset, icon.Owner.Scale) = info.DisablesAds ? (new Vector2(0, -10), new Vector2(1.1f)) : (Vector2.Zero, Vector2.One);
+        if (info.DisablesAds)
+            (icon.Owner.Offset, icon.Owner.Scale) = (new Vector2(0, -10), new Vector2(1.1f));
 
         // The girls' offers share one countdown, on the icon of their group.
         timerGO.SetActive(info.Type != PromoType.GirlPack && !info.DisablesAds);

@@ -34,8 +34,10 @@ public sealed partial class UIPromoPopup : UIBasePopup<PromoInfo>
 
     private string ButtonText(bool isBesidePoints) => Info switch
     {
-        { Type: PromoType.SoftHalfSpending or PromoType.HardHalfSpending or PromoType.EnergyRecoverySpeed } => Locale.Get("ok_button"),
-        { Pack: { Product: not null } pack } => isBesidePoints ? pack.PriceText() : Locale.Format("purchase_for_price", pack.PriceText()),
+        { Type: PromoType.SoftHalfSpending or PromoType.HardHalfSpending or PromoType.EnergyRecoverySpeed } =>
+            Locale.Get("ok_button"),
+        { Pack: { Product: not null } pack } =>
+            isBesidePoints ? pack.PriceText() : Locale.Format("purchase_for_price", pack.PriceText()),
         _ => Locale.Get("purchase"),
     };
 

@@ -5,13 +5,15 @@ public static partial class Kit
 {
     /// <summary>Looks like a button, for a card that is pressed as a whole.</summary>
     public static SceneObject PriceTag(out Label price) =>
-        Stack(Text(out price, TextStyle.On(Tone.Teal)).OneLine()).Backed("button_teal").Padded(new Insets(32, 6, 32, 22)).High(Sizes.Touch);
+        Stack(Text(out price, TextStyle.On(Tone.Teal)).OneLine()).Backed("button_teal").Padded(new Insets(32, 6, 32, 22))
+            .High(Sizes.Touch);
 
     /// <summary>A value that no longer holds.</summary>
     public static SceneObject CrossedOut(out Label label) =>
         Stack(
             Text(out label, TextStyle.Note).OneLine(),
-            Piece(new Box { Color = Palette.Coral, Radius = 2, CatchesPointer = false }).High(4).Placed(Align.Stretch, Align.Center))
+            Piece(new Box { Color = Palette.Coral, Radius = 2, CatchesPointer = false }).High(4)
+                .Placed(Align.Stretch, Align.Center))
         .Placed(Align.Center);
 
     /// <summary>A tilted label for the upper left corner of an offer.</summary>
