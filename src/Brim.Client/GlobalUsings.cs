@@ -7,6 +7,8 @@ global using Brim.Client.Core;
 global using Brim.Client.Core.Model;
 global using Brim.Client.Girls.Figure;
 global using Brim.Client.Girls.Gallery;
+global using Brim.Client.Girls.Outfits;
+global using Brim.Client.Girls.Phone;
 global using Brim.Client.Girls.Visits;
 global using Brim.Client.Match3;
 global using Brim.Client.Match3.Popups;

@@ -20,7 +20,7 @@ public sealed partial class UIMatch3Window : UIBaseWindow<UIMatch3Controller>
         base.Initialize(controller);
         backButton.Clicked += controller.OnBackButtonClick;
         girlImage.Show($"girl_{girl.Id}_match_sprite");
-        bgImage.Show("back_zone_" + girl.FavoriteGem.ToString().ToLowerInvariant());
+        bgImage.Show(girl.BackdropId);
     }
 
     public override void Refresh()

@@ -8,6 +8,8 @@ namespace Brim.Platform.Skeletons;
 [TemplateComponent]
 public sealed class SkeletonGraphic : Graphic
 {
+    private const int OutlineCopies = 8;
+
     private Skeleton? skeleton;
     private SkeletonPainter? painter;
 
@@ -25,6 +27,9 @@ public sealed class SkeletonGraphic : Graphic
 
     /// <summary>What it plays in a loop, unless it is told to play something else first.</summary>
     public string? Animation { get; set; }
+
+    /// <summary>A line around the whole figure.</summary>
+    public Outline Outline { get; set; }
 
     /// <summary>Its skin, tracks and time scale.</summary>
     public Skeleton Skeleton => skeleton ?? throw new InvalidOperationException($"{Owner.Path} has no rig.");
@@ -46,6 +51,15 @@ public sealed class SkeletonGraphic : Graphic
         var fit = FitOf(rig);
         context.Canvas.Translate(context.Bounds.MidX - rig.Size.X * fit / 2, context.Bounds.MidY - rig.Size.Y * fit / 2);
         context.Canvas.Scale(fit);
+        for (var copy = 0; Outline.Width > 0 && copy < OutlineCopies; copy++)
+        {
+            var (y, x) = MathF.SinCos(copy * MathF.Tau / OutlineCopies);
+            context.Canvas.Save();
+            context.Canvas.Translate(x * Outline.Width / fit, y * Outline.Width / fit);
+            painter!.Draw(context.Canvas, context.PixelScale * fit, context.Silhouette(Outline.Faded(Alpha)));
+            context.Canvas.Restore();
+        }
+
         painter!.Draw(context.Canvas, context.PixelScale * fit, context.Paint(Color));
     }
 

@@ -24,7 +24,6 @@ public sealed class ShowcaseTests : IDisposable
     [Fact]
     public void Packing_the_picnic_wins_its_photo_whatever_else_was_tried()
     {
-        game.Log.Allow("find PhotoPopup");
         var icon = ShowIcon();
         game.Press(icon).Run(0.5f).DragThing("clock").DragThing("loaf").Run(0.6f).DragThing("ledger").DragThing("honey").Run(2);
         Assert.DoesNotContain(PicnicPhoto, game.Backend.ReadPlayer().Photos);
@@ -35,7 +34,7 @@ public sealed class ShowcaseTests : IDisposable
         game.WaitUntilGone<UICrosspromoGamePopup>().Settle();
 
         Assert.Contains(PicnicPhoto, game.Backend.ReadPlayer().Photos);
-        // JOIN(UIPhotoPopup): Assert.True(UIPopupManager.Instance.IsCurrentPopup(UIpopupType.PhotoPopup)); and drop the Allow above
+        Assert.True(UIPopupManager.Instance.IsCurrentPopup(UIpopupType.PhotoPopup));
         Assert.False(icon.Owner.IsActive || UIManager.Instance.IsLocked);
         Assert.Null(StaticData.Data.Profile.CurrentCrosspromoId);
     }

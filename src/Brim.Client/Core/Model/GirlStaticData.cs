@@ -66,6 +66,9 @@ public sealed class GirlStaticData
     /// <summary>Whether her dates may be replayed.</summary>
     public bool AllowFarm { get; set; }
 
+    /// <summary>The id of the scenery in her favourite colour.</summary>
+    public string BackdropId => "back_zone_" + FavoriteGem.ToString().ToLowerInvariant();
+
     public Sprite? Icon => ResourceManager.Instance.GetResource<Sprite>(PhoneIconResourceId);
 
     public Sprite? MapIcon => ResourceManager.Instance.GetResource<Sprite>(MapIconResourceId);

@@ -18,7 +18,8 @@ public sealed class PhotoStaticData
 
     public Template? GetAnimation() => ResourceManager.Instance.GetResource<Template>(PhotoResId);
 
-    // JOIN(UIComicsElement): GetComics() is the UIComicsElement of the template PhotoResId, null without a template
+    /// <summary>The template of a comic, whose root carries its panels.</summary>
+    public Template? GetComics() => GetAnimation();
 
     private static Sprite? PictureOrSecret(string id) =>
         ResourceManager.Instance.GetResource<Sprite>(id)

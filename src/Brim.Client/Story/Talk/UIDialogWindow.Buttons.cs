@@ -95,10 +95,7 @@ public sealed partial class UIDialogWindow
         Toast("tired_tooltip");
     }
 
-    private static void ShowOutfits(GirlStaticData girl)
-    {
-        // JOIN(UIOutfitController): UIManager.Instance.ShowWindow<UIOutfitController>(girl)
-    }
+    private static void ShowOutfits(GirlStaticData girl) => UIManager.Instance.ShowWindow<UIOutfitController>(girl);
 
     private static void ShowStartMatchPopup(MatchGameMode mode, bool isClosable, int weight, Action start) =>
         UIPopupManager.Instance.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(mode, isClosable), weight, _ => start());

@@ -7,6 +7,14 @@ public static partial class Kit
     public static SceneObject Snapshot(out Image image, params ReadOnlySpan<SceneObject> overlays) =>
         Stack(Stack(Backdrop(out image)).Holding(overlays).Rounded(14)).Backed("panel_print").Padded(new Insets(12, 12, 12, 18));
 
+    /// <summary>A girl who stands on the screen's lower edge and grows with its height. Scaling her keeps her on that edge.</summary>
+    public static SceneObject FullFigure(out FigureSlot slot)
+    {
+        var figure = Figure(out slot).Stretch();
+        (figure.AnchorMax, figure.Pivot) = (new Vector2(1, 0.88f), new Vector2(0.5f, 0));
+        return figure;
+    }
+
     /// <summary>A bar whose fill takes any colour, with a text on it.</summary>
     public static SceneObject Gauge(out Image fill, out Label text) =>
         Stack(

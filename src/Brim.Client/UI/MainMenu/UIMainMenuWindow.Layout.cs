@@ -3,8 +3,7 @@ namespace Brim.Client.UI.MainMenu;
 public sealed partial class UIMainMenuWindow
 {
     private readonly SubwindowManager _subwindows = new(
-        // JOIN(UIPhoneWindow): () => Create<ThePage>() in place of null
-        leftSidePrefabs: [() => null, () => Create<UIQuestsWindow>()],
+        leftSidePrefabs: [() => Create<UIPhoneWindow>(), () => Create<UIQuestsWindow>()],
         rightSidePrefabs: [() => Create<UIPersonalWindow>(), () => Create<UiShopWindow>()]);
 
     private UIMapWindow _mapWindow = null!;

@@ -97,7 +97,9 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
             case UIMainMenuButtonType.Quest:
                 UIManager.Instance.ShowWindow<UIQuestsController>(MenuButtonType.NormalQuests);
                 break;
-            // JOIN(UIPhoneController): Photos shows it with MenuButtonType.Photos
+            case UIMainMenuButtonType.Photos:
+                UIManager.Instance.ShowWindow<UIPhoneController>(MenuButtonType.Photos);
+                break;
         }
     }
 

@@ -1,0 +1,29 @@
+namespace Brim.Client.Girls.Menu;
+
+public sealed partial class UIGirlMenuPopup
+{
+    private UIMenuButton[] _menuButtons = [];
+    private Button _outfitButton = null!, _closeButton = null!;
+    private Label _girlName = null!;
+    private Image _girlIcon = null!, background = null!;
+    private DateMarks hearts = null!, stars = null!;
+    private OverviewPanel _overviewPanel = null!;
+    private GiftsPanel _giftsPanel = null!;
+    private AffectionPanel _affectionPanel = null!;
+
+    protected override SceneObject Layout() =>
+        Kit.Popup(out _girlName, out _closeButton,
+            Kit.Framed(out background,
+                Kit.Picture(out _girlIcon).Sized(Sizes.Huge * 1.6f).At(0.26f, 0.5f, 0, -Sizes.Small - Sizes.HalfGap),
+                Kit.Column(Kit.Marks(out hearts, 60), Kit.Marks(out stars, 60), Kit.Button("girl_outfits", out _outfitButton, Tone.Coral))
+                    .Gap(Sizes.HalfGap).Aligned(Align.Center, Align.Center).At(0.74f, 0.5f))
+            .High(Sizes.Huge),
+            Kit.Tabs(out _menuButtons,
+                (MenuButtonType.Overview, "girl_tab_overview"),
+                (MenuButtonType.Gifts, "girl_tab_gifts"),
+                (MenuButtonType.Affection, "girl_tab_affection")),
+            Kit.View(out _overviewPanel),
+            Kit.View(out _giftsPanel),
+            Kit.View(out _affectionPanel))
+        .Tall();
+}

@@ -1,0 +1,47 @@
+namespace Brim.Client.Girls.Menu;
+
+/// <summary>A girl's card: what is known of her, her gifts, her affection tasks and the way to her outfits.</summary>
+[Popup(UIpopupType.GirlMenuPopup)]
+public sealed partial class UIGirlMenuPopup : UIBasePopup
+{
+    private MenuButtonType _currentTab = MenuButtonType.Overview;
+
+    private GirlStaticData? Girl => data as GirlStaticData;
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+        foreach (var button in _menuButtons)
+            button.Init(OnMenuButtonClick);
+        _closeButton.Clicked += OnCancel;
+        _outfitButton.Clicked += OnOutfitButtonClick;
+        _giftsPanel.BankWeight = 2;
+
+        _outfitButton.SetActive(Girl is not null);
+        if (Girl is { } girl)
+        {
+            _girlName.ShowKey(girl.Name);
+            _girlIcon.Show($"girl_{girl.Id}_match_sprite");
+            background.Show(girl.BackdropId);
+            hearts.Show(girl, stars: false);
+            stars.Show(girl, stars: true);
+        }
+
+        Owner.Add(new ModelFollower(Refresh));
+        Refresh();
+    }
+
+    public override void Refresh() => GirlPanel.Open(_currentTab, Girl, _menuButtons, _overviewPanel, _giftsPanel, _affectionPanel);
+
+    private void OnMenuButtonClick(UIMenuButton button)
+    {
+        _currentTab = button.Type;
+        Refresh();
+    }
+
+    private void OnOutfitButtonClick()
+    {
+        UIPopupManager.Instance.HideAll();
+        UIManager.Instance.ShowWindow<UIOutfitController>(Girl);
+    }
+}

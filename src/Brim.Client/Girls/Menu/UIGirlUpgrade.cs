@@ -1,0 +1,64 @@
+namespace Brim.Client.Girls.Menu;
+
+/// <summary>A girl's skill with one colour: its level, and the items or crystals that the next one takes.</summary>
+public sealed partial class UIGirlUpgrade : View
+{
+    private const string tooltipId = "girl_skill_tooltip";
+    private const string tooltipMaxId = "girl_skill_tooltip_max";
+
+    public GemType gem_type { get; private set; }
+
+    public void Init(GirlStaticData girl, GirlUpgrade skill)
+    {
+        gem_type = skill.UpgradeType;
+        if (StaticData.Data.Gems.Find(gem => gem.Type == gem_type) is { } gem)
+        {
+            title.ShowKey(gem.TitleLocalizationKey);
+            gemIcon.Show(gem.IconResourceId);
+        }
+
+        upgradeLevels.ShowRows(skill.Upgrades, (LevelMark mark, Upgrade level) => mark.Show(level.UpgradeLevel <= skill.CurrentUpgradeLevel));
+        var (current, next) = (GirlActions.LevelOf(skill), GirlActions.LevelOf(skill, ahead: 1));
+        if (next is null)
+            tooltip.SetTooltipId(tooltipMaxId, Bonus(current), "\n");
+        else
+            tooltip.SetTooltipId(tooltipId, Bonus(current), Bonus(next), "\n");
+
+        var item = StaticData.Data.FindItem((next ?? current)?.ItemId);
+        ShowItem(item);
+        ShowNextLevel(next, item);
+        upgradeButton.SetClick(() => GirlActions.RaiseSkill(girl, skill, isForce: false));
+        upgradeButtonForCrystals.Init(
+            new MultyStateButtonInfo(next is null ? 0 : GirlActions.PriceOf(next), () => GirlActions.RaiseSkill(girl, skill, isForce: true)));
+    }
+
+    private static float Bonus(Upgrade? level) => level is null ? 0 : level.ScoreFactor * 100 - 100;
+
+    private static string Whereabouts(ItemStaticData item)
+    {
+        var zones = StaticData.Data.Zones.FindAll(zone => zone.ZoneRewards.Exists(reward => reward.ItemId == item.Id));
+        return $"{Locale.Get(item.TitleKey)}\n{zones.GetStringForTooltip()}".TrimEnd();
+    }
+
+    private void ShowItem(ItemStaticData? item)
+    {
+        tooltipButton.SetActive(item is not null);
+        if (item is null)
+            return;
+
+        itemToUpgrade.Show(item.IconResourceId);
+        tooltipButton.SetClick(() => TooltipManager.Instance.ShowTooltip(Whereabouts(item), tooltipButton.Owner));
+    }
+
+    private void ShowNextLevel(Upgrade? next, ItemStaticData? item)
+    {
+        var held = item?.Count ?? 0;
+        Owner.SetSurface(next is null ? Surface.CardMint : Surface.Card);
+        maxGradeText.SetActive(next is null);
+        itemsProgressBar.Color = StaticConsts.GetSkillColor(gem_type);
+        itemsProgressBar.FillAmount = next is null ? 1 : (float)held / next.ItemCounts;
+        nextLevelText.Text = next is null ? "" : $"{held}/{next.ItemCounts}";
+        upgradeButton.SetActive(item is not null && held >= next?.ItemCounts);
+        upgradeButtonForCrystals.SetActive(item is not null && held < next?.ItemCounts);
+    }
+}

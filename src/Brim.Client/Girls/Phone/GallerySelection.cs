@@ -1,0 +1,46 @@
+namespace Brim.Client.Girls.Phone;
+
+/// <summary>An entry of the phone's filter.</summary>
+public sealed record PhotoFilter(string Title, Func<PhotoStaticData, bool> Shows)
+{
+    /// <summary>All photos, the mini games', the comics if there are any, and then each girl who has sent one.</summary>
+    public static List<PhotoFilter> For(StaticData store)
+    {
+        var opened = store.Photos.FindAll(photo => photo.IsOpen);
+        PhotoFilter[] optional =
+        [
+            new(Locale.Get("de_comics"), photo => photo.Type == PhotoType.Comics),
+            .. store.Girls.OrderBy(girl => girl.Id)
+                .Select(girl => new PhotoFilter(Locale.Get(girl.Name).ToUpperInvariant(), photo => photo.IsOf(girl.Id))),
+        ];
+        return
+        [
+            new(Locale.Get("phone_all_photos"), _ => true),
+            new(Locale.Get("new_game"), photo => photo.Type == PhotoType.Crossrpomo),
+            .. optional.Where(filter => opened.Any(filter.Shows)),
+        ];
+    }
+}
+
+/// <summary>The photos that pass a filter, in the order they were won. The first <paramref name="Unlocked"/> can be opened.</summary>
+public sealed record GallerySelection(IReadOnlyList<PhotoStaticData> Photos, int Unlocked)
+{
+    /// <summary>A photo is locked once those before it have taken every slot, whether or not the filter shows them.</summary>
+    public static GallerySelection Of(IEnumerable<PhotoStaticData> all, int capacity, Func<PhotoStaticData, bool> shows)
+    {
+        List<PhotoStaticData> shown = [];
+        var (taken, unlocked) = (0, 0);
+        foreach (var photo in all.Where(photo => photo.IsOpen).OrderBy(photo => photo.GettingOrder))
+        {
+            if (shows(photo))
+            {
+                shown.Add(photo);
+                unlocked += taken < capacity ? 1 : 0;
+            }
+
+            taken += photo.TakesSlot ? 1 : 0;
+        }
+
+        return new GallerySelection(shown, unlocked);
+    }
+}
