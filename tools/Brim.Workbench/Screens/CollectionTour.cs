@@ -18,6 +18,7 @@ using Brim.Client.UI.Popups;
 using Brim.Harness;
 using Brim.Platform.Drawing;
 using Brim.Platform.Scenes;
+using Brim.Platform.UI;
 using Brim.Protocol;
 
 namespace Brim.Workbench.Screens;
@@ -44,7 +45,6 @@ internal sealed class CollectionTour : ITour
             play.Player.GemUpgrades.Add(new GemUpgrade(1, GemType.Blue, 5));
         });
 
-        game.Log.Allow("_photo_"); // TEMP
         Photos(photographer, game);
         Menus(photographer, game);
         Outfits(photographer, game);
@@ -61,7 +61,7 @@ internal sealed class CollectionTour : ITour
         game.Escape();
         Store.BuyPhoneMemory(16);
         UIManager.Instance.ShowWindow<UIPhoneController>();
-        game.WaitFor<UIPhoneWindow>().Field<Platform.UI.ScrollView>("scroll").Offset = 1000;
+        game.WaitFor<UIPhoneWindow>().Field<ScrollView>("scroll").Offset = 1000;
         photographer.Shoot(game, "phone-alone", after: 2);
 
         var comic = NewPhotoPopupData.Of(Store.FindPhoto(Comic)!);

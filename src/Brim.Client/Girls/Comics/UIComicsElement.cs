@@ -4,8 +4,8 @@ namespace Brim.Client.Girls.Comics;
 [TemplateComponent]
 public sealed class UIComicsElement : Component
 {
-    [TemplateField] private List<ComicsItemInfo> items = [];
-    [TemplateField] private Button button = null!;
+    [TemplateField] private readonly List<ComicsItemInfo> items = [];
+    [TemplateField] private readonly Button button = null!;
 
     private List<ComicsItemInfo> orderedItems = [];
     private int currentActiveItemIndex;
