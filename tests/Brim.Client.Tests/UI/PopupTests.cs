@@ -1,0 +1,91 @@
+using Brim.Backend;
+using Brim.Client.UI;
+using Brim.Client.UI.Legacy;
+using Brim.Client.UI.Popups;
+using Brim.Harness;
+
+namespace Brim.Client.Tests.UI;
+
+public sealed class PopupTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Start(Saves.AfterTutorial);
+    private readonly List<string> answers = [];
+
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_back_key_cancels_by_weight_then_by_age_and_only_then_reaches_the_window()
+    {
+        UIManager.Instance.ShowWindow<UISkillsController>();
+        Open("first", weight: 1);
+        Open("second", weight: 1);
+        var heavy = Open("heavy", weight: 5);
+        Assert.Same(heavy, Assert.Single(game.All<UIBasePopup>()));
+        Assert.Equal(5, Popups.MaxPopupWeight());
+        game.Log.Clear();
+
+        game.Escape().Escape().Escape();
+        Assert.Equal(["heavy: no", "first: no", "second: no"], answers);
+        Assert.DoesNotContain(game.Log.Lines, line => line.Text == "Skill");
+
+        Assert.Contains(game.Escape().Log.Lines, line => line.Text == "Skill");
+        Assert.Equal((0, 1), (Popups.MaxPopupWeight(), UIManager.Instance.WindowsAndPopups.Count));
+    }
+
+    [Fact]
+    public void A_popup_answers_once_and_not_at_all_when_all_are_hidden()
+    {
+        var popup = Open("answered", weight: 1);
+        popup.OnConfirm();
+        popup.OnConfirm();
+        popup.OnCancel();
+        Open("hidden", weight: 1);
+        Open("hidden too", weight: 2);
+        Popups.HideAll();
+
+        Assert.Equal(["answered: yes"], answers);
+        Assert.False(game.Shows<UIBasePopup>());
+        Assert.Equal(1, UIManager.Instance.WindowsAndPopups.Count);
+    }
+
+    [Fact]
+    public void Only_a_popup_of_a_high_order_can_be_answered_through_the_lock()
+    {
+        UIManager.Instance.LockUI(true);
+        var plain = Open("plain", weight: 1);
+        Assert.False(game.Run(0.3f).Escape().CanPress(plain.Element("confirmButton")));
+
+        Open("urgent", weight: 2, SortingOrders.ConnectionProblem);
+        game.Press<UIInformPopup>("confirmButton");
+
+        Assert.Equal(["urgent: yes"], answers);
+    }
+
+    [Theory]
+    [InlineData(InformPopupType.JUST_CONFIRM, "closeButton", "cancelButton")]
+    [InlineData(InformPopupType.CONFIRM_CANCEL, "cancelButton", "closeButton")]
+    public void A_notice_has_one_way_to_decline(InformPopupType type, string shown, string hidden)
+    {
+        var popup = Open("notice", weight: 1, type: type);
+        Assert.False(popup.Element(hidden).IsActive);
+
+        game.Press<UIInformPopup>(shown);
+
+        Assert.Equal(["notice: no"], answers);
+    }
+
+    [Fact]
+    public void A_kind_without_a_popup_is_reported()
+    {
+        game.Log.Allow("Can't find 99 popup");
+
+        Assert.Null(Popups.ShowPopup((UIpopupType)99, data: null, weight: 1));
+        Assert.Equal((1, 0), (game.Log.Count("Can't find 99 popup"), Popups.MaxPopupWeight()));
+    }
+
+    private UIBasePopup Open(string name, int weight, int? order = null, InformPopupType type = InformPopupType.JUST_CONFIRM) =>
+        Popups.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("warning", "update_version", type), weight,
+            _ => answers.Add(name + ": yes"), _ => answers.Add(name + ": no"), order)!;
+}

@@ -1,0 +1,86 @@
+using Brim.Backend;
+using Brim.Backend.GameServer;
+using Brim.Client.Content.Localization;
+using Brim.Client.Core.Model;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Profile;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+using Brim.Harness;
+
+namespace Brim.Client.Tests.UI;
+
+public sealed class ProfilePageTests
+{
+    [Theory]
+    [InlineData(0, 1200)]
+    [InlineData(3, 600)]
+    public void The_last_level_of_a_skill_is_bought_once_at_the_days_price(int day, int price)
+    {
+        using var game = OnProfile(MenuButtonType.Skills, play =>
+        {
+            (play.Player.Coins, play.Player.Skills[1]) = (5000, 9);
+            play.MoveToDay(day);
+        });
+        var point = game.Reach(game.WaitFor<UIUserSkillElement>().Element("buyStateButton"));
+
+        game.Tap(point).Tap(point);
+
+        Assert.Equal("Max", game.TextOf<UIUserSkillElement>("upgradeButton"));
+        Assert.Equal($"{5000 - price}", game.TextOf<UIMainMenuWindow>("dollarsValue"));
+        Assert.Equal((5000 - price, 10), (game.Backend.ReadPlayer().Coins, game.Backend.ReadPlayer().Skills[1]));
+        Assert.Equal("Red gems score +100%.", game.Press<UIUserSkillElement>("tooltipButton").WaitFor<UITooltip>().Text);
+    }
+
+    [Fact]
+    public void Too_few_coins_for_a_skill_lead_to_the_bank()
+    {
+        using var game = OnProfile(MenuButtonType.Skills, play => play.Player.Coins = 30);
+
+        game.Press<UIUserSkillElement>("buyStateButton");
+
+        Assert.Contains("70", game.WaitFor<UIFloatingTooltip>().Text, StringComparison.Ordinal);
+        Assert.True(UIPopupManager.Instance.IsCurrentPopup(UIpopupType.CrystallShopPopup));
+        Assert.Equal(0, game.Network.Count("upgrade_user_skill"));
+    }
+
+    [Fact]
+    public void Language_and_sound_switch_at_once_and_are_remembered()
+    {
+        using var game = OnProfile(MenuButtonType.Settings);
+
+        game.Press<UIPersonalWindow>("soundMuteButton").Press<UILanguageComboBox>("mainButton");
+        game.Press<UILanguageComboBox>("engLanguageButton").Press<UILanguageComboBox>("rusLanguageButton");
+        Assert.Equal("Профиль", game.TextOf<UIMainMenuWindow>("menuButtons.3"));
+        Assert.Equal("Русский", game.TextOf<UILanguageComboBox>("mainButton"));
+
+        var page = game.Restart().OpenPage(UIMainMenuButtonType.Profile).WaitFor<UIPersonalWindow>();
+        Assert.Equal(LocalizationLanguage.Russian, Locale.Current);
+        Assert.False(page.Field<UIToggleButton>("soundMuteButton").State);
+        Assert.True(page.Field<UIToggleButton>("replicaMuteButton").State);
+    }
+
+    [Fact]
+    public void A_reset_waits_five_seconds_can_be_tried_again_after_a_failure_and_starts_a_new_game()
+    {
+        using var game = OnProfile(MenuButtonType.Settings, Saves.MidGame);
+        game.Log.Allow("reset_progress", "500");
+        game.Network.Break("reset_progress", Fault.Status(500), times: 1);
+
+        var yes = game.Press<UIPersonalWindow>("resetProgressButton").Run(4.5f).WaitFor<UIResetPopup>().Element("confirmButton");
+        Assert.Equal(("YES (1)", false), (yes.Text, game.CanPress(yes)));
+        game.Press(yes);
+        UIPopupManager.Instance.HideAll();
+        Assert.Equal(2500, game.Backend.ReadPlayer().Coins);
+
+        game.Press<UIPersonalWindow>("resetProgressButton").Run(5).Press<UIResetPopup>("confirmButton").WaitForFirstScreen();
+        Assert.Equal((300, 0), (StaticData.Data.Profile.SoftCurrency, StaticData.Data.FindSkill(1)!.CurrentUpgrade));
+        Assert.False(game.Shows<UIMainMenuWindow>());
+    }
+
+    private static HeadlessGame OnProfile(MenuButtonType tab, params Action<Play>[] saves) =>
+        HeadlessGame.Start([Saves.AfterTutorial, .. saves]).OpenPage(UIMainMenuButtonType.Profile)
+            .Press<UIPersonalWindow>($"menuButtons.{tab - MenuButtonType.Skills}");
+}

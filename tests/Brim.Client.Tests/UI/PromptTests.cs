@@ -1,0 +1,78 @@
+using System.Text.Json;
+using Brim.Backend;
+using Brim.Client.Content.Localization;
+using Brim.Client.Core.Model;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Prompts;
+using Brim.Harness;
+
+namespace Brim.Client.Tests.UI;
+
+public sealed class PromptTests
+{
+    [Theory]
+    [InlineData("nice  game", LocalizationLanguage.English, false)]
+    [InlineData("a b c", LocalizationLanguage.English, false)]
+    [InlineData("nice game ", LocalizationLanguage.English, true)]
+    [InlineData("very nice game", LocalizationLanguage.Russian, true)]
+    [InlineData("too HARD", LocalizationLanguage.English, true)]
+    [InlineData("好", LocalizationLanguage.Chinese, true)]
+    public void Only_a_text_that_says_something_is_mailed(string text, LocalizationLanguage language, bool isSent) =>
+        Assert.Equal(isSent, Letters.IsWorthSending(text, language));
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_rating_is_asked_for_after_enough_wins_explained_when_low_and_never_asked_again(int stars)
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        var (profile, wins) = (StaticData.Data.Profile, StaticData.Data.Consts.WinsToShowRateUs);
+        profile.MatchWinCount = wins - 1;
+        RateUs.Check();
+        Assert.False(game.Shows<UIRateUsPopup>());
+
+        profile.MatchWinCount = wins;
+        RateUs.Check();
+        game.Press<UIRateUsPopup>($"stars.{stars - 1}").Run(0.5f);
+        if (stars == 3)
+            game.Type<UIRateUsPopup>("input", "too  many gulls").Press<UIRateUsPopup>("confirmButton");
+
+        Assert.Equal(RateState.thx, game.WaitFor<UIRateUsPopup>().State);
+        Assert.Equal(stars == 3 ? ["⭐⭐⭐\ntoo  many gulls"] : [], Mails(game).Select(mail => mail.Split("\n\nver. ")[0]));
+        game.Restart();
+        RateUs.Check();
+        Assert.False(game.Shows<UIRateUsPopup>());
+    }
+
+    [Fact]
+    public void Feedback_is_sent_only_with_an_address_to_answer_to()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        var popup = UIPopupManager.Instance.ShowPopup(UIpopupType.FeedbackPopup, data: null, weight: 1)!;
+
+        game.Type<UIFeedbackPopup>("input", "more   gulls please").Press<UIFeedbackPopup>("confirmButton");
+        Assert.Equal((true, false), (popup.Element("emailOutline").IsActive, popup.Element("textOutline").IsActive));
+
+        game.Type<UIFeedbackPopup>("emailInput", "me@example.org").Press<UIFeedbackPopup>("confirmButton");
+        Assert.Matches(@"^more gulls please\n\nver\. .+\n\n.+ \(RAM \d+\), user_id: \d+, email: me@example\.org$", Assert.Single(Mails(game)));
+        Assert.True(popup.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_social_page_opens_every_time_and_pays_once()
+    {
+        using var game = HeadlessGame.Start(new GameSetup { Settings = new() { SocialPage = "https://example.org/" } }, Saves.MidGame);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            UIPopupManager.Instance.ShowPopup(UIpopupType.FacebookPromoPopup, data: null, weight: 1);
+            game.Press<UIFacebookPopup>("confirmButton");
+        }
+
+        Assert.Equal((2, 123, 123), (game.OpenedPages.Count, StaticData.Data.Profile.HardCurrency, game.Backend.ReadPlayer().Crystals));
+    }
+
+    private static IEnumerable<string> Mails(HeadlessGame game) =>
+        from request in game.Network.Requests
+        where request.Action == "send_email"
+        select JsonElement.Parse(request.Body).GetProperty("items")[0].GetProperty("data").GetProperty("body").GetString()!;
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Brim.Backend;
+using Brim.Client.Core.Model;
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+using Brim.Harness;
+using Brim.Protocol;
+
+namespace Brim.Client.Tests.UI;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.Start(Saves.MidGame);
+
+    private static StaticData Store => StaticData.Data;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Toasts_start_newest_first_half_a_life_apart_whatever_their_duration()
+    {
+        foreach (var text in new[] { "a", "b", "c" })
+            TooltipManager.Instance.ShowFloatingTooltip(text, duration: 6);
+
+        game.Run(0.4f);
+        foreach (var shown in new[] { "c", "bc", "ab", "a", "" })
+        {
+            Assert.Equal(shown, string.Concat(game.All<UIFloatingTooltip>().Select(toast => toast.Text)));
+            game.Run(0.75f);
+        }
+    }
+
+    [Fact]
+    public void A_tooltip_in_a_corner_slides_into_view_opens_its_link_and_closes_at_a_tap()
+    {
+        var screen = game.Engine.Screen.Bounds;
+        var corner = UIManager.Instance.Owner.AddChild(Kit.Point().At(1, 1, -10, -10));
+        var closed = 0;
+        TooltipManager.Instance.ShowTooltip("Rather far up on the right", corner, "https://example.org/", "ok", () => closed++);
+
+        var bubble = game.Run(0.3f).WaitFor<UITooltip>().Element("bubble").WorldRect;
+        Assert.Equal(screen.Right, bubble.Right, tolerance: 1);
+        Assert.Equal(screen.Top, bubble.Top, tolerance: 1);
+
+        game.Press<UITooltip>("linkTextButton").Tap(Vector2.Zero);
+        Assert.Equal([new Uri("https://example.org/")], game.OpenedPages);
+        Assert.Equal((1, false), (closed, game.Shows<UITooltip>()));
+    }
+
+    [Theory]
+    [InlineData(CurrencyType.Hard, PromoType.HardHalfSpending, "12", "25", "25")]
+    [InlineData(CurrencyType.Hard, PromoType.SoftHalfSpending, "25", "", "50")]
+    [InlineData(CurrencyType.Soft, PromoType.SoftHalfSpending, "12", "25", null)]
+    public void A_price_button_follows_the_promotion_of_its_currency_and_the_puzzle_event(
+        CurrencyType currency, PromoType promotion, string price, string oldPrice, string? points)
+    {
+        Store.Promo = [new PromoInfo { Type = promotion, IsActive = true }];
+        Store.PuzzleEventData = new PuzzleEventData { ScorePerHard = 2 };
+        (Store.Profile.PuzzleEventData.isActive, Store.Profile.PuzzleEventData.isConditoinFulfilled) = (true, true);
+        var (button, clicks) = (View.Create<UIMultyStateButton>(UIManager.Instance.Owner), 0);
+
+        for (var times = 0; times < 2; times++)
+            button.Init(new MultyStateButtonInfo(25, () => clicks++, currency));
+        button.MainButton.Click();
+
+        Assert.Equal((price, oldPrice), (button.Element("mainText").Text, button.Element("discountTag").Text));
+        Assert.Equal((points, 1), (button.Owner.GetInChildren<UIBerryCountElement>()?.Owner.Text, clicks));
+    }
+
+    [Fact]
+    public void The_inventory_fills_up_its_last_row_and_an_item_names_who_needs_it()
+    {
+        var group = View.Create<UIInventoryGroup>(UIManager.Instance.Owner);
+        foreach (var (items, cells) in new[] { (9, 12), (8, 8), (0, 0) })
+        {
+            group.Init(Store.Items[..items]);
+            Assert.Equal(cells, group.Owner.Children.Count(cell => cell.IsActive));
+        }
+
+        var needed = Store.FindItem(Store.FindGirl(1)!.SuperDateData[0].ItemsToUnlock[0].ItemsId)!;
+        Assert.Equal(["Needed for a super date with:", "Mara"], ItemTooltips.WithGirls(needed).Split('\n')[1..3]);
+        Assert.DoesNotContain('\n', ItemTooltips.WithGirls(Store.Items.First(item => item.Type == ItemType.PowerUp)));
+    }
+}
