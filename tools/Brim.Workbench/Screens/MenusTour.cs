@@ -4,12 +4,12 @@ using Brim.Client.UI;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.Legacy;
 using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Profile;
 using Brim.Client.UI.Prompts;
 using Brim.Client.UI.Tooltips;
 using Brim.Harness;
-using Brim.Platform.UI;
 
 namespace Brim.Workbench.Screens;
 
@@ -18,15 +18,16 @@ internal sealed class MenusTour : ITour
 {
     public void Take(Photographer photographer)
     {
-        using var game = photographer.Start(Saves.MidGame, play => (play.Player.Skills[2], play.Player.Energy) = (10, new(13)));
+        using var game = photographer.Start(Saves.MidGame, play =>
+        {
+            play.MoveToDay(5);
+            (play.Player.Skills[2], play.Player.Energy) = (10, new(13));
+        });
 
         game.Press<UIMainMenuWindow>("nextEnergyButton");
         photographer.Shoot(game, "hub");
-        if (game.WaitFor<UIMainMenuWindow>().Field<Button>("girlPromoGroupButton") is { Owner.IsActiveInScene: true } girlPacks)
-        {
-            photographer.Shoot(game.Press(girlPacks), "girl-packs", after: 1);
-            game.Press<UIMainMenuWindow>("invisibleBack");
-        }
+        photographer.Shoot(game.Press<UIMainMenuWindow>("girlPromoGroupButton"), "girl-packs", after: 1);
+        game.Press<UIMainMenuWindow>("invisibleBack");
 
         ShowProfile(photographer, game);
         ShowPrompts(photographer, game);
@@ -44,7 +45,7 @@ internal sealed class MenusTour : ITour
 
     private static void ShowProfile(Photographer photographer, HeadlessGame game)
     {
-        game.Press<UIMainMenuWindow>("menuButtons.3").Run(1);
+        game.Run(1).OpenPage(UIMainMenuButtonType.Profile);
         photographer.Shoot(game.Press(game.All<UITooltipButton>().ElementAt(4)), "skills");
         game.Press<UITooltip>("closeButton").Press<UIPersonalWindow>("menuButtons.1");
         photographer.Shoot(game.Press(game.All<UIInventoryElement>().Last(cell => cell.Info is not null)), "bag");
