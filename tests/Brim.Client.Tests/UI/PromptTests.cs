@@ -74,5 +74,5 @@ public sealed class PromptTests
     private static IEnumerable<string> Mails(HeadlessGame game) =>
         from request in game.Network.Requests
         where request.Action == "send_email"
-        select JsonElement.Parse(request.Body).GetProperty("items")[0].GetProperty("data").GetProperty("body").GetString()!;
+        select JsonElement.Parse(request.Body).GetProperty("item").GetProperty("data").GetProperty("body").GetString()!;
 }

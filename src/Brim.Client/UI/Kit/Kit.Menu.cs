@@ -31,19 +31,18 @@ public static partial class Kit
     /// <summary>The button of a page: flat on the bar, and raised while its page is shown.</summary>
     public static SceneObject PageButton(UIMainMenuButtonType page, string icon, string key, ActivityType? news = null)
     {
-        var flat = Face(Icon(icon, 96), TextStyle.Light with { Size = 34 });
-        var raised = Face(Icon(icon, 128), TextStyle.On(Tone.Coral, 38)).Backed("menu_tab").Stretch(top: -36).With(new Entrance());
+        var flat = Face(Icon(icon, 112), TextStyle.Light with { Size = 34 });
+        var raised = Face(Icon(icon, 140), TextStyle.On(Tone.Coral, 38)).Backed("menu_tab").Stretch(top: -36).With(new Entrance());
         var piece = Stack(flat, raised.Hidden()).Flex().Touchable(out var button);
         if (news is { } kinds)
             piece.Holding(NewsBadge(kinds).Pin(1, 1, new Vector2(-Sizes.HalfGap, 0)));
         return piece.With(new UIMainMenuButton(page, button, raised, flat));
 
         SceneObject Face(SceneObject picture, TextStyle style) =>
-            Column(picture.Placed(Align.Center), Text(key, style).OneLine()).Gap(0).Aligned(y: Align.End).Padded(new Insets(4, 0, 4, 12));
+            Column(picture.Placed(Align.Center), Text(key, style).OneLine()).Gap(-6).Aligned(y: Align.End).Padded(new Insets(4, 0, 4, 8));
     }
 
     /// <summary>A round button at the edge of the map, with a caption or a countdown below it.</summary>
     public static SceneObject SideButton(string icon, out Button button, SceneObject caption) =>
-        Column(Stack(Icon(icon, 84).Margin(new Insets(Bottom: 14))).Backed("round_cream").Sized(Sizes.Touch).Placed(Align.Center), caption)
-            .Gap(-20).Pressable(out button);
+        Column(Medallion(out var image), caption).Gap(-20).Pressable(out button).Also(() => image.Sprite = BuiltIn("Icons/" + icon));
 }

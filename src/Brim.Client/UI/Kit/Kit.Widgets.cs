@@ -27,6 +27,10 @@ public static partial class Kit
         Stack(Glow(), Picture(out icon).Stretch(18, 12, 18, 30), Pill(out count).At(0.5f, 0, 0, 6).As(out countPill))
             .On(Surface.Well).Margin(new Insets(Bottom: Sizes.Gap));
 
+    /// <summary>The sign that a tap brings an explanation.</summary>
+    public static SceneObject InfoMark() =>
+        Stack(Icon("info", 40).Margin(new Insets(Bottom: 5))).Backed("round_violet").Sized(56);
+
     /// <summary>Makes a piece explain itself when it is tapped.</summary>
     public static SceneObject Explained(this SceneObject piece, out UITooltipButton tooltip) => piece.Pressable(out _).With(out tooltip);
 

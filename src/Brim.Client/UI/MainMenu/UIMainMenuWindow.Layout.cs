@@ -37,7 +37,7 @@ public sealed partial class UIMainMenuWindow
             Kit.Column(
                 Kit.SideButton("offer", out girlPromoGroupButton, Kit.Timer(out girlsTimer, hasClock: false)).As(out mainGirlPromoGO),
                 Kit.SideButton("calendar", out calendarButton, Kit.Pill(out var daily).Also(() => daily.Owner.Localized("menu_calendar")))
-                    .Holding(Kit.Icon("sparkle", Sizes.Small).At(0.5f, 1, Sizes.Tiny, -Sizes.HalfGap).Pulsing().As(out calendarNews)),
+                    .Holding(Kit.Badge(out var mark).Also(() => mark.Text = "!").At(0.5f, 1, Sizes.Tiny, -Sizes.Gap).As(out calendarNews)),
                 Kit.Column().Gap(Sizes.HalfGap).Aligned(Align.Center).As(out promoAndEventTransform))
             .Gap(Sizes.HalfGap).Aligned(Align.Center).Wide(Sizes.Large).Pin(0, 1, new Vector2(0, -Sizes.TopBar - Sizes.HalfGap)),
             Kit.Catcher().Touchable(out invisibleBack).Hidden(),

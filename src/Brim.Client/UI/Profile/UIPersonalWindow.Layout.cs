@@ -49,8 +49,8 @@ public sealed partial class UIPersonalWindow
                     Kit.Panel(Surface.Ink,
                         Kit.Text(out usernicknameText, TextStyle.LightHeading, Align.Start),
                         Fact("profile_player_id", out userIdText),
-                        Fact("profile_version", out clientVersionText)).Gap(0).Flex())
-                .Padded(Sizes.Tiny)).High(Sizes.Huge).Also(() => harbour.Sprite = Kit.BuiltIn("Splash/town")),
+                        Fact("profile_version", out clientVersionText)).Gap(0).AtLeast(Sizes.Huge))
+                .Aligned(Align.Start).Padded(Sizes.Tiny)).High(Sizes.Huge).Also(() => harbour.Show("zone_3_popup_image")),
             Setting("settings_sound", "profile_sound", Kit.Toggle(out soundMuteButton)),
             Setting("settings_voice", "profile_voices", Kit.Toggle(out replicaMuteButton)),
             Kit.View(out languageComboBox),

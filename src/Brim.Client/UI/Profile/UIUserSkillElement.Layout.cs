@@ -15,7 +15,7 @@ public sealed partial class UIUserSkillElement
             Kit.Row(
                 Kit.Picture(out skillIcon, Sizes.Medium - Sizes.HalfGap),
                 Kit.Column(
-                    Kit.Row(Kit.Text(out _, TextStyle.Heading, Align.Start).With(out skillTitle).Flex(), Kit.Icon("info", Sizes.Tiny)),
+                    Kit.Row(Kit.Text(out _, TextStyle.Heading, Align.Start).With(out skillTitle).Flex(), Kit.InfoMark()),
                     Kit.Bar(out skillProgressBar, Tone.Coral)).Gap(Sizes.HalfGap).Flex())
             .Flex().Explained(out tooltipButton),
             Kit.Stack(
