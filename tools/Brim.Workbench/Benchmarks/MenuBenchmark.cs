@@ -13,10 +13,10 @@ internal sealed class MenuBenchmark : IBenchmark
     public IEnumerable<Figure> Measure(Bench bench)
     {
         // The first game only has the runtime compile the code.
-        using (var rehearsal = HeadlessGame.Start(Saves.MidGame))
+        using (var rehearsal = Start())
             bench.Frames(rehearsal, () => Browse(rehearsal));
 
-        using var game = HeadlessGame.Start(Saves.MidGame);
+        using var game = Start();
         bench.Warm(game.Engine);
         var rest = bench.Frames(game, () => game.Run(SecondsUntilAssetsAreReleased));
         var opening = bench.Frames(game, () => Browse(game));
@@ -26,10 +26,12 @@ internal sealed class MenuBenchmark : IBenchmark
         yield return bench.InBareFrames("Main menu: longest frame as pages and a popup open", opening.Longest, limit: 20);
     }
 
+    private static HeadlessGame Start() => HeadlessGame.Start(Saves.MidGame, play => play.Player.Energy = new(3));
+
     private static void Browse(HeadlessGame game)
     {
         foreach (var page in Enum.GetValues<UIMainMenuButtonType>().Reverse())
             game.OpenPage(page);
-        game.Press<UIMainMenuWindow>("calendarButton").Run(0.5f).Escape();
+        game.Press<UIMainMenuWindow>("addEnergyButton").Run(0.5f).Escape();
     }
 }
