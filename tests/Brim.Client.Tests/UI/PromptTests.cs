@@ -54,21 +54,24 @@ public sealed class PromptTests
         Assert.Equal((true, false), (popup.Element("emailOutline").IsActive, popup.Element("textOutline").IsActive));
 
         game.Type<UIFeedbackPopup>("emailInput", "me@example.org").Press<UIFeedbackPopup>("confirmButton");
-        Assert.Matches(@"^more gulls please\n\nver\. .+\n\n.+ \(RAM \d+\), user_id: \d+, email: me@example\.org$", Assert.Single(Mails(game)));
+        Assert.Matches(@"^more gulls please\n\nver\. .+\n\n.+ \(RAM \d+\), user_id: \d+, email: me@example\.org$",
+            Assert.Single(Mails(game)));
         Assert.True(popup.IsDestroyed);
     }
 
     [Fact]
     public void The_social_page_opens_every_time_and_pays_once()
     {
-        using var game = HeadlessGame.Start(new GameSetup { Settings = new() { SocialPage = "https://example.org/" } }, Saves.MidGame);
+        using var game = HeadlessGame.Start(new GameSetup { Settings = new() { SocialPage = "https://example.org/" } },
+            Saves.MidGame);
         for (var visit = 0; visit < 2; visit++)
         {
             UIPopupManager.Instance.ShowPopup(UIpopupType.FacebookPromoPopup, data: null, weight: 1);
             game.Press<UIFacebookPopup>("confirmButton");
         }
 
-        Assert.Equal((2, 123, 123), (game.OpenedPages.Count, StaticData.Data.Profile.HardCurrency, game.Backend.ReadPlayer().Crystals));
+        Assert.Equal((2, 123, 123),
+            (game.OpenedPages.Count, StaticData.Data.Profile.HardCurrency, game.Backend.ReadPlayer().Crystals));
     }
 
     private static IEnumerable<string> Mails(HeadlessGame game) =>

@@ -72,7 +72,8 @@ public sealed class WindowTests : IDisposable
     public void The_splash_counts_dots_until_there_is_progress_to_show()
     {
         Ui.Init(force: true);
-        var splash = (UISplashScreenWindow)Ui.ShowWindow<UISplashScreenController>(new SplashScreenData(SplashScreenType.Text, text: "Wait"))!;
+        var splash = (UISplashScreenWindow)Ui.ShowWindow<UISplashScreenController>(
+            new SplashScreenData(SplashScreenType.Text, text: "Wait"))!;
         game.Run(0.4f);
         foreach (var text in new[] { "Wait.", "Wait..", "Wait...", "Wait" })
         {

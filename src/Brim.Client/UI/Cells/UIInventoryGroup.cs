@@ -8,7 +8,8 @@ public sealed class UIInventoryGroup : View
     public void Init(IReadOnlyList<ItemStaticData> items)
     {
         var cells = (items.Count + Columns - 1) / Columns * Columns;
-        Owner.ShowRows(Enumerable.Range(0, cells), (UIInventoryElement cell, int index) => cell.Init(items.ElementAtOrDefault(index)));
+        Owner.ShowRows(Enumerable.Range(0, cells),
+            (UIInventoryElement cell, int index) => cell.Init(items.ElementAtOrDefault(index)));
     }
 
     protected override SceneObject Layout() => Kit.Grid(Columns);

@@ -15,6 +15,6 @@ public static partial class Kit
 
     /// <summary>A red line around its parent, hidden until something is wrong there.</summary>
     public static SceneObject Objection() =>
-        Area().With(new Box { Color = Palette.Coral, IsHollow = true, Border = new Outline(Palette.Coral, 6), Radius = 28, CatchesPointer = false })
-            .Hidden();
+        Area().Hidden().With(
+            new Box { Color = Palette.Coral, IsHollow = true, Border = new(Palette.Coral, 6), Radius = 28, CatchesPointer = false });
 }

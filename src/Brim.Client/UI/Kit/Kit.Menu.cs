@@ -32,17 +32,20 @@ public static partial class Kit
     public static SceneObject PageButton(UIMainMenuButtonType page, string icon, string key, ActivityType? news = null)
     {
         var flat = Face(Icon(icon, 112), TextStyle.Light with { Size = 34 });
-        var raised = Face(Icon(icon, 140), TextStyle.On(Tone.Coral, 38)).Backed("menu_tab").Stretch(top: -36).With(new Entrance());
+        var raised = Face(Icon(icon, 140), TextStyle.On(Tone.Coral, 38)).Backed("menu_tab").Stretch(top: -36)
+            .With(new Entrance());
         var piece = Stack(flat, raised.Hidden()).Flex().Touchable(out var button);
         if (news is { } kinds)
             piece.Holding(NewsBadge(kinds).Pin(1, 1, new Vector2(-Sizes.HalfGap, 0)));
         return piece.With(new UIMainMenuButton(page, button, raised, flat));
 
         SceneObject Face(SceneObject picture, TextStyle style) =>
-            Column(picture.Placed(Align.Center), Text(key, style).OneLine()).Gap(-6).Aligned(y: Align.End).Padded(new Insets(4, 0, 4, 8));
+            Column(picture.Placed(Align.Center), Text(key, style).OneLine()).Gap(-6).Aligned(y: Align.End)
+                .Padded(new Insets(4, 0, 4, 8));
     }
 
     /// <summary>A round button at the edge of the map, with a caption or a countdown below it.</summary>
     public static SceneObject SideButton(string icon, out Button button, SceneObject caption) =>
-        Column(Medallion(out var image), caption).Gap(-20).Pressable(out button).Also(() => image.Sprite = BuiltIn("Icons/" + icon));
+        Column(Medallion(out var image), caption).Gap(-20).Pressable(out button)
+            .Also(() => image.Sprite = BuiltIn("Icons/" + icon));
 }

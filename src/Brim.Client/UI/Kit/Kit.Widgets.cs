@@ -13,7 +13,8 @@ public static partial class Kit
 
     /// <summary>Two buttons of which one shows at a time, the active one first.</summary>
     public static SceneObject TwoState(out DSButton pair, SceneObject activeButton, SceneObject inactiveButton) =>
-        Stack(activeButton, inactiveButton.Hidden()).With(pair = new DSButton(activeButton.Require<Button>(), inactiveButton.Require<Button>()));
+        Stack(activeButton, inactiveButton.Hidden())
+            .With(pair = new DSButton(activeButton.Require<Button>(), inactiveButton.Require<Button>()));
 
     /// <summary>A place without size, for pieces that are pinned to it.</summary>
     public static SceneObject Point(params ReadOnlySpan<SceneObject> children) => new SceneObject().Holding(children);
@@ -32,7 +33,8 @@ public static partial class Kit
         Stack(Icon("info", 40).Margin(new Insets(Bottom: 5))).Backed("round_violet").Sized(56);
 
     /// <summary>Makes a piece explain itself when it is tapped.</summary>
-    public static SceneObject Explained(this SceneObject piece, out UITooltipButton tooltip) => piece.Pressable(out _).With(out tooltip);
+    public static SceneObject Explained(this SceneObject piece, out UITooltipButton tooltip) =>
+        piece.Pressable(out _).With(out tooltip);
 
     public static SceneObject Turned(this SceneObject piece, float degrees) => piece.Also(() => piece.Rotation = degrees);
 }

@@ -38,7 +38,8 @@ public sealed class UILoginWindow : UIBaseWindow<UILoginController>
     private void OnLoginClick()
     {
         var complaint = login.Text == "" ? "Enter login" : password.Text == "" ? "Enter password" : null;
-        (status.Text, status.Color) = complaint is null ? ("Wait... Loading...", Palette.DarkTeal) : (complaint, Palette.DarkCoral);
+        (status.Text, status.Color) =
+            complaint is null ? ("Wait... Loading...", Palette.DarkTeal) : (complaint, Palette.DarkCoral);
         loading.SetActive(complaint is null);
     }
 }

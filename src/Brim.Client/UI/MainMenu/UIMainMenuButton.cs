@@ -7,7 +7,8 @@ public enum UIMenuButtonState
 }
 
 /// <summary>A page's button in the bottom bar.</summary>
-public sealed class UIMainMenuButton(UIMainMenuButtonType type, Button button, SceneObject activeLook, SceneObject inactiveLook) : Component
+public sealed class UIMainMenuButton(UIMainMenuButtonType type, Button button, SceneObject activeLook, SceneObject inactiveLook)
+    : Component
 {
     public UIMainMenuButtonType Type => type;
 

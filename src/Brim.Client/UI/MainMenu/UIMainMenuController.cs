@@ -44,7 +44,8 @@ public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>
             Popups.ShowPopup(UIpopupType.VisitGirlPopup, visit, weight: 1, confirm: _ => accept());
     }
 
-    public void OnPromoClick(PromoInfo promo) => PromoOffer.Open(promo, isAutomatic: false, tab => Window?.OpenShop(tab), Refresh);
+    public void OnPromoClick(PromoInfo promo) =>
+        PromoOffer.Open(promo, isAutomatic: false, tab => Window?.OpenShop(tab), Refresh);
 
     public void OnEventClick(EventInfo eventInfo) => Popups.ShowPopup(UIpopupType.EventPopup, eventInfo, weight: 1, confirm: _ =>
     {

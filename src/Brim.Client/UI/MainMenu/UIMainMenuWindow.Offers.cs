@@ -8,7 +8,8 @@ public sealed partial class UIMainMenuWindow
     private Tween? timerDelayedCall;
     private bool isRequested;
 
-    private static PromoInfo? FirstGirlPromo => StaticData.Data.Promo.Find(promo => promo is { IsActive: true, Type: PromoType.GirlPack });
+    private static PromoInfo? FirstGirlPromo =>
+        StaticData.Data.Promo.Find(promo => promo is { IsActive: true, Type: PromoType.GirlPack });
 
     /// <summary>Opens the one promotion or event that may introduce itself, if there is one.</summary>
     public void ShowPromoOrEventsPopup()

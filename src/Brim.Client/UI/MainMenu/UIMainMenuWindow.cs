@@ -67,7 +67,8 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
 
     protected override void OnDestroy() => LocalizationManager.Existing?.OnLocalizationLanguageChanged -= Refresh;
 
-    private static void OnCalendarButtonClick() => UIPopupManager.Instance.ShowPopup(UIpopupType.CalendarPopup, data: null, weight: 1);
+    private static void OnCalendarButtonClick() =>
+        UIPopupManager.Instance.ShowPopup(UIpopupType.CalendarPopup, data: null, weight: 1);
 
     private static void OnAddEnergyButtonClick() =>
         UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description");
@@ -75,8 +76,9 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
     private static void OnNextEnergyButtonClick()
     {
         var wait = TimeSpan.FromSeconds(Profile.EnergyUpdateNextTime == 0 ? SecondsPerEnergy : Profile.EnergyUpdateNextTime);
-        TooltipManager.Instance.ShowFloatingTooltip(
-            Profile.CurrentEnergy >= MaxEnergy ? Locale.Get("max_energy") : $"{Locale.Get("next_energy")} {wait.Minutes}:{wait.Seconds}", 3);
+        TooltipManager.Instance.ShowFloatingTooltip(Profile.CurrentEnergy >= MaxEnergy
+            ? Locale.Get("max_energy")
+            : $"{Locale.Get("next_energy")} {wait.Minutes}:{wait.Seconds}");
     }
 
     // A new menu can only start on its map, so any other page is shown as a window of its own.

@@ -20,7 +20,9 @@ public sealed class SubwindowManager(Func<SubWindow?>[] leftSidePrefabs, Func<Su
 
     public bool IsScrollAvailable => UIPopupManager.Instance.CurrentPopups.Count == 0;
 
-    /// <summary>Starts on <paramref name="menuWindow"/>, which is already on the strip, and makes the other pages bit by bit.</summary>
+    /// <summary>
+    /// Starts on <paramref name="menuWindow"/>, which is already on the strip, and makes the other pages bit by bit.
+    /// </summary>
     public void Initialize(SubWindow menuWindow)
     {
         Owner.Add(swipeHandler).OnSwipeHandledX += direction => HandleSwipe(direction, 1);

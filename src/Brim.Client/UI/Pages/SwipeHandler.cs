@@ -15,6 +15,8 @@ public sealed class SwipeHandler : Component
 
     public event Action<Direction>? OnSwipeHandledX;
 
+    private static bool IsBlocked => TutorialManager.Instance.HaveUncompletedTutorial() || UIManager.Instance.IsLocked;
+
     /// <param name="minimalSwipeDistance">In pixels.</param>
     public void Initialize(float minimalSwipeDistance) => minSwipeDelta = minimalSwipeDistance;
 
@@ -24,7 +26,7 @@ public sealed class SwipeHandler : Component
     {
         var input = Engine.Current.Input;
         if (input.WasPressed)
-            initialPos = TutorialManager.Instance.HaveUncompletedTutorial() || UIManager.Instance.IsLocked ? null : input.ScreenPressPosition;
+            initialPos = IsBlocked ? null : input.ScreenPressPosition;
         if (!input.WasReleased || initialPos is not { } start)
             return;
 

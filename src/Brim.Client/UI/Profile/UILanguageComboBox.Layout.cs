@@ -19,7 +19,8 @@ public sealed partial class UILanguageComboBox
                 Choice(LocalizationLanguage.English, out engLanguageButton),
                 Choice(LocalizationLanguage.Russian, out rusLanguageButton),
                 Choice(LocalizationLanguage.Japanese, out japLanguageButton),
-                Choice(LocalizationLanguage.Chinese, out chnLanguageButton)).Gap(Sizes.HalfGap).With(new Entrance()).As(out fullRect));
+                Choice(LocalizationLanguage.Chinese, out chnLanguageButton))
+            .Gap(Sizes.HalfGap).With(new Entrance()).As(out fullRect));
 
     private static SceneObject Choice(LocalizationLanguage language, out Button button) =>
         Kit.Button(out button, Tone.Cream, Kit.Picture(FlagOf(language), Sizes.Small), Kit.Text(out var name))

@@ -25,7 +25,8 @@ public sealed partial class UILanguageComboBox : View
     private static string FlagOf(LocalizationLanguage language) => "flag_" + language.ToString().ToLowerInvariant();
 
     /// <summary>A language is named in itself, so that a player who is lost in another can find it.</summary>
-    private static string NameOf(LocalizationLanguage language) => LocalizationManager.Instance.GetLocalizedText("language_name", language);
+    private static string NameOf(LocalizationLanguage language) =>
+        LocalizationManager.Instance.GetLocalizedText("language_name", language);
 
     private void Choose(LocalizationLanguage language)
     {

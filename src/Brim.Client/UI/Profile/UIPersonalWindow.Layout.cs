@@ -22,7 +22,8 @@ public sealed partial class UIPersonalWindow
             Inventory().As(out inventoryPanel),
             Settings().As(out settingsPanel))
         .Holding(
-            Kit.Overlay(Kit.Icon("spinner", Sizes.Medium).With(new Loading())).Layered(SortingOrders.Popup - 1).Hidden().As(out lockedShadow));
+            Kit.Overlay(Kit.Icon("spinner", Sizes.Medium).With(new Loading())).Layered(SortingOrders.Popup - 1).Hidden()
+                .As(out lockedShadow));
 
     private static SceneObject Setting(string icon, string key, SceneObject control) =>
         Kit.Card(Kit.Picture(icon, Sizes.Touch - Sizes.Gap), Kit.Text(key, TextStyle.Heading, Align.Start).Flex(), control);
@@ -55,5 +56,6 @@ public sealed partial class UIPersonalWindow
             Setting("settings_voice", "profile_voices", Kit.Toggle(out replicaMuteButton)),
             Kit.View(out languageComboBox),
             Setting("settings_letter", "profile_feedback", Kit.Button("profile_write", out feedBackButton).Wide(Sizes.Huge)),
-            Setting("settings_reset", "profile_progress", Kit.Button("profile_reset", out resetProgressButton, Tone.Coral).Wide(Sizes.Huge)));
+            Setting("settings_reset", "profile_progress",
+                Kit.Button("profile_reset", out resetProgressButton, Tone.Coral).Wide(Sizes.Huge)));
 }

@@ -61,7 +61,8 @@ public sealed partial class UIPersonalWindow : SubWindow
     private void ShowSkills()
     {
         if (!TutorialManager.Instance.IsTutorialActive || skills.Count == 0)
-            skills = skillsTransform.Content.ShowRows(Store.UserSkills, (UIUserSkillElement row, UserSkillStaticData skill) => row.Init(skill));
+            skills = skillsTransform.Content.ShowRows(Store.UserSkills,
+                (UIUserSkillElement row, UserSkillStaticData skill) => row.Init(skill));
     }
 
     private void ShowInventory()
@@ -84,12 +85,15 @@ public sealed partial class UIPersonalWindow : SubWindow
     }
 
     private void OnResetProgressButtonClick() =>
-        UIPopupManager.Instance.ShowPopup(UIpopupType.ResetPopup, new ResetPopupInfo("warning", "clear_progress"), weight: 1, confirm: _ =>
-        {
-            NewServerManager.Instance.SendEvent(new AnalyticResetData { message = "Reset" });
-            LockScreen(true);
-            NewServerManager.Instance.ResetProgress(MainInterface.Instance.ReInit).OnFailed(() => LockScreen(false));
-        });
+        UIPopupManager.Instance.ShowPopup(
+            UIpopupType.ResetPopup, new ResetPopupInfo("warning", "clear_progress"), weight: 1, confirm: _ => ResetProgress());
+
+    private void ResetProgress()
+    {
+        NewServerManager.Instance.SendEvent(new AnalyticResetData { message = "Reset" });
+        LockScreen(true);
+        NewServerManager.Instance.ResetProgress(MainInterface.Instance.ReInit).OnFailed(() => LockScreen(false));
+    }
 
     private void LockScreen(bool isLocked)
     {

@@ -20,7 +20,9 @@ public static partial class Letters
 
     public static string Clean(string text) => Blanks().Replace(text, " ");
 
-    /// <summary>A word or two are dropped, unless one is a trigger word or the language has no blanks to count words by.</summary>
+    /// <summary>
+    /// A word or two are dropped, unless one is a trigger word or the language has no blanks to count words by.
+    /// </summary>
     public static bool IsWorthSending(string text, LocalizationLanguage language)
     {
         var pieces = Array.FindAll(Clean(text).Split(' '), piece => piece.Length != 1);

@@ -8,7 +8,8 @@ public sealed partial class UIFeedbackPopup
 
     protected override SceneObject Layout() =>
         Kit.Popup("profile_feedback", out closeButton,
-            Kit.Row(Kit.Picture("settings_letter", Sizes.Cell), Kit.Text("feedback_description", TextStyle.Body, Align.Start).Flex()),
+            Kit.Row(Kit.Picture("settings_letter", Sizes.Cell),
+                Kit.Text("feedback_description", TextStyle.Body, Align.Start).Flex()),
             Kit.Field(out emailInput, "feedback_email_hint").Holding(Kit.Objection().As(out emailOutline)),
             Kit.Field(out input, "feedback_text_hint", lines: 7).Holding(Kit.Objection().As(out textOutline)),
             Kit.Actions(Kit.Button("send", out confirmButton)))

@@ -33,7 +33,8 @@ public sealed partial class UIFeedbackPopup : UIBasePopup
     }
 
     // It only looks disabled: a press shows what is missing.
-    private void TintConfirm() => confirmButton.Owner.Require<Image>().Color = ColorUtil.FromHex(IsValidate() ? "#FFFFFFFF" : "#C8C8C880");
+    private void TintConfirm() =>
+        confirmButton.Owner.Require<Image>().Color = ColorUtil.FromHex(IsValidate() ? "#FFFFFFFF" : "#C8C8C880");
 
     private void OnConfirmClick()
     {

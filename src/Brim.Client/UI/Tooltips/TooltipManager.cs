@@ -17,7 +17,8 @@ public sealed class TooltipManager : Singleton<TooltipManager>
     private static SceneObject Root => UIManager.Instance.Owner;
 
     /// <summary>Shows a ready text in a bubble at <paramref name="anchor"/>, until the player taps.</summary>
-    public void ShowTooltip(string text, SceneObject anchor, string? link = null, string? linkText = null, Action? callback = null)
+    public void ShowTooltip(
+        string text, SceneObject anchor, string? link = null, string? linkText = null, Action? callback = null)
     {
         var tooltip = Open<UITooltip>();
         tooltip.Init(text, anchor, link, linkText, callback);

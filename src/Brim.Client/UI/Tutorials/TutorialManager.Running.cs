@@ -98,7 +98,8 @@ public sealed partial class TutorialManager
             return;
         }
 
-        if (currentTutorial is { NextTutorial: not TutorialType.None and var type } && GetTutorial(type) is { IsComplete: false } next
+        if (currentTutorial is { NextTutorial: not TutorialType.None and var type }
+            && GetTutorial(type) is { IsComplete: false } next
             && (mayLeaveMatch || next.Category == TutorialCategory.Match3))
         {
             StartTutorial(type);

@@ -1,7 +1,10 @@
 namespace Brim.Client.UI.Tutorials;
 
-/// <summary>A control that a tutorial stage points at: lifted above the overlay while the stage lasts, and ending it when pressed.</summary>
-public sealed class UITutorialElement(TutorialStageType tutorialStageType = TutorialStageType.None, Button? triggerButton = null) : Component
+/// <summary>
+/// A control that a tutorial stage points at: lifted above the overlay while the stage lasts, and ending it when pressed.
+/// </summary>
+public sealed class UITutorialElement(TutorialStageType tutorialStageType = TutorialStageType.None, Button? triggerButton = null)
+    : Component
 {
     private Canvas? canvas;
     private int? oldSortingOrder;

@@ -4,5 +4,6 @@ namespace Brim.Client.UI.Tutorials;
 public sealed class UITutorialHand : View
 {
     protected override SceneObject Layout() =>
-        Kit.Point(Kit.Icon("hand", Sizes.Cell).Pin(0, 1, new Vector2(-Sizes.Gap * 1.5f, 0)).With(new Idle { Bob = 12, Period = 0.9f }));
+        Kit.Point(Kit.Icon("hand", Sizes.Cell).Pin(0, 1, new Vector2(-Sizes.Gap * 1.5f, 0))
+            .With(new Idle { Bob = 12, Period = 0.9f }));
 }

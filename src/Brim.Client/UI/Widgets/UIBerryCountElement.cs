@@ -13,7 +13,9 @@ public enum BerryPlace
     SkipQuest = 7,
 }
 
-/// <summary>The puzzle-event points that a purchase earns. It sits on its parent's lower right corner unless given a place.</summary>
+/// <summary>
+/// The puzzle-event points that a purchase earns. It sits on its parent's lower right corner unless given a place.
+/// </summary>
 public sealed class UIBerryCountElement : View
 {
     private static readonly Vector2[] Places =

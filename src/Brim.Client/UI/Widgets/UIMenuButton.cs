@@ -8,7 +8,8 @@ public enum MenuButtonState
 }
 
 /// <summary>A tab: one object for each of its looks, of which it shows one.</summary>
-public sealed class UIMenuButton(MenuButtonType type, SceneObject selection, SceneObject enabled, SceneObject? disabled = null) : Component
+public sealed class UIMenuButton(MenuButtonType type, SceneObject selection, SceneObject enabled, SceneObject? disabled = null)
+    : Component
 {
     public MenuButtonType Type => type;
 
@@ -39,5 +40,6 @@ public sealed class UIMenuButton(MenuButtonType type, SceneObject selection, Sce
         disabled?.SetActive(state == MenuButtonState.Inactive);
     }
 
-    public void SetStateByType(MenuButtonType current) => SetState(current == Type ? MenuButtonState.Selected : MenuButtonState.NotSelected);
+    public void SetStateByType(MenuButtonType current) =>
+        SetState(current == Type ? MenuButtonState.Selected : MenuButtonState.NotSelected);
 }

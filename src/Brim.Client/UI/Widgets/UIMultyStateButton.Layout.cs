@@ -13,7 +13,8 @@ public sealed partial class UIMultyStateButton
     public SceneObject? PriceTag { get; private set; }
 
     protected override SceneObject Layout() => Face is null
-        ? Kit.Button(out mainButton, Tone.Teal, Kit.Picture(out currencyIcon, 60), Kit.Text(out mainText, TextStyle.On(Tone.Teal)).OneLine())
+        ? Kit.Button(out mainButton, Tone.Teal, Kit.Picture(out currencyIcon, 60),
+            Kit.Text(out mainText, TextStyle.On(Tone.Teal)).OneLine())
             .Holding(OldPrice().Pin(0, 1, new Vector2(-Sizes.HalfGap, Sizes.Gap)))
         : Kit.Tile(out mainButton, Face).Holding(
             PriceTag = Kit.Pill(out mainText, Tone.Cream, Kit.Picture(out currencyIcon, 44)).At(0.5f, 0, 0, Sizes.HalfGap)

@@ -13,7 +13,8 @@ public enum ButtonState
 /// <param name="AutoCheckState">Shows half the price while a promotion halves that currency's spending.</param>
 /// <param name="BerryForceDisable">Never shows the puzzle event's points.</param>
 public sealed record MultyStateButtonInfo(
-    int Value, Action? Callback, CurrencyType Currency = CurrencyType.Hard, bool AutoCheckState = true, bool BerryForceDisable = false);
+    int Value, Action? Callback, CurrencyType Currency = CurrencyType.Hard,
+    bool AutoCheckState = true, bool BerryForceDisable = false);
 
 /// <summary>A price button that knows of half-price promotions and of the event points that a purchase earns.</summary>
 public sealed partial class UIMultyStateButton : View

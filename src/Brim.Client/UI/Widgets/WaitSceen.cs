@@ -8,7 +8,8 @@ public sealed class WaitSceen(Label waitText, Image? preloaderImage = null) : Co
     /// <summary>Set it before <see cref="Init"/>; clearing it ends the animation for good.</summary>
     public bool SetAnimate { private get; set; }
 
-    public void Init() => StartRoutine(preloaderImage is null ? WaitingDots.Animate(ShowText, () => SetAnimate) : Turn(preloaderImage));
+    public void Init() =>
+        StartRoutine(preloaderImage is null ? WaitingDots.Animate(ShowText, () => SetAnimate) : Turn(preloaderImage));
 
     private void ShowText(string dots)
     {
