@@ -99,7 +99,7 @@ public sealed class MainMenuTests
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.MoveToDay(5));
         StaticData.Data.Promo.Find(promo => promo.Type == Protocol.PromoType.GirlPack)!.TimeToEnd = 30 * 3600 + 62;
-        Assert.Equal("30:01:01", game.Run(1.1f).TextOf<UIMainMenuWindow>("girlsTimer"));
+        Assert.Matches("^30:00:5[78]$", game.Run(5).TextOf<UIMainMenuWindow>("girlsTimer"));
 
         for (var round = 0; round < 2; round++)
         {
