@@ -74,9 +74,10 @@ public sealed class SubwindowManager(Func<SubWindow?>[] leftSidePrefabs, Func<Su
         return true;
     }
 
+    /// <summary>Refreshes the pages in view. The others catch up as they slide in.</summary>
     public void Refresh()
     {
-        foreach (var page in windowInstances.Values.ToArray())
+        foreach (var page in windowInstances.Values.Where(page => page.Owner.IsActive).ToArray())
             page.Refresh();
     }
 
