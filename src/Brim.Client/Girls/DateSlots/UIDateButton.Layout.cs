@@ -18,7 +18,8 @@ public partial class UIDateButton
             Face(Surface.Dusk, Kit.Icon("heart_empty")),
             Face(Surface.CardGold, Kit.Icon("heart", Sizes.Touch).Pulsing()).As(out _unlocked).Hidden(),
             Kit.Print(out _photo, Width, Kit.Veil(out _galleryLocked, "lock")).As(out _galleryUnlocked).Hidden())
-        .Holding(otherStates).Holding(tag.At(0.5f, 0)).Sized(Width, Width * 4 / 3).Pressable(out _button);
+        .Holding(otherStates).Holding(tag.At(0.5f, 0)).Sized(Width, Width * 4 / 3)
+        .Margin(new Insets(Bottom: Sizes.Gap)).Pressable(out _button);
 
     protected static SceneObject Face(Surface surface, SceneObject sign) => Kit.Row(sign).On(surface);
 }

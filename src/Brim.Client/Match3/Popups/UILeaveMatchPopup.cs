@@ -50,9 +50,16 @@ public partial class UILeaveMatchPopup : UIBasePopup<GirlStaticData>
 [Popup(UIpopupType.DungeonEventLeaveMatchPopup)]
 public sealed class UILeaveDungeonEventMatchPopup : UILeaveMatchPopup
 {
+    private const string EventPicture = "de_image";
+
     protected override void ShowCompany()
     {
         girlName.SetLocalizationKey("leave_dungeon_level");
-        visitGirlImage.Show("de_image");
+
+        // The event's pictures are downloaded only once it runs.
+        if (ResourceManager.Instance.IsAvailable(EventPicture))
+            visitGirlImage.Show(EventPicture);
+        else
+            visitGirlImage.ShowZone(MainInterface.Instance.PlayerData.MainData.SelectedZone);
     }
 }

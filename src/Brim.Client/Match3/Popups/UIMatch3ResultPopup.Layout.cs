@@ -6,7 +6,7 @@ public sealed partial class UIMatch3ResultPopup
     private Image zoneImage = null!, photoIcon = null!, adsButtonImage = null!;
     private FigureSlot girlTransform = null!;
     private DateMarks marks = null!;
-    private ParticleEmitter confetti = null!, sparkles = null!;
+    private ParticleEmitter leftPopper = null!, rightPopper = null!;
     private SceneObject winTransform = null!, loseTransform = null!, photoPrint = null!, blur = null!;
     private SceneObject rays = null!, gloom = null!, onAdButtonEnergyImage = null!;
 
@@ -29,5 +29,7 @@ public sealed partial class UIMatch3ResultPopup
                     Kit.Text(out adsButtonText), Kit.Icon("energy").As(out onAdButtonEnergyImage), Kit.Text(out currencyForAdText))
                     .As(out adsButtonImage).Named("adsButton").Hidden(),
                 Kit.Button("continue", out confirmButton, Tone.Gold)))
-        .Holding(Kit.Confetti(out confetti, "heart_plain").At(0.5f, 0.6f), Kit.Confetti(out sparkles, "sparkle").At(0.5f, 0.6f));
+        .Holding(
+            Kit.Confetti(out leftPopper, "heart_plain").At(0.05f, 0.55f),
+            Kit.Confetti(out rightPopper, "heart_plain").At(0.95f, 0.55f));
 }

@@ -6,16 +6,28 @@ public sealed partial class UIMatch3ResultPopup
     private const float FirstBeat = 0.3f;
     private const float Beat = 0.4f;
     private const float RewardBeat = 0.14f;
+    private const int Confetti = 32;
+
+    private bool isRevealed;
+
+    /// <summary>The show waits until no other popup is in front.</summary>
+    public override void Show()
+    {
+        base.Show();
+        if (!isRevealed)
+            Reveal();
+    }
 
     private void Reveal()
     {
+        isRevealed = true;
         var time = FirstBeat;
         rays.SetActive(Info.IsWin);
         gloom.SetActive(!Info.IsWin);
         if (Info.IsWin)
         {
-            confetti.Emit(46);
-            sparkles.Emit(30);
+            leftPopper.Emit(Confetti);
+            rightPopper.Emit(Confetti);
         }
 
         if (HasNewMark && marks.Newest is { } mark)

@@ -24,7 +24,6 @@ public sealed partial class UIMatch3ResultPopup : MatchResultPopup
         girlTransform.ShowStill(Info.Girl.Id);
         zoneImage.ShowZone(MainInterface.Instance.PlayerData.MainData.SelectedZone);
         SetUpHeartsAndStars(Info.Girl);
-        Reveal();
     }
 
     public override void Refresh()

@@ -56,7 +56,7 @@ public sealed partial class UIMultyStateButton : View
     {
         var earnsPoints = info is { BerryForceDisable: false, Currency: CurrencyType.Hard } && StaticData.Data.IsPuzzleEventOn;
         if (earnsPoints)
-            berry ??= Create<UIBerryCountElement>(Owner);
+            berry ??= MakeBerry();
         berry?.SetActive(earnsPoints);
         berry?.SetCount(info.Value * StaticData.Data.PuzzleEventData.ScorePerHard / (IsHalved ? 2 : 1));
     }
