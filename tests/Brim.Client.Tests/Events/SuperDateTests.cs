@@ -52,7 +52,7 @@ public sealed class SuperDateTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
         game.Log.Allow("Not today");
-        game.Network.Break(HandOver, Fault.Answer("""{"error_message":"Not today"}"""), times: 1);
+        game.Network.Break(HandOver, Fault.Answer("""{"items":[{"error_message":"Not today"}]}"""), times: 1);
 
         ChooseFirstLevel(game).Press<UISuperGamePopup>("unlockAllButton");
         Assert.False(game.WaitFor<UISuperGamePopup>().Element("startMatchButton").IsActive);
@@ -67,11 +67,12 @@ public sealed class SuperDateTests
         var shipped = new GameSetup().Content;
         var tables = WireJson.Read<SRIStaticData>(WireJson.Write(shipped.World.Content))!;
         tables.ab_group_config.is_free_super_date = true;
-        using var game = HeadlessGame.Start(new GameSetup { Content = shipped.With(shipped.World with { Content = tables }) }, Saves.MidGame);
+        var setup = new GameSetup { Content = shipped.With(shipped.World with { Content = tables }) };
+        using var game = HeadlessGame.Start(setup, Saves.MidGame);
 
         ChooseFirstLevel(game).WaitFor<UIStartMatchPopup>();
 
-        Assert.Equal(["open_girl_super_game_free"], game.Network.Actions.Where(action => action.StartsWith(HandOver, StringComparison.Ordinal)));
+        Assert.Equal((1, 1), (game.Network.Count(HandOver), game.Network.Count("open_girl_super_game_free")));
     }
 
     [Theory]
@@ -96,7 +97,8 @@ public sealed class SuperDateTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
         var isConfirmed = false;
-        var popup = UIPopupManager.Instance.ShowPopup<UISuperGamePopupNew>(UIpopupType.SuperGamePopup, Mara, 1, _ => isConfirmed = true);
+        var popup = UIPopupManager.Instance.ShowPopup<UISuperGamePopupNew>(UIpopupType.SuperGamePopup, Mara, 1,
+            _ => isConfirmed = true);
 
         foreach (var cell in game.All<UIItemToUnlockElementNew>().ToList())
         {

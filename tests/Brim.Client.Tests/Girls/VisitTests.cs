@@ -59,7 +59,8 @@ public sealed class VisitTests
 
         game.Press<UIVisitGirlPopup>("visitButton");
 
-        Assert.Equal((false, Locale.Format("sleeping_girl_tooltip", "Mara")), (isConfirmed, game.WaitFor<UIFloatingTooltip>().Owner.Text));
+        Assert.False(isConfirmed);
+        Assert.Equal(Locale.Format("sleeping_girl_tooltip", "Mara"), game.WaitFor<UIFloatingTooltip>().Owner.Text);
     }
 
     [Theory]
@@ -80,7 +81,11 @@ public sealed class VisitTests
     [Fact]
     public void A_new_girl_in_no_open_zone_is_met_in_her_own_after_a_refill()
     {
-        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.Meet(6), play => play.Player.Crystals = 40);
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, play =>
+        {
+            play.Meet(6);
+            (play.Player.Girls[6].Zone, play.Player.Crystals) = (ZoneType.Zone5, 40);
+        });
         StaticData.Data.Profile.CurrentEnergy = 3;
         var girl = StaticData.Data.FindGirl(6)!;
         Assert.Null(MapGameplayManager.Instance.FindGirlInZone(girl.Id));
@@ -95,5 +100,6 @@ public sealed class VisitTests
 
     private UIBasePopup Open(VisitGirlPopupType type, ZoneType zone, List<int> girls, int? selected = null) =>
         UIPopupManager.Instance.ShowPopup(UIpopupType.VisitGirlPopup,
-            new VisitGirlPopupInfo(type, Session.ZonesData[zone], girls, StaticData.Data.FindGirl(selected)), 1, _ => isConfirmed = true)!;
+            new VisitGirlPopupInfo(type, Session.ZonesData[zone], girls, StaticData.Data.FindGirl(selected)),
+            1, _ => isConfirmed = true)!;
 }

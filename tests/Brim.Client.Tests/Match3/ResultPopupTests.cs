@@ -50,7 +50,8 @@ public sealed class ResultPopupTests
         using var game = HeadlessGame.Start(Saves.MidGame);
 
         game.StartDate().WinDate().Press<UIMatch3ResultPopup>("confirmButton").WaitFor<UIDialogWindow>();
-        UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("warning", "server_connection_problem"), 9);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup,
+            new InformPopupInfo("warning", "server_connection_problem"), 9);
         game.Escape();
         Assert.False(game.Shows<UIBasePopup>());
         game.ReadDialog().WaitFor<UIMainMenuWindow>();

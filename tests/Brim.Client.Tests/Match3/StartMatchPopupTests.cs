@@ -22,7 +22,8 @@ public sealed class StartMatchPopupTests
     [Fact]
     public void A_power_up_is_bought_once_by_a_double_click_and_spent_by_the_date()
     {
-        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => (play.Player.Coins, play.Player.Items[SmallTalk]) = (200, 0));
+        using var game = HeadlessGame.Start(Saves.AfterTutorial,
+            play => (play.Player.Coins, play.Player.Items[SmallTalk]) = (200, 0));
         var slot = Slot(Offer(game), PowerUpType.PowerUp250Points);
 
         game.Press(slot);
@@ -39,7 +40,8 @@ public sealed class StartMatchPopupTests
     [Fact]
     public void Short_of_coins_the_bank_opens_and_nothing_is_selected()
     {
-        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => (play.Player.Coins, play.Player.Items[SmallTalk]) = (30, 0));
+        using var game = HeadlessGame.Start(Saves.AfterTutorial,
+            play => (play.Player.Coins, play.Player.Items[SmallTalk]) = (30, 0));
 
         game.Press(Slot(Offer(game), PowerUpType.PowerUp250Points));
 
@@ -62,7 +64,8 @@ public sealed class StartMatchPopupTests
     public void A_date_that_the_story_asks_for_cannot_be_closed()
     {
         using var game = HeadlessGame.Start(Saves.MidGame).Visit(girl: 1);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(MatchGameMode.FirstGame, false), 1);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.StartMatchPopup,
+            new StartMatchPopupData(MatchGameMode.FirstGame, false), 1);
 
         game.Escape().Tap(new(0, -940));
 
@@ -105,5 +108,6 @@ public sealed class StartMatchPopupTests
         return game;
     }
 
-    private static UIPowerUpElement Slot(HeadlessGame game, PowerUpType type) => game.WaitFor<UIPowerUpElement>(slot => slot.powerUpType == type);
+    private static UIPowerUpElement Slot(HeadlessGame game, PowerUpType type) =>
+        game.WaitFor<UIPowerUpElement>(slot => slot.powerUpType == type);
 }

@@ -84,7 +84,8 @@ public sealed class ReplyHandlingTests : IDisposable
     public void Opening_a_super_date_counts_the_items_and_the_crystals_for_those_missing(bool isForce, int items, int crystals)
     {
         var (spentItems, spentCrystals) = (Goal(QuestGoalType.SpendItems, "5"), Goal(QuestGoalType.SpendHardCurrency));
-        rig.Wire.On("super_game", """{"items":[{"diff":{"player_item":{"1":{"item_id":5,"count":2}}}}]}""");
+        rig.Store.FindItem(5)!.Count = isForce ? 2 : 5;
+        rig.Wire.On("super_game", """{"items":[{"diff":{"player_item":{"1":{"item_id":5,"count":0}}}}]}""");
 
         rig.Server.OpenGirlSuperGame(1, new ItemToUnlock { ItemsId = 5, Count = 5 }, isForce);
         rig.Settle();

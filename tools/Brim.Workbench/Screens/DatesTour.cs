@@ -39,7 +39,8 @@ internal sealed class DatesTour : ITour
     private static void Visits(Photographer photographer, HeadlessGame game)
     {
         Visit("visit", VisitGirlPopupType.VisitGirl, ZoneType.Zone2, [2, 1]);
-        Visit("visit-locked", VisitGirlPopupType.Locked, ZoneType.Zone5, MapGameplayManager.Instance.GetGirlsAtZone(ZoneType.Zone5));
+        Visit("visit-locked", VisitGirlPopupType.Locked, ZoneType.Zone5,
+            MapGameplayManager.Instance.GetGirlsAtZone(ZoneType.Zone5));
         Visit("visit-closed", VisitGirlPopupType.DayTimeLocked, ZoneType.Zone3, []);
         Visit("visit-empty", VisitGirlPopupType.NoGirlsAvaliable, ZoneType.Zone4, []);
         Visit("visit-soon", VisitGirlPopupType.AvailableSoon, ZoneType.Zone6, []);
@@ -47,7 +48,8 @@ internal sealed class DatesTour : ITour
 
         void Visit(string name, VisitGirlPopupType type, ZoneType zone, List<int> girls) =>
             photographer.ShootPopup(game, name, UIpopupType.VisitGirlPopup, new VisitGirlPopupInfo(
-                type, MainInterface.Instance.PlayerData.ZonesData[zone], girls, StaticData.Data.FindGirl(girls.FirstOrDefault())));
+                type, MainInterface.Instance.PlayerData.ZonesData[zone], girls,
+                StaticData.Data.FindGirl(girls.FirstOrDefault())));
     }
 
     private static void SuperDates(Photographer photographer, HeadlessGame game)
@@ -64,7 +66,8 @@ internal sealed class DatesTour : ITour
         Popups.ShowPopup<UISuperGamePopupNew>(UIpopupType.SuperGamePopup, Mara, weight: 1);
         photographer.Shoot(game, "super-direct");
         Popups.HideAll();
-        photographer.ShootPopup(game, "start-super", UIpopupType.StartMatchPopup, new StartMatchPopupData(MatchGameMode.SuperGame, true));
+        photographer.ShootPopup(game, "start-super", UIpopupType.StartMatchPopup,
+            new StartMatchPopupData(MatchGameMode.SuperGame, true));
     }
 
     private static void Slots(Photographer photographer, HeadlessGame game)

@@ -3,7 +3,7 @@ namespace Brim.Client.Events.SuperDates;
 /// <summary>A girl and one of her super dates.</summary>
 public sealed record SupergamePopupData(GirlStaticData Girl, SuperDateStaticData Superdate);
 
-/// <summary>What both super-date popups do: show the items that a level needs, and take them or crystals in their place.</summary>
+/// <summary>What both super-date popups do: show the items that a level needs, and take them or crystals.</summary>
 public abstract class SuperDatePopup : UIBasePopup<GirlStaticData>
 {
     protected Button closeButton = null!, startMatchButton = null!;
@@ -12,8 +12,6 @@ public abstract class SuperDatePopup : UIBasePopup<GirlStaticData>
     protected SceneObject infoPanel = null!, itemsToUnlockContainer = null!;
     protected SuperDateStaticData? selectedSuperGameLevel;
     protected List<UIItemToUnlockElementNew> itemsToUnlockGOs = [];
-
-    private Maindata? followed;
 
     protected static StaticData Store => StaticData.Data;
 
@@ -27,23 +25,29 @@ public abstract class SuperDatePopup : UIBasePopup<GirlStaticData>
         base.Init(opening);
 
         closeButton.Clicked += OnCancel;
-        (followed = MainInterface.Instance.PlayerData.MainData).OnMainDataChanged += Refresh;
+        Owner.Add(new ModelFollower(Refresh));
     }
 
-    /// <summary>The crystals that make up for what the player lacks of an item; nothing for an item that does not exist.</summary>
+    /// <summary>The bank may have sold items while it covered the popup.</summary>
+    public override void Show()
+    {
+        base.Show();
+        Refresh();
+    }
+
+    /// <summary>The crystals that make up for what the player lacks of an item; none for an unknown item.</summary>
     protected static int CostOf(ItemToUnlock item) => Store.FindItem(item.ItemsId) is { Count: var owned }
         ? StaticConsts.COLLECTABLE_ITEM_COST * (item.Count - Math.Clamp(owned, 0, item.Count))
         : 0;
 
     protected static bool IsOwned(ItemToUnlock item) => Store.FindItem(item.ItemsId)?.Count >= item.Count;
 
-    protected static void PayCrystals(int amount, Action handOver) => Shortfall.Afford(CurrencyType.Hard, amount, weight: 2, buy: () =>
-    {
-        SoundManager.Instance.PlaySound("buy");
-        handOver();
-    });
-
-    protected override void OnDestroy() => followed?.OnMainDataChanged -= Refresh;
+    protected static void PayCrystals(int amount, Action handOver) =>
+        Shortfall.Afford(CurrencyType.Hard, amount, weight: 2, buy: () =>
+        {
+            SoundManager.Instance.PlaySound("buy");
+            handOver();
+        });
 
     protected abstract void HandOver(ItemToUnlock item, bool isForce);
 

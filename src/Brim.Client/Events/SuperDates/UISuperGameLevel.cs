@@ -5,6 +5,7 @@ public sealed partial class UISuperGameLevel : View
 {
     public void Init(SuperDateStaticData data, GirlStaticData girlInfo, Action<SuperDateStaticData> callback)
     {
+        var store = StaticData.Data;
         var isDone = girlInfo.CurrentSuperDate >= data.Level;
         var isReplayable = data.Level >= StaticConsts.MAX_SUPER_DATE_LEVEL;
         var (key, tone, surface) = data.IsOpen switch
@@ -15,12 +16,14 @@ public sealed partial class UISuperGameLevel : View
             false => ("lock", Tone.Muted, Surface.CardMuted),
         };
 
-        photo.Show($"girl_{girlInfo.Id}_super_date_{data.Level}_image");
+        var prize = store.FindPhoto(data.PhotoId);
+        var tile = $"girl_{girlInfo.Id}_super_date_{data.Level}_image";
+        photo.Sprite = ResourceManager.Instance.GetResource<Sprite>(tile, ignoreNotFoundResource: true) ?? prize?.Icon;
         bluredPhoto.SetActive(!data.IsOpen || !isDone);
-        borrowGirlEventBlur.SetActive(StaticData.Data.FindPhoto(data.PhotoId) is { IsBorrowed: true });
+        borrowGirlEventBlur.SetActive(prize is { IsBorrowed: true });
         star.Show(isDone ? StaticConsts.STAR_FULL_DIALOG : StaticConsts.STAR_EMPTY_DIALOG);
         title.ShowKey("super_date_level", data.Level);
-        foreach (var item in data.ItemsToUnlock.Select(needed => StaticData.Data.FindItem(needed.ItemsId)).OfType<ItemStaticData>())
+        foreach (var item in data.ItemsToUnlock.Select(needed => store.FindItem(needed.ItemsId)).OfType<ItemStaticData>())
             items.AddChild(Kit.Picture(item.IconResourceId, Sizes.Small));
 
         Owner.SetSurface(surface);

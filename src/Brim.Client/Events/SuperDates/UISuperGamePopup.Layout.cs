@@ -5,7 +5,8 @@ public sealed partial class UISuperGamePopup
     private Button secondCloseButton = null!, unlockAllButton = null!;
     private Label unlockAllButtonText = null!, hint = null!;
     private DateBanner banner = null!;
-    private SceneObject mainPanel = null!, superGameLevelsContainer = null!, blurImage = null!, gemsIconTransform = null!, Lock = null!;
+    private SceneObject mainPanel = null!, superGameLevelsContainer = null!;
+    private SceneObject blurImage = null!, gemsIconTransform = null!, Lock = null!;
 
     protected override SceneObject Layout() =>
         Kit.Popup(out titleText, out closeButton,
@@ -17,7 +18,8 @@ public sealed partial class UISuperGamePopup
                 Kit.Row().As(out itemsToUnlockContainer),
                 Kit.Column(
                     Kit.Button(out unlockAllButton, Tone.Gold,
-                        Kit.Text(out unlockAllButtonText, TextStyle.On(Tone.Gold)).OneLine(), Kit.Icon("crystal", 60).As(out gemsIconTransform)),
+                        Kit.Text(out unlockAllButtonText, TextStyle.On(Tone.Gold)).OneLine(),
+                        Kit.Icon("crystal", 60).As(out gemsIconTransform)),
                     Kit.Button("start_match", out startMatchButton).With(new Entrance()),
                     Kit.Button("super_date_later", out secondCloseButton, Tone.Cream))
                 .Gap(Sizes.HalfGap).Margin(new Insets(Sizes.Touch, Sizes.HalfGap, Sizes.Touch, 0)))

@@ -36,7 +36,8 @@ public sealed partial class UISuperGamePopup : SuperDatePopup
         startMatchButton.SetActive(isPaid || IsFree);
         unlockAllButton.SetActive(!isPaid && !IsFree);
         gemsIconTransform.SetActive(cost > 0);
-        unlockAllButtonText.Text = (cost > 0 ? Locale.Get("unlok_all") + cost : Locale.Get("unlok_all_4_items")).ToUpperInvariant();
+        unlockAllButtonText.Text =
+            (cost > 0 ? Locale.Get("unlok_all") + cost : Locale.Get("unlok_all_4_items")).ToUpperInvariant();
     }
 
     /// <summary>Counts the item as given at once, and takes that back if the server does not.</summary>

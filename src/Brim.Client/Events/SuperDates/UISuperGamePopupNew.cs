@@ -1,6 +1,6 @@
 namespace Brim.Client.Events.SuperDates;
 
-/// <summary>The super-date popup without tiles: it goes straight to her next level, and shows only what the server has taken.</summary>
+/// <summary>The super-date popup without tiles: it goes straight to her next level.</summary>
 public sealed partial class UISuperGamePopupNew : SuperDatePopup
 {
     private readonly HashSet<ItemToUnlock> onTheirWay = [];

@@ -79,7 +79,8 @@ public partial class UIDateButton : View
     }
 
     /// <summary>Dates are numbered on from one girl to the next.</summary>
-    protected virtual void UpdateLabelsAndLayouts() => _matchIDLabel.Show(_photoId + StaticConsts.MAX_DATE_LEVEL * (_girl.Id - 1));
+    protected virtual void UpdateLabelsAndLayouts() =>
+        _matchIDLabel.Show(_photoId + StaticConsts.MAX_DATE_LEVEL * (_girl.Id - 1));
 
     private void ShowPhoto(DateButtonState state)
     {

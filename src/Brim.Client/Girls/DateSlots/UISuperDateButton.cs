@@ -34,8 +34,7 @@ public sealed class UISuperDateButton : UIDateButton
 
     protected override SceneObject Layout() =>
         Slot(
-            Kit.Row([.. Enumerable.Range(0, StaticConsts.MAX_SUPER_DATE_LEVEL).Select(_ => Kit.Icon("star", Sizes.Tiny).Hidden())])
-                .Gap(0).As(out _stars),
+            Kit.Row(Star(), Star(), Star()).Gap(0).As(out _stars),
             Face(Surface.Card, Kit.Icon("gift", Sizes.Touch).Floating()).As(out _noResources).Hidden());
 
     protected override void Clear()
@@ -61,4 +60,6 @@ public sealed class UISuperDateButton : UIDateButton
         foreach (var star in _stars.Children.Take(_buttonDateLevel + 1))
             star.SetActive(true);
     }
+
+    private static SceneObject Star() => Kit.Icon("star", Sizes.Tiny).Hidden();
 }

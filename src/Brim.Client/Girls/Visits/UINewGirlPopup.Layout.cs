@@ -11,7 +11,9 @@ public sealed partial class UINewGirlPopup
     protected override SceneObject Layout() =>
         Kit.Popup("new_girl_title", out closeButton,
             Kit.Scene(out zoneBackground, out girlTransform, FigureCut.Hips,
-                Kit.Footing(Kit.Text(out girlName, TextStyle.Banner).OneLine(), Kit.Text(out zoneName, TextStyle.Outlined).OneLine()).Gap(0))
+                Kit.Footing(
+                    Kit.Text(out girlName, TextStyle.Banner).OneLine(),
+                    Kit.Text(out zoneName, TextStyle.Outlined).OneLine()).Gap(0))
             .High(Sizes.Gap * 42),
             Kit.Paragraph(out description),
             Kit.Actions(Kit.Button("new_girl_visit", out visitButton)))

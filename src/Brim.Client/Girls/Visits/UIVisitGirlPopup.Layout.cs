@@ -18,12 +18,14 @@ public sealed partial class UIVisitGirlPopup
     protected override SceneObject Layout() =>
         Kit.Popup(out mainTitle, out closeButton,
             Kit.Scene(out visitGirlImage, out visitGirlGirlTransform, FigureCut.Hips,
-                Kit.Row().Gap(0).Aligned(y: Align.Stretch).Padded(new Insets(Sizes.Gap, Sizes.HalfGap, Sizes.Gap, 0)).As(out lineUp),
+                Kit.Row().Gap(0).Aligned(y: Align.Stretch).Padded(new Insets(Sizes.Gap, Sizes.HalfGap, Sizes.Gap, 0))
+                    .As(out lineUp),
                 Kit.Stack(
                     Kit.Footing(Kit.Text(out girlName, TextStyle.OutlinedHeading).OneLine(), Kit.Marks(out marks, Sizes.Small)),
                     Kit.Icon("moon", Sizes.Medium).At(0.78f, 0.84f).Floating().As(out asleepSign).Hidden(),
                     Kit.RoundButton("previous", out arrowLeft).At(0, 0.5f, Sizes.Small + Sizes.HalfGap),
-                    Kit.RoundButton("next", out arrowRight).At(1, 0.5f, -Sizes.Small - Sizes.HalfGap)).As(out visitGirlPanel).Hidden())
+                    Kit.RoundButton("next", out arrowRight).At(1, 0.5f, -Sizes.Small - Sizes.HalfGap))
+                .As(out visitGirlPanel).Hidden())
             .High(SceneHeight).As(out scene).Hidden(),
             Kit.Showcase(Kit.Icon("clock", Sizes.Huge).Floating()).As(out closedSign).Hidden(),
             Kit.Showcase(Kit.Icon("lock", Sizes.Huge).Floating()).As(out soonSign).Hidden(),
@@ -32,7 +34,9 @@ public sealed partial class UIVisitGirlPopup
             Kit.Column(Kit.Paragraph(out unlockZoneText), Kit.Column().Gap(Sizes.HalfGap).As(out conditionsTextTransform))
                 .Gap(Sizes.HalfGap).As(out unlockZonePanel).Hidden(),
             Kit.Column(Kit.Divider("rewards"), Kit.Row().As(out rewardsTransform)).As(out rewardsPanel).Hidden(),
-            Kit.Actions(Kit.Stack(Kit.Button(out visitButton, out mainButtonText), Kit.Area().Touchable(out invisibleButton).Hidden())))
+            Kit.Actions(Kit.Stack(
+                Kit.Button(out visitButton, out mainButtonText),
+                Kit.Area().Touchable(out invisibleButton).Hidden())))
         .WithShadowButton(out shadowButton);
 
     private static SceneObject ConditionLine(string text, bool isMet) =>

@@ -8,12 +8,14 @@ public sealed partial class UIVisitGirlPopup
     public void ShowTooltipZoneCondition() =>
         TooltipManager.Instance.ShowTooltip(string.Join("\r\n", Info.ZoneData.Conditions.Select(Describe)), visitButton.Owner);
 
-    private static string Describe(ZoneOpenCondition condition) => (condition.Type, condition.Count - Store.Profile.CurrentDateCount) switch
+    private static string Describe(ZoneOpenCondition condition)
     {
-        (ZoneOpenConditionType.DateCount, <= 0) => Locale.Get("zone_ready_to_unlock"),
-        (ZoneOpenConditionType.DateCount, var datesLeft) => Locale.Format(condition.LocalizationKey, datesLeft),
-        _ => Locale.Get(condition.LocalizationKey),
-    };
+        if (condition.Type != ZoneOpenConditionType.DateCount)
+            return Locale.Get(condition.LocalizationKey);
+
+        var datesLeft = condition.Count - Store.Profile.CurrentDateCount;
+        return datesLeft > 0 ? Locale.Format(condition.LocalizationKey, datesLeft) : Locale.Get("zone_ready_to_unlock");
+    }
 
     private void SetupZoneLocked()
     {

@@ -2,7 +2,7 @@ using Brim.Client.Match3.Rules;
 
 namespace Brim.Client.Match3.Popups;
 
-/// <summary>What both result popups do: list the pay, and close by way of a talk about her when a won date was a repeat.</summary>
+/// <summary>What both result popups do: list the pay, and end a won repeat date with a talk about her.</summary>
 public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
 {
     protected const string InactiveButton = "button_inactive";
@@ -11,7 +11,6 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
     protected SceneObject rewardTransform = null!;
     protected List<RewardElement> rewards = [];
 
-    private Maindata? followed;
     private bool isTalking;
 
     /// <summary>Whether the player chose an advert. This edition has no adverts.</summary>
@@ -38,7 +37,7 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
         if (!Store.Consts.IsShowAds)
             DoubleCoins();
         Refresh();
-        (followed = MainInterface.Instance.PlayerData.MainData).OnMainDataChanged += Refresh;
+        Owner.Add(new ModelFollower(Refresh));
     }
 
     public override void Close() => OnConfirm();
@@ -55,7 +54,6 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
         if (isTalking)
             return;
 
-        followed?.OnMainDataChanged -= Refresh;
         if (LeadsToFact)
             StartTalk();
         else
@@ -64,11 +62,7 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
 
     public virtual void SetUpRewardsData(bool isWin) => rewards = rewardTransform.ShowRewards(Info.ZoneRewards);
 
-    protected override void OnDestroy()
-    {
-        followed?.OnMainDataChanged -= Refresh;
-        DialogGameplayManager.Existing?.OnDialogEnded -= OnTalkEnded;
-    }
+    protected override void OnDestroy() => DialogGameplayManager.Existing?.OnDialogEnded -= OnTalkEnded;
 
     /// <summary>Where there are no adverts to watch, the bonus for watching one comes free.</summary>
     private void DoubleCoins()

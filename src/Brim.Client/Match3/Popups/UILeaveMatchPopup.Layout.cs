@@ -13,6 +13,8 @@ public partial class UILeaveMatchPopup
             Kit.Scene(out visitGirlImage, out visitGirlGirlTransform, FigureCut.Waist,
                 Kit.Footing(Kit.Text(out _, TextStyle.OutlinedHeading).With(out girlName))).High(Sizes.Gap * 26),
             Kit.Paragraph("leave_match_description"),
-            Kit.Actions(Kit.Button("leave_match", out leaveButton, Tone.Cream), Kit.Button("leave_match_stay", out continueButton)))
+            Kit.Actions(
+                Kit.Button("leave_match", out leaveButton, Tone.Cream),
+                Kit.Button("leave_match_stay", out continueButton)))
         .WithShadowButton(out shadowButton);
 }

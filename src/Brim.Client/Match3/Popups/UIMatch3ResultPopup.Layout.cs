@@ -2,7 +2,8 @@ namespace Brim.Client.Match3.Popups;
 
 public sealed partial class UIMatch3ResultPopup
 {
-    private Label title = null!, winGirlReplica = null!, loseGirlReplica = null!, adsButtonText = null!, currencyForAdText = null!;
+    private Label title = null!, winGirlReplica = null!, loseGirlReplica = null!;
+    private Label adsButtonText = null!, currencyForAdText = null!;
     private Image zoneImage = null!, photoIcon = null!, adsButtonImage = null!;
     private FigureSlot girlTransform = null!;
     private DateMarks marks = null!;
@@ -26,8 +27,9 @@ public sealed partial class UIMatch3ResultPopup
             Kit.Row().As(out rewardTransform),
             Kit.Actions(
                 Kit.Button(out _, Tone.Cream,
-                    Kit.Text(out adsButtonText), Kit.Icon("energy").As(out onAdButtonEnergyImage), Kit.Text(out currencyForAdText))
-                    .As(out adsButtonImage).Named("adsButton").Hidden(),
+                    Kit.Text(out adsButtonText),
+                    Kit.Icon("energy").As(out onAdButtonEnergyImage),
+                    Kit.Text(out currencyForAdText)).As(out adsButtonImage).Named("adsButton").Hidden(),
                 Kit.Button("continue", out confirmButton, Tone.Gold)))
         .Holding(
             Kit.Confetti(out leftPopper, "heart_plain").At(0.05f, 0.55f),

@@ -38,7 +38,8 @@ public sealed partial class UIMatch3ResultPopup
 
         if (HasNewPhoto)
         {
-            girlTransform.Owner.ShiftTo(new Vector2(-Sizes.Large + Sizes.Gap, 0), Beat).Eased(Ease.OutCubic).After(time - RewardBeat);
+            girlTransform.Owner.ShiftTo(new Vector2(-Sizes.Large + Sizes.Gap, 0), Beat)
+                .Eased(Ease.OutCubic).After(time - RewardBeat);
             photoPrint.PopIn(time).OnStart(() => SoundManager.Instance.PlaySound("photo_open"));
             time += Beat;
         }

@@ -14,8 +14,9 @@ public sealed partial class UIMatch3ResultPopup : MatchResultPopup
 
     private bool IsSuperDate => Info.Mode == MatchGameMode.SuperGame;
 
-    private bool HasNewMark => Info.IsWin
-        && (IsSuperDate ? Info.Girl.CurrentSuperDate > Info.Girl.PreviousSuperDate : Info.Girl.CurrentDate > Info.Girl.PreviousDate);
+    private bool HasNewMark => Info.IsWin && (IsSuperDate
+        ? Info.Girl.CurrentSuperDate > Info.Girl.PreviousSuperDate
+        : Info.Girl.CurrentDate > Info.Girl.PreviousDate);
 
     public override void Init(PopupOpening opening)
     {

@@ -11,7 +11,8 @@ public sealed partial class UIPowerUpElement
 
     protected override SceneObject Layout() =>
         Kit.Stack(
-            Kit.PriceTile(out buyItemButton, out look, out priceTag, Kit.Glow(), Kit.Picture(out icon).Placed(Align.Stretch, Align.Stretch)),
+            Kit.PriceTile(out buyItemButton, out look, out priceTag,
+                Kit.Glow(), Kit.Picture(out icon).Placed(Align.Stretch, Align.Stretch)),
             Kit.Pill(out count, Tone.Cream).At(0.5f, 0, 0, Sizes.HalfGap).Hidden(),
             Kit.Icon("lock").At(0.5f, 0.5f).As(out lockSprite).Hidden(),
             Kit.Icon("done").At(0.5f, 0.5f, 0, Sizes.HalfGap).With(new Entrance()).As(out usedSprite).Hidden(),

@@ -1,13 +1,12 @@
 namespace Brim.Client.Match3.Popups;
 
-/// <summary>One power-up before a date. A touch takes it along or leaves it behind, and buys one first when there is none.</summary>
+/// <summary>One power-up before a date. A touch takes it along or leaves it behind, buying one if need be.</summary>
 public sealed partial class UIPowerUpElement : View
 {
     private const float SelectedAlpha = 0.5f;
 
     private ItemStaticData? info;
     private MatchGameMode mode;
-    private Maindata? followed;
 
     public PowerUpType powerUpType { get; init; }
 
@@ -76,13 +75,10 @@ public sealed partial class UIPowerUpElement : View
 
     public void BuyHard() => Buy(CurrencyType.Hard, Store.ChangeHard, QuestGoalType.SpendHardCurrency);
 
-    protected override void OnEnable()
-    {
-        (followed = MainData).OnMainDataChanged += Refresh;
-        Refresh();
-    }
+    protected override void OnAttach() => Owner.Add(new ModelFollower(Refresh));
 
-    protected override void OnDisable() => followed?.OnMainDataChanged -= Refresh;
+    // A purchase by way of the bank changes the stock while the popup is hidden.
+    protected override void OnEnable() => Refresh();
 
     private void Buy(CurrencyType currency, Action<int> changeBalance, QuestGoalType spending)
     {

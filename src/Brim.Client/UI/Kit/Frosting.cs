@@ -7,11 +7,16 @@ public sealed class Frosting : Component
 
     private Image? picture;
 
-    protected override void OnEnable() => Frost(Owner.Parent?.Children[0].Get<Image>(), Blur);
+    protected override void OnEnable()
+    {
+        picture = Owner.Parent?.Children[0].Get<Image>();
+        picture?.Blur = Blur;
+    }
 
     // Veils can lie over one another, and the last to go clears the picture.
-    protected override void OnDisable() =>
-        Frost(picture, Owner.Parent?.Children.Any(other => other != Owner && other.IsActive && other.Get<Frosting>() is not null) == true ? Blur : 0);
-
-    private void Frost(Image? image, float blur) => (picture = image)?.Blur = blur;
+    protected override void OnDisable()
+    {
+        if (Owner.Parent?.GetAllInChildren<Frosting>().Any(other => other != this && other.IsRunning) != true)
+            picture?.Blur = 0;
+    }
 }

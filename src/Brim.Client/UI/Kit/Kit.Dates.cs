@@ -12,7 +12,8 @@ public static partial class Kit
     }
 
     /// <summary>A girl in front of a place, and whatever is to lie on the two. Give it a height.</summary>
-    public static SceneObject Scene(out Image place, out FigureSlot girl, FigureCut cut, params ReadOnlySpan<SceneObject> overlays) =>
+    public static SceneObject Scene(
+        out Image place, out FigureSlot girl, FigureCut cut, params ReadOnlySpan<SceneObject> overlays) =>
         Framed(out place, [Figure(out girl, cut).Stretch(top: Sizes.HalfGap), .. overlays]);
 
     /// <summary>A dusk band along the foot of a picture, for a name and marks.</summary>
@@ -29,7 +30,7 @@ public static partial class Kit
     public static SceneObject Print(out Image photo, float width, params ReadOnlySpan<SceneObject> overlays) =>
         Snapshot(out photo, overlays).Sized(width, width * 4 / 3);
 
-    /// <summary>Frosted glass over the photo of its parent, with a sign on it: it shows that there is a photo, but not of what.</summary>
+    /// <summary>Frosted glass over the photo of its parent, with a sign on it.</summary>
     public static SceneObject Veil(out SceneObject veil, string? sign = null) =>
         veil = Stack(sign is null ? [] : [Icon(sign, Sizes.Touch).Placed(Align.Center, Align.Center)]).Stretch()
             .With(new Box { Color = Palette.Violet.WithAlpha(0.35f), CatchesPointer = false }).With(new Frosting()).Hidden();
@@ -75,9 +76,11 @@ public static partial class Kit
     }
 
     /// <summary>Keeps a small button that lies on a large one from reaching beyond its picture.</summary>
-    public static SceneObject Snug(this SceneObject button) => button.Also(() => button.Require<Graphic>().HitMargin = Sizes.HalfGap);
+    public static SceneObject Snug(this SceneObject button) =>
+        button.Also(() => button.Require<Graphic>().HitMargin = Sizes.HalfGap);
 
-    public static SceneObject LastRowCentred(this SceneObject grid) => grid.Also(() => grid.Require<GridLayout>().LastRow = Align.Center);
+    public static SceneObject LastRowCentred(this SceneObject grid) =>
+        grid.Also(() => grid.Require<GridLayout>().LastRow = Align.Center);
 
     public static List<RewardElement> ShowRewards(this SceneObject list, IEnumerable<ZoneReward> rewards) =>
         list.ShowRows(rewards, (RewardElement cell, ZoneReward reward) => cell.Init(reward));
