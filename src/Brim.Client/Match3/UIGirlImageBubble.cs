@@ -34,9 +34,9 @@ public sealed class UIGirlImageBubble : View
     protected override SceneObject Layout() =>
         Kit.Panel(Surface.Bubble,
             Kit.Text(out text),
-            Kit.Picture(Kit.BuiltIn("Kit/bubble_tail")).At(0, 0, shiftX: 84, shiftY: -12),
-            Kit.Icon("heart", 64).At(1, 1, shiftX: -20, shiftY: -12).Pulsing())
-        .With(out fade).With(new Entrance()).Hidden();
+            Kit.Picture(Kit.BuiltIn("Kit/bubble_tail")).As(out var tail).At(0, 0.5f, shiftX: -17, shiftY: 4),
+            Kit.Icon("heart", 64).At(1, 1, shiftX: -28, shiftY: -12).Pulsing())
+        .Also(() => tail.Rotation = -90).AtLeast(height: 176).With(out fade).With(new Entrance()).Hidden();
 
     private IEnumerator<Wait> Speak(int length)
     {

@@ -38,7 +38,7 @@ public sealed partial class UIMatch3Window
             Kit.Backdrop(out bgImage).Also(() => bgImage.CoverFocus = new Vector2(0.5f, 0)),
             Kit.Piece(girlImage = new Image { Fit = ImageFit.Cover, CoverFocus = new Vector2(0.5f, 1), CatchesPointer = false })
                 .Wide(600).Placed(Align.Start, Align.Stretch).AtMost(height: 800).Margin(new Insets(Top: Sizes.Touch)),
-            Kit.View(out bubble).Wide(520).At(1, 0.45f, shiftX: -284));
+            Kit.View(out bubble).Wide(500).At(1, 0.42f, shiftX: -280));
 
     private SceneObject TopBar() =>
         Kit.Row(

@@ -27,7 +27,7 @@ public sealed class FieldCell : View, IPressHandler
         set
         {
             field = value;
-            ShowBackground();
+            sprite.IsEnabled = value?.Info.Type is not ({ IsMoveGem: true } or { IsPointPowerUp: true });
         }
     }
 
@@ -70,11 +70,5 @@ public sealed class FieldCell : View, IPressHandler
             Kit.Picture("board_compliment").As(out complimentSprite).Layered(BoardLayers.Gems - 2).Pulsing().Hidden());
         cell.Position = Size * new Vector2(Place.Column, Place.Column % 2 * 0.5f - Place.Row);
         return cell;
-    }
-
-    private void ShowBackground()
-    {
-        if (CurrentGem?.Info.Type is { } kind)
-            sprite.IsEnabled = !kind.IsMoveGem && !kind.IsPointPowerUp;
     }
 }

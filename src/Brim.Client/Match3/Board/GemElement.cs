@@ -8,7 +8,6 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
 {
     // Well short of half the distance to a neighbour, so that a drag along the edge between two gems catches neither.
     private const float Reach = 60;
-    private const float IconSize = 150;
 
     private Image icon = null!, highlight = null!;
     private LinkElement? linkVFX;
@@ -150,7 +149,7 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
     protected override SceneObject Layout() =>
         Kit.Piece(new Box { Color = Color.Clear, HitShape = Shape.Ellipse }).Sized(2 * Reach).Layered(BoardLayers.Gems).Holding(
             Kit.Picture("board_highlight").As(out highlight).Layered(BoardLayers.Gems - 1).Pulsing().Hidden(),
-            Kit.Picture(out icon, IconSize));
+            Kit.Picture(out icon));
 
     private void Raise(Action<GemElement>? handlers, bool isAllowed)
     {

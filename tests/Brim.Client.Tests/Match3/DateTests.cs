@@ -1,0 +1,131 @@
+using Brim.Backend;
+using Brim.Client.Core.Model;
+using Brim.Client.Match3;
+using Brim.Client.Match3.Effects;
+using Brim.Client.Match3.Popups;
+using Brim.Client.Server;
+using Brim.Client.Shop.Bank;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Popups;
+using Brim.Harness;
+using Brim.Protocol;
+
+namespace Brim.Client.Tests.Match3;
+
+public sealed class DateTests
+{
+    [Fact]
+    public void A_won_date_spends_its_power_ups_and_is_paid_with_coins_a_heart_and_a_photo()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        var before = game.Backend.ReadPlayer();
+
+        game.StartDate(girl: 2, powerUps: PowerUpType.PowerUp250Points | PowerUpType.RainbowGem).WinDate();
+
+        var result = game.WaitFor<UIMatch3ResultPopup>().Info;
+        var after = game.Backend.ReadPlayer();
+        Assert.Equal(["use_item", "use_item", "start_game"], game.Network.Actions.Where(name => name is "use_item" or "start_game"));
+        Assert.True(result.IsWin);
+        Assert.Equal(after.Coins - before.Coins, result.ZoneRewards[0].Count);
+        Assert.Equal((4, after.Photos[^1]), (result.Girl.CurrentDate, result.PhotoId));
+
+        game.Press<UIMatch3ResultPopup>("confirmButton");
+        Assert.True(UIPopupManager.Instance.IsCurrentPopup(UIpopupType.PhotoPopup));
+        Assert.True(game.Shows<UIMainMenuWindow>());
+
+        UIPopupManager.Instance.HideAll();
+        Match3GameplayManager.Instance.ReturnToMainMenu();
+        Assert.False(UIPopupManager.Instance.IsOpen(UIpopupType.PhotoPopup));
+    }
+
+    [Fact]
+    public void Extra_moves_cost_more_each_time_and_leaving_the_bank_without_them_loses_the_date()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.Player.Crystals = 10);
+        game.StartDate().UseUpMoves().Press<UIExtraMovesPopup>("buyButton").Run(1);
+        Assert.Equal((5, 5, 4), (game.Match.TurnsLeft, game.Match.VisualTurnsLeft, game.Backend.ReadPlayer().Crystals));
+
+        Assert.Equal(9, game.UseUpMoves().WaitFor<UIExtraMovesPopup>().Info.cost);
+        game.Press<UIExtraMovesPopup>("buyButton").WaitFor<UICrystallShopPopup>();
+        Assert.False(game.Escape().WaitFor<UIMatch3ResultPopup>().Info.IsWin);
+
+        game.Press<UIMatch3ResultPopup>("confirmButton");
+        Assert.True(UIPopupManager.Instance.IsCurrentPopup(UIpopupType.ExtraTutorialPopup));
+    }
+
+    [Theory]
+    [InlineData("confirmButton", 2)]
+    [InlineData("cancelButton", 1)]
+    public void A_result_that_did_not_arrive_can_be_sent_again_or_given_up(string button, int dateLevel)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("complete_game");
+        game.Network.Break("complete_game", Fault.Dropped, times: 1);
+
+        game.StartDate().WinDate();
+        while (!UIPopupManager.Instance.IsCurrentPopup(UIpopupType.StandartPopup))
+            game.Press<UIInformPopup>("confirmButton");
+        game.Press<UIStandartPopup>(button);
+
+        Assert.Equal(dateLevel, game.Backend.ReadPlayer().Girls[1].DateLevel);
+        Assert.True(dateLevel == 2 ? game.Shows<UIMatch3ResultPopup>() : game.Shows<UIMainMenuWindow>());
+    }
+
+    [Theory]
+    [InlineData(LeaveReason.FromButton)]
+    [InlineData(LeaveReason.RageQuit)]
+    public void Leaving_reports_why_and_claims_no_result(LeaveReason reason)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate();
+
+        if (reason == LeaveReason.FromButton)
+            game.Press<UIMatch3Window>("backButton").WaitFor<UIMainMenuWindow>();
+        else
+            StartTurn(game).Quit();
+
+        Assert.Contains($"\"leave_reason\":{(int)reason}", game.Network.Requests.Single(sent => sent.Body.Contains("left_match")).Body);
+        Assert.DoesNotContain("complete_game", game.Network.Actions);
+    }
+
+    [Fact]
+    public void Maintenance_in_the_middle_of_a_turn_clears_the_board()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate();
+        game.Log.Allow("503");
+        game.Backend.Maintenance = true;
+
+        StartTurn(game);
+        NewServerManager.Instance.GetProfile();
+        game.WaitFor<UITechnicalWorksPopup>();
+
+        Assert.Empty(game.Run(3).Board.Cells);
+        Assert.Empty(game.All<VisualEffect>());
+        Assert.Equal((false, 0), (game.Match.Interactable, game.Match.TotalTurnsInGame));
+    }
+
+    [Theory]
+    [InlineData(1, MatchGameMode.Game, (PowerUpType)127)]
+    [InlineData(2, MatchGameMode.Game, PowerUpType.None)]
+    [InlineData(3, MatchGameMode.SuperGame, PowerUpType.RainbowGem | PowerUpType.Compliment)]
+    public void The_board_is_full_and_alive_whenever_it_takes_input_and_the_counters_catch_up(
+        int seed, MatchGameMode mode, PowerUpType powerUps)
+    {
+        using var game = HeadlessGame.Start(new GameSetup { Seed = seed }, Saves.Everything);
+        game.FrameEnded += () => Assert.True(!game.Match.Interactable
+            || game.Board.Cells.Count(cell => cell.CurrentGem is { IsFree: false }) == 49 && !game.Board.CheckDeadLocks());
+
+        for (var girl = 1; girl <= 4; girl++)
+        {
+            game.StartDate(girl, mode, powerUps).Match.GoalScore = int.MaxValue;
+            var match = game.PlayDate().Run(3).Match;
+
+            Assert.Equal(
+                (match.Score, match.TurnsLeft, match.ArdorLevel, match.ArdorLevelProgress),
+                (match.VisualScore, match.VisualTurnsLeft, match.VisualArdorLevel, match.VisualArdorLevelProgress));
+            UIPopupManager.Instance.HideAll();
+        }
+    }
+
+    private static HeadlessGame StartTurn(HeadlessGame game) =>
+        game.HoldChain([.. game.BestChain().Select(gem => gem.Cell.Place)]).LetGo();
+}

@@ -1,0 +1,36 @@
+using Brim.Backend;
+using Brim.Client.Match3.Rules;
+using Brim.Harness;
+
+namespace Brim.Workbench.Benchmarks;
+
+/// <summary>The busiest that a date gets: long chains that set off all three super gems.</summary>
+internal sealed class MatchBenchmark : IBenchmark
+{
+    private static readonly Place[] Chain =
+    [
+        .. Enumerable.Range(0, 7).Select(row => new Place(2, row)),
+        .. Enumerable.Range(0, 7).Select(row => new Place(3, 6 - row)),
+    ];
+
+    public IEnumerable<Figure> Measure(Bench bench)
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame).StartDate();
+        game.Match.GoalScore = int.MaxValue;
+        bench.Warm(game.Engine);
+        bench.Frames(game, () => PlayTurn(game));
+        var frames = bench.Frames(game, () =>
+        {
+            for (var turn = 0; turn < bench.Samples(4); turn++)
+                PlayTurn(game);
+        });
+
+        yield return bench.InBareFrames("Long chains with super gems: median frame", frames.Median, limit: 2);
+        yield return bench.InBareFrames("Long chains with super gems: 99th percentile", frames.Percentile(99), limit: 4);
+    }
+
+    private static void PlayTurn(HeadlessGame game) => game
+        .LayOut("..rr...", "..r@...", "..rr...", "..*r...", "..rr...", "..r|...", "..rr...")
+        .Drag([.. Chain.Select(game.PointOf)])
+        .RunUntil(() => game.Match.Interactable);
+}
