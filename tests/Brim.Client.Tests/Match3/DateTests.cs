@@ -4,7 +4,7 @@ using Brim.Client.Match3;
 using Brim.Client.Match3.Effects;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Server;
-using Brim.Client.Shop.Bank;
+using Brim.Client.Shop;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
