@@ -15,7 +15,7 @@ public sealed class BoardTests : IDisposable
     private readonly HeadlessGame game = HeadlessGame.Start(Saves.MidGame);
 
     /// <summary>Three colours, of which no two alike touch.</summary>
-    private static string[] DeadBoard => ["rbrbrbr", "grgrgrg", "bgbgbgb", "rbrbrbr", "grgrgrg", "bgbgbgb", "rbrbrbr"];
+    private static string[] DeadBoard => ["rgrgrgr", "gbgbgbg", "brbrbrb", "rgrgrgr", "gbgbgbg", "brbrbrb", "rgrgrgr"];
 
     private string Chain => string.Concat(game.Board.LinkedGems.Select(gem => gem.Cell.Place.Row));
 
@@ -99,7 +99,7 @@ public sealed class BoardTests : IDisposable
         StaticData.Data.Gems.Find(gem => gem.Type == GemType.PowerUp250Points)!.Weight = 1_000_000;
         game.StartDate(powerUps: PowerUpType.PowerUp250Points | PowerUpType.Compliment | PowerUpType.RainbowGem);
         Assert.Equal(GemType.PowerUp250Points, Kinds.First());
-        game.LayOut(DeadBoard.Select((row, index) => index == 0 ? ".brbrba" : row).ToArray());
+        game.LayOut(DeadBoard.Select((row, index) => index == 0 ? ".grgrga" : row).ToArray());
         game.Match.Gems.RemoveAll(gem => gem.Type is GemType.Red or GemType.Green or GemType.Blue);
         var moves = game.Match.TurnsLeft;
 
