@@ -36,9 +36,11 @@ public sealed partial class UIMatch3Window
     private SceneObject Stage() =>
         Kit.Stack(
             Kit.Backdrop(out bgImage).Also(() => bgImage.CoverFocus = new Vector2(0.5f, 0)),
-            Kit.Piece(girlImage = new Image { Fit = ImageFit.Cover, CoverFocus = new Vector2(0.5f, 1), CatchesPointer = false })
-                .Wide(600).Placed(Align.Start, Align.Stretch).AtMost(height: 800).Margin(new Insets(Top: Sizes.Touch)),
-            Kit.View(out bubble).Wide(500).At(1, 0.42f, shiftX: -280));
+            Kit.Column(
+                Kit.Piece(girlImage = new Image { Fit = ImageFit.Cover, CoverFocus = new Vector2(0.5f, 1), CatchesPointer = false })
+                    .Holding(Kit.View(out bubble).Wide(500).At(1, 1, shiftX: 140, shiftY: -250))
+                    .Wide(660))
+            .Aligned(Align.Start, Align.End).Padded(new Insets(Top: Sizes.Touch - Sizes.HalfGap)));
 
     private SceneObject TopBar() =>
         Kit.Row(

@@ -59,7 +59,7 @@ public sealed class DateTests
     public void A_result_that_did_not_arrive_can_be_sent_again_or_given_up(string button, int dateLevel)
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
-        game.Log.Allow("complete_game");
+        game.Log.Allow("The connection was lost");
         game.Network.Break("complete_game", Fault.Dropped, times: 1);
 
         game.StartDate().WinDate();

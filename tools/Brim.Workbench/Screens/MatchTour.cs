@@ -39,7 +39,7 @@ internal sealed class MatchTour : ITour
         game.WaitForBoard().Press<UIMatch3Window>("backButton").StartDate(girl: 2, MatchGameMode.SuperGame).PlayMove();
         photographer.Shoot(game, "super-date");
 
-        game.Log.Allow("complete_game");
+        game.Log.Allow("The connection was lost");
         game.Network.Break("complete_game", Fault.Dropped, times: 1);
         game.WinDate().WaitFor<UIBasePopup>();
         photographer.Shoot(game, "not-sent");
