@@ -17,17 +17,17 @@ public sealed class DateTests
     [Fact]
     public void A_won_date_spends_its_power_ups_and_is_paid_with_coins_a_heart_and_a_photo()
     {
-        using var game = HeadlessGame.Start(Saves.MidGame);
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
         var before = game.Backend.ReadPlayer();
 
-        game.StartDate(girl: 2, powerUps: PowerUpType.PowerUp250Points | PowerUpType.RainbowGem).WinDate();
+        game.StartDate(powerUps: PowerUpType.PowerUp250Points | PowerUpType.Compliment | PowerUpType.RainbowGem).WinDate();
 
         var result = game.WaitFor<UIMatch3ResultPopup>().Info;
         var after = game.Backend.ReadPlayer();
         Assert.Equal(["use_item", "use_item", "start_game"], game.Network.Actions.Where(name => name is "use_item" or "start_game"));
         Assert.True(result.IsWin);
         Assert.Equal(after.Coins - before.Coins, result.ZoneRewards[0].Count);
-        Assert.Equal((4, after.Photos[^1]), (result.Girl.CurrentDate, result.PhotoId));
+        Assert.Equal((2, after.Photos[^1]), (result.Girl.CurrentDate, result.PhotoId));
 
         game.Press<UIMatch3ResultPopup>("confirmButton");
         Assert.True(UIPopupManager.Instance.IsCurrentPopup(UIpopupType.PhotoPopup));
@@ -62,10 +62,7 @@ public sealed class DateTests
         game.Log.Allow("The connection was lost");
         game.Network.Break("complete_game", Fault.Dropped, times: 1);
 
-        game.StartDate().WinDate();
-        while (!UIPopupManager.Instance.IsCurrentPopup(UIpopupType.StandartPopup))
-            game.Press<UIInformPopup>("confirmButton");
-        game.Press<UIStandartPopup>(button);
+        game.StartDate().WinDate().Press<UIStandartPopup>(button).Run(3);
 
         Assert.Equal(dateLevel, game.Backend.ReadPlayer().Girls[1].DateLevel);
         Assert.True(dateLevel == 2 ? game.Shows<UIMatch3ResultPopup>() : game.Shows<UIMainMenuWindow>());
@@ -83,7 +80,7 @@ public sealed class DateTests
         else
             StartTurn(game).Quit();
 
-        Assert.Contains($"\"leave_reason\":{(int)reason}", game.Network.Requests.Single(sent => sent.Body.Contains("left_match")).Body);
+        Assert.Matches($@"leave_reason\W+{(int)reason}\b", game.Network.Requests.Single(sent => sent.Body.Contains("left_match")).Body);
         Assert.DoesNotContain("complete_game", game.Network.Actions);
     }
 

@@ -5,7 +5,7 @@ namespace Brim.Client.Match3.Board;
 // A gem that a tutorial speaks of is lifted above the tutorial's shade.
 public abstract partial class GemElement
 {
-    private static readonly Vector2 HandOffset = new(115, -25);
+    private static readonly Vector2 HandOffset = new(25, -25);
 
     private TutorialType tutorialToHighlight = TutorialType.None;
     private SceneObject? tutorialHand;
