@@ -39,6 +39,19 @@ public sealed class DateTests
     }
 
     [Fact]
+    public void A_first_date_leads_back_into_its_dialog()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.Player.Girls[1].FirstDialogFinished = false);
+        game.Visit(girl: 1).ReadDialog().Press<UIStartMatchPopup>("startButton");
+
+        game.WinDate().Press<UIMatch3ResultPopup>("confirmButton");
+
+        Assert.True(game.IsInDialog);
+        Assert.True(game.Backend.ReadPlayer().Girls[1].FirstDialogFinished);
+        Assert.Equal("", Match3GameplayManager.MatchId);
+    }
+
+    [Fact]
     public void Extra_moves_cost_more_each_time_and_leaving_the_bank_without_them_loses_the_date()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.Player.Crystals = 10);

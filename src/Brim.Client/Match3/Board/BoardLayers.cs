@@ -1,6 +1,6 @@
 namespace Brim.Client.Match3.Board;
 
-/// <summary>What lies above what during a match. All of it is above the window and, but for a tutorial's, below the popups.</summary>
+/// <summary>What lies above what during a match. Windows have order 0, and what a tutorial lifts is above its shade.</summary>
 public static class BoardLayers
 {
     public const int Cells = 1;
@@ -9,5 +9,7 @@ public static class BoardLayers
     public const int Effects = 10;
     public const int Numbers = 20;
     public const int TutorialGems = 401;
+    public const int TutorialLinks = 403;
+    public const int ChainCounter = 404;
     public const int TutorialHand = 405;
 }

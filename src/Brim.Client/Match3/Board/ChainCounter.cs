@@ -21,5 +21,5 @@ public sealed class ChainCounter : View
 
     protected override SceneObject Layout() =>
         Kit.Picture("board_counter").Holding(Kit.Text(out count, TextStyle.Light).OneLine().At(0.5f, 0.56f))
-            .Layered(BoardLayers.Numbers).Hidden();
+            .Layered(BoardLayers.ChainCounter).Hidden();
 }

@@ -20,8 +20,11 @@ public abstract partial class GemElement
     public void Highlight(bool isOn)
     {
         highlight.SetActive(isOn);
-        if (!isOn)
-            Lift(BoardLayers.Gems - 1);
+        if (isOn)
+            return;
+
+        (tutorialToHighlight, stayTutorialHighlight) = (TutorialType.None, false);
+        Lift(BoardLayers.Gems - 1);
     }
 
     public void Highlight(TutorialType type, int sortingOrder, bool stayHighlight)
@@ -41,7 +44,6 @@ public abstract partial class GemElement
     {
         TutorialManager.Existing?.OnTutorialStarted -= OnTutorialStarted;
         TutorialManager.Existing?.OnTutorialEnded -= OnTutorialEnded;
-        (tutorialToHighlight, stayTutorialHighlight) = (TutorialType.None, false);
         tutorialHand?.Destroy();
         Highlight(false);
     }

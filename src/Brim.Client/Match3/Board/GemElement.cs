@@ -97,7 +97,7 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
         PreviousGemElement = previous;
         linkVFX = LinkElement.Between(previous.Owner.WorldPosition, Owner.WorldPosition, GemLooks.LinkColor(GemColor));
         if (stayTutorialHighlight)
-            linkVFX?.Owner.Layered(BoardLayers.TutorialGems + 2);
+            linkVFX?.Owner.Layered(BoardLayers.TutorialLinks);
     }
 
     public void UnLinkGem()
