@@ -20,7 +20,8 @@ public sealed class ChainFinder
     }
 
     /// <summary>For each gem that starts a chain, the longest that was found from it.</summary>
-    public IEnumerable<GemElement[]> Chains => links.Keys.Select(LongestFrom).Where(chain => chain.Length >= Client.Match3.Rules.Chains.Shortest);
+    public IEnumerable<GemElement[]> Chains =>
+        links.Keys.Select(LongestFrom).Where(chain => chain.Length >= Client.Match3.Rules.Chains.Shortest);
 
     private static bool MayFollow(GemElement gem, GemElement next) =>
         gem.GemColor == next.GemColor || gem.GemColor == GemColor.All || next.GemColor == GemColor.All;

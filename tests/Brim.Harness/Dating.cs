@@ -30,7 +30,8 @@ public static class Dating
         private bool IsPopupOpen => game.Current(() => UIPopupManager.Instance.CurrentPopups.Count > 0);
 
         /// <summary>Starts a date with a girl in her own zone, as the start-match popup would, and waits for the board.</summary>
-        public HeadlessGame StartDate(int girl = 1, MatchGameMode mode = MatchGameMode.Game, PowerUpType powerUps = PowerUpType.None)
+        public HeadlessGame StartDate(
+            int girl = 1, MatchGameMode mode = MatchGameMode.Game, PowerUpType powerUps = PowerUpType.None)
         {
             game.Select(girl);
             MainInterface.Instance.PlayerData.MainData.SelectedPowerUp = powerUps;
@@ -43,7 +44,8 @@ public static class Dating
         {
             var usual = game.FrameSeconds;
             game.FrameSeconds = Math.Max(usual, LongFrame);
-            game.RunUntil(() => game.Match.Interactable || game.IsPopupOpen || !game.Match.IsMatch3Active, LongestTurn, "the board");
+            game.RunUntil(() => game.Match.Interactable || game.IsPopupOpen || !game.Match.IsMatch3Active,
+                LongestTurn, "the board");
             game.FrameSeconds = usual;
             return game;
         }
@@ -73,7 +75,8 @@ public static class Dating
 
         /// <summary>Taps a point power-up if there is one, and otherwise plays the best chain.</summary>
         public HeadlessGame PlayMove() =>
-            game.Board.Cells.FirstOrDefault(cell => cell.CurrentGem is { Info.Type.IsPointPowerUp: true, TakesInput: true }) is { } cell
+            game.Board.Cells.FirstOrDefault(cell => cell.CurrentGem is { Info.Type.IsPointPowerUp: true, TakesInput: true })
+                is { } cell
                 ? game.Tap(cell.Owner.WorldPosition).WaitForBoard()
                 : game.PlayChain(game.BestChain());
 
@@ -134,6 +137,7 @@ public static class Dating
     private static int Worth(GemElement gem)
     {
         var girl = MainInterface.Instance.PlayerData.MainData.SelectedGirl!;
-        return gem.Info.Type == girl.FavoriteGem ? 4 : gem.Info.Type == girl.UnfavoriteGem ? 1 : gem.Info.Type.IsSuperGem ? 12 : 2;
+        var kind = gem.Info.Type;
+        return kind == girl.FavoriteGem ? 4 : kind == girl.UnfavoriteGem ? 1 : kind.IsSuperGem ? 12 : 2;
     }
 }

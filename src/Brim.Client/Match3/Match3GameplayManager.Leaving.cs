@@ -14,7 +14,7 @@ public enum LeaveReason
 // The ways off the match screen.
 public sealed partial class Match3GameplayManager
 {
-    /// <summary>Shows the map, then the photo that the last date won, and then runs <paramref name="messagesToDisplay"/>.</summary>
+    /// <summary>Shows the map, then the photo of the last date, and then runs <paramref name="messagesToDisplay"/>.</summary>
     public void ReturnToMainMenu(Action? messagesToDisplay = null)
     {
         ShowMap();
@@ -84,7 +84,8 @@ public sealed partial class Match3GameplayManager
 
         NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -1);
         var sender = Store.FindGirl(Store.Messages.Find(message => message.PhotoId == photo.Id)?.GirlId);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.PhotoPopup, new NewPhotoPopupData(NewPhotoPopupType.newPhoto, sender, photo),
+        var data = new NewPhotoPopupData(NewPhotoPopupType.newPhoto, sender, photo);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.PhotoPopup, data,
             weight: 5, _ => messagesToDisplay?.Invoke(), _ => messagesToDisplay?.Invoke());
     }
 

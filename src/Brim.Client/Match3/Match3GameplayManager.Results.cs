@@ -63,7 +63,8 @@ public sealed partial class Match3GameplayManager
         NewServerManager.Instance.CompleteGame(MatchId, Girl.Id, ZoneId, isWin, IsSuperDate, puzzleScore, OnCompleteGame)
             .OnFailed(() => UIPopupManager.Instance.ShowPopup(
                 UIpopupType.StandartPopup,
-                new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("date_not_sent_title"), Locale.Get("date_not_sent"),
+                new StandartPopupInfo(StandartPopupType.DoubleButton,
+                    Locale.Get("date_not_sent_title"), Locale.Get("date_not_sent"),
                     Locale.Get("date_send_again"), Locale.Get("date_back_to_map")),
                 weight: 0,
                 confirm: _ => SendResult(puzzleScore),

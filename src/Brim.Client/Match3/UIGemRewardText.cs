@@ -33,7 +33,8 @@ public sealed class UIGemRewardText : View
         Tween.Delay(lifeTime, Owner.Destroy).BoundTo(Owner);
     }
 
-    protected override SceneObject Layout() => Kit.Text(out text, new TextStyle(56, Palette.Ink, new Outline(Color.White, 7))).OneLine();
+    protected override SceneObject Layout() =>
+        Kit.Text(out text, new TextStyle(56, Palette.Ink, new Outline(Color.White, 7))).OneLine();
 
     protected override void OnDestroy() => match.OnLinkedGemsStartDestroy -= StartMoving;
 

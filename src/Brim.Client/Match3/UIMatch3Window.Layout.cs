@@ -37,7 +37,7 @@ public sealed partial class UIMatch3Window
         Kit.Stack(
             Kit.Backdrop(out bgImage).Also(() => bgImage.CoverFocus = new Vector2(0.5f, 0)),
             Kit.Column(
-                Kit.Piece(girlImage = new Image { Fit = ImageFit.Cover, CoverFocus = new Vector2(0.5f, 1), CatchesPointer = false })
+                Kit.Picture(out girlImage).Also(() => (girlImage.Fit, girlImage.CoverFocus) = (ImageFit.Cover, Vector2.One))
                     .Holding(Kit.View(out bubble).Wide(500).At(1, 1, shiftX: 140, shiftY: -250))
                     .Wide(660))
             .Aligned(Align.Start, Align.End).Padded(new Insets(Top: Sizes.Touch - Sizes.HalfGap)));
@@ -57,7 +57,8 @@ public sealed partial class UIMatch3Window
             Kit.Bar(out ardorLevelProgressBar, Tone.Coral).Flex(),
             Kit.Text(out ardorLevelProgressText, TextStyle.Heading).OneLine().Wide(168),
             Kit.Piece(ardorHearts = HeartShower()).Sized(Sizes.Small).At(0, 0.5f),
-            Kit.Picture("board_ardor").Holding(Kit.Text(out ardorLevelText, TextStyle.On(Tone.Coral, 40)).OneLine().At(0.5f, 0.57f))
+            Kit.Picture("board_ardor")
+                .Holding(Kit.Text(out ardorLevelText, TextStyle.On(Tone.Coral, 40)).OneLine().At(0.5f, 0.57f))
                 .As(out ardorIcon).At(0, 0.5f))
         .Gap(Sizes.HalfGap).Padded(new Insets(Sizes.Touch, 0, Sizes.HalfGap, 8)).Sized(620, 104);
 }

@@ -35,7 +35,8 @@ public sealed partial class UIMatch3Window : UIBaseWindow<UIMatch3Controller>
     /// <summary>Her lines of a kind take turns, across matches too.</summary>
     public ReplicInfo? SequenceReplic(ReplicType type)
     {
-        var lines = girl.Replics.Where(line => line.Type == type).OrderBy(line => line.LocalizationKey, StringComparer.Ordinal).ToList();
+        var lines = girl.Replics.Where(line => line.Type == type)
+            .OrderBy(line => line.LocalizationKey, StringComparer.Ordinal).ToList();
         if (lines is [])
             return null;
 

@@ -95,5 +95,6 @@ public sealed class BoardRulesTests
 
     private static Gem Kind(GemType type, int weight) => new() { Type = type, Weight = weight };
 
-    private static string Written(IEnumerable<Place> places) => string.Join(' ', places.Select(place => $"{place.Column},{place.Row}"));
+    private static string Written(IEnumerable<Place> places) =>
+        string.Join(' ', places.Select(place => $"{place.Column},{place.Row}"));
 }

@@ -12,7 +12,7 @@ namespace Brim.Client.Tests.Match3;
 
 public sealed class BoardTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.Start(Saves.MidGame);
+    private readonly HeadlessGame game = HeadlessGame.Start(Saves.AfterTutorial);
 
     /// <summary>Three colours, of which no two alike touch.</summary>
     private static string[] DeadBoard => ["rgrgrgr", "gbgbgbg", "brbrbrb", "rgrgrgr", "gbgbgbg", "brbrbrb", "rgrgrgr"];

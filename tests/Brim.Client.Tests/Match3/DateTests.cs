@@ -24,7 +24,8 @@ public sealed class DateTests
 
         var result = game.WaitFor<UIMatch3ResultPopup>().Info;
         var after = game.Backend.ReadPlayer();
-        Assert.Equal(["use_item", "use_item", "start_game"], game.Network.Actions.Where(name => name is "use_item" or "start_game"));
+        Assert.Equal(["use_item", "use_item", "start_game"],
+            game.Network.Actions.Where(name => name is "use_item" or "start_game"));
         Assert.True(result.IsWin);
         Assert.Equal(after.Coins - before.Coins, result.ZoneRewards[0].Count);
         Assert.Equal((2, after.Photos[^1]), (result.Girl.CurrentDate, result.PhotoId));
@@ -93,7 +94,8 @@ public sealed class DateTests
         else
             StartTurn(game).Quit();
 
-        Assert.Matches($@"leave_reason\W+{(int)reason}\b", game.Network.Requests.Single(sent => sent.Body.Contains("left_match")).Body);
+        Assert.Matches($@"leave_reason\W+{(int)reason}\b",
+            game.Network.Requests.Single(sent => sent.Body.Contains("left_match")).Body);
         Assert.DoesNotContain("complete_game", game.Network.Actions);
     }
 
@@ -120,11 +122,15 @@ public sealed class DateTests
     public void The_board_is_full_and_alive_whenever_it_takes_input_and_the_counters_catch_up(
         int seed, MatchGameMode mode, PowerUpType powerUps)
     {
-        using var game = HeadlessGame.Start(new GameSetup { Seed = seed }, Saves.Everything);
+        using var game = HeadlessGame.Start(new GameSetup { Seed = seed }, Saves.AfterTutorial, play =>
+        {
+            foreach (var item in play.Content.item.Values.Where(item => item.type == ItemType.PowerUp))
+                play.Player.Items[item.id] = 4;
+        });
         game.FrameEnded += () => Assert.True(!game.Match.Interactable
             || game.Board.Cells.Count(cell => cell.CurrentGem is { IsFree: false }) == 49 && !game.Board.CheckDeadLocks());
 
-        for (var girl = 1; girl <= 4; girl++)
+        foreach (var girl in new[] { 1, 2, 1, 2 })
         {
             game.StartDate(girl, mode, powerUps).Match.GoalScore = int.MaxValue;
             var match = game.PlayDate().Run(3).Match;

@@ -12,7 +12,7 @@ public sealed class ScoringTests
         UnfavoriteGem = GemType.Green,
         GemUpgrades =
         [
-            new() { UpgradeType = GemType.Red, CurrentUpgradeLevel = 1, Upgrades = [new() { UpgradeLevel = 1, ScoreFactor = 1.5f }] },
+            new() { UpgradeType = GemType.Red, Upgrades = [new() { ScoreFactor = 1.5f }, new() { UpgradeLevel = 1 }] },
             new() { UpgradeType = GemType.Green },
             new() { UpgradeType = GemType.Blue },
         ],
@@ -37,7 +37,7 @@ public sealed class ScoringTests
         {
             MaxTurns = 20,
             DefaultArdorLevelLimit = 1,
-            ArdorLevels = [.. Enumerable.Range(0, 6).Select(level => new ArdorLevel { Level = level, ToNextLevel = 2 * level + 2 })],
+            ArdorLevels = [.. Enumerable.Range(0, 6).Select(n => new ArdorLevel { Level = n, ToNextLevel = 2 * n + 2 })],
         },
         Gems = [.. Enumerable.Range(1, 7).Select(kind => new Gem { Type = (GemType)kind, Weight = kind })],
     };
@@ -53,7 +53,8 @@ public sealed class ScoringTests
     [InlineData(GemType.PowerUpRainbowGem, 30, 3, true, PowerUpType.None, 48)]
     public void A_gem_scores_by_her_taste_the_skills_and_the_ardor(
         GemType kind, int value, int ardor, bool isComplimented, PowerUpType powerUps, int? points) =>
-        Assert.Equal(points, new GemScoring(store, girl, powerUps).Points(new Gem { Type = kind, BaseValue = value }, ardor, isComplimented));
+        Assert.Equal(points,
+            new GemScoring(store, girl, powerUps).Points(new Gem { Type = kind, BaseValue = value }, ardor, isComplimented));
 
     [Fact]
     public void The_ardor_meter_counts_the_hearts_of_the_whole_match_up_to_the_skills_limit()
@@ -88,12 +89,13 @@ public sealed class ScoringTests
     [InlineData(MatchGameMode.SuperGame, 2, "Red1 Green2 Orange9")]
     public void The_mode_and_the_dates_played_choose_the_gems(MatchGameMode mode, int datesPlayed, string kindsAndWeights)
     {
-        var gems = GemSet.Colours(store.Gems, girl, mode, others => others[^1]).Concat(GemSet.MoveGems(store.Gems, mode, datesPlayed));
+        var gems = GemSet.Colours(store.Gems, girl, mode, others => others[^1])
+            .Concat(GemSet.MoveGems(store.Gems, mode, datesPlayed));
 
         Assert.Equal(kindsAndWeights, string.Join(' ', gems.Select(gem => $"{gem.Type}{gem.Weight}")));
         Assert.Equal(4, store.Gems[3].Weight);
     }
 
     private static UserSkillStaticData Skill(UserSkillType type, float factor, float extra = 0) =>
-        new() { Type = type, CurrentUpgrade = 1, Upgrades = [new() { Level = 1, ScoreMultiplyer = factor, ExtraModifier = extra }] };
+        new() { Type = type, Upgrades = [new() { ScoreMultiplyer = factor, ExtraModifier = extra }] };
 }

@@ -8,7 +8,7 @@ using Brim.Protocol;
 
 namespace Brim.Workbench.Screens;
 
-/// <summary>A date: the board with every kind of gem, one long chain from the first link to the refill, and a super date.</summary>
+/// <summary>A date: the board with every kind of gem, one long chain from first link to refill, and a super date.</summary>
 internal sealed class MatchTour : ITour
 {
     private static readonly Place[] LongChain =

@@ -55,7 +55,8 @@ public abstract partial class GemElement
 
         Highlight(tutorial.Type, BoardLayers.TutorialGems, stayHighlight: false);
         if (Info.Type.IsPointPowerUp)
-            tutorialHand = TutorialManager.Instance.SpawnHand(Owner, HandOffset.X, HandOffset.Y).Layered(BoardLayers.TutorialHand);
+            tutorialHand = TutorialManager.Instance.SpawnHand(Owner, HandOffset.X, HandOffset.Y);
+        tutorialHand?.Layered(BoardLayers.TutorialHand);
     }
 
     private void OnTutorialEnded(Tutorial tutorial)

@@ -3,7 +3,7 @@ using Brim.Client.Match3.Rules;
 
 namespace Brim.Client.Match3.Board;
 
-/// <summary>A gem on the board: its picture, its link to the gem before it, and the pointer's events as the board wants them.</summary>
+/// <summary>A gem on the board: its picture, its link to the gem before it, and what the pointer does to it.</summary>
 public abstract partial class GemElement : View, IPressHandler, IHoverHandler
 {
     // Well short of half the distance to a neighbour, so that a drag along the edge between two gems catches neither.

@@ -45,7 +45,8 @@ public sealed partial class MainField
         foreach (var (index, gem) in linkedGems.ToArray().Index())
         {
             var isLast = index == linkedGems.Count - 1;
-            if (GemLooks.NoteOf(gem.Info.Type, isLast ? GemLooks.HighestNote : Math.Min(index + 1, GemLooks.HighestNote)) is { } note)
+            var pitch = isLast ? GemLooks.HighestNote : Math.Min(index + 1, GemLooks.HighestNote);
+            if (GemLooks.NoteOf(gem.Info.Type, pitch) is { } note)
                 SoundManager.Instance.PlaySound(note);
             gem.Cell.SetComplimentState(false);
             yield return Wait.For(DestroyGem(gem));
@@ -110,7 +111,8 @@ public sealed partial class MainField
 
     private int? AddHeart()
     {
-        if (match.ArdorLevel is not { } level || new ArdorMeter(level, match.ArdorLevelProgress).WithHeart(Store) is not { } meter)
+        if (match.ArdorLevel is not { } level
+            || new ArdorMeter(level, match.ArdorLevelProgress).WithHeart(Store) is not { } meter)
             return null;
 
         match.ArdorLevelProgress = meter.Hearts;

@@ -44,7 +44,8 @@ public sealed partial class MainField : View
         var player = MainInterface.Instance.PlayerData;
         (this.mode, match, girl) = (mode, player.Match3Data, player.MainData.SelectedGirl!);
         scoring = new GemScoring(Store, girl, player.MainData.SelectedPowerUp);
-        draw = new GemDraw(match.Gems, Store.GetUserSkill(UserSkillType.Flirt)?.CurrentUpgradeLevel, total => Chance.Range(0, total));
+        var flirt = Store.GetUserSkill(UserSkillType.Flirt)?.CurrentUpgradeLevel;
+        draw = new GemDraw(match.Gems, flirt, total => Chance.Range(0, total));
         WarmPictures();
         PrepareBackgroundCells();
         building = AsyncUtil.Execute(PrepareGems(), this, () => match.Interactable = true);

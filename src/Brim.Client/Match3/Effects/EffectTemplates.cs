@@ -11,7 +11,8 @@ public static class EffectTemplates
     public const string Blast = "gem_blast";
     public const string Sparkles = "gem_sparkles";
 
-    public static IEnumerable<string> Pictures => ["fx_flash", "fx_shard", "fx_link_glow", "fx_link", "fx_beam", "fx_wave", "fx_sparkle"];
+    public static IEnumerable<string> Pictures =>
+        ["fx_flash", "fx_shard", "fx_link_glow", "fx_link", "fx_beam", "fx_wave", "fx_sparkle"];
 
     public static void Register(TemplateRegistry templates)
     {
@@ -69,7 +70,8 @@ public static class EffectTemplates
     private static SceneObject MakeBeam()
     {
         var root = Kit.Picture("fx_beam").As(out Image beam).Wide(150).With(new VisualEffect(beam));
-        (beam.Fit, beam.IsAdditive, root.Pivot, root.Scale) = (ImageFit.Stretch, true, new Vector2(0.5f, 0), new Vector2(1, 0.3f));
+        (beam.Fit, beam.IsAdditive) = (ImageFit.Stretch, true);
+        (root.Pivot, root.Scale) = (new Vector2(0.5f, 0), new Vector2(1, 0.3f));
         Tween.Sequence().Then(root.ScaleTo(1, 0.08f)).Then(root.ScaleTo(new Vector2(0, 1), 0.35f).Eased(Ease.InQuad));
         return root;
     }

@@ -23,7 +23,7 @@ public static class Chains
         {
             foreach (var next in grid.Neighbours(from))
             {
-                if (freeColor(next) is not { } found || !(found == wanted || own == GemColor.All || found == GemColor.All))
+                if (freeColor(next) is not { } found || found != wanted && own != GemColor.All && found != GemColor.All)
                     continue;
 
                 if (reached.Add(next) && (own == GemColor.All || found != GemColor.All))

@@ -1,11 +1,11 @@
 namespace Brim.Client.Match3.Rules;
 
-/// <summary>Chooses the kinds of gem that a date is played with. All are copies, and a kind that the content lacks is left out.</summary>
+/// <summary>Chooses the gems that a date is played with. All are copies; a kind that the content lacks is left out.</summary>
 public static class GemSet
 {
     private const int DatesBeforeMoveGems = 2;
 
-    /// <summary>Her favourite, her least favourite, the heart, and one other colour, which stands in for a missing heart.</summary>
+    /// <summary>Her favourite, her least favourite, the heart, and one other colour, which stands in for no heart.</summary>
     public static IEnumerable<Gem> Colours(List<Gem> kinds, GirlStaticData girl, MatchGameMode mode, Func<List<Gem>, Gem> pick)
     {
         var others = kinds.FindAll(gem => gem.Type.IsColourGem && gem.Type != girl.FavoriteGem && gem.Type != girl.UnfavoriteGem);

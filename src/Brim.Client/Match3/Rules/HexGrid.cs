@@ -62,7 +62,7 @@ public sealed record HexGrid(int Width, int Height)
             yield return place;
     }
 
-    /// <summary>The places within <paramref name="deep"/> steps of a centre: ring by ring, each counter-clockwise from the top.</summary>
+    /// <summary>The places around a centre, ring by ring, each ring counter-clockwise from the top.</summary>
     public IEnumerable<Place> Rings(Place centre, int deep)
     {
         var place = centre;
