@@ -4,6 +4,7 @@ namespace Brim.Client.Girls.Gallery;
 public sealed class PhotosHandle : View
 {
     private const float Crowded = 0.7f;
+    private const float Softness = 0.35f;
 
     private Label photoText = null!;
     private Image handle = null!;
@@ -19,6 +20,9 @@ public sealed class PhotosHandle : View
 
     protected override SceneObject Layout() => Kit.Gauge(out handle, out photoText);
 
-    private void Fill(float value) =>
-        (handle.FillAmount, handle.Color) = (value, value > Crowded ? new Color(value, 1 - value, 0) : new Color(0, 1, 0));
+    private void Fill(float value)
+    {
+        var signal = value > Crowded ? new Color(value, 1 - value, 0) : new Color(0, 1, 0);
+        (handle.FillAmount, handle.Color) = (value, Color.Lerp(signal, Palette.Lilac, Softness));
+    }
 }

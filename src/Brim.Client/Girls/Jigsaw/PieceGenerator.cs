@@ -40,7 +40,7 @@ public sealed class PieceGenerator : Component
     {
         var picture = Kit.Piece(new Image { Sprite = sprite, Fit = ImageFit.Cover, IsGrey = !isWon, CatchesPointer = false })
             .Sized(rowCount * widht, colCount * widht);
-        var edge = new Box { Shape = shape, IsHollow = true, Border = new Outline(Palette.Cream, 2), CatchesPointer = false };
+        var edge = new Box { Shape = shape, IsHollow = true, Border = new Outline(Palette.Cream, 4), CatchesPointer = false };
         var piece = Kit.Piece(new Clip { Shape = shape }).Sized(widht * JigsawCut.Reach).Holding(picture, Kit.Piece(edge).Stretch());
         (piece.Position, picture.Position) = (place, -place);
         return piece;

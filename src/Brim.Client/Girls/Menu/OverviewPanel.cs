@@ -22,17 +22,17 @@ public sealed class OverviewPanel() : GirlPanel(MenuButtonType.Overview)
     protected override SceneObject Layout() =>
         Kit.Scroll(out _,
             Kit.Row(
-                Trait("girl_likes", "×2", out mostPreferredGem, out mostPreferredTrait),
-                Trait("girl_dislikes", "×½", out leastPreferredGem, out leastPreferredTrait))
+                Trait("girl_likes", out mostPreferredGem, out mostPreferredTrait),
+                Trait("girl_dislikes", out leastPreferredGem, out leastPreferredTrait))
             .Aligned(y: Align.Stretch),
             Kit.Divider(out girlFactsTitle),
             Kit.Column().Gap(Sizes.HalfGap).As(out girlFactsTransform));
 
-    private static SceneObject Trait(string key, string factor, out Image gem, out Label name) =>
+    private static SceneObject Trait(string key, out Image gem, out Label name) =>
         Kit.Row(
-            Kit.Stack(Kit.Picture(out gem, Sizes.Touch), Kit.Pill(out var score).At(0.5f, 0, 0, Sizes.HalfGap)),
+            Kit.Picture(out gem, Sizes.Touch - Sizes.Gap),
             Kit.Column(Kit.Text(key, TextStyle.Note, Align.Start), Kit.Text(out name, TextStyle.Strong, Align.Start)).Gap(0).Flex())
-        .Gap(Sizes.HalfGap).On(Surface.Card).Flex().Also(() => score.Text = factor);
+        .Gap(Sizes.HalfGap).On(Surface.Card).Flex();
 
     private void ShowTrait(GemType type, Label name, Image icon)
     {
@@ -40,7 +40,7 @@ public sealed class OverviewPanel() : GirlPanel(MenuButtonType.Overview)
             return;
 
         name.ShowKey(GemKey(gem));
-        name.Color = StaticConsts.GetSkillColor(type);
+        name.Color = Color.Lerp(StaticConsts.GetSkillColor(type), Palette.Ink, 0.2f); // Orange is too pale for cream.
         icon.Show(gem.IconResourceId);
     }
 }

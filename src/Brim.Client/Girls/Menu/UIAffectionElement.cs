@@ -39,7 +39,7 @@ public sealed class UIAffectionElement : View
     protected override SceneObject Layout() =>
         Kit.Panel(Surface.Card,
             Kit.Row(
-                Kit.Picture(out icon, Sizes.Touch),
+                Kit.Picture(out icon, Sizes.Touch - Sizes.Gap),
                 Kit.Column(Kit.Text(out title, align: Align.Start), Kit.Bar(out questProgressBar, Tone.Coral)).Gap(6).Flex(),
                 Kit.Pill(out progressValue).As(out progress)),
             Kit.Row(
@@ -64,5 +64,5 @@ public sealed class UIAffectionRewardElement : View
         button.SetClick(() => TooltipManager.Instance.ShowTooltip(Locale.Get(item.TitleKey), Owner));
     }
 
-    protected override SceneObject Layout() => Kit.CountedCell(out rewardIcon, out rewardCount, out _).Sized(Sizes.Medium).Pressable(out button);
+    protected override SceneObject Layout() => Kit.CountedCell(out rewardIcon, out rewardCount, out _).Sized(Sizes.Medium, Sizes.Touch + Sizes.HalfGap).Pressable(out button);
 }

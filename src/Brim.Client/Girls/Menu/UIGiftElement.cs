@@ -36,7 +36,8 @@ public sealed class UIGiftElement : View
             Kit.Column(Kit.Text(out title, align: Align.Start), Kit.Column().Gap(0).As(out modifiersTransform)).Gap(6).Flex(),
             Kit.PriceButton(out buyButton),
             Kit.Column(Kit.Icon("done"), Kit.Text("gift_owned", TextStyle.Note).OneLine())
-                .Gap(0).Aligned(Align.Center).Wide(Sizes.Large).With(new Entrance()).As(out buyButtonOwnedText).Hidden());
+                .Gap(0).Aligned(Align.Center).Wide(Sizes.Large).With(new Entrance()).As(out buyButtonOwnedText).Hidden())
+        .AtLeast(height: Sizes.Large + Sizes.Gap);
 }
 
 /// <summary>One line of a gift: how many more coins it brings, and for what.</summary>
@@ -56,5 +57,5 @@ public sealed class UIGifModifierElement : View
             Kit.Icon(CurrencyType.Soft, 40),
             Kit.Text(out percentBonusText, TextStyle.Accent with { Size = 34 }).OneLine(),
             Kit.Text(out bonusTypeText, TextStyle.Note, Align.Start).OneLine())
-        .Gap(6).Aligned(Align.Start);
+        .Gap(10).Aligned(Align.Start);
 }

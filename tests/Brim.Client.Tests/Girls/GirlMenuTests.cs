@@ -1,0 +1,137 @@
+using Brim.Backend;
+using Brim.Backend.GameServer.State;
+using Brim.Client.Core.Model;
+using Brim.Client.Girls.Figure;
+using Brim.Client.Girls.Menu;
+using Brim.Client.Girls.Outfits;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Harness;
+using Brim.Platform.Drawing;
+using Brim.Protocol;
+
+namespace Brim.Client.Tests.Girls;
+
+/// <summary>Gifts, affection, skills and outfits.</summary>
+public sealed class GirlMenuTests
+{
+    private static GirlStaticData Mara => StaticData.Data.Girls[0];
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 2)]
+    public void A_gift_costs_what_its_button_shows_and_is_bought_once(bool isHalved, int price)
+    {
+        var setup = isHalved ? new GameSetup().WithPromotions(PromoType.HardHalfSpending) : new GameSetup();
+        using var game = HeadlessGame.Start(setup, Saves.MidGame, play => play.Player.Crystals = price);
+        var card = OpenTab(game, 1).WaitFor<UIGiftElement>();
+        Assert.Equal($"{price}", card.Element("buyButton.mainText").Text);
+
+        var button = game.Reach(card.Element("buyButton"));
+        game.Tap(button).Tap(button);
+
+        Assert.Equal((0, 0), (game.Backend.ReadPlayer().Crystals, StaticData.Data.Profile.HardCurrency));
+        Assert.Equal(1, game.Network.Count("unlock_girl_gift"));
+        Assert.Contains("Given", card.Owner.Text);
+    }
+
+    [Fact]
+    public void A_gift_that_is_too_dear_is_bought_after_the_bank_without_another_touch()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.Player.Crystals = 1);
+        OpenTab(game, 1).Press<UIGiftElement>("buyButton").Run(0.5f);
+
+        game.BuyPack(game.PacksOnShow[0]).RunUntil(() => game.Backend.ReadPlayer().Gifts.Count == 1);
+
+        Assert.Equal(game.Backend.ReadPlayer().Crystals, StaticData.Data.Profile.HardCurrency);
+    }
+
+    [Fact]
+    public void The_next_profile_takes_back_a_gift_that_was_refused()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        game.Log.Allow("unlock_girl_gift", "crystals");
+        OpenTab(game, 1).Backend.EditPlayer(player => player.Crystals = 0);
+
+        game.Press<UIGiftElement>("buyButton").StayAway(TimeSpan.FromSeconds(1));
+
+        Assert.True(game.CanPress(game.WaitFor<UIGiftElement>().Element("buyButton")));
+        Assert.Equal(0, Mara.Affections.Single(task => task.Type == AffectionType.Gifts).CurrentProgress);
+    }
+
+    [Fact]
+    public void Four_gifts_win_an_outfit_that_is_given_once_and_can_be_worn_at_once()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        foreach (var card in OpenTab(game, 1).All<UIGiftElement>().ToList())
+            game.Press(card.Element("buyButton"));
+        var row = game.Press<UIGirlMenuPopup>("_menuButtons.2").WaitFor<UIAffectionElement>(row => row.Info!.Type == AffectionType.Gifts);
+
+        var take = game.Reach(row.Element("takeRewardButton"));
+        game.Tap(take).Tap(take).Press<UIGirlMenuPopup>("_outfitButton").Press<UIOutfitWindow>("cards.1").Press<UIOutfitWindow>("cards.1");
+
+        var player = game.Backend.ReadPlayer();
+        Assert.Equal((1, 1), (game.Network.Count("take_affection_reward"), game.Network.Count("save_outfit")));
+        Assert.All(row.Info!.Rewards, reward => Assert.Equal(player.Items[reward.Id], StaticData.Data.FindItem(reward.Id)!.Count));
+        Assert.Equal(Mara.Outfits[1].Item.Id, player.Girls[1].Outfit);
+        Assert.Equal("additional_1", game.WaitFor<UISpineGirl>().Graphics.Skeleton.Skin);
+    }
+
+    [Fact]
+    public void A_locked_outfit_is_a_silhouette_and_is_not_saved()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        OpenTab(game, 0).Press<UIGirlMenuPopup>("_outfitButton").Press<UIOutfitWindow>("cards.1").StayAway(TimeSpan.FromSeconds(1));
+        Assert.Equal(Color.Black, game.WaitFor<UISpineGirl>().Graphics.Color);
+        Assert.Equal(0, game.Network.Count("save_outfit"));
+
+        game.Press<UIOutfitWindow>("cards.0");
+        Assert.Equal(Color.White, game.WaitFor<UISpineGirl>().Graphics.Color);
+        game.Escape().WaitFor<UIDialogWindow>();
+    }
+
+    [Fact]
+    public void The_outfit_window_is_for_the_girl_it_was_last_opened_for()
+    {
+        using var game = HeadlessGame.Start(Saves.Everything);
+        game.Visit(1);
+        UIManager.Instance.ShowWindow<UIOutfitController>(Mara);
+        game.Press<UIOutfitWindow>("backButton");
+
+        UIManager.Instance.ShowWindow<UIOutfitController>(StaticData.Data.Girls[1]);
+        game.Press<UIOutfitWindow>("cards.1");
+
+        var girls = game.Backend.ReadPlayer().Girls;
+        Assert.Equal((Mara.Outfits[0].Item.Id, StaticData.Data.Girls[1].Outfits[1].Item.Id), (girls[1].Outfit, girls[2].Outfit));
+    }
+
+    [Fact]
+    public void Skills_are_raised_with_items_or_crystals_and_the_top_is_reported_once()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.Player.GemUpgrades.Add(new GemUpgrade(1, GemType.Red, 4)));
+        var goal = new QuestGoalInfo { Type = QuestGoalType.FullUpgradeGirlSkill, MaxProgress = 9 };
+        game.Visit(1);
+        UIManager.Instance.ShowWindow<UIGirlMenuController>();
+        Assert.Contains("Where she is from", game.TextOf<UIGirlMenuWindow>("overviewPanel"));
+        UIManager.Instance.ShowWindow<UIGirlMenuController>(MenuButtonType.Personality);
+
+        game.Press(Row(GemType.Green).Element("upgradeButton"));
+        StaticData.Data.Quests.First(quest => quest.CompleteState == QuestCompleteState.InProgress).Goals.Add(goal);
+        game.Network.Break("update_quest_goal", Fault.Answer("""{"items":[{}]}"""));
+        game.Press(Row(GemType.Red).Element("upgradeButtonForCrystals"));
+        UIManager.Instance.Refresh();
+
+        var player = game.Backend.ReadPlayer();
+        Assert.Equal((102, 102), (player.Crystals, StaticData.Data.Profile.HardCurrency));
+        Assert.All(StaticData.Data.Items.Where(item => item.Type == ItemType.Collectable),
+            item => Assert.Equal(player.Items.GetValueOrDefault(item.Id), item.Count));
+        Assert.Contains("Max", Row(GemType.Red).Owner.Text);
+        Assert.Equal(1, goal.CurrentProgress);
+
+        UIGirlUpgrade Row(GemType gem) => game.WaitFor<UIGirlUpgrade>(row => row.gem_type == gem);
+    }
+
+    private static HeadlessGame OpenTab(HeadlessGame game, int tab) =>
+        game.Visit(1).Press<UIDialogWindow>("menuButton").Run(0.3f).Press<UIGirlMenuPopup>($"_menuButtons.{tab}");
+}

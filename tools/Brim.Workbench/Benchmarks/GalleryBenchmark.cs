@@ -1,0 +1,55 @@
+using System.Numerics;
+using Brim.Backend;
+using Brim.Client.Girls.Phone;
+using Brim.Harness;
+using Brim.Platform.UI;
+
+namespace Brim.Workbench.Benchmarks;
+
+/// <summary>Scrolling the full gallery, swiping through every photo, and the memory that this leaves behind.</summary>
+internal sealed class GalleryBenchmark : IBenchmark
+{
+    private const double Megabyte = 1 << 20;
+
+    public IEnumerable<Figure> Measure(Bench bench)
+    {
+        using var game = HeadlessGame.Start(Saves.Everything);
+        var scroll = game.OpenPhone().WaitFor<UIPhoneWindow>().Field<ScrollView>("scroll");
+        bench.Warm(game.Engine);
+
+        var scrolling = bench.Frames(game, () =>
+        {
+            for (var left = bench.Samples(24); left > 0; left--)
+                game.Wheel(Vector2.Zero, -3).Run(0.2f);
+        });
+        yield return bench.InBareFrames("Scrolling the gallery: median frame", scrolling.Median, limit: 2);
+        yield return bench.InBareFrames("Scrolling the gallery: longest frame", scrolling.Longest, limit: 20);
+
+        scroll.Offset = 0;
+        var (before, photos) = (MemoryAtRest(bench, game), game.Thumbnails.Count);
+        bench.Warm(game.ViewPhoto(0).Engine);
+        var swiping = bench.Frames(game, () =>
+        {
+            for (var left = bench.Samples(photos - 1); left > 0; left--)
+                game.SwipePhoto();
+        });
+        yield return bench.InBareFrames("Swiping through the photos: median frame", swiping.Median, limit: 2);
+        yield return bench.InBareFrames("Swiping through the photos: longest frame", swiping.Longest, limit: 20);
+
+        game.Escape().Run(1);
+        yield return new Figure("Memory after every photo was viewed", MemoryAtRest(bench, game), before, Limit: 1.15, Unit: "MB");
+    }
+
+    // The catalogue releases what is unused every ten seconds, and a picture must have been idle for a round.
+    private static double MemoryAtRest(Bench bench, HeadlessGame game)
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            bench.Warm(game.Run(11).Engine);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+
+        return Environment.WorkingSet / Megabyte;
+    }
+}
