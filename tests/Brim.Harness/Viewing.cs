@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brim.Client.Girls.Phone;
 using Brim.Client.Girls.Viewer;
-using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 
 namespace Brim.Harness;
@@ -17,8 +16,7 @@ public static class Viewing
         public int? ViewedPhoto => game.WaitFor<UIPhotoPopup>().Photo?.Id;
 
         /// <summary>Goes from the main menu to its photos.</summary>
-        public HeadlessGame OpenPhone() =>
-            game.Press(game.WaitFor<UIMainMenuButton>(button => button.Type == UIMainMenuButtonType.Photos)).Run(1);
+        public HeadlessGame OpenPhone() => game.OpenPage(UIMainMenuButtonType.Photos);
 
         public HeadlessGame ViewPhoto(int thumbnail) => game.Press(game.Thumbnails[thumbnail]).Run(0.6f);
 

@@ -110,7 +110,7 @@ public sealed class GirlMenuTests
     public void Skills_are_raised_with_items_or_crystals_and_the_top_is_reported_once()
     {
         using var game = HeadlessGame.Start(Saves.MidGame, play => play.Player.GemUpgrades.Add(new GemUpgrade(1, GemType.Red, 4)));
-        var goal = new QuestGoalInfo { Type = QuestGoalType.FullUpgradeGirlSkill, MaxProgress = 9 };
+        var goal = new QuestGoalInfo { Type = QuestGoalType.FullUpgradeGirlSkill, GoalValue = 9 };
         game.Visit(1);
         UIManager.Instance.ShowWindow<UIGirlMenuController>();
         Assert.Contains("Where she is from", game.TextOf<UIGirlMenuWindow>("overviewPanel"));

@@ -12,7 +12,6 @@ using Brim.Client.Girls.Menu;
 using Brim.Client.Girls.Outfits;
 using Brim.Client.Girls.Phone;
 using Brim.Client.UI;
-using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
@@ -39,7 +38,7 @@ internal sealed class CollectionTour : ITour
             play.OpenPhoto(8);
             play.OpenPhoto(Comic);
             play.Player.GallerySize = 10;
-            play.Player.Facts.UnionWith([new(1, 1), new(1, 2), new(1, 4), .. Enumerable.Range(1, 5).Select(id => new Backend.GameServer.State.GirlFact(2, id))]);
+            play.Player.Facts.UnionWith([new(1, 1), new(1, 2), new(1, 4), new(2, 1), new(2, 2), new(2, 3), new(2, 4), new(2, 5)]);
             play.BuyGift(1, play.Content.girl[1].gifts.Keys.First());
             play.UpgradeGemSkill(1, GemType.Red, force: false);
             play.Player.GemUpgrades.Add(new GemUpgrade(1, GemType.Blue, 5));
@@ -53,8 +52,7 @@ internal sealed class CollectionTour : ITour
 
     private static void Photos(Photographer photographer, HeadlessGame game)
     {
-        game.Press(game.WaitFor<UIMainMenuButton>(button => button.Type == UIMainMenuButtonType.Photos));
-        photographer.Shoot(game, "phone", after: 2);
+        photographer.Shoot(game.OpenPhone(), "phone", after: 2);
         photographer.Shoot(game.Press<UIPhoneWindow>("photoFilter"), "phone-filter");
         photographer.Shoot(game.Escape().Press<UIPhoneWindow>("photos.1"), "viewer");
         photographer.Shoot(game.Escape().Run(1).Press<UIPhoneWindow>("updateGalleryButtonScrollbar"), "slots", after: 1.2f);

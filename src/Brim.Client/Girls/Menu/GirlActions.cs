@@ -21,8 +21,9 @@ public static class GirlActions
         }
 
         SoundManager.Instance.PlaySound("gift");
-        NewServerManager.Instance.UnlockGirlGift(gift.GirlId, gift.Id);
+        var purchase = NewServerManager.Instance.UnlockGirlGift(gift.GirlId, gift.Id);
         Store.UnlockGirlGift(gift);
+        TakeBackOnFailure(purchase, () => gift.Owned = false);
         Store.ChangeHard(-price);
         Store.ChangeAffection(gift.GirlId, AffectionType.Gifts, 1);
         Quests.UpdateQuestProgress(QuestGoalType.BuyGirlGift, 1);
@@ -70,7 +71,8 @@ public static class GirlActions
         item.Count -= Math.Min(item.Count, next.ItemCounts);
         skill.CurrentUpgradeLevel = next.UpgradeLevel;
         SoundManager.Instance.PlaySound("girl_upgrade");
-        NewServerManager.Instance.UpgradeGirlSkill(girl.Id, (int)skill.UpgradeType, isForce: price > 0);
+        var upgrade = NewServerManager.Instance.UpgradeGirlSkill(girl.Id, (int)skill.UpgradeType, isForce: price > 0);
+        TakeBackOnFailure(upgrade, () => skill.CurrentUpgradeLevel = Math.Min(skill.CurrentUpgradeLevel, next.UpgradeLevel - 1));
         Store.ChangeAffection(girl.Id, AffectionType.Personality, 1);
         ApplyQuests(girl, skill, next);
 
@@ -81,6 +83,13 @@ public static class GirlActions
         var (spent, icon) = price > 0 ? (charge, StaticConsts.HARD_CURRENCY_RES_ID) : (next.ItemCounts, item.IconResourceId);
         TooltipManager.Instance.ShowIncomeTooltip(-spent, icon);
     }
+
+    // A profile lists only the gifts and levels that the player has, so none would ever take a refused one away again.
+    private static void TakeBackOnFailure(PendingAction action, Action undo) => action.OnFailed(() =>
+    {
+        undo();
+        Store.Update();
+    });
 
     private static void ApplyQuests(GirlStaticData girl, GirlUpgrade skill, Upgrade reached)
     {

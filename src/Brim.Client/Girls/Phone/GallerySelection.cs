@@ -30,7 +30,9 @@ public sealed record GallerySelection(IReadOnlyList<PhotoStaticData> Photos, int
     {
         List<PhotoStaticData> shown = [];
         var (taken, unlocked) = (0, 0);
-        foreach (var photo in all.Where(photo => photo.IsOpen).OrderBy(photo => photo.GettingOrder))
+
+        // A photo that takes no slot has the same number as the one that came after it.
+        foreach (var photo in all.Where(photo => photo.IsOpen).OrderBy(photo => (photo.GettingOrder, photo.TakesSlot)))
         {
             if (shows(photo))
             {
