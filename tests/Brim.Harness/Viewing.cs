@@ -21,6 +21,7 @@ public static class Viewing
         public HeadlessGame ViewPhoto(int thumbnail) => game.Press(game.Thumbnails[thumbnail]).Run(0.6f);
 
         /// <summary>Swipes across the viewer, by default to the next photo, and lets it come to rest.</summary>
-        public HeadlessGame SwipePhoto(float x = -400, float y = 0) => game.Swipe(new Vector2(0, 200), new Vector2(x, y)).Run(0.3f);
+        public HeadlessGame SwipePhoto(float x = -400, float y = 0) =>
+            game.Swipe(new Vector2(0, 200), new Vector2(x, y)).Run(0.3f);
     }
 }

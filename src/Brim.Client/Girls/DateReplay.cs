@@ -21,5 +21,6 @@ public static class DateReplay
         }
     }
 
-    public static ZoneData? ZoneOf(GirlStaticData girl) => MainInterface.Instance.PlayerData.ZonesData.GetValueOrDefault(girl.CurrentZone);
+    public static ZoneData? ZoneOf(GirlStaticData girl) =>
+        MainInterface.Instance.PlayerData.ZonesData.GetValueOrDefault(girl.CurrentZone);
 }

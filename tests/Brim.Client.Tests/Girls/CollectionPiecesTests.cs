@@ -98,9 +98,11 @@ public sealed class CollectionPiecesTests : IDisposable
     public void Texts_are_cut_at_a_word_and_outfits_gather_round_the_worn_one()
     {
         var fifty = new string('a', 50);
-        Assert.Equal([fifty, fifty + "bc...", fifty + "b..."], ((string[])[fifty, fifty + "bc d", fifty + "bc"]).Select(UIMessageElement.Preview));
+        Assert.Equal([fifty, fifty + "bc...", fifty + "b..."],
+            ((string[])[fifty, fifty + "bc d", fifty + "bc"]).Select(UIMessageElement.Preview));
 
-        var outfits = Enumerable.Range(0, 6).Select(id => new GirlOutfitInfo { Id = id, Item = new(), IsAvailable = id < 3 }).ToList();
+        var outfits = Enumerable.Range(0, 6)
+            .Select(id => new GirlOutfitInfo { Id = id, Item = new(), IsAvailable = id < 3 }).ToList();
         var girl = new GirlStaticData { Outfits = outfits, CurrentOutfit = outfits[0] };
         Assert.Equal([5, 3, 1, 0, 2, 4], OutfitOrder.SortOutfitsOld(girl).Select(outfit => outfit.Id));
     }

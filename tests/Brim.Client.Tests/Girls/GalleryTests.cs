@@ -56,7 +56,8 @@ public sealed class GalleryTests : IDisposable
     [Fact]
     public void The_photos_of_girl_10_give_girl_1_no_entry()
     {
-        var store = new StaticData { Girls = StaticData.Data.Girls, Photos = [new() { IconPhotoResId = "girl_10_icon", IsOpen = true }] };
+        var store =
+            new StaticData { Girls = StaticData.Data.Girls, Photos = [new() { IconPhotoResId = "girl_10_icon", IsOpen = true }] };
 
         Assert.Equal(["ALL PHOTOS", "MINI GAMES"], PhotoFilter.For(store).Select(filter => filter.Title));
     }

@@ -66,14 +66,17 @@ public sealed class GirlMenuTests
         using var game = HeadlessGame.Start(Saves.MidGame);
         foreach (var card in OpenTab(game, 1).All<UIGiftElement>().ToList())
             game.Press(card.Element("buyButton"));
-        var row = game.Press<UIGirlMenuPopup>("_menuButtons.2").WaitFor<UIAffectionElement>(row => row.Info!.Type == AffectionType.Gifts);
+        var row = game.Press<UIGirlMenuPopup>("_menuButtons.2")
+            .WaitFor<UIAffectionElement>(row => row.Info!.Type == AffectionType.Gifts);
 
         var take = game.Reach(row.Element("takeRewardButton"));
-        game.Tap(take).Tap(take).Press<UIGirlMenuPopup>("_outfitButton").Press<UIOutfitWindow>("cards.1").Press<UIOutfitWindow>("cards.1");
+        game.Tap(take).Tap(take).Press<UIGirlMenuPopup>("_outfitButton")
+            .Press<UIOutfitWindow>("cards.1").Press<UIOutfitWindow>("cards.1");
 
         var player = game.Backend.ReadPlayer();
         Assert.Equal((1, 1), (game.Network.Count("take_affection_reward"), game.Network.Count("save_outfit")));
-        Assert.All(row.Info!.Rewards, reward => Assert.Equal(player.Items[reward.Id], StaticData.Data.FindItem(reward.Id)!.Count));
+        Assert.All(row.Info!.Rewards,
+            reward => Assert.Equal(player.Items[reward.Id], StaticData.Data.FindItem(reward.Id)!.Count));
         Assert.Equal(Mara.Outfits[1].Item.Id, player.Girls[1].Outfit);
         Assert.Equal("additional_1", game.WaitFor<UISpineGirl>().Graphics.Skeleton.Skin);
     }
@@ -82,7 +85,8 @@ public sealed class GirlMenuTests
     public void A_locked_outfit_is_a_silhouette_and_is_not_saved()
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        OpenTab(game, 0).Press<UIGirlMenuPopup>("_outfitButton").Press<UIOutfitWindow>("cards.1").StayAway(TimeSpan.FromSeconds(1));
+        OpenTab(game, 0).Press<UIGirlMenuPopup>("_outfitButton")
+            .Press<UIOutfitWindow>("cards.1").StayAway(TimeSpan.FromSeconds(1));
         Assert.Equal(Color.Black, game.WaitFor<UISpineGirl>().Graphics.Color);
         Assert.Equal(0, game.Network.Count("save_outfit"));
 
@@ -109,7 +113,8 @@ public sealed class GirlMenuTests
     [Fact]
     public void Skills_are_raised_with_items_or_crystals_and_the_top_is_reported_once()
     {
-        using var game = HeadlessGame.Start(Saves.MidGame, play => play.Player.GemUpgrades.Add(new GemUpgrade(1, GemType.Red, 4)));
+        using var game =
+            HeadlessGame.Start(Saves.MidGame, play => play.Player.GemUpgrades.Add(new GemUpgrade(1, GemType.Red, 4)));
         var goal = new QuestGoalInfo { Type = QuestGoalType.FullUpgradeGirlSkill, GoalValue = 9 };
         game.Visit(1);
         UIManager.Instance.ShowWindow<UIGirlMenuController>();

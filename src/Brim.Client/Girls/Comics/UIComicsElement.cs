@@ -28,7 +28,9 @@ public sealed class UIComicsElement : Component
 
     public void ShowBubles() => SetBubbles(!isBublesShowed);
 
-    /// <summary>Plays one chapter after running through those before it, or with <see cref="ComicsGroup.NONE"/> all of them.</summary>
+    /// <summary>
+    /// Plays one chapter after running through those before it, or with <see cref="ComicsGroup.NONE"/> all of them.
+    /// </summary>
     public void Init(Action? onEnded, ComicsGroup group)
     {
         callback = onEnded;
@@ -36,7 +38,8 @@ public sealed class UIComicsElement : Component
             return;
 
         currentActiveItemIndex = 0;
-        orderedItems = [.. items.Where(item => group == ComicsGroup.NONE || item.ComicsGroup <= group).OrderBy(item => item.Order)];
+        orderedItems =
+            [.. items.Where(item => group == ComicsGroup.NONE || item.ComicsGroup <= group).OrderBy(item => item.Order)];
         foreach (var item in items)
         {
             item.Image?.Color = Color.White.WithAlpha(0);

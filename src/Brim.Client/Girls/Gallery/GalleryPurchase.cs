@@ -35,11 +35,13 @@ public static class GalleryPurchase
             return;
         }
 
-        var info = new BuyPopupInfo(TitleKey, "resize_photogallery_with_count_description", Store.Consts.PhotoGalleryResizeCost, missing);
+        var info = new BuyPopupInfo(TitleKey, "resize_photogallery_with_count_description",
+            Store.Consts.PhotoGalleryResizeCost, missing);
         Open(info, weight: 1, bankWeight: 1, cancel, offer => Buy(offer, then: () => MakeRoom(confirm, cancel)));
     }
 
-    private static void Open(BuyPopupInfo info, int weight, int bankWeight, Action? cancel, Action<UIBuyGalleryElement.BuyGalleryData> buy) =>
+    private static void Open(
+        BuyPopupInfo info, int weight, int bankWeight, Action? cancel, Action<UIBuyGalleryElement.BuyGalleryData> buy) =>
         UIPopupManager.Instance.ShowPopup(UIpopupType.BuyGalleryPopup, info, weight,
             confirm: popup =>
             {
@@ -58,7 +60,8 @@ public static class GalleryPurchase
         else
             Store.ChangeSoft(-offer.price);
 
-        QuestManager.Instance.UpdateQuestProgress(isHard ? QuestGoalType.SpendHardCurrency : QuestGoalType.SpendSoftCurrency, offer.price);
+        QuestManager.Instance.UpdateQuestProgress(isHard ? QuestGoalType.SpendHardCurrency : QuestGoalType.SpendSoftCurrency,
+            offer.price);
         then?.Invoke();
         QuestManager.Instance.UpdateQuestProgress(QuestGoalType.ResizeGallery, 1);
         TooltipManager.Instance.ShowIncomeTooltip(-offer.price, offer.type.IconId);

@@ -6,7 +6,9 @@ public enum NewPhotoPopupType
     newPhoto = 1,
 }
 
-/// <summary>What the viewer shows, and what the popup that announces a reward is about: a photo, or a girl in an outfit.</summary>
+/// <summary>
+/// What the viewer shows, and what the popup that announces a reward is about: a photo, or a girl in an outfit.
+/// </summary>
 public sealed record NewPhotoPopupData(NewPhotoPopupType type, GirlStaticData? girl = null, PhotoStaticData? photoData = null)
 {
     /// <summary>The pages to swipe through. Without any, the one photo is shown alone.</summary>

@@ -19,7 +19,8 @@ public sealed class UIBuyGalleryElement : View
         Kit.Card(
             Kit.Cell(out var icon, Sizes.Touch).Also(() => icon.Sprite = Kit.BuiltIn("Icons/photos")),
             Kit.Text(out sizeText, TextStyle.Heading, Align.Start).Flex(),
-            Kit.Button(out buyButton, Tone.Teal, Kit.Picture(out currencyIcon, 60), Kit.Text(out costText, TextStyle.On(Tone.Teal)).OneLine())
+            Kit.Button(out buyButton, Tone.Teal, Kit.Picture(out currencyIcon, 60),
+                Kit.Text(out costText, TextStyle.On(Tone.Teal)).OneLine())
                 .Wide(Sizes.Large + Sizes.Tiny));
 
     /// <summary>The offer that the player picked.</summary>

@@ -10,7 +10,8 @@ public sealed partial class UINewPhotoPopup : UIBasePopup<NewPhotoPopupData>
         if (MainInterface.Instance.PlayerData.MainData.SelectedZone is { } zone)
             zoneImage.Show($"zone_{(int)zone.ZoneInfo.Id}_popup_image");
         if (Info.girl is { } girl)
-            ResourceManager.Instance.GetResource<Template>($"empty_girl_{girl.Id}_full_standart")?.Create(girlTransform.Owner).Stretch();
+            ResourceManager.Instance.GetResource<Template>($"empty_girl_{girl.Id}_full_standart")?.Create(girlTransform.Owner)
+                .Stretch();
 
         if (Info.type == NewPhotoPopupType.newPhoto)
             ShowPhoto(Info.photoData);

@@ -1,6 +1,8 @@
 namespace Brim.Client.Girls.Jigsaw;
 
-/// <summary>Lays a picture out as a jigsaw: the pieces that were won in colour, the newest of them flying in, the rest in grey.</summary>
+/// <summary>
+/// Lays a picture out as a jigsaw: the pieces that were won in colour, the newest of them flying in, the rest in grey.
+/// </summary>
 public sealed class PieceGenerator : Component
 {
     private const float FlightTime = 0.4f;
@@ -30,7 +32,8 @@ public sealed class PieceGenerator : Component
                 continue;
 
             (piece.Position, piece.Scale) = (Launch, Vector2.Zero);
-            flights.Then(piece.MoveTo(place, FlightTime, snap: true).OnStart(piece.BringToFront)).With(piece.ScaleTo(1, FlightTime));
+            flights.Then(piece.MoveTo(place, FlightTime, snap: true).OnStart(piece.BringToFront))
+                .With(piece.ScaleTo(1, FlightTime));
         }
 
         flights.BoundTo(Owner);
@@ -41,7 +44,8 @@ public sealed class PieceGenerator : Component
         var picture = Kit.Piece(new Image { Sprite = sprite, Fit = ImageFit.Cover, IsGrey = !isWon, CatchesPointer = false })
             .Sized(rowCount * widht, colCount * widht);
         var edge = new Box { Shape = shape, IsHollow = true, Border = new Outline(Palette.Cream, 4), CatchesPointer = false };
-        var piece = Kit.Piece(new Clip { Shape = shape }).Sized(widht * JigsawCut.Reach).Holding(picture, Kit.Piece(edge).Stretch());
+        var piece = Kit.Piece(new Clip { Shape = shape }).Sized(widht * JigsawCut.Reach)
+            .Holding(picture, Kit.Piece(edge).Stretch());
         (piece.Position, picture.Position) = (place, -place);
         return piece;
     }

@@ -6,7 +6,8 @@ public abstract class GirlPanel(MenuButtonType tab) : View
     public MenuButtonType Tab => tab;
 
     /// <summary>Selects a tab, and shows and fills its panel alone.</summary>
-    public static void Open(MenuButtonType tab, GirlStaticData? girl, IEnumerable<UIMenuButton> buttons, params GirlPanel[] panels)
+    public static void Open(
+        MenuButtonType tab, GirlStaticData? girl, IEnumerable<UIMenuButton> buttons, params GirlPanel[] panels)
     {
         foreach (var button in buttons)
             button.SetStateByType(tab);
@@ -48,7 +49,8 @@ public sealed class AffectionPanel() : GirlPanel(MenuButtonType.Affection)
     private ScrollView affectionTransform = null!;
 
     protected override void Show(GirlStaticData girl) =>
-        affectionTransform.Content.ShowRows(girl.Affections.OrderBy(task => task.Id), (UIAffectionElement row, AffectionInfo task) => row.Init(task));
+        affectionTransform.Content.ShowRows(girl.Affections.OrderBy(task => task.Id),
+            (UIAffectionElement row, AffectionInfo task) => row.Init(task));
 
     protected override SceneObject Layout() => Kit.Scroll(out affectionTransform);
 }
@@ -59,7 +61,8 @@ public sealed class PersonalityPanel() : GirlPanel(MenuButtonType.Personality)
     private ScrollView upgrades = null!;
 
     protected override void Show(GirlStaticData girl) =>
-        upgrades.Content.ShowRows(girl.GemUpgrades.Where(skill => skill.Upgrades.Count > 0), (UIGirlUpgrade row, GirlUpgrade skill) => row.Init(girl, skill));
+        upgrades.Content.ShowRows(girl.GemUpgrades.Where(skill => skill.Upgrades.Count > 0),
+            (UIGirlUpgrade row, GirlUpgrade skill) => row.Init(girl, skill));
 
     protected override SceneObject Layout() => Kit.Scroll(out upgrades);
 }

@@ -31,7 +31,8 @@ public sealed class OverviewPanel() : GirlPanel(MenuButtonType.Overview)
     private static SceneObject Trait(string key, out Image gem, out Label name) =>
         Kit.Row(
             Kit.Picture(out gem, Sizes.Touch - Sizes.Gap),
-            Kit.Column(Kit.Text(key, TextStyle.Note, Align.Start), Kit.Text(out name, TextStyle.Strong, Align.Start)).Gap(0).Flex())
+            Kit.Column(Kit.Text(key, TextStyle.Note, Align.Start), Kit.Text(out name, TextStyle.Strong, Align.Start))
+                .Gap(0).Flex())
         .Gap(Sizes.HalfGap).On(Surface.Card).Flex();
 
     private void ShowTrait(GemType type, Label name, Image icon)

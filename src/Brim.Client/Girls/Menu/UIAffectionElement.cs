@@ -18,7 +18,8 @@ public sealed class UIAffectionElement : View
         title.ShowKey(task.Title);
         progressValue.Show(task.CurrentProgress, task.MaxProgress);
         questProgressBar.SetProgress((float)task.CurrentProgress / Math.Max(1, task.MaxProgress));
-        var rewards = rewardsTransform.ShowRows(task.Rewards, (UIAffectionRewardElement cell, ItemStaticData item) => cell.Init(item));
+        var rewards =
+            rewardsTransform.ShowRows(task.Rewards, (UIAffectionRewardElement cell, ItemStaticData item) => cell.Init(item));
 
         var isUnderWay = task.CompleteState == AffectionCompleteState.InProgress;
         var isDue = task is { CompleteState: AffectionCompleteState.Complete, Rewards.Count: > 0 };
@@ -64,5 +65,6 @@ public sealed class UIAffectionRewardElement : View
         button.SetClick(() => TooltipManager.Instance.ShowTooltip(Locale.Get(item.TitleKey), Owner));
     }
 
-    protected override SceneObject Layout() => Kit.CountedCell(out rewardIcon, out rewardCount, out _).Sized(Sizes.Medium, Sizes.Touch + Sizes.HalfGap).Pressable(out button);
+    protected override SceneObject Layout() => Kit.CountedCell(out rewardIcon, out rewardCount, out _)
+        .Sized(Sizes.Medium, Sizes.Touch + Sizes.HalfGap).Pressable(out button);
 }

@@ -28,7 +28,8 @@ public sealed class UIGiftElement : View
     }
 
     /// <summary>Makes this the gift that the tutorial points at.</summary>
-    public void MarkForTutorial() => buyButton.Owner.Add(new UITutorialElement(TutorialStageType.GirlGift1, buyButton.MainButton));
+    public void MarkForTutorial() =>
+        buyButton.Owner.Add(new UITutorialElement(TutorialStageType.GirlGift1, buyButton.MainButton));
 
     protected override SceneObject Layout() =>
         Kit.Card(
@@ -49,7 +50,8 @@ public sealed class UIGifModifierElement : View
     {
         percentBonusText.ShowKey("gift_modifier_bonus_text", modifier.Value);
         if (modifier.Type is GiftModifierType.Talk or GiftModifierType.Date)
-            bonusTypeText.ShowKey(modifier.Type == GiftModifierType.Talk ? "gift_modifier_talking_text" : "gift_modifier_dating_text");
+            bonusTypeText.ShowKey(
+                modifier.Type == GiftModifierType.Talk ? "gift_modifier_talking_text" : "gift_modifier_dating_text");
     }
 
     protected override SceneObject Layout() =>

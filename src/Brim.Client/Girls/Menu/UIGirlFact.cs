@@ -17,5 +17,6 @@ public sealed class UIGirlFact : View
     protected override SceneObject Layout() =>
         Kit.Card(
             Kit.Picture(out icon, Sizes.Small),
-            Kit.Column(Kit.Text(out title, align: Align.Start), Kit.Text(out description, TextStyle.Note, Align.Start)).Gap(0).Flex());
+            Kit.Column(Kit.Text(out title, align: Align.Start), Kit.Text(out description, TextStyle.Note, Align.Start))
+                .Gap(0).Flex());
 }

@@ -5,7 +5,8 @@ public sealed class UIGirlMenuController : UIBaseController<UIGirlMenuWindow>
 {
     public MenuButtonType MenuButtonType { get; set; }
 
-    public override void SendData(object?[] args) => MenuButtonType = args is [MenuButtonType tab, ..] ? tab : MenuButtonType.Overview;
+    public override void SendData(object?[] args) =>
+        MenuButtonType = args is [MenuButtonType tab, ..] ? tab : MenuButtonType.Overview;
 
     protected override void InitWindow(UIGirlMenuWindow window) => window.Initialize(this);
 }

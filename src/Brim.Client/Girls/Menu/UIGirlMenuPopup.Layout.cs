@@ -15,7 +15,8 @@ public sealed partial class UIGirlMenuPopup
         Kit.Popup(out _girlName, out _closeButton,
             Kit.Framed(out background,
                 Kit.Picture(out _girlIcon).Sized(Sizes.Huge * 1.6f).At(0.26f, 0.5f, 0, -Sizes.Small - Sizes.HalfGap),
-                Kit.Column(Kit.Marks(out hearts, 60), Kit.Marks(out stars, 60), Kit.Button("girl_outfits", out _outfitButton, Tone.Coral))
+                Kit.Column(Kit.Marks(out hearts, 60), Kit.Marks(out stars, 60),
+                    Kit.Button("girl_outfits", out _outfitButton, Tone.Coral))
                     .Gap(6).On(Surface.Dusk).Padded((Sizes.Gap, Sizes.HalfGap)).At(0.75f, 0.5f))
             .High(Sizes.Huge),
             Kit.Tabs(out _menuButtons,

@@ -31,7 +31,8 @@ public sealed partial class UIGirlMenuPopup : UIBasePopup
         Refresh();
     }
 
-    public override void Refresh() => GirlPanel.Open(_currentTab, Girl, _menuButtons, _overviewPanel, _giftsPanel, _affectionPanel);
+    public override void Refresh() =>
+        GirlPanel.Open(_currentTab, Girl, _menuButtons, _overviewPanel, _giftsPanel, _affectionPanel);
 
     private void OnMenuButtonClick(UIMenuButton button)
     {

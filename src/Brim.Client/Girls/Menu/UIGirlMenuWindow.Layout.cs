@@ -28,7 +28,8 @@ public sealed partial class UIGirlMenuWindow
                     (MenuButtonType.Personality, "girl_tab_personality"),
                     (MenuButtonType.Gifts, "girl_tab_gifts"),
                     (MenuButtonType.Affection, "girl_tab_affection")),
-                Kit.Column(Kit.View(out overviewPanel), Kit.View(out personalityPanel), Kit.View(out giftsPanel), Kit.View(out affectionPanel))
+                Kit.Column(Kit.View(out overviewPanel), Kit.View(out personalityPanel),
+                    Kit.View(out giftsPanel), Kit.View(out affectionPanel))
                     .On(Surface.Well).Flex())
             .Padded(new Insets(Sizes.Gap, Sizes.TopBar + Sizes.Gap, Sizes.Gap, Sizes.Gap)),
             Kit.TopBar(

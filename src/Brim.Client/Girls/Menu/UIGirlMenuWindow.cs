@@ -13,7 +13,8 @@ public sealed partial class UIGirlMenuWindow : UIBaseWindow<UIGirlMenuController
         backButton.SetClick(ShowPreviousWindow);
         addDollarsButton.SetClick(() => OpenBank(MenuButtonType.Cash));
         addCrystalsButton.SetClick(() => OpenBank(MenuButtonType.Crystals));
-        addEnergyButton.SetClick(() => UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description"));
+        addEnergyButton.SetClick(
+            () => UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description"));
         Owner.Add(new ModelFollower(Refresh));
     }
 
@@ -37,11 +38,13 @@ public sealed partial class UIGirlMenuWindow : UIBaseWindow<UIGirlMenuController
             hearts.Show(girl, stars: false);
         }
 
-        var tab = menuButtons.Any(button => button.Type == Controller.MenuButtonType) ? Controller.MenuButtonType : MenuButtonType.Overview;
+        var tab = menuButtons.Any(button => button.Type == Controller.MenuButtonType)
+            ? Controller.MenuButtonType : MenuButtonType.Overview;
         GirlPanel.Open(tab, player.SelectedGirl, menuButtons, overviewPanel, personalityPanel, giftsPanel, affectionPanel);
     }
 
-    private static void OpenBank(MenuButtonType tab) => UIPopupManager.Instance.ShowPopup(UIpopupType.CrystallShopPopup, tab, weight: 1);
+    private static void OpenBank(MenuButtonType tab) =>
+        UIPopupManager.Instance.ShowPopup(UIpopupType.CrystallShopPopup, tab, weight: 1);
 
     private void OnMenuButtonClick(UIMenuButton button)
     {

@@ -30,7 +30,8 @@ public sealed partial class UIGirlUpgrade
     {
         private Image mark = null!;
 
-        public void Show(bool isReached) => mark.Show(isReached ? StaticConsts.FILL_UPGRADE_ICON : StaticConsts.EMPTY_UPGRADE_ICON);
+        public void Show(bool isReached) =>
+            mark.Show(isReached ? StaticConsts.FILL_UPGRADE_ICON : StaticConsts.EMPTY_UPGRADE_ICON);
 
         protected override SceneObject Layout() => Kit.Picture(out mark, Sizes.Tiny);
     }

@@ -17,7 +17,8 @@ public sealed partial class UIGirlUpgrade : View
             gemIcon.Show(gem.IconResourceId);
         }
 
-        upgradeLevels.ShowRows(skill.Upgrades, (LevelMark mark, Upgrade level) => mark.Show(level.UpgradeLevel <= skill.CurrentUpgradeLevel));
+        upgradeLevels.ShowRows(skill.Upgrades,
+            (LevelMark mark, Upgrade level) => mark.Show(level.UpgradeLevel <= skill.CurrentUpgradeLevel));
         var (current, next) = (GirlActions.LevelOf(skill), GirlActions.LevelOf(skill, ahead: 1));
         if (next is null)
             tooltip.SetTooltipId(tooltipMaxId, Bonus(current), "\n");
@@ -29,7 +30,8 @@ public sealed partial class UIGirlUpgrade : View
         ShowNextLevel(next, item);
         upgradeButton.SetClick(() => GirlActions.RaiseSkill(girl, skill, isForce: false));
         upgradeButtonForCrystals.Init(
-            new MultyStateButtonInfo(next is null ? 0 : GirlActions.PriceOf(next), () => GirlActions.RaiseSkill(girl, skill, isForce: true)));
+            new MultyStateButtonInfo(next is null ? 0 : GirlActions.PriceOf(next),
+                () => GirlActions.RaiseSkill(girl, skill, isForce: true)));
     }
 
     private static float Bonus(Upgrade? level) => level is null ? 0 : level.ScoreFactor * 100 - 100;

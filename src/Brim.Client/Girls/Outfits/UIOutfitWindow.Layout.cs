@@ -12,7 +12,8 @@ public sealed partial class UIOutfitWindow
     protected override SceneObject Layout() =>
         Kit.Screen(
             Kit.Backdrop(out background).Also(() => background.Blur = Sizes.HalfGap),
-            Kit.Picture(Kit.BuiltIn("Kit/rays"), 1800).At(0.5f, 0.62f).With(new Idle { Turn = -6 }).As(out glow).Also(() => glow.Alpha = 0),
+            Kit.Picture(Kit.BuiltIn("Kit/rays"), 1800).At(0.5f, 0.62f)
+                .With(new Idle { Turn = -6 }).As(out glow).Also(() => glow.Alpha = 0),
             Kit.FullFigure(out girlTransform).As(out stage),
             Kit.Area(
                 Kit.BackButton(out backButton).Pin(0, 1, new Vector2(Sizes.Gap, -Sizes.Gap)),

@@ -22,7 +22,9 @@ public sealed record PhotoFilter(string Title, Func<PhotoStaticData, bool> Shows
     }
 }
 
-/// <summary>The photos that pass a filter, in the order they were won. The first <paramref name="Unlocked"/> can be opened.</summary>
+/// <summary>
+/// The photos that pass a filter, in the order they were won. The first <paramref name="Unlocked"/> can be opened.
+/// </summary>
 public sealed record GallerySelection(IReadOnlyList<PhotoStaticData> Photos, int Unlocked)
 {
     /// <summary>A photo is locked once those before it have taken every slot, whether or not the filter shows them.</summary>

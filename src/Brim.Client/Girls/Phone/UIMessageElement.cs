@@ -20,7 +20,8 @@ public sealed class UIMessageElement : View
         return text[..(space < 0 ? text.Length - 1 : space)] + "...";
     }
 
-    public void Init(MessageStaticData info, Action<MessageStaticData, GirlStaticData?, PhotoStaticData?, bool>? callback, bool isLocked)
+    public void Init(
+        MessageStaticData info, Action<MessageStaticData, GirlStaticData?, PhotoStaticData?, bool>? callback, bool isLocked)
     {
         var (girl, photo) = (StaticData.Data.FindGirl(info.GirlId), StaticData.Data.FindPhoto(info.PhotoId));
         if (girl is not null)
@@ -42,7 +43,8 @@ public sealed class UIMessageElement : View
     protected override SceneObject Layout() =>
         Kit.Card(
             Kit.Portrait(out girlIcon).Holding(Kit.Icon("photos", Sizes.Small).At(0.85f, 0.15f).As(out photoIndicatorImage)),
-            Kit.Column(Kit.Text(out girlName, TextStyle.Accent, Align.Start), Kit.Text(out messageText, TextStyle.Note, Align.Start))
+            Kit.Column(
+                Kit.Text(out girlName, TextStyle.Accent, Align.Start), Kit.Text(out messageText, TextStyle.Note, Align.Start))
                 .Gap(0).Flex(),
             Kit.RoundButton("next", out nextButton, Tone.Teal));
 }

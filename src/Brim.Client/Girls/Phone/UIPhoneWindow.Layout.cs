@@ -22,6 +22,7 @@ public sealed partial class UIPhoneWindow
     private sealed class FreeSlot : View
     {
         protected override SceneObject Layout() =>
-            Kit.Stack(Kit.Icon("heart_plain").Tinted(Palette.Violet).Placed(Align.Center, Align.Center)).On(Surface.Ink).Shaped(3, 4);
+            Kit.Stack(Kit.Icon("heart_plain").Tinted(Palette.Violet).Placed(Align.Center, Align.Center))
+                .On(Surface.Ink).Shaped(3, 4);
     }
 }

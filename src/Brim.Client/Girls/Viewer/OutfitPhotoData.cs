@@ -13,5 +13,6 @@ public sealed class OutfitPhotoData : View
             outfitGirlTransform.Show(girl, new AnimationData(Animation: EmotionType.idle));
     }
 
-    protected override SceneObject Layout() => Kit.Area(Kit.Backdrop(out outfitBackground), Kit.FullFigure(out outfitGirlTransform));
+    protected override SceneObject Layout() =>
+        Kit.Area(Kit.Backdrop(out outfitBackground), Kit.FullFigure(out outfitGirlTransform));
 }

@@ -24,7 +24,8 @@ public sealed class Swipe(Vector2 start)
     {
         Travel = point - start;
         if (Axis == SwipeAxis.None)
-            Axis = Math.Abs(Travel.Y) > UpOrDownFrom ? SwipeAxis.UpOrDown : Math.Abs(Travel.X) > SidewaysFrom ? SwipeAxis.Sideways : Axis;
+            Axis = Math.Abs(Travel.Y) > UpOrDownFrom ? SwipeAxis.UpOrDown : Math.Abs(Travel.X) > SidewaysFrom
+                ? SwipeAxis.Sideways : Axis;
     }
 
     public bool TurnsPage(Vector2 screen) => Axis == SwipeAxis.Sideways && Math.Abs(Travel.X) >= screen.X / 9;

@@ -14,7 +14,8 @@ public sealed partial class UIPhotoPopup : IDragHandler
 
     private static Vector2 ScreenSize => Engine.Current.Screen.Size;
 
-    private bool TakesGestures => Photo is not null && !lockInput && !isClosing && !Info.lockPhoto && !TutorialManager.Instance.IsTutorialActive;
+    private bool TakesGestures =>
+        Photo is not null && !lockInput && !isClosing && !Info.lockPhoto && !TutorialManager.Instance.IsTutorialActive;
 
     /// <summary>Lets the photo fall off the screen, and only then closes.</summary>
     public override void OnCancel()

@@ -18,12 +18,14 @@ public sealed partial class UIPhotoPopup
             Kit.View(out outfitPhotoData),
             Kit.Column(
                 Kit.Spacer(),
-                Kit.Stack(Kit.Pill(out pageNumber).Placed(Align.Center, Align.Center).As(out pageCounter).Hidden()).High(Sizes.Touch),
+                Kit.Stack(Kit.Pill(out pageNumber).Placed(Align.Center, Align.Center).As(out pageCounter).Hidden())
+                    .High(Sizes.Touch),
                 Kit.Point(Kit.View(out photoContent[0]), Kit.View(out photoContent[1]), Kit.View(out photoContent[2]))
                     .High(1374).As(out pages),
                 Kit.Stack(
                     Kit.View(out messageData).Hidden(),
-                    Kit.Card(Kit.Text("viewer_other_game", align: Align.Start).Flex(), Kit.Button("viewer_play", out crosspromoPlay))
+                    Kit.Card(
+                        Kit.Text("viewer_other_game", align: Align.Start).Flex(), Kit.Button("viewer_play", out crosspromoPlay))
                         .Placed(y: Align.Center).As(out _crosspromo).Hidden())
                 .High(Sizes.Huge),
                 Kit.Spacer())

@@ -14,7 +14,8 @@ public sealed partial class UIPhotoPopup : UIBasePopup<NewPhotoPopupData>
     public PhotoStaticData? Photo => photos.ElementAtOrDefault(currentPhotoIndex);
 
     private int UnlockedPages =>
-        Info.isLockedExist ? Math.Min(photos.Count, StaticData.Data.Profile.PhotoMaxCount - Info.notShowedPhotoCount) : photos.Count;
+        Info.isLockedExist
+            ? Math.Min(photos.Count, StaticData.Data.Profile.PhotoMaxCount - Info.notShowedPhotoCount) : photos.Count;
 
     private CrosspromoData? Promoted => StaticData.Data.Crosspromo.Find(offer => offer.PhotoId == Photo?.Id);
 
@@ -49,7 +50,8 @@ public sealed partial class UIPhotoPopup : UIBasePopup<NewPhotoPopupData>
     }
 
     /// <summary>Starts another date with the girl who sent the photo.</summary>
-    public void OnFarmClick() => DateReplay.Start(Info.girl, "Can't start match. Data is inbalid!", SoundManager.Instance.StopReplica);
+    public void OnFarmClick() =>
+        DateReplay.Start(Info.girl, "Can't start match. Data is inbalid!", SoundManager.Instance.StopReplica);
 
     private UIPhotoContent Page(int side) => photoContent[photoContentIndex.At(side)];
 

@@ -3,11 +3,15 @@ namespace Brim.Client.UI;
 // Pieces for photos and the other things that the player collects.
 public static partial class Kit
 {
-    /// <summary>A cropped picture in the white border of a print, and whatever is to lie on it. Give it a size or a shape.</summary>
+    /// <summary>
+    /// A cropped picture in the white border of a print, and whatever is to lie on it. Give it a size or a shape.
+    /// </summary>
     public static SceneObject Snapshot(out Image image, params ReadOnlySpan<SceneObject> overlays) =>
         Stack(Stack(Backdrop(out image)).Holding(overlays).Rounded(14)).Backed("panel_print").Padded(new Insets(12, 12, 12, 18));
 
-    /// <summary>A girl who stands on the screen's lower edge and grows with its height. Scaling her keeps her on that edge.</summary>
+    /// <summary>
+    /// A girl who stands on the screen's lower edge and grows with its height. Scaling her keeps her on that edge.
+    /// </summary>
     public static SceneObject FullFigure(out FigureSlot slot)
     {
         var figure = Figure(out slot).Stretch();
@@ -18,7 +22,8 @@ public static partial class Kit
     /// <summary>A bar whose fill takes any colour, with a text on it.</summary>
     public static SceneObject Gauge(out Image fill, out Label text) =>
         Stack(
-            Piece(fill = new Image { Sprite = BuiltIn("Kit/bar_plain"), FillAmount = 0, CatchesPointer = false }).Stretch(6, 6, 6, 6),
+            Piece(fill = new Image { Sprite = BuiltIn("Kit/bar_plain"), FillAmount = 0, CatchesPointer = false })
+                .Stretch(6, 6, 6, 6),
             Text(out text, TextStyle.Outlined with { Size = 34 }).OneLine())
         .Backed("bar_track").High(64);
 
@@ -28,10 +33,12 @@ public static partial class Kit
 
     /// <summary>A button that names a choice, and opens the list of the others.</summary>
     public static SceneObject Chooser(out Dropdown dropdown) =>
-        Button(out _, Tone.Cream, Text(out var caption, TextStyle.On(Tone.Cream, 40), Align.Start).OneLine().Flex(), Icon("down", Sizes.Tiny))
+        Button(out _, Tone.Cream, Text(out var caption, TextStyle.On(Tone.Cream, 40), Align.Start).OneLine().Flex(),
+            Icon("down", Sizes.Tiny))
             .With(dropdown = new Dropdown(caption, () => Stack().On(Surface.Dusk), Choice) { MaxListHeight = 1320 });
 
     private static SceneObject Choice(string text, bool isChosen) =>
-        Stack(Text(out var label, isChosen ? TextStyle.Light with { Color = Palette.Gold } : TextStyle.Light, Align.Start).OneLine())
+        Stack(Text(out var label, isChosen ? TextStyle.Light with { Color = Palette.Gold } : TextStyle.Light, Align.Start)
+            .OneLine())
             .Padded((Sizes.Gap, 0)).High(110).Also(() => label.Text = text);
 }
