@@ -2,8 +2,10 @@ using System.Numerics;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Map;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI.Popups;
+using Brim.Protocol;
 
 namespace Brim.Harness;
 
@@ -36,6 +38,9 @@ public static class Talking
             session.MainData.SelectedGirl = StaticData.Data.FindGirl(girl);
             session.MainData.SelectedZone = session.ZonesData[session.MainData.SelectedGirl!.DefaultZone];
         }
+
+        /// <summary>A zone on the map, to press or to look at.</summary>
+        public Zone ZoneView(ZoneType type) => game.WaitFor<Zone>(zone => zone.Type == type);
 
         /// <summary>Reads and answers until the dialog ends, opens a popup or leaves the talk screen.</summary>
         public HeadlessGame ReadDialog(bool pleasingHer = true)

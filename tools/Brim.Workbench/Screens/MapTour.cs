@@ -28,7 +28,7 @@ internal sealed class MapTour : ITour
             photographer.Shoot(game, time.ToString().ToLowerInvariant(), after: 1.2f);
         }
 
-        game.Press(game.WaitFor<Zone>(zone => zone.Type == ZoneType.Zone1).Element("profit._coin"));
+        game.Press(game.ZoneView(ZoneType.Zone1).Element("profit._coin"));
         var toast = View.Create<UICashIncomeTooltip>(UIManager.Instance.Owner);
         toast.Init("+20", Kit.BuiltIn("Icons/coin"), duration: 1);
         toast.Show();

@@ -1,0 +1,118 @@
+using Brim.Backend;
+using Brim.Backend.GameServer;
+using Brim.Client.Core;
+using Brim.Client.Core.Model;
+using Brim.Client.Girls.Visits;
+using Brim.Client.Story.Map;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Harness;
+using Brim.Platform.Drawing;
+using Brim.Protocol;
+
+namespace Brim.Client.Tests.Story;
+
+public sealed class MapPageTests
+{
+    private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(3, false)]
+    public void Unlocking_selects_the_zone_and_its_first_girl_and_goes_there_if_a_date_is_affordable(int energy, bool goes)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, EarnTheBeach, play => play.Player.Energy = energy);
+
+        game.Press<UIVisitGirlPopup>("visitButton");
+
+        Assert.Equal((ZoneType.Zone3, 3), (MainData.SelectedZone!.ZoneInfo.Id, MainData.SelectedGirl!.Id));
+        Assert.Equal(goes, game.Shows<UIDialogWindow>());
+    }
+
+    [Fact]
+    public void The_offer_comes_once_and_a_zone_whose_unlock_failed_can_be_touched_again()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, EarnTheBeach);
+        game.Press<UIVisitGirlPopup>("closeButton").Restart();
+        Assert.False(game.Shows<UIVisitGirlPopup>());
+
+        game.Log.Allow("unlock_zone", "500");
+        game.Network.Break("unlock_zone", Fault.Status(500), times: 1);
+        game.Press(game.ZoneView(ZoneType.Zone3)).Press<UIVisitGirlPopup>("visitButton").Run(1);
+        UIPopupManager.Instance.HideAll();
+        game.Press(game.ZoneView(ZoneType.Zone3)).Press<UIVisitGirlPopup>("visitButton");
+
+        Assert.Contains(3, game.Backend.ReadPlayer().Zones.Keys);
+    }
+
+    [Fact]
+    public void Income_counts_down_and_a_double_click_collects_it_once_even_through_a_refresh()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        var (coins, profit) = (MainData.SoftCurrency, game.ZoneView(ZoneType.Zone1).Field<Profit>("profit"));
+        Assert.Matches("^00:0[45]:[0-9]{2}$", profit.Owner.Text);
+
+        var coin = game.StayAway(TimeSpan.FromMinutes(5)).Reach(profit.Element("_coin"));
+        game.Tap(coin);
+        UIManager.Instance.Refresh();
+        game.Tap(coin).Run(3);
+
+        Assert.Equal((1, coins + 20), (game.Network.Count("get_zone_revenue"), MainData.SoftCurrency));
+        Assert.StartsWith("00:04:5", profit.Owner.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_coin_in_flight_is_paid_after_its_screen_is_destroyed_or_the_focus_returns(bool destroyed)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).StayAway(TimeSpan.FromMinutes(5));
+        game.Press(game.ZoneView(ZoneType.Zone1).Element("profit._coin"));
+
+        if (destroyed)
+        {
+            UIManager.Instance.Init(force: true);
+        }
+        else
+        {
+            game.Engine.SetFocus(false);
+            Assert.Equal(0, game.Run(2).Network.Count("get_zone_revenue"));
+            game.Engine.SetFocus(true);
+        }
+
+        Assert.Equal(1, game.Run(2).Network.Count("get_zone_revenue"));
+    }
+
+    [Fact]
+    public void The_town_follows_the_time_of_day_and_a_closed_zone_shows_nobody()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        Assert.NotEmpty(game.ZoneView(ZoneType.Zone3).Girls);
+
+        MainData.DayTime = DayTimeType.Night;
+        StaticData.Data.Update();
+
+        Assert.Contains("night", game.WaitFor<UIMapWindow>().Field<Image>("town").Sprite!.Name);
+        Assert.Empty(game.ZoneView(ZoneType.Zone3).Girls);
+    }
+
+    [Theory]
+    [InlineData(ZoneOpenConditionType.DateGirl, "1", 5, true, true)]
+    [InlineData(ZoneOpenConditionType.DateGirl, "2", 4, false, false)]
+    [InlineData(ZoneOpenConditionType.SuperDate, "1", 1, false, false)]
+    [InlineData(ZoneOpenConditionType.SuperDate, "1", 0, true, true)]
+    [InlineData(ZoneOpenConditionType.Items, "9999", 1, true, false)]
+    [InlineData(ZoneOpenConditionType.DateGirl, "mara", 1, true, false)]
+    public void What_cannot_be_judged_passes_on_the_map_and_fails_in_a_popup(
+        ZoneOpenConditionType type, string subject, int count, bool onMap, bool inPopup)
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        game.Log.Allow("Exception when try to parse girl date");
+        var zone = new ZoneData { ZoneInfo = new(), Conditions = [new() { Type = type, Parameter = subject, Count = count }] };
+
+        Assert.Equal((onMap, inPopup), (ZoneConditions.AreMet(zone), ZoneConditions.AreProven(zone)));
+    }
+
+    private static void EarnTheBeach(Play play) => (play.Player.Dates.Played, play.Player.Girls[2].DateLevel) = (6, 2);
+}

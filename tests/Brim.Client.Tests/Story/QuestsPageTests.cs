@@ -1,0 +1,111 @@
+using Brim.Backend;
+using Brim.Backend.GameServer;
+using Brim.Backend.GameServer.Rules;
+using Brim.Backend.GameServer.State;
+using Brim.Client.Core;
+using Brim.Client.Core.Model;
+using Brim.Client.Girls.Gallery;
+using Brim.Client.Story.Quests;
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Harness;
+using Brim.Protocol;
+
+namespace Brim.Client.Tests.Story;
+
+public sealed class QuestsPageTests
+{
+    private static ProfileStaticData Profile => StaticData.Data.Profile;
+
+    [Fact]
+    public void A_double_click_takes_one_reward_and_the_next_quest_of_the_chain_appears()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => Complete(play, 111)).OpenPage(UIMainMenuButtonType.Quest);
+        Assert.Equal(2, NewActivityManager.Instance.GetActivityCount(ActivityType.NewNormalQuest));
+        var taken = game.WaitFor<UIQuestElement>().Info;
+
+        var claim = game.Reach(game.WaitFor<UIQuestElement>().Element("takeRewardButton"));
+        game.Tap(claim).Tap(claim).Run(1);
+
+        Assert.Equal(1, game.Network.Count("take_quest_reward"));
+        Assert.Equal((2500 + taken.Rewards[0].Count, Profile.SoftCurrency), (Profile.SoftCurrency, game.Backend.ReadPlayer().Coins));
+        Assert.DoesNotContain(game.All<UIQuestElement>(), row => row.Info == taken);
+        Assert.Contains(game.All<UIQuestElement>(), row => row.Info.Id == taken.Id + 1);
+    }
+
+    [Fact]
+    public void Lists_put_the_finished_and_the_main_quest_first_and_an_empty_tab_is_dead()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => Complete(play, 63));
+        UIManager.Instance.ShowWindow<UIQuestsController>(MenuButtonType.EventQuests);
+        Assert.Equal([80, 85, 84, 83, 82, 81], Listed());
+        game.Press<UIQuestsWindow>("menuButtons.1");
+        Assert.Equal([63, 60, 61, 62, 64, 65], [.. Listed().Take(2), .. Listed().Skip(2).Order()]);
+
+        StaticData.Data.Quests.RemoveAll(quest => quest.Type == QuestType.Event);
+        UIManager.Instance.Refresh();
+        game.Press<UIQuestsWindow>("menuButtons.2");
+        Assert.Contains(63, Listed());
+
+        List<int> Listed() => [.. game.All<UIQuestElement>().Select(row => row.Info.Id)];
+    }
+
+    [Fact]
+    public void A_skip_goes_through_the_bank_when_crystals_are_short_and_is_charged_once()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play =>
+        {
+            play.Player.Crystals = 1;
+            play.AdvanceQuest(81, 1);
+        });
+        UIManager.Instance.ShowWindow<UIQuestsController>(MenuButtonType.EventQuests);
+
+        game.Press(game.WaitFor<UIQuestElement>(row => row.Info.Id == 81).Element("skipButton"));
+        Assert.Equal(5, game.WaitFor<UISkipQuestPopup>().Info.Cost);
+        game.Press<UISkipQuestPopup>("buyButton").BuyPack(11).Run(1);
+
+        Assert.Equal((26, 26, 2650), (Profile.HardCurrency, game.Backend.ReadPlayer().Crystals, Profile.SoftCurrency));
+    }
+
+    [Fact]
+    public void A_photo_for_a_full_gallery_offers_slots_first_and_a_shortfall_of_coins_names_coins()
+    {
+        var questId = 0;
+        using var game = HeadlessGame.Start(Saves.MidGame, play =>
+        {
+            Complete(play, questId = QuestPaying(play, QuestRewardType.Photo));
+            (play.Player.GallerySize, play.Player.Coins) = (play.Player.Photos.Count, 0);
+        });
+
+        QuestManager.Instance.TakeQuestReward(questId, isForce: false);
+        StaticData.Data.Profile.SoftCurrency = 0;
+        game.Press(game.WaitFor<UIBuyGalleryElement>(offer => offer.Field<UIBuyGalleryElement.BuyGalleryData>("Data").type == CurrencyType.Soft));
+
+        Assert.Contains("coins", game.WaitFor<UIFloatingTooltip>().Owner.Text, StringComparison.OrdinalIgnoreCase);
+        game.BuyPack(21).WaitFor<UINewPhotoPopup>();
+    }
+
+    [Theory]
+    [InlineData(QuestRewardType.Girl, UIpopupType.NewGirlPopup)]
+    [InlineData(QuestRewardType.Photo, UIpopupType.NewPhotoPopup)]
+    [InlineData(QuestRewardType.Secret, UIpopupType.VeskPopup)]
+    public void A_special_reward_names_itself_and_is_presented(QuestRewardType type, UIpopupType popup)
+    {
+        var questId = 0;
+        using var game = HeadlessGame.Start(Saves.MidGame, play => Complete(play, questId = QuestPaying(play, type)));
+        var row = game.OpenPage(UIMainMenuButtonType.Quest).WaitFor<UIQuestElement>(each => each.Info.Id == questId);
+
+        game.Press(row.Owner.GetAllInChildren<UIQuestRewardElement>().Single(cell => cell.Field<QuestRewardInfo>("info").Type == type));
+        Assert.DoesNotContain("_", game.WaitFor<UITooltip>().Owner.Text);
+        game.Tap(default).Press(row.Element("takeRewardButton"));
+
+        Assert.True(UIPopupManager.Instance.IsCurrentPopup(popup));
+    }
+
+    private static int QuestPaying(Play play, QuestRewardType type) =>
+        play.Content.quest.Values.First(quest => quest.rewards.Values.Any(reward => reward.type == type)).id;
+
+    private static void Complete(Play play, int quest) => play.Player.Quests[quest] = new QuestProgress(QuestCompleteState.Complete);
+}
