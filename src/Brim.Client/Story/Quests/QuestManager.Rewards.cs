@@ -18,6 +18,9 @@ public sealed partial class QuestManager
         var waitsForServer = quest.Rewards.Exists(reward => reward.Type == QuestRewardType.Girl);
         NewServerManager.Instance.TakeQuestReward(questId, isForce, nextQuestId =>
         {
+            // Nothing local knows of a skip's price or of the new girl, and the next poll may be half a minute away.
+            if (isForce || waitsForServer)
+                NewServerManager.Instance.GetProfile();
             if (waitsForServer)
                 Celebrate(quest);
             BeginFollowUp(nextQuestId);

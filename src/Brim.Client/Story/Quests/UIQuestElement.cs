@@ -61,9 +61,6 @@ public sealed partial class UIQuestElement : View
         QuestManager.Instance.TakeQuestReward(quest.Id, isForce: true);
         NewServerManager.Instance.SendEvent(new AnalyticSkipQuestData { quest_id = quest.Id, s_crystals = price });
         TooltipManager.Instance.ShowIncomeTooltip(-price, StaticConsts.HARD_CURRENCY_RES_ID);
-
-        // Only the server charges for a skip. Until its word comes, the same crystals could be spent again.
-        NewServerManager.Instance.GetProfile();
     }
 
     private void Take(Button pressed)
