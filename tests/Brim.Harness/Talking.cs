@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brim.Client.Core;
+using Brim.Client.Core.Model;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.Story.Map;
 using Brim.Client.Story.Talk;
@@ -31,7 +33,10 @@ public static class Talking
         /// <summary>Chooses a girl and her own zone, as a press on the map would.</summary>
         public void Select(int girl)
         {
-            game.Select(girl);
+            game.Engine.MakeCurrent();
+            var session = MainInterface.Instance.PlayerData;
+            session.MainData.SelectedGirl = StaticData.Data.FindGirl(girl);
+            session.MainData.SelectedZone = session.ZonesData[session.MainData.SelectedGirl!.DefaultZone];
         }
 
         /// <summary>A zone on the map, to press or to look at.</summary>

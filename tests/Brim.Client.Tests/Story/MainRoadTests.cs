@@ -55,7 +55,7 @@ public sealed class MainRoadTests
     {
         using var game = HeadlessGame.Start(SkipTutorials);
         if (afterDate)
-            game.ReadDialog().WinDate().Press<UIMatch3ResultPopup>("takeButton");
+            game.ReadDialog().WinDate().Press<UIMatch3ResultPopup>("confirmButton");
         else if (at == StageType.FirstDialogQuestion)
             game.ReadToQuestion();
         else if (at == StageType.Game)
@@ -75,7 +75,7 @@ public sealed class MainRoadTests
 
     private static void WinAndReadOn(HeadlessGame game)
     {
-        game.WinDate().Press<UIMatch3ResultPopup>("takeButton").ReadDialog().Run(1);
+        game.WinDate().Press<UIMatch3ResultPopup>("confirmButton").ReadDialog().Run(1);
         while (UIPopupManager.Instance.CurrentPopups is [not UIVisitGirlPopup and var other, ..])
             other.Close();
     }

@@ -22,7 +22,7 @@ public sealed class MapPageTests
     [InlineData(3, false)]
     public void Unlocking_selects_the_zone_and_its_first_girl_and_goes_there_if_a_date_is_affordable(int energy, bool goes)
     {
-        using var game = HeadlessGame.Start(Saves.AfterTutorial, EarnTheBeach, play => play.Player.Energy = energy);
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, EarnTheBeach, play => play.Player.Energy = new(energy));
 
         game.Press<UIVisitGirlPopup>("visitButton");
 

@@ -11,6 +11,7 @@ using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Harness;
+using Brim.Platform.UI;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Story;
@@ -81,7 +82,9 @@ public sealed class QuestsPageTests
 
         QuestManager.Instance.TakeQuestReward(questId, isForce: false);
         StaticData.Data.Profile.SoftCurrency = 0;
-        game.Press(game.WaitFor<UIBuyGalleryElement>(offer => offer.Field<UIBuyGalleryElement.BuyGalleryData>("Data").type == CurrencyType.Soft));
+        game.WaitFor<UIBuyGalleryPopup>();
+        var forCoins = StaticData.Data.GallerySlots.FindIndex(slots => slots.currency_type == CurrencyType.Soft);
+        game.Press(game.All<UIBuyGalleryElement>().ElementAt(forCoins).Owner.GetInChildren<Button>()!);
 
         Assert.Contains("coins", game.WaitFor<UIFloatingTooltip>().Owner.Text, StringComparison.OrdinalIgnoreCase);
         game.BuyPack(21).WaitFor<UINewPhotoPopup>();

@@ -45,7 +45,7 @@ public sealed class TalkScreenTests
     [InlineData(false, "negative")]
     public void Asking_about_her_opens_the_fact_and_both_answers_pay_what_the_server_pays(bool pleasing, string mood)
     {
-        using var game = HeadlessGame.Start(Saves.Everything, play => play.Player.Facts.RemoveWhere(fact => fact.GirlId == 1));
+        using var game = HeadlessGame.Start(Saves.Everything, play => play.Player.Facts.RemoveWhere(fact => fact.Girl == 1));
         var (coins, mara) = (Profile.SoftCurrency, StaticData.Data.FindGirl(1)!);
         game.Visit(girl: 1);
         UIManager.Instance.ShowWindow<UIDialogController>(DialogGameplayManager.OpenFactDialog);
@@ -84,7 +84,7 @@ public sealed class TalkScreenTests
 
         game.Visit(girl: 2).ReadDialog().Escape();
 
-        Assert.False(game.WaitFor<UIStartMatchPopup>().Info.IsClosable);
+        Assert.False(game.WaitFor<UIStartMatchPopup>().Info.isClosable);
         Assert.Equal(0, game.Network.Count("start_game"));
     }
 
@@ -124,7 +124,7 @@ public sealed class TalkScreenTests
     [Fact]
     public void Inactive_faces_say_why_and_offer_energy()
     {
-        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.Player.Energy = 3).Visit(girl: 1);
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.Player.Energy = new(3)).Visit(girl: 1);
 
         game.Press<UIDialogWindow>("superDateButton.inactive");
         Assert.EndsWith("4", game.WaitFor<UIFloatingTooltip>().Owner.Text);
@@ -142,11 +142,11 @@ public sealed class TalkScreenTests
         Assert.True(window.Element("dateButton.wait_label").IsActiveInScene);
 
         window.OnRefillGirlEnergyClick();
-        game.Press<UIAdsOfferPopup>("buyButton");
+        game.Press<UIAdsOfferPopup>("standartGirlEnergyButton");
 
         Assert.Equal(2400, Profile.SoftCurrency);
         Assert.True(game.CanPress(window.Element("superDateButton.active")));
 
-        static void TireMara(Play play) => play.Player.Girls[1].Energy = 0;
+        static void TireMara(Play play) => play.Player.Girls[1].Energy = new(0);
     }
 }
