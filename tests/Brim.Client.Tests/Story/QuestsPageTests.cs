@@ -83,7 +83,7 @@ public sealed class QuestsPageTests
         QuestManager.Instance.TakeQuestReward(questId, isForce: false);
         StaticData.Data.Profile.SoftCurrency = 0;
         game.WaitFor<UIBuyGalleryPopup>();
-        var forCoins = StaticData.Data.GallerySlots.FindIndex(slots => slots.currency_type == CurrencyType.Soft);
+        var forCoins = StaticData.Data.GallerySlots.FindIndex(slots => slots.type == CurrencyType.Soft);
         game.Press(game.All<UIBuyGalleryElement>().ElementAt(forCoins).Owner.GetInChildren<Button>()!);
 
         Assert.Contains("coins", game.WaitFor<UIFloatingTooltip>().Owner.Text, StringComparison.OrdinalIgnoreCase);
