@@ -31,7 +31,8 @@ public sealed class QuestsPageTests
         game.Tap(claim).Tap(claim).Run(1);
 
         Assert.Equal(1, game.Network.Count("take_quest_reward"));
-        Assert.Equal((2500 + taken.Rewards[0].Count, Profile.SoftCurrency), (Profile.SoftCurrency, game.Backend.ReadPlayer().Coins));
+        Assert.Equal((2500 + taken.Rewards[0].Count, Profile.SoftCurrency),
+            (Profile.SoftCurrency, game.Backend.ReadPlayer().Coins));
         Assert.DoesNotContain(game.All<UIQuestElement>(), row => row.Info == taken);
         Assert.Contains(game.All<UIQuestElement>(), row => row.Info.Id == taken.Id + 1);
     }
@@ -100,7 +101,8 @@ public sealed class QuestsPageTests
         using var game = HeadlessGame.Start(Saves.MidGame, play => Complete(play, questId = QuestPaying(play, type)));
         var row = game.OpenPage(UIMainMenuButtonType.Quest).WaitFor<UIQuestElement>(each => each.Info.Id == questId);
 
-        game.Press(row.Owner.GetAllInChildren<UIQuestRewardElement>().Single(cell => cell.Field<QuestRewardInfo>("info").Type == type));
+        game.Press(row.Owner.GetAllInChildren<UIQuestRewardElement>()
+            .Single(cell => cell.Field<QuestRewardInfo>("info").Type == type));
         Assert.DoesNotContain("_", game.WaitFor<UITooltip>().Owner.Text);
         game.Tap(default).Press(row.Element("takeRewardButton"));
 
@@ -110,5 +112,6 @@ public sealed class QuestsPageTests
     private static int QuestPaying(Play play, QuestRewardType type) =>
         play.Content.quest.Values.First(quest => quest.rewards.Values.Any(reward => reward.type == type)).id;
 
-    private static void Complete(Play play, int quest) => play.Player.Quests[quest] = new QuestProgress(QuestCompleteState.Complete);
+    private static void Complete(Play play, int quest) =>
+        play.Player.Quests[quest] = new QuestProgress(QuestCompleteState.Complete);
 }

@@ -23,7 +23,8 @@ public sealed class SpeechTests : IDisposable
     public void A_bubble_types_then_waits_and_completes_once_however_often_it_is_tapped()
     {
         var (bubble, completions) = (game.WaitFor<UIDialogWindow>().Field<UIReplicaElement>("dialogBubble"), 0);
-        bubble.StartPrinting(new ReplicInfo { LocalizationKey = "flirt_tired" }, 0.2f, 0.2f, fullCompleteCallback: _ => completions++);
+        bubble.StartPrinting(new ReplicInfo { LocalizationKey = "flirt_tired" }, 0.2f, 0.2f,
+            fullCompleteCallback: _ => completions++);
 
         game.Run(0.2f + 10.5f * 0.035f);
         Assert.InRange(bubble.Field<Label>("text").VisibleCharacters, 9, 11);
@@ -63,11 +64,13 @@ public sealed class SpeechTests : IDisposable
     [Fact]
     public void A_queued_emotion_waits_for_the_round_to_end_and_a_hidden_figure_hears_nothing()
     {
-        var figure = game.WaitFor<FigureSlot>().Show(StaticData.Data.FindGirl(1)!, AnimationData.Idle with { Outfit = OutfitType.ADDITIONAL_1 })!;
+        var figure = game.WaitFor<FigureSlot>()
+            .Show(StaticData.Data.FindGirl(1)!, AnimationData.Idle with { Outfit = OutfitType.ADDITIONAL_1 })!;
         var skeleton = figure.Graphics.Skeleton;
 
         figure.PlayAnimation(AnimationData.Loop(EmotionType.talk) with { PlayOnCompletePreviousEntry = true, Locked = true });
-        Assert.Equal(("additional_1", "idle", Color.Black), (skeleton.Skin, skeleton.Playing()!.Animation.Name, figure.Graphics.Color));
+        Assert.Equal(("additional_1", "idle", Color.Black),
+            (skeleton.Skin, skeleton.Playing()!.Animation.Name, figure.Graphics.Color));
         game.Run(1);
         figure.Hide();
         figure.PlayAnimation(AnimationData.Idle);

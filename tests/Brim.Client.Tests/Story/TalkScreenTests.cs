@@ -113,7 +113,8 @@ public sealed class TalkScreenTests
         var ends = 0;
         Flow.OnDialogEnded += () => ends++;
 
-        Flow.StartDialogStage(new DialogStageInfo { Type = StageType.SetGirlAndZone, Parameters = ["2", "2"], Childrens = [null] });
+        Flow.StartDialogStage(
+            new DialogStageInfo { Type = StageType.SetGirlAndZone, Parameters = ["2", "2"], Childrens = [null] });
         Assert.Equal(("girl_2_rig", 0), (game.WaitFor<FigureSlot>().Figure!.Graphics.Rig!.Name.Split('.')[0], ends));
 
         Flow.StartDialogStage(new DialogStageInfo { Type = StageType.WaitForClick });

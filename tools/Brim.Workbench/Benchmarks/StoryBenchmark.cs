@@ -23,7 +23,8 @@ internal sealed class StoryBenchmark : IBenchmark
         Figure Resting(string screen)
         {
             bench.Warm(game.Engine);
-            return bench.InBareFrames($"{screen}: median frame", bench.Frames(game, () => game.Step(bench.Samples(180))).Median, limit: 2);
+            return bench.InBareFrames(
+                $"{screen}: median frame", bench.Frames(game, () => game.Step(bench.Samples(180))).Median, limit: 2);
         }
 
         Figure Opening(string screen, Action open)

@@ -34,7 +34,8 @@ public sealed class UISpineGirl : Component
     }
 
     /// <summary>Starts drawing all her faces ahead of need, for a figure of that height on the screen.</summary>
-    public void Warm(float height) => Graphics.Rig?.Warm(Graphics.Skeleton.Skin, height / Graphics.Rig.Size.Y * Engine.Current.Screen.PixelsPerUnit);
+    public void Warm(float height) =>
+        Graphics.Rig?.Warm(Graphics.Skeleton.Skin, height / Graphics.Rig.Size.Y * Engine.Current.Screen.PixelsPerUnit);
 
     public void Show() => SetActive(true);
 

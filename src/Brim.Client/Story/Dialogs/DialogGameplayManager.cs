@@ -1,6 +1,6 @@
 namespace Brim.Client.Story.Dialogs;
 
-/// <summary>Walks a dialog's chain of stages. It shows nothing: the talk screen performs each stage and asks for the next.</summary>
+/// <summary>Walks a dialog's chain of stages. The talk screen performs each of them, and asks for the next.</summary>
 public sealed class DialogGameplayManager : Singleton<DialogGameplayManager>
 {
     public const string OpenFactDialog = "open_fact_dialog";

@@ -88,7 +88,8 @@ public sealed partial class Profit : View
     private void Rise(float from)
     {
         risen = from;
-        _getSoftTween = Tween.Value(from, 1, RiseSeconds * (1 - from), height => Lift((risen = height).Value)).Eased(Ease.Linear).OnComplete(Collect);
+        _getSoftTween = Tween.Value(from, 1, RiseSeconds * (1 - from), height => Lift((risen = height).Value))
+            .Eased(Ease.Linear).OnComplete(Collect);
     }
 
     private void Lift(float height)

@@ -16,5 +16,6 @@ public sealed partial class UIMapWindow
     private Image town = null!;
 
     protected override SceneObject Layout() =>
-        Kit.Area(Kit.Picture(out town).Sized(Screen.UnitsWide, Screen.MostUnitsHigh).Holding([.. zones.Select(zone => zone.Build())]));
+        Kit.Area(Kit.Picture(out town).Sized(Screen.UnitsWide, Screen.MostUnitsHigh)
+            .Holding([.. zones.Select(zone => zone.Build())]));
 }

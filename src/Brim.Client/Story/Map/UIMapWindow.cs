@@ -54,7 +54,8 @@ public sealed partial class UIMapWindow : SubWindow
     {
         var girls = StaticData.Data.Girls;
         var selected = ScrollToLastPlayedGirl ? MainInterface.Instance.PlayerData.MainData.SelectedGirl : null;
-        var index = forceGirlIndex >= 0 ? forceGirlIndex : (selected ?? girls.FindLast(girl => girl.State != GirlState.Locked))?.Id - 1 ?? 0;
+        var index = forceGirlIndex >= 0 ? forceGirlIndex
+            : (selected ?? girls.FindLast(girl => girl.State != GirlState.Locked))?.Id - 1 ?? 0;
         return girls.Count < 2 ? 0 : Math.Clamp((float)index / (girls.Count - 1) - ScrollLead, 0, 1);
     }
 }

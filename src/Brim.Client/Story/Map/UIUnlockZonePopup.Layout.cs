@@ -9,7 +9,8 @@ public sealed partial class UIUnlockZonePopup
 
     protected override SceneObject Layout() =>
         Kit.Popup(out zoneTitle, out closeButton,
-            Kit.Framed(out zonePicture, Kit.Portrait(out unlockGirlIcon, Sizes.Large).At(0.18f, 0.5f).As(out girlTransform)).Shaped(840, 360),
+            Kit.Framed(out zonePicture, Kit.Portrait(out unlockGirlIcon, Sizes.Large).At(0.18f, 0.5f).As(out girlTransform))
+                .Shaped(840, 360),
             Kit.Paragraph(out description),
             Kit.Column().Gap(Sizes.HalfGap).As(out openConditionsTransform),
             Kit.Actions(Kit.Button("unlock", out unlockButton)));

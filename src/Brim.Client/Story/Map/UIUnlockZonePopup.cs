@@ -14,7 +14,8 @@ public sealed partial class UIUnlockZonePopup : UIBasePopup<UnlockZoneData>
         var (girl, zone) = Info;
         zoneTitle.Text = Locale.Get(zone.ZoneInfo.TitleKey);
         zonePicture.ShowZone(zone);
-        openConditionsTransform.ShowRows(zone.Conditions, (UIZoneOpenCoditionElement row, ZoneOpenCondition condition) => row.Init(condition));
+        openConditionsTransform.ShowRows<ZoneOpenCondition, UIZoneOpenCoditionElement>(
+            zone.Conditions, (row, condition) => row.Init(condition));
 
         girlTransform.SetActive(girl is not null);
         unlockGirlIcon.Sprite = girl?.Icon;
@@ -33,5 +34,6 @@ public sealed partial class UIUnlockZonePopup : UIBasePopup<UnlockZoneData>
             OnConfirm();
     }
 
-    private bool CheckConditions() => ZoneConditions.AreProven(Info.Zone) && Info.Zone.Conditions.TrueForAll(UIZoneOpenCoditionElement.CanJudge);
+    private bool CheckConditions() =>
+        ZoneConditions.AreProven(Info.Zone) && Info.Zone.Conditions.TrueForAll(UIZoneOpenCoditionElement.CanJudge);
 }

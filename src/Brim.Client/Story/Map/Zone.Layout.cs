@@ -16,12 +16,14 @@ public sealed partial class Zone
     protected override SceneObject Layout() =>
         Kit.Area(
             Kit.Glow().As(out flashImage).Hidden(),
-            Kit.Stack(Kit.Picture(out clouds).Floating(), Kit.Icon("lock", 96).At(0.5f, 0.5f, 0, 80)).Sized(440, 250).As(out coverGraphic),
+            Kit.Stack(Kit.Picture(out clouds).Floating(), Kit.Icon("lock", 96).At(0.5f, 0.5f, 0, 80))
+                .Sized(440, 250).As(out coverGraphic),
             Kit.Row().Gap(0).High(GirlMapElement.Side).As(out girlRectTransform),
             Kit.Row(Kit.Icon("moon", Sizes.Tiny).As(out closedSign), Kit.Text(out title).OneLine())
                 .Gap(8).Backed("button_cream", catchesPointer: true).Padded(new Insets(32, 0, 32, 16))
                 .AtLeast(Sizes.Gap * 10).AtMost(Sizes.Gap * 19).High(92).As(out plate),
-            (profit = new() { CoinAt = FromLandmark(place.Coin), TimerAt = FromLandmark(place.Plate) - new Vector2(0, 62) }).Build())
+            (profit = new() { CoinAt = FromLandmark(place.Coin), TimerAt = FromLandmark(place.Plate) - new Vector2(0, 62) })
+                .Build())
         .At(0, 1, place.Landmark.X, -place.Landmark.Y).Sized(place.Size.X, place.Size.Y).Pressable(out button)
         .Also(() =>
         {

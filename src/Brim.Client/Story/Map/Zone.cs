@@ -1,6 +1,6 @@
 namespace Brim.Client.Story.Map;
 
-/// <summary>One place on the map: its name, its income and who is there; or the clouds that cover it until it is unlocked.</summary>
+/// <summary>One place on the map: its name, its income and who is there, under clouds until it is unlocked.</summary>
 public sealed partial class Zone(ZoneType type, ZonePlace place) : View
 {
     private const float CoverFadeSeconds = 1;
@@ -49,7 +49,8 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
     public bool CheckZoneConditions() => ZoneConditions.AreMet(Data);
 
     public void ShowUnlockZonePopup() => UIPopupManager.Instance.ShowPopup(UIpopupType.VisitGirlPopup,
-        new VisitGirlPopupInfo(VisitGirlPopupType.Locked, Data, [], UnlockGirls.FirstOrDefault()), weight: 3, confirm: _ => Unlock());
+        new VisitGirlPopupInfo(VisitGirlPopupType.Locked, Data, [], UnlockGirls.FirstOrDefault()),
+            weight: 3, confirm: _ => Unlock());
 
     /// <summary>Asks the server to open the zone, and takes the player there to meet its first girl.</summary>
     public void Unlock()
@@ -59,7 +60,8 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
 
         SoundManager.Instance.PlaySound("zone_unlock");
         button.IsInteractable = false;
-        NewServerManager.Instance.UnlockZone((int)type, () => ShowOpenZoneAnimation(Arrive)).OnFailed(() => button.IsInteractable = true);
+        NewServerManager.Instance.UnlockZone((int)type, () => ShowOpenZoneAnimation(Arrive))
+            .OnFailed(() => button.IsInteractable = true);
     }
 
     /// <summary>The callback does not wait for the clouds to clear.</summary>
@@ -108,7 +110,8 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
         if (!CheckZoneConditions() || preferences.GetInt(key, 1) < 1)
             return;
 
-        TooltipManager.Instance.ShowFloatingTooltip(Locale.Format("unlock_zone_tooltip_message", Locale.Get(Data.ZoneInfo.TitleKey)));
+        TooltipManager.Instance.ShowFloatingTooltip(
+            Locale.Format("unlock_zone_tooltip_message", Locale.Get(Data.ZoneInfo.TitleKey)));
         preferences.SetInt(key, 0);
         preferences.Save();
         ShowUnlockZonePopup();

@@ -9,14 +9,15 @@ public static class ZoneConditions
     public static bool AreMet(ZoneData zone) =>
         !zone.ZoneInfo.IsAvailableSoon && zone.Conditions.TrueForAll(condition => Judge(condition) != false);
 
-    /// <summary>The popups' stricter check: a condition that cannot be judged fails, and one that cannot be read is logged.</summary>
+    /// <summary>The popups' stricter check: what cannot be judged fails, and what cannot be read is logged.</summary>
     public static bool AreProven(ZoneData zone)
     {
         var unreadable = zone.Conditions.Find(condition =>
             condition.Type is ZoneOpenConditionType.DateGirl or ZoneOpenConditionType.Items && SubjectOf(condition) is null);
         if (unreadable is not null)
         {
-            MainLogger.LogFormat(LogErrorType.NotCriticalError, "Exception when try to parse {0} open zone condition for zone = {1}",
+            MainLogger.LogFormat(LogErrorType.NotCriticalError,
+                "Exception when try to parse {0} open zone condition for zone = {1}",
                 unreadable.Type == ZoneOpenConditionType.Items ? "item" : "girl date", zone.ZoneInfo.Id);
         }
 
@@ -24,7 +25,8 @@ public static class ZoneConditions
     }
 
     /// <summary>Null for a condition about a girl or an item that the game does not have.</summary>
-    public static bool? Judge(ZoneOpenCondition condition) => ProgressOf(condition) is { } progress ? progress >= condition.Count : null;
+    public static bool? Judge(ZoneOpenCondition condition) =>
+        ProgressOf(condition) is { } progress ? progress >= condition.Count : null;
 
     public static int? ProgressOf(ZoneOpenCondition condition) => condition.Type switch
     {

@@ -85,7 +85,8 @@ public sealed partial class QuestManager
 
     /// <summary>Announces a new photo, once the gallery has room for it.</summary>
     public void GetPhotoReward(PhotoStaticData newPhoto) => GalleryPurchase.MakeRoom(cancel: null, confirm: () =>
-        Present(NewPhotoPopupData.Of(newPhoto), onView: () => NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -1)));
+        Present(NewPhotoPopupData.Of(newPhoto),
+            onView: () => NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -1)));
 
     public void AnimateRewards(QuestInfo quest)
     {
@@ -98,7 +99,8 @@ public sealed partial class QuestManager
 
     private static void PresentOutfit(int itemId)
     {
-        if (Store.FindItem(itemId) is { Type: ItemType.Outfit } && Store.GetGirlAndOutfitInfoByItemId(itemId, out var outfit, out var girl)
+        if (Store.FindItem(itemId) is { Type: ItemType.Outfit }
+            && Store.GetGirlAndOutfitInfoByItemId(itemId, out var outfit, out var girl)
             && AssetBundleManager.Instance.IsGirlFullLoaded(girl.Id))
         {
             Present(NewPhotoPopupData.Of(girl, outfit));

@@ -8,7 +8,8 @@ public sealed partial class UIQuestElement
     private Image mainQuestChestSprite = null!, groupIcon = null!;
     private UIProgressBar mainQuestProgressBar = null!, questProgressBar = null!;
 
-    protected override SceneObject Layout() => Kit.Column(MainQuest().As(out mainEventQuestGO), StandardQuest().As(out standardQuestGO));
+    protected override SceneObject Layout() =>
+        Kit.Column(MainQuest().As(out mainEventQuestGO), StandardQuest().As(out standardQuestGO));
 
     private SceneObject MainQuest() =>
         Kit.Row(
@@ -17,7 +18,8 @@ public sealed partial class UIQuestElement
                 Kit.Text(out mainQuestTitleText, TextStyle.Banner with { Size = 52 }).OneLine(),
                 Kit.Text(out mainQuestDescriptionText, TextStyle.Light),
                 Kit.Bar(out mainQuestProgressBar, Tone.Gold),
-                Kit.Button(out mainQuestTakeOrSkipButton, out mainButtonText, Tone.Gold).AtLeast(Sizes.Huge, Sizes.Touch).Placed(Align.Center))
+                Kit.Button(out mainQuestTakeOrSkipButton, out mainButtonText, Tone.Gold)
+                    .AtLeast(Sizes.Huge, Sizes.Touch).Placed(Align.Center))
             .Gap(Sizes.HalfGap * 1.5f).Flex())
         .On(Surface.Toast);
 

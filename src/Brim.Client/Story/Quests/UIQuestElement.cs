@@ -10,7 +10,8 @@ public sealed partial class UIQuestElement : View
     private bool IsComplete => Info.CompleteState == QuestCompleteState.Complete;
 
     /// <summary>Crystals for what is left of a goal, before any promotion.</summary>
-    public static int SkipPrice(QuestGoalInfo goal) => (int)MathF.Ceiling(goal.SkipCost * (goal.GoalValue - goal.CurrentProgress));
+    public static int SkipPrice(QuestGoalInfo goal) =>
+        (int)MathF.Ceiling(goal.SkipCost * (goal.GoalValue - goal.CurrentProgress));
 
     /// <param name="info">The quest.</param>
     /// <param name="rewardTaken">Gets the world point at which the reward was taken.</param>
@@ -85,6 +86,7 @@ public sealed partial class UIQuestElement : View
         questProgressBar.SetActive(!IsComplete);
         takeRewardButton.SetActive(IsComplete);
         skipButton.SetActive(Info.Type == QuestType.Event && !IsComplete);
-        rewardsTransform.ShowRows(Info.Rewards, (UIQuestRewardElement cell, QuestRewardInfo reward) => cell.Init(reward, Info.Rewards.Count));
+        rewardsTransform.ShowRows(Info.Rewards,
+            (UIQuestRewardElement cell, QuestRewardInfo reward) => cell.Init(reward, Info.Rewards.Count));
     }
 }

@@ -18,7 +18,8 @@ public sealed class UIQuestRewardElement : View
     public void Init(QuestRewardInfo reward, int rewardsCount)
     {
         info = reward;
-        text.Text = reward.Type == QuestRewardType.Girl && Store.FindGirl(reward.IntParameter) is { } girl ? Locale.Get(girl.Name) : $"{reward.Count}";
+        text.Text = reward.Type == QuestRewardType.Girl && Store.FindGirl(reward.IntParameter) is { } girl
+            ? Locale.Get(girl.Name) : $"{reward.Count}";
         countPill.SetActive(reward.Count > 0);
         icon.Sprite = IconId(isAlone: rewardsCount == 1) is { } id ? ResourceManager.Instance.GetResource<Sprite>(id) : null;
         icon.SetActive(icon.Sprite is not null);
@@ -31,13 +32,15 @@ public sealed class UIQuestRewardElement : View
             TooltipManager.Instance.ShowTooltip(description, tooltipButton.Owner);
     }
 
-    protected override SceneObject Layout() => Kit.CountedCell(out icon, out text, out countPill).Sized(Sizes.Medium, 140).Pressable(out tooltipButton);
+    protected override SceneObject Layout() =>
+        Kit.CountedCell(out icon, out text, out countPill).Sized(Sizes.Medium, 140).Pressable(out tooltipButton);
 
     private string? IconId(bool isAlone) => info.Type switch
     {
         QuestRewardType.SoftCurrency when isAlone => BUNCH_SOFT_CURRENCY_RES_ID,
         QuestRewardType.HardCurrency when isAlone => BUNCH_HARD_CURRENCY_RES_ID,
-        QuestRewardType.Photo when Store.FindPhoto(info.IntParameter) is { IsAnimated: true } => QUEST_OPEN_ANIMATED_PHOTO_ICON_RES_ID,
+        QuestRewardType.Photo when Store.FindPhoto(info.IntParameter) is { IsAnimated: true } =>
+            QUEST_OPEN_ANIMATED_PHOTO_ICON_RES_ID,
         QuestRewardType.Photo => QUEST_OPEN_PHOTO_ICON_RES_ID,
         QuestRewardType.Secret => QUEST_SECRET_REWARD_ICON_RES_ID,
         _ => QuestIcons.Of(info),
@@ -58,5 +61,6 @@ public sealed class UIQuestRewardElement : View
     };
 
     private static GirlStaticData? SenderOf(PhotoStaticData photo) =>
-        Store.Messages.Where(message => message.PhotoId == photo.Id).Select(message => Store.FindGirl(message.GirlId)).LastOrDefault(girl => girl is not null);
+        Store.Messages.Where(message => message.PhotoId == photo.Id)
+            .Select(message => Store.FindGirl(message.GirlId)).LastOrDefault(girl => girl is not null);
 }

@@ -20,7 +20,11 @@ public sealed partial class UIQuestsWindow
                 .Gap(Sizes.Small).Wide(Sizes.Gap * 34).At(0.5f, 0.55f).As(out nothingLeft))
         .Holding(Kit.Piece(confetti = new ParticleEmitter
         {
-            Sprite = Kit.BuiltIn("Icons/star"), Size = (32, 64), Speed = (300, 900), Spin = (-300, 300), Gravity = new Vector2(0, -1400),
+            Sprite = Kit.BuiltIn("Icons/star"),
+            Size = (32, 64),
+            Speed = (300, 900),
+            Spin = (-300, 300),
+            Gravity = new Vector2(0, -1400),
         }).At(0.5f, 0.5f))
         .Also(() =>
         {

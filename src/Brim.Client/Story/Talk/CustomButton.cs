@@ -23,9 +23,11 @@ public abstract class CustomButton<TData> : View
     /// <summary>The two faces. The inactive one carries a sign for each reason that it may have.</summary>
     protected SceneObject Faces(string key, string icon, Tone tone, params ReadOnlySpan<SceneObject> otherSigns) =>
         Kit.Stack(
-            Kit.Button(out active, tone, Kit.Icon(icon, 64), Kit.Text(key, TextStyle.On(tone, 48))).Holding(Cost().Pin(1, 1, new Vector2(6, 20))),
+            Kit.Button(out active, tone, Kit.Icon(icon, 64), Kit.Text(key, TextStyle.On(tone, 48)))
+                .Holding(Cost().Pin(1, 1, new Vector2(6, 20))),
             Kit.Button(out inactive, Tone.Muted,
-                [Kit.Icon("energy", 64).As(out energyLabel), Kit.Icon("moon", 64).As(out wait_label), .. otherSigns, Kit.Text(key, TextStyle.On(Tone.Muted, 48))]))
+                [Kit.Icon("energy", 64).As(out energyLabel), Kit.Icon("moon", 64).As(out wait_label),
+                    .. otherSigns, Kit.Text(key, TextStyle.On(Tone.Muted, 48))]))
         .High(Sizes.Gap * 7);
 
     private static SceneObject Cost() =>

@@ -39,7 +39,9 @@ public sealed class UIAnswerElement : View
 
     protected override SceneObject Layout() =>
         Kit.Card(
-            Kit.Stack(Kit.Icon("heart_empty", 56), Kit.Icon("heart", 56).With(new Entrance()).As(out selectedAnswer)).Margin(new Insets(Left: 8)),
+            Kit.Stack(
+                Kit.Icon("heart_empty", 56),
+                Kit.Icon("heart", 56).With(new Entrance()).As(out selectedAnswer)).Margin(new Insets(Left: 8)),
             Kit.Text(out text, TextStyle.Strong with { Size = 42 }, Align.Start).Flex())
         .AtLeast(height: 136).Pressable(out button).Also(() => button.GreysWhenDisabled = false).With(out look);
 
@@ -49,9 +51,9 @@ public sealed class UIAnswerElement : View
         {
             girl.CorrectQuestionAnswersCount = isCorrect ? girl.CorrectQuestionAnswersCount + 1 : 0;
         }
-        else if (mode == AnswerMode.UserQuestion && girl.Facts.Find(fact => fact.AnswerToOpenFactKey == answerText) is { } factToOpen)
+        else if (mode == AnswerMode.UserQuestion && girl.Facts.Find(each => each.AnswerToOpenFactKey == answerText) is { } fact)
         {
-            NewServerManager.Instance.OpenGirlFact(girl.Id, factToOpen.id);
+            NewServerManager.Instance.OpenGirlFact(girl.Id, fact.id);
             girl.CorrectQuestionAnswersCount = 0;
         }
     }

@@ -51,7 +51,8 @@ public sealed class UIAnswerGroup : View
             select (fact.AnswerToOpenFactKey, new ChosenAnswer(fact.NextDialogId, IsCorrect: true, IsFact: true, fact.id)),
         AnswerMode.GirlQuestions or AnswerMode.FirstDialogQuestion when info is not null =>
             info.AnswersKeys.Select((answer, index) => (answer.AnswerKey, new ChosenAnswer(
-                answer.NextDialogId, mode == AnswerMode.FirstDialogQuestion || index == info.CorrectAnswer, IsFact: false, info.Id))),
+                answer.NextDialogId, mode == AnswerMode.FirstDialogQuestion || index == info.CorrectAnswer,
+                    IsFact: false, info.Id))),
         _ => [],
     };
 

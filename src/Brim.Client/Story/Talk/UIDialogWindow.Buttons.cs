@@ -3,6 +3,8 @@ namespace Brim.Client.Story.Talk;
 // The buttons of the two panels.
 public sealed partial class UIDialogWindow
 {
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
     private static bool HasEnoughEnergy => MainData.EnergyCount >= StaticConsts.MATCH_ENERGY_COST;
 
     /// <summary>Offers to wake a tired girl up for coins.</summary>
@@ -12,7 +14,7 @@ public sealed partial class UIDialogWindow
             return;
 
         var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "attention_title", girl, OnChosen);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.AdsOfferPopup, offer, weight: 1);
+        Popups.ShowPopup(UIpopupType.AdsOfferPopup, offer, weight: 1);
 
         void OnChosen(bool isAds)
         {
@@ -20,8 +22,14 @@ public sealed partial class UIDialogWindow
                 Shortfall.Afford(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE, Refill);
         }
 
-        void Refill() => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, () => NewServerManager.Instance.SendEvent(
-            new AnalyticRefillGirlEnergyData { girl_id = girl.Id, currency = "Soft", s_soft = StaticConsts.REFILL_GIRL_ENERGY_PRICE }));
+        void Refill() => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, Report);
+
+        void Report() => NewServerManager.Instance.SendEvent(new AnalyticRefillGirlEnergyData
+        {
+            girl_id = girl.Id,
+            currency = "Soft",
+            s_soft = StaticConsts.REFILL_GIRL_ENERGY_PRICE,
+        });
     }
 
     private void BindButtons()
@@ -29,7 +37,7 @@ public sealed partial class UIDialogWindow
         dateButton.Initialize(WithGirl(_ => OfferDate()), WithGirl(ExplainNoDate));
         superDateButton.Initialize(WithGirl(OfferSuperDate), WithGirl(ExplainNoSuperDate));
         outfitButtonDSB.Init(WithGirl(ShowOutfits), () => Toast("no_outfits"));
-        menuButton.SetClick(WithGirl(girl => UIPopupManager.Instance.ShowPopup(UIpopupType.GirlMenuPopup, girl, weight: 1)));
+        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(UIpopupType.GirlMenuPopup, girl, weight: 1)));
         backButton.SetClick(() =>
         {
             if (!isExiting)
@@ -50,19 +58,20 @@ public sealed partial class UIDialogWindow
         dateButton.Refresh(new DateButtonData(isTired, HasEnoughEnergy));
         superDateButton.Refresh(new SuperdateButtonData(isSuperdateEnabled, HasEnoughEnergy, isTired));
 
-        var hasChoice = girl.CurrentOutfit is { Type: not OutfitType.MAIN } || girl.Outfits.Count(outfit => outfit.IsAvailable) > 1;
+        var hasChoice = girl.CurrentOutfit is { Type: not OutfitType.MAIN }
+            || girl.Outfits.Count(outfit => outfit.IsAvailable) > 1;
         outfitButtonDSB.SetActive(hasChoice && AssetBundleManager.Instance.IsGirlFullLoaded(girl.Id));
     }
 
-    private void OfferDate() => ShowStartMatchPopup(MatchGameMode.Game, isClosable: true, UIPopupManager.Instance.MaxPopupWeight() + 1, () =>
+    private void OfferDate() => ShowStartMatchPopup(MatchGameMode.Game, isClosable: true, Popups.MaxPopupWeight() + 1, () =>
     {
         BlockInputWhileReplica();
-        UIPopupManager.Instance.HideAll();
+        Popups.HideAll();
         UIManager.Instance.HideAllWindows();
         Match3GameplayManager.Instance.StartGame(MatchGameMode.Game);
     });
 
-    private void OfferSuperDate(GirlStaticData girl) => UIPopupManager.Instance.ShowPopup(UIpopupType.SuperGamePopup, girl, weight: 1,
+    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(UIpopupType.SuperGamePopup, girl, weight: 1,
         confirm: _ => ShowStartMatchPopup(MatchGameMode.SuperGame, isClosable: true, weight: 1, () =>
         {
             BlockInputWhileReplica();
@@ -98,7 +107,7 @@ public sealed partial class UIDialogWindow
     private static void ShowOutfits(GirlStaticData girl) => UIManager.Instance.ShowWindow<UIOutfitController>(girl);
 
     private static void ShowStartMatchPopup(MatchGameMode mode, bool isClosable, int weight, Action start) =>
-        UIPopupManager.Instance.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(mode, isClosable), weight, _ => start());
+        Popups.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(mode, isClosable), weight, _ => start());
 
     private void GoToMap()
     {

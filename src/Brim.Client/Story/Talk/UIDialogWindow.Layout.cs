@@ -32,7 +32,8 @@ public sealed partial class UIDialogWindow
             Kit.Area().Touchable(out skipButton).Hidden());
 
     private SceneObject Stage() =>
-        Kit.Area(Kit.Point().Sized(1020, 1700).At(0.5f, 0, 0, 840).With(out girlSlot)).At(0.5f, 0, 0, 860).Sized(1080, 1920).As(out girlTransform);
+        Kit.Area(Kit.Point().Sized(1020, 1700).At(0.5f, 0, 0, 840).With(out girlSlot))
+        .At(0.5f, 0, 0, 860).Sized(1080, 1920).As(out girlTransform);
 
     private SceneObject TopPanel() =>
         Kit.Row(
@@ -52,7 +53,9 @@ public sealed partial class UIDialogWindow
                 Kit.Spacer(),
                 Captioned("talk_about_her", Kit.Portrait(out girlIcon, 168).Pressable(out menuButton))).Aligned(y: Align.End),
             Kit.Panel(Surface.Dusk,
-                Kit.Row(Kit.Text("talk_her_energy", TextStyle.Light), Kit.Pill(out fatigueText, Tone.Cream, Kit.Icon("heart", 44))).High(Sizes.Small),
+                Kit.Row(
+                    Kit.Text("talk_her_energy", TextStyle.Light),
+                    Kit.Pill(out fatigueText, Tone.Cream, Kit.Icon("heart", 44))).High(Sizes.Small),
                 Kit.Row(
                     Kit.View(out dateButton).Flex(),
                     Kit.View(out superDateButton).Flex())))

@@ -88,16 +88,19 @@ public sealed partial class UIDialogWindow
     {
         if (DialogDatabase.Data.GetReplic(key) is not { } line)
         {
-            Log.Error($"replic {key} wasn't found! in stage with id: {stage.Id} type: {stage.Type} locale: {stage.LocalizationKey}");
+            Log.Error(
+                $"replic {key} wasn't found! in stage with id: {stage.Id} type: {stage.Type} locale: {stage.LocalizationKey}");
             return;
         }
 
         ShowGirl();
         Print(line, dialogBubble);
-        if (SoundManager.Instance.PlayReplica(key, MainData.SelectedGirl, shouldInterruptAnotherReplica: true, () => Queue(EmotionType.idle)))
+        var girl = MainData.SelectedGirl;
+        if (SoundManager.Instance.PlayReplica(key, girl, shouldInterruptAnotherReplica: true, () => Queue(EmotionType.idle)))
             Queue(EmotionType.talk);
 
-        void Queue(EmotionType emotion) => girlFull?.PlayAnimation(AnimationData.Loop(emotion) with { PlayOnCompletePreviousEntry = true });
+        void Queue(EmotionType emotion) =>
+            girlFull?.PlayAnimation(AnimationData.Loop(emotion) with { PlayOnCompletePreviousEntry = true });
     }
 
     private void Narrate(string key, DialogStageInfo stage)
@@ -142,7 +145,7 @@ public sealed partial class UIDialogWindow
     {
         dialogBubble.SetActive(true);
         answerGroup.SetActive(false);
-        girlFull?.PlayAnimation(AnimationData.Loop(answer.IsFact || answer.IsCorrect ? EmotionType.positive : EmotionType.negative));
+        girlFull?.PlayAnimation(AnimationData.Loop(answer.IsCorrect ? EmotionType.positive : EmotionType.negative));
         if (MainData.SelectedGirl is { } girl)
             Pay(girl, answer);
         Flow.StartDialogStage(answer.NextStageId);

@@ -1,6 +1,6 @@
 namespace Brim.Client.Story.Talk;
 
-/// <summary>Where the player meets the selected girl in the selected zone: it plays dialogs, and between them offers dates.</summary>
+/// <summary>Where the player meets the selected girl in the selected zone, for dialogs and between them dates.</summary>
 public sealed partial class UIDialogWindow : UIBaseWindow<UIDialogController>
 {
     private const float DIALOG_ANCHOR = 960;

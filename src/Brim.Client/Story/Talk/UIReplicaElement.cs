@@ -40,7 +40,8 @@ public sealed partial class UIReplicaElement : View
     {
         SoundManager.Instance.PlaySound(ShowSound);
         Clear();
-        line = new Line(info, delayToStart, delayToComplete, startTalkingCallback, completeTalkingCallback, fullCompleteCallback, needHide);
+        line = new Line(
+            info, delayToStart, delayToComplete, startTalkingCallback, completeTalkingCallback, fullCompleteCallback, needHide);
         (text.Text, text.VisibleCharacters) = (Locale.Get(info.LocalizationKey), 0);
 
         var isMCReplic = info.Type == ReplicType.UserDialog;
