@@ -41,7 +41,7 @@ public sealed class MapPageTests
         game.Network.Break("unlock_zone", Fault.Status(500), times: 1);
         game.Press(game.ZoneView(ZoneType.Zone3)).Press<UIVisitGirlPopup>("visitButton").Run(1);
         UIPopupManager.Instance.HideAll();
-        game.Press(game.ZoneView(ZoneType.Zone3)).Press<UIVisitGirlPopup>("visitButton");
+        game.Press(game.ZoneView(ZoneType.Zone3)).Press<UIVisitGirlPopup>("visitButton").WaitFor<UIDialogWindow>();
 
         Assert.Contains(3, game.Backend.ReadPlayer().Zones.Keys);
     }
