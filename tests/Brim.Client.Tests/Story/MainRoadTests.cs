@@ -1,5 +1,6 @@
 using Brim.Backend.GameServer;
 using Brim.Client.Core.Model;
+using Brim.Client.Girls.Photos;
 using Brim.Client.Girls.Visits;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Dialogs;
@@ -76,7 +77,6 @@ public sealed class MainRoadTests
     private static void WinAndReadOn(HeadlessGame game)
     {
         game.WinDate().Press<UIMatch3ResultPopup>("confirmButton").ReadDialog().Run(1);
-        while (UIPopupManager.Instance.CurrentPopups is [not UIVisitGirlPopup and var other, ..])
-            other.Close();
+        game.Press<UIPhotoPopup>("closeButton").WaitUntilGone<UIPhotoPopup>();
     }
 }
