@@ -1,6 +1,8 @@
+using Brim.Backend;
 using Brim.Backend.GameServer;
+using Brim.Backend.GameServer.Rules;
 using Brim.Client.Core.Model;
-using Brim.Client.Girls.Photos;
+using Brim.Client.Girls.Viewer;
 using Brim.Client.Girls.Visits;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Dialogs;
@@ -71,8 +73,12 @@ public sealed class MainRoadTests
         Assert.True(StaticData.Data.FindGirl(1) is { IsFirstDialogFinished: true, CurrentDate: 1 });
     }
 
-    private static void SkipTutorials(Play play) =>
+    private static void SkipTutorials(Play play)
+    {
+        play.LogIn(clientVersion: null);
         play.Player.Tutorials.UnionWith(Enum.GetValues<TutorialType>().Where(tutorial => tutorial != TutorialType.None));
+        Saves.PopupsSeen(play);
+    }
 
     private static void WinAndReadOn(HeadlessGame game)
     {

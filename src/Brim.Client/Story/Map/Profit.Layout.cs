@@ -18,8 +18,13 @@ public sealed partial class Profit
             Kit.Timer(out _timerText).At(0.5f, 0.5f, TimerAt.X, TimerAt.Y).As(out _timerTransform).Hidden(),
             Kit.Point(
                 Kit.Picture("income_bubble").At(0.5f, 0.5f, 0, -10).As(out bubble),
-                Kit.Piece(sparks = new ParticleEmitter {
-                    Sprite = Kit.BuiltIn("Icons/sparkle"), Size = (28, 56), Speed = (160, 380), Drag = 2 }),
+                Kit.Piece(sparks = new ParticleEmitter
+                {
+                    Sprite = Kit.BuiltIn("Icons/sparkle"),
+                    Size = (28, 56),
+                    Speed = (160, 380),
+                    Drag = 2
+                }),
                 Kit.Stack(Kit.Icon("coin", 96), Kit.Text(out _rewardValue, TextStyle.OutlinedHeading).OneLine().At(0.5f, 0))
                     .Sized(Sizes.Medium).Pressable(out _coin).Also(() => _coin.GreysWhenDisabled = false))
             .At(0.5f, 0.5f, CoinAt.X, CoinAt.Y).Floating().With(new Entrance()).As(out _profitTransform).Hidden())
