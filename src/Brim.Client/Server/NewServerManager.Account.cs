@@ -33,22 +33,11 @@ public sealed partial class NewServerManager
         Send(ActionName.UpgradeUserSkill, new ServerUpgradeUserSkillRequestData(skillId), callback,
             $"Upgrade user skill with id {skillId}", merge: false);
 
-    /// <summary>Imports the content afresh before merging, since a merge alone never takes progress back.</summary>
     public PendingAction ResetProgress(Action? callback = null)
     {
         var pending = new PendingAction();
-        Send<ServerVoidResponse>(ActionName.ResetProgress, payload: null, SuccessRule.Lenient, reply =>
-        {
-            LogReply($"Reset progress");
-            GetStaticData(onFailed: _ => pending.Fail(), callback: () =>
-            {
-                Merge(reply);
-                ResetPlayFlags(showCalendar: false);
-                Engine.Current.Preferences.Delete(PreferenceKeys.LastPlace);
-                Engine.Current.Preferences.Delete(PreferenceKeys.LastRating);
-                callback?.Invoke();
-            });
-        }).OnFailed(() => pending.Fail());
+        Send<ServerVoidResponse>(ActionName.ResetProgress, payload: null, SuccessRule.Lenient,
+            reply => ResetProgressEventHandler(reply, callback, pending)).OnFailed(() => pending.Fail());
         return pending;
     }
 
@@ -61,4 +50,18 @@ public sealed partial class NewServerManager
             else if (reply.items is { Count: > 0 })
                 ServerNotices.AskToRewriteProfile(MainInterface.Instance.ReInit);
         });
+
+    /// <summary>Imports the content afresh before merging, since a merge alone never takes progress back.</summary>
+    private void ResetProgressEventHandler(ServerVoidResponse reply, Action? callback, PendingAction pending)
+    {
+        LogReply($"Reset progress");
+        GetStaticData(onFailed: _ => pending.Fail(), callback: () =>
+        {
+            Merge(reply);
+            ResetPlayFlags(showCalendar: false);
+            Engine.Current.Preferences.Delete(PreferenceKeys.LastPlace);
+            Engine.Current.Preferences.Delete(PreferenceKeys.LastRating);
+            callback?.Invoke();
+        });
+    }
 }

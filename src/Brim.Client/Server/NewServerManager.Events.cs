@@ -31,15 +31,7 @@ public sealed partial class NewServerManager
         {
             Handle(reply, $"Take daily reward {rewardId} with type = {rewardType}, count={count} for day {day}");
             callback?.Invoke();
-            SendEvent(new AnalyticTakeDailyRewardData
-            {
-                reward_type = rewardType.ToString(),
-                day = day,
-                count = count,
-                reward_id = rewardId,
-                g_soft = rewardType == DailyRewardType.SoftCurrency ? count : 0,
-                g_crystals = rewardType == DailyRewardType.HardCurrency ? count : 0,
-            });
+            TakeDailyRewardEventHandler(rewardType, count, rewardId, day);
         });
     }
 
@@ -93,4 +85,15 @@ public sealed partial class NewServerManager
             $"Buy Dungeon Event Extra turns for match {matchId} with power {power} spend {sCrystals} crystals",
             then: () => Match.BuyTurnsPower = power + 1, rule: SuccessRule.Strict);
     });
+
+    private void TakeDailyRewardEventHandler(DailyRewardType rewardType, int count, int rewardId, int day) =>
+        SendEvent(new AnalyticTakeDailyRewardData
+        {
+            reward_type = rewardType.ToString(),
+            day = day,
+            count = count,
+            reward_id = rewardId,
+            g_soft = rewardType == DailyRewardType.SoftCurrency ? count : 0,
+            g_crystals = rewardType == DailyRewardType.HardCurrency ? count : 0,
+        });
 }

@@ -72,20 +72,21 @@ public sealed partial class NewServerManager
         return Send(ActionName.OpenGirlSuperGame, new ServerOpenGirlSuperGameRequestData(girlId, itemToUnlock.ItemsId, isForce),
             callback,
             $"Open girl {girlId} super game {itemToUnlock.Count} item with id {itemToUnlock.ItemsId}. Force = {isForce}",
-            then: () => ReportItemsHandedOver(itemToUnlock, held, isForce));
+            then: () => OpenGirlSuperGameEventHandler(itemToUnlock, held, isForce));
     }
 
     public PendingAction OpenGirlSuperGameFree(int girlId, int superdateLevel, Action? callback = null) =>
         Send(ActionName.OpenGirlSuperGameFree, new ServerOpenGirlSuperGameFreeRequestData(girlId, superdateLevel), callback,
             $"Superdate with id {superdateLevel} was unloked free");
 
-    private static void ReportItemsHandedOver(ItemToUnlock required, int? stock, bool isForce)
+    private static void OpenGirlSuperGameEventHandler(ItemToUnlock required, int? stock, bool isForce)
     {
         if (stock is not { } held)
             return;
 
-        ReportQuestProgress(QuestGoalType.SpendItems, isForce ? held : required.Count, required.ItemsId);
+        var missing = isForce ? Math.Max(0, required.Count - held) : 0;
+        ReportQuestProgress(QuestGoalType.SpendItems, required.Count - missing, required.ItemsId);
         if (isForce)
-            ReportQuestProgress(QuestGoalType.SpendHardCurrency, StaticConsts.COLLECTABLE_ITEM_COST * (required.Count - held));
+            ReportQuestProgress(QuestGoalType.SpendHardCurrency, StaticConsts.COLLECTABLE_ITEM_COST * missing);
     }
 }

@@ -6,12 +6,8 @@ namespace Brim.Client.Server;
 public sealed partial class NewServerManager
 {
     public PendingAction StartGame(string matchId, MatchGameMode mode, int girlId, Action? callback = null) =>
-        Send(ActionName.StartGame, new ServerStartGameRequestData(matchId, girlId), callback, then: () =>
-        {
-            LogReply($"Start Match with matchId={matchId}, Mode={mode}");
-            SendEvent(DescribeStart(matchId, mode));
-            ReportQuestProgress(QuestGoalType.SpendEnergy, StaticConsts.MATCH_ENERGY_COST);
-        });
+        Send(ActionName.StartGame, new ServerStartGameRequestData(matchId, girlId), callback,
+            then: () => StartGameEventHandler(matchId, mode));
 
     /// <summary>The callback gets what was won, if anything, and then <c>isWin</c> and <c>isSuperDating</c> back.</summary>
     public PendingAction CompleteGame(
@@ -26,15 +22,8 @@ public sealed partial class NewServerManager
         var payload = new ServerCompleteGameRequestData(girlId, zoneId, isWin, isSuperDating, matchId, puzzleScore);
         return Send<ServerCompleteGameResponse>(ActionName.CompleteGame, payload, SuccessRule.Strict, reply =>
         {
-            var winnings = reply.items?[0].response;
-            MainLogger.LogFormat(
-                LogErrorType.Info,
-                "Complete Match. Matchid={0}, GirlId={1}, ZoneId={2}, isWin={3}, isSuperDate={4}",
-                matchId, girlId, zoneId, isWin, isSuperDating);
-            Merge(reply);
-            ReportWinnings(winnings);
-            MapGameplayManager.Instance.PrepareGirls();
-            callback?.Invoke(winnings, isWin, isSuperDating);
+            CompleteGameEventHandler(reply, payload);
+            callback?.Invoke(reply.items?[0].response, isWin, isSuperDating);
         });
     }
 
@@ -48,10 +37,7 @@ public sealed partial class NewServerManager
         var payload = new ServerBuyExtraTurnsRequestData(power, girlId, matchId);
         return Send<ServerVoidResponse>(ActionName.BuyExtraTurns, payload, SuccessRule.Lenient, reply =>
         {
-            LogReply($"Buy extra turns for match {matchId}, power = {power}");
-            Match.BuyTurnsPower = power + 1;
-            Merge(reply);
-            ReportQuestProgress(QuestGoalType.SpendHardCurrency, StaticData.Data.Consts.ExtraMovesPrice(power));
+            BuyExtraTurnsEventHandler(reply, matchId, power);
             callback?.Invoke();
         });
     }
@@ -62,21 +48,7 @@ public sealed partial class NewServerManager
 
     public PendingAction UseItem(string matchId, int itemId, int count, int girlId, Action? callback = null) =>
         Send(ActionName.UseItem, new ServerUseItemRequestData(itemId, count, girlId), callback,
-            $"Use {count} item {itemId} in match {matchId}", then: () =>
-            {
-                if (StaticData.Data.FindItem(itemId) is { } item)
-                {
-                    SendEvent(new AnalyticUseItemData
-                    {
-                        match_id = matchId,
-                        item_id = itemId,
-                        item_count = count,
-                        for_ads = item.CostCurrencyType == CurrencyType.Ads,
-                    });
-                }
-
-                ReportQuestProgress(QuestGoalType.SpendItems, count, itemId);
-            });
+            $"Use {count} item {itemId} in match {matchId}", then: () => UseItemEventHandler(matchId, itemId, count));
 
     public PendingAction CompleteGirlStartDialog(int girlId, Action? callback = null) =>
         Send(ActionName.CompleteGirlStartDialog, new ServerCompleteGirlStartDialogRequestData(girlId), callback,
@@ -112,5 +84,42 @@ public sealed partial class NewServerManager
 
         if (winnings?.photos is { Count: > 0 } photos)
             ReportQuestProgress(QuestGoalType.OpenPhoto, photos.Count);
+    }
+
+    private void StartGameEventHandler(string matchId, MatchGameMode mode)
+    {
+        LogReply($"Start Match with matchId={matchId}, Mode={mode}");
+        SendEvent(DescribeStart(matchId, mode));
+        ReportQuestProgress(QuestGoalType.SpendEnergy, StaticConsts.MATCH_ENERGY_COST);
+    }
+
+    private void CompleteGameEventHandler(ServerCompleteGameResponse reply, ServerCompleteGameRequestData sent)
+    {
+        MainLogger.LogFormat(
+            LogErrorType.Info,
+            "Complete Match. Matchid={0}, GirlId={1}, ZoneId={2}, isWin={3}, isSuperDate={4}",
+            sent.match_id, sent.girl_id, sent.zone_id, sent.is_win, sent.is_super_dating);
+        Merge(reply);
+        ReportWinnings(reply.items?[0].response);
+        MapGameplayManager.Instance.PrepareGirls();
+    }
+
+    private void BuyExtraTurnsEventHandler(ServerVoidResponse reply, string matchId, int power)
+    {
+        LogReply($"Buy extra turns for match {matchId}, power = {power}");
+        Match.BuyTurnsPower = power + 1;
+        Merge(reply);
+        ReportQuestProgress(QuestGoalType.SpendHardCurrency, StaticData.Data.Consts.ExtraMovesPrice(power));
+    }
+
+    private void UseItemEventHandler(string matchId, int itemId, int count)
+    {
+        if (StaticData.Data.FindItem(itemId) is { } item)
+        {
+            var forAds = item.CostCurrencyType == CurrencyType.Ads;
+            SendEvent(new AnalyticUseItemData { match_id = matchId, item_id = itemId, item_count = count, for_ads = forAds });
+        }
+
+        ReportQuestProgress(QuestGoalType.SpendItems, count, itemId);
     }
 }

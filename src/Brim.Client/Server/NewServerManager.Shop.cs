@@ -18,15 +18,8 @@ public sealed partial class NewServerManager
         return Send<ServerRollGatchaResponse>(ActionName.RollGatcha, payload, SuccessRule.Strict, reply =>
         {
             var rewards = reply.items?[0].response?.rewards;
-            var price = rollCount == 10 ? StaticConsts.TEN_TIME_GATCHA_ROLL_COST : StaticConsts.ONE_TIME_GATCHA_ROLL_COST;
             Handle(reply, $"Roll gacha {rollCount} times. Is force = {isForce}");
-            SendEvent(new AnalyticRollGachaData
-            {
-                times = rollCount,
-                is_force = isForce,
-                rewards = rewards,
-                s_crystals = isForce ? price : 0,
-            });
+            RollGatchaEventHandler(rewards, rollCount, isForce);
             callback?.Invoke(rewards);
         });
     }
@@ -72,5 +65,12 @@ public sealed partial class NewServerManager
             if (reply.Passes(SuccessRule.Strict))
                 callback?.Invoke(true, reply.items?[0].response?.is_test ?? false);
         }));
+    }
+
+    private void RollGatchaEventHandler(List<SRIRollGatchaReward>? rewards, int times, bool isForce)
+    {
+        var price = times == 10 ? StaticConsts.TEN_TIME_GATCHA_ROLL_COST : StaticConsts.ONE_TIME_GATCHA_ROLL_COST;
+        var spent = isForce ? price : 0;
+        SendEvent(new AnalyticRollGachaData { times = times, is_force = isForce, rewards = rewards, s_crystals = spent });
     }
 }

@@ -39,17 +39,8 @@ public sealed partial class NewServerManager
         var payload = new ServerTakeQuestRewardRequestData(questId, isForce);
         return Send<ServerTakeQuestRewardResponse>(ActionName.TakeQuestReward, payload, SuccessRule.Strict, reply =>
         {
-            LogReply($"Take reward for quest {questId}");
-            if (StaticData.Data.FindQuest(questId) is { } paid)
-                SendEvent(DescribeRewards(paid));
-
             var nextId = reply.items?[0].response?.new_quest_id;
-            if (nextId is { } id && StaticData.Data.FindQuest(id) is { } next)
-            {
-                next.CompleteState = QuestCompleteState.InProgress;
-                SendEvent(new AnalyticNewQuestData { quest_id = id, n_group = (int)next.Group, b_is_daily = next.IsDaily });
-            }
-
+            TakeQuestRewardEventHandler(questId, nextId);
             callback?.Invoke(nextId);
         });
     }
@@ -79,4 +70,17 @@ public sealed partial class NewServerManager
         g_soft = quest.Rewards.FindLast(reward => reward.Type == QuestRewardType.SoftCurrency)?.Count ?? 0,
         g_crystals = quest.Rewards.FindLast(reward => reward.Type == QuestRewardType.HardCurrency)?.Count ?? 0,
     };
+
+    private void TakeQuestRewardEventHandler(int questId, int? nextId)
+    {
+        LogReply($"Take reward for quest {questId}");
+        if (StaticData.Data.FindQuest(questId) is { } paid)
+            SendEvent(DescribeRewards(paid));
+
+        if (StaticData.Data.FindQuest(nextId) is { } next)
+        {
+            next.CompleteState = QuestCompleteState.InProgress;
+            SendEvent(new AnalyticNewQuestData { quest_id = next.Id, n_group = (int)next.Group, b_is_daily = next.IsDaily });
+        }
+    }
 }

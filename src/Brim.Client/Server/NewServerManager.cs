@@ -19,6 +19,12 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
     /// <summary>A step from the version request to the first profile failed, other than for maintenance.</summary>
     public event Action? OnStartUpFailed;
 
+#pragma warning disable CS0067 // Nothing raises these: requests and changes of status go unannounced.
+    public event Action? OnServerRequest;
+    public event Action? OnServerResponse;
+    public event Action<ServerManagerStatus>? OnStatusChanged;
+#pragma warning restore CS0067
+
     public ServerManagerStatus Status { get; private set; }
 
     public ServerURL ServerType { get; set; }

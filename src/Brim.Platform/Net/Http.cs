@@ -37,7 +37,7 @@ public sealed class Http(TimeProvider clock, HttpMessageHandler? handler = null)
         {
             var transfer = transfers[index];
             transfer.Request.Progress = transfer.Progress;
-            if (!transfer.Reply.IsCompleted && transfer.Silence < StallLimit)
+            if (!transfer.Reply.IsCompleted && !transfer.HasTimedOut)
             {
                 index++;
                 continue;

@@ -13,6 +13,9 @@ public sealed class HttpRequest : IOperation
 
     public string Url { get; }
 
+    /// <summary>How long the whole transfer may take. Without a limit it lasts for as long as something keeps arriving.</summary>
+    public TimeSpan? TimeLimit { get; private set; }
+
     public bool IsDone { get; private set; }
 
     /// <summary>The share of the body received so far, from 0 to 1.</summary>
@@ -33,6 +36,13 @@ public sealed class HttpRequest : IOperation
     public bool IsHttpError => StatusCode >= 400;
 
     public bool Failed => IsNetworkError || IsHttpError;
+
+    /// <summary>Makes it a network error to take longer than <paramref name="limit"/>.</summary>
+    public HttpRequest Within(TimeSpan limit)
+    {
+        TimeLimit = limit;
+        return this;
+    }
 
     internal void Complete(HttpReply reply)
     {

@@ -7,6 +7,7 @@ internal sealed class Transfer : IDisposable
 
     private readonly CancellationTokenSource cancellation = new();
     private readonly TimeProvider clock;
+    private readonly long start;
     private long lastActivity;
     private volatile float progress;
 
@@ -14,7 +15,7 @@ internal sealed class Transfer : IDisposable
     {
         this.clock = clock;
         Request = request;
-        lastActivity = clock.GetTimestamp();
+        lastActivity = start = clock.GetTimestamp();
         Reply = WebAddress.TryParse(request.Url, out var address)
             ? Run(client, createMessage(address), cancellation.Token)
             : Task.FromResult(HttpReply.NetworkError("Not an http or https address"));
@@ -26,7 +27,9 @@ internal sealed class Transfer : IDisposable
 
     public float Progress => progress;
 
-    public TimeSpan Silence => clock.GetElapsedTime(Volatile.Read(ref lastActivity));
+    public bool HasTimedOut =>
+        clock.GetElapsedTime(Volatile.Read(ref lastActivity)) >= Http.StallLimit
+        || clock.GetElapsedTime(start) >= Request.TimeLimit;
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Brim.Client.Core.Model;
 using Brim.Client.Story.Dialogs;
 using Brim.Protocol;
@@ -96,4 +97,16 @@ public sealed class ContentImportTests : IDisposable
         Assert.All(before.Zip(Tables()), table => Assert.Same(table.First, table.Second));
         Assert.Single(world.Store.Crosspromo);
     }
+
+    [Fact]
+    public void Whichever_value_is_wrong_content_is_imported_whole_or_not_at_all() =>
+        Assert.All(DamagedJson.Variants(SmallWorld.Content), variant =>
+        {
+            var before = DialogDatabase.Data.ReplicGroups;
+
+            var failure = Record.Exception(() => world.Store.ParseServerStaticData(WireJson.Read<SRIStaticData>(variant.Json)));
+
+            Assert.True(failure is null or JsonException or InvalidDataException, $"{variant.Damage}: {failure}");
+            Assert.Equal(failure is not null, before == DialogDatabase.Data.ReplicGroups);
+        });
 }

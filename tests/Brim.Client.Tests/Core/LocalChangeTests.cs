@@ -59,12 +59,24 @@ public sealed class LocalChangeTests : IDisposable
     }
 
     [Fact]
-    public void The_store_starts_from_the_built_in_asset()
+    public void The_store_and_the_shipped_configuration_come_from_built_in_assets()
     {
         var builtIn = new AssetFolder(Path.Combine(GameContent.FindAssets(), "builtin"));
         using var engine = new Engine(new EngineOptions { BuiltInAssets = builtIn });
 
         Assert.True(StaticData.Data.Match3Data is { MaxTurns: > 0, DefaultArdorLevelLimit: > 0 });
+        Assert.Equal(LogErrorType.CriticalError, MainConfigAsset.Data?.Config.LoggingType);
+    }
+
+    [Fact]
+    public void A_quest_describes_those_that_follow_it_and_stops_at_a_cycle()
+    {
+        QuestGoalInfo goal = new() { Id = 7, Type = QuestGoalType.Date, Parameters = "1" };
+        world.Store.Quests = [new() { Id = 1, NextQuestId = 2 }, new() { Id = 2, NextQuestId = 1, Goals = [goal] }];
+
+        var text = world.Store.Quests[0].ToString();
+
+        Assert.EndsWith("goals Quest goal 7:\ntype Date\nparams 1\nnext quest ", text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -66,6 +66,20 @@ public sealed class DeviceServiceTests : IDisposable
         Assert.Equal(["token", "7 False", "42 True"], heard);
     }
 
+    [Theory]
+    [InlineData("Non-organic", "friend", "utm_campaign=c&utm_medium=1&utm_source=2&utm_content=3")]
+    [InlineData("Organic", "friend", "friend")]
+    [InlineData("Organic", "", "utm_medium=organic")]
+    public void A_campaign_goes_before_the_stored_referrer(string status, string referrer, string link)
+    {
+        engine.Attribution = new Attribution(new(status, "c", "1", "2", "3"));
+        engine.Preferences.SetString("referrer", referrer);
+
+        NewServerManager.Instance.GetRefLink();
+
+        Assert.Equal(link, NewServerManager.Instance.serverData!.RefLink);
+    }
+
     private sealed class Reporter : IErrorReporter
     {
         public string Endpoint { get; set; } = "";
@@ -75,6 +89,13 @@ public sealed class DeviceServiceTests : IDisposable
         public void AddBreadcrumb(string message) => Trail.Add(message);
 
         public void Send(ErrorReport report) => Reports.Add(report);
+    }
+
+    private sealed record Attribution(ConversionData Conversion) : IAttribution
+    {
+        public void SendEvent(string name)
+        {
+        }
     }
 
     private sealed class Pusher : IPushService

@@ -88,6 +88,23 @@ public sealed class QueueTests : IDisposable
     }
 
     [Fact]
+    public void A_reply_that_only_trickles_in_cannot_keep_the_input_locked()
+    {
+        rig.Wire.Trickle("update_gallery_size");
+        rig.Server.UpdateGallerySize(5);
+        rig.RunUntil(() => rig.Wire.Requests().Count == 1);
+
+        for (var seconds = 0; seconds < 15; seconds += 5)
+        {
+            Assert.True(UIManager.Instance.IsLocked);
+            Thread.Sleep(50);
+            rig.Pass(5);
+        }
+
+        Assert.False(UIManager.Instance.IsLocked);
+    }
+
+    [Fact]
     public void Maintenance_drops_what_was_waiting()
     {
         rig.Wire.On("unlock_zone", "", 503);

@@ -1,4 +1,5 @@
 using Brim.Client.Core.Model;
+using Brim.Client.UI.Popups;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Server;
@@ -113,6 +114,44 @@ public sealed class ReplyHandlingTests : IDisposable
               {"type":"HardCurrency","count":8,"parameters":"","int_parameter":0}]}
             """,
             rig.Event("take_quest_reward"));
+    }
+
+    [Fact]
+    public void Items_rolls_and_calendar_days_are_reported_with_what_they_cost_or_paid()
+    {
+        var spent = Goal(QuestGoalType.SpendItems);
+        rig.Store.FindItem(6)!.CostCurrencyType = CurrencyType.Ads;
+        rig.Wire.On("roll_gacha", """{"items":[{"response":{"rewards":[{"reward_id":8}]}}]}""");
+
+        rig.Server.UseItem("m", itemId: 6, count: 2, girlId: 1);
+        rig.Server.UseItem("m", itemId: 99, count: 1, girlId: 1);
+        rig.Server.RollGatcha(10, isForce: true);
+        rig.Server.TakeDailyReward(DailyRewardType.HardCurrency, count: 4, rewardId: 2, day: 3, isDoubled: false);
+        rig.Settle();
+
+        Assert.Equal(3, spent.CurrentProgress);
+        ClientRig.AssertJson("""{"match_id":"m","item_id":6,"item_count":2,"for_ads":true}""", rig.Event("use_item"));
+        ClientRig.AssertJson(
+            """{"times":10,"is_force":true,"s_crystals":69,"rewards":[{"reward_id":8,"photo_id":0,"message_id":0}]}""",
+            rig.Event("roll_gacha"));
+        ClientRig.AssertJson(
+            """{"reward_type":"HardCurrency","day":3,"count":4,"reward_id":2,"g_soft":0,"g_crystals":4}""",
+            rig.Event("take_daily_reward"));
+    }
+
+    [Fact]
+    public void Linking_an_account_that_has_a_profile_restarts_the_game_only_once_the_player_agrees()
+    {
+        var session = rig.Session;
+        rig.Wire.On("link_google_play", ClientRig.Refused);
+
+        rig.Server.LinkGP(0, "g");
+        rig.Settle();
+
+        var question = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Same(session, rig.Session);
+        question.OnConfirm();
+        Assert.NotSame(session, rig.Session);
     }
 
     [Fact]

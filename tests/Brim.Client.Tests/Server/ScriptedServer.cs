@@ -25,6 +25,10 @@ public sealed class ScriptedServer : IDisposable
     public void On(string part, string body, int status = 200, int missingBytes = 0) =>
         script.Push((part, () => Task.FromResult(new Answer(body, status, missingBytes))));
 
+    /// <summary>Answers such requests with a blank every few milliseconds, for as long as the client listens.</summary>
+    public void Trickle(string part) =>
+        script.Push((part, () => Task.FromResult(new Answer("", MissingBytes: 1_000_000, Trickles: true))));
+
     /// <summary>Keeps such requests waiting until the returned action is given a body.</summary>
     public Action<string> Hold(string part)
     {
@@ -64,6 +68,8 @@ public sealed class ScriptedServer : IDisposable
         var length = Encoding.UTF8.GetByteCount(answer.Body) + answer.MissingBytes;
         var head = $"HTTP/1.1 {answer.Status} X\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n";
         await connection.GetStream().WriteAsync(Encoding.UTF8.GetBytes(head + answer.Body));
+        for (; answer.Trickles; await Task.Delay(5))
+            await connection.GetStream().WriteAsync(" "u8.ToArray());
     }
 
     /// <summary>One request as it came in.</summary>
@@ -72,5 +78,5 @@ public sealed class ScriptedServer : IDisposable
         public bool Targets(string part) => Target.Contains(part, StringComparison.Ordinal);
     }
 
-    private sealed record Answer(string Body, int Status = 200, int MissingBytes = 0);
+    private sealed record Answer(string Body, int Status = 200, int MissingBytes = 0, bool Trickles = false);
 }

@@ -104,6 +104,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData("store/people", "<html>", 200, ServerManagerStatus.Inited)]
     [InlineData("session", ClientRig.Refused, 200, ServerManagerStatus.Connecting)]
     [InlineData("session", """{"items":[{"key":"k&y",""", 200, ServerManagerStatus.Connecting)]
+    [InlineData("session", """{"items":[{"key":"k&y"}]}""", 500, ServerManagerStatus.Connecting)]
     [InlineData("content", "null", 200, ServerManagerStatus.LoadingStaticData)]
     [InlineData("profile", "", 401, ServerManagerStatus.LoadingDynamicData)]
     public void A_failed_step_stops_the_start_up_and_says_so_once(

@@ -8,7 +8,10 @@ internal sealed class EventProgressImport(StaticData store, SRIProfile sent, Pro
     public void Apply()
     {
         if (sent is { current_event_id: { } eventId, current_event_end_time: { } secondsLeft })
+        {
+            ClearEvent();
             ParsePlayerEventData(eventId, secondsLeft);
+        }
 
         if (sent is { time_to_next_reward: { } wait, daily_reward_next_day: not (null or 0) })
         {
@@ -25,8 +28,8 @@ internal sealed class EventProgressImport(StaticData store, SRIProfile sent, Pro
         if (flags.Map<SRIProfileDungeonEvent>("dungeon_event") is { Count: > 0 } dungeons)
             ParseDungeonEventData(dungeons);
 
-        foreach (var borrowed in flags.Map<SRIProfileBorrowGirlEvent>("borrow_girl_event").Rows)
-            store.BorrowGirlEvent.GetValueOrDefault(borrowed.id)?.SetStatus(borrowed.status, borrowed.end_time);
+        if (flags.Map<SRIProfileBorrowGirlEvent>("borrow_girl_event") is { } loans)
+            ParseBorrowGirlEvent(loans);
     }
 
     private static void RankPlayer(ProfilePuzzleEventData standing)
@@ -45,15 +48,11 @@ internal sealed class EventProgressImport(StaticData store, SRIProfile sent, Pro
             level.UnlockConditions.GetValueOrDefault(id)?.IsUnlocked = condition.paid;
     }
 
+    private void ClearEvent() => store.Events.ForEach(each => each.IsActive = false);
+
     private void ParsePlayerEventData(int eventId, int secondsLeft)
     {
-        foreach (var each in store.Events)
-        {
-            each.IsActive = false;
-            if (each.Id != eventId)
-                StopDropping(each.DropItemId);
-        }
-
+        ClearUnusedEventItems(eventId);
         if (store.Events.Find(each => each.Id == eventId) is { } current)
         {
             profile.CurrentEventId = eventId;
@@ -107,8 +106,7 @@ internal sealed class EventProgressImport(StaticData store, SRIProfile sent, Pro
     private void ParseDungeonEventData(OrderedDictionary<int, SRIProfileDungeonEvent> dungeons)
     {
         // By the statuses from before this profile, so an event that has just ended drops its item until the next one.
-        foreach (var idle in store.DungeonEvents.Values.Where(each => each.Status != SpecialEventStatus.InProgress))
-            StopDropping(idle.ZoneDropItem);
+        ClearUnusedDungeonEventItems();
 
         foreach (var (id, sentDungeon) in dungeons)
         {
@@ -127,6 +125,24 @@ internal sealed class EventProgressImport(StaticData store, SRIProfile sent, Pro
             if (dungeon.Status != SpecialEventStatus.Hidden)
                 AssetBundleManager.Instance.TryLoadDungeonEvent(id);
         }
+    }
+
+    private void ParseBorrowGirlEvent(OrderedDictionary<int, SRIProfileBorrowGirlEvent> loans)
+    {
+        foreach (var loan in loans.Values)
+            store.BorrowGirlEvent.GetValueOrDefault(loan.id)?.SetStatus(loan.status, loan.end_time);
+    }
+
+    private void ClearUnusedEventItems(int currentEventId)
+    {
+        foreach (var other in store.Events.Where(each => each.Id != currentEventId))
+            StopDropping(other.DropItemId);
+    }
+
+    private void ClearUnusedDungeonEventItems()
+    {
+        foreach (var idle in store.DungeonEvents.Values.Where(each => each.Status != SpecialEventStatus.InProgress))
+            StopDropping(idle.ZoneDropItem);
     }
 
     private void StartDropping(int itemId)

@@ -5,7 +5,7 @@ internal sealed class PlayerProgressImport(StaticData store, SRIProfile sent)
 {
     private readonly DynamicData session = MainInterface.Instance.PlayerData;
 
-    public void Apply()
+    public void ParseServerDynamicData()
     {
         ReplaceItems();
         new GirlProgressImport(store, sent).Apply();

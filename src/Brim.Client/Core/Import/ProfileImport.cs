@@ -19,7 +19,7 @@ internal sealed class ProfileImport(StaticData store, SRIProfile sent)
         new EventProgressImport(store, sent, flags).Apply();
         OfferCrosspromo();
         ParseRewards();
-        new PlayerProgressImport(store, sent).Apply();
+        new PlayerProgressImport(store, sent).ParseServerDynamicData();
     }
 
     /// <summary>

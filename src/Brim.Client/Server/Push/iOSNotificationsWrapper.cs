@@ -7,6 +7,11 @@ public sealed class iOSNotificationsWrapper(Action<string>? onTokenReceived, Act
         Engine.Current.Scene.Create("iOSNotificationsWrapper_KEEP")
             .Add(new iOSNotificationsWrapper(onTokenReceived, onPushOpened));
 
+    /// <summary>Does nothing: there is no native side to start.</summary>
+    public static void InitiOSNotificationsWrapper()
+    {
+    }
+
     public void OnReceiveNotificationToken(string message) => onTokenReceived?.Invoke(message);
 
     public void OnPushNotificationOpened(string message) => onPushOpened?.Invoke(message);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brim.Client.Server.Transport;
 using Brim.Platform.Net;
 using Brim.Platform.Services;
 
@@ -79,7 +80,7 @@ public sealed class HttpStorefront : IStorefront
 
     private static void Receive<TWire, T>(HttpRequest transfer, Func<TWire, T> convert, Action<StorefrontResult<T>> done)
         where TWire : class
-        where T : class => transfer.Completed += _ =>
+        where T : class => transfer.Within(ServerTransport.TimeLimit).Completed += _ =>
     {
         var value = !transfer.Failed && TryRead<TWire>(transfer.Text) is { } record ? convert(record) : null;
         done(new StorefrontResult<T>(transfer.StatusCode, transfer.IsNetworkError ? transfer.Error ?? "" : transfer.Text, value));

@@ -6,6 +6,9 @@ namespace Brim.Client.Server.Transport;
 /// <summary>Makes exchanges with the game server. Each ends in its callback with the reply, or else as a failure.</summary>
 internal sealed class ServerTransport(NewServerManager server)
 {
+    /// <summary>For a whole exchange, so that a reply that only trickles in cannot keep the player waiting for good.</summary>
+    public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(15);
+
     private const int ServiceUnavailable = 503;
 
     private int inFlight;
@@ -15,19 +18,22 @@ internal sealed class ServerTransport(NewServerManager server)
     public IEnumerator<Wait> ServerGetCoroutineNew<TResponse>(
         string? token, string path, Action<TResponse> callback, Action<RequestFailure>? onFailed = null)
     {
-        var transfer = Engine.Current.Http.Get(ServerAddress.Of(server.URL, token, path));
-        return Receive(transfer, callback, onFailed, error =>
+        var transfer = Engine.Current.Http.Get(ServerAddress.Of(server.URL, token, path)).Within(TimeLimit);
+        return Receive(transfer, path, callback, onFailed, error =>
             $"Json parsing error. path={ServerAddress.EndpointOf(path)}, message={error.Message}");
     }
 
     public IEnumerator<Wait> ServerPostCoroutineNew<TRequest, TResponse>(
         string? token, TRequest request, string path, Action<TResponse> callback, Action<RequestFailure>? onFailed = null)
     {
-        var transfer = Engine.Current.Http.Post(ServerAddress.Of(server.URL, token, path), WireJson.Write(request));
-        var line = "Json parsing error " + ServerAddress.EndpointOf(path);
-        return Receive(transfer, callback, onFailed, _ =>
-            ServerAddress.CarriesSecrets(path) ? line : $"{line} : {transfer.Text}");
+        var transfer = Engine.Current.Http.Post(ServerAddress.Of(server.URL, token, path), WireJson.Write(request)).Within(TimeLimit);
+        return Receive(transfer, path, callback, onFailed, _ =>
+            $"Json parsing error {ServerAddress.EndpointOf(path)}{Quote(" : ", transfer, path)}");
     }
+
+    /// <summary>A reply's body for the log, or nothing where it may hold credentials.</summary>
+    private static string Quote(string label, HttpRequest transfer, string path) =>
+        ServerAddress.CarriesSecrets(path) ? "" : label + transfer.Text;
 
     private static TResponse? Read<TResponse>(HttpRequest transfer, Func<JsonException, string> describe)
     {
@@ -43,14 +49,18 @@ internal sealed class ServerTransport(NewServerManager server)
     }
 
     private IEnumerator<Wait> Receive<TResponse>(
-        HttpRequest transfer, Action<TResponse> callback, Action<RequestFailure>? onFailed, Func<JsonException, string> describe)
+        HttpRequest transfer,
+        string path,
+        Action<TResponse> callback,
+        Action<RequestFailure>? onFailed,
+        Func<JsonException, string> describe)
     {
         var isHandled = false;
         inFlight++;
         try
         {
             yield return Wait.Until(() => transfer.IsDone);
-            if (!IsError(transfer) && Read<TResponse>(transfer, describe) is { } reply)
+            if (!IsError(transfer, path) && Read<TResponse>(transfer, describe) is { } reply)
             {
                 callback(reply);
                 isHandled = true;
@@ -65,7 +75,7 @@ internal sealed class ServerTransport(NewServerManager server)
         }
     }
 
-    private bool IsError(HttpRequest transfer)
+    private bool IsError(HttpRequest transfer, string path)
     {
         if (transfer.StatusCode == ServiceUnavailable)
         {
@@ -74,7 +84,7 @@ internal sealed class ServerTransport(NewServerManager server)
         else if (transfer.Failed)
         {
             var description = Locale.Get(transfer.IsHttpError ? "error_http_description" : "error_network_description");
-            MainLogger.LogFormat(LogErrorType.BaseServerError, description, $"{transfer.Error} Response = {transfer.Text}");
+            MainLogger.LogFormat(LogErrorType.BaseServerError, description, transfer.Error + Quote(" Response = ", transfer, path));
             if (MainInterface.Instance.Config is { EnableErrorPopups: true })
                 ServerNotices.ShowError(MainLogger.Fill(description, transfer.Error));
         }
