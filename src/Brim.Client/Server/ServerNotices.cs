@@ -22,8 +22,8 @@ internal static class ServerNotices
     }
 
     public static void AskToRewriteProfile(Action onConfirmed) =>
-        Popups.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("warning", "rewrite_warning", InformPopupType.CONFIRM_CANCEL),
-            weight: 1, _ => onConfirmed());
+        Popups.ShowPopup(UIpopupType.InformPopup,
+            new InformPopupInfo("warning", "rewrite_warning", InformPopupType.CONFIRM_CANCEL), weight: 1, _ => onConfirmed());
 
     public static void LockInput() => UIManager.Instance.LockUI(true);
 

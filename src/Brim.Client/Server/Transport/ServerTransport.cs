@@ -26,7 +26,8 @@ internal sealed class ServerTransport(NewServerManager server)
     public IEnumerator<Wait> ServerPostCoroutineNew<TRequest, TResponse>(
         string? token, TRequest request, string path, Action<TResponse> callback, Action<RequestFailure>? onFailed = null)
     {
-        var transfer = Engine.Current.Http.Post(ServerAddress.Of(server.URL, token, path), WireJson.Write(request)).Within(TimeLimit);
+        var address = ServerAddress.Of(server.URL, token, path);
+        var transfer = Engine.Current.Http.Post(address, WireJson.Write(request)).Within(TimeLimit);
         return Receive(transfer, path, callback, onFailed, _ =>
             $"Json parsing error {ServerAddress.EndpointOf(path)}{Quote(" : ", transfer, path)}");
     }
@@ -84,7 +85,8 @@ internal sealed class ServerTransport(NewServerManager server)
         else if (transfer.Failed)
         {
             var description = Locale.Get(transfer.IsHttpError ? "error_http_description" : "error_network_description");
-            MainLogger.LogFormat(LogErrorType.BaseServerError, description, transfer.Error + Quote(" Response = ", transfer, path));
+            var detail = transfer.Error + Quote(" Response = ", transfer, path);
+            MainLogger.LogFormat(LogErrorType.BaseServerError, description, detail);
             if (MainInterface.Instance.Config is { EnableErrorPopups: true })
                 ServerNotices.ShowError(MainLogger.Fill(description, transfer.Error));
         }

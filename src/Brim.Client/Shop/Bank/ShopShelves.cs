@@ -12,7 +12,7 @@ public sealed record ShopShelves(List<ShopPackInfo> Sales, List<ShopPackInfo> Cr
         var variants = PromoUtils.Convert(StaticData.Data.Promo.Where(promo => promo.IsActive).Select(promo => promo.Type));
         var packs = StaticData.Data.ShopPacks.Where(pack => pack.IsActive).OrderBy(PriceKey).ToLookup(pack => pack.Type);
         return new(
-            [.. packs[ShopPackType.StarterPack].Where(pack => Engine.Current.Preferences.GetString(pack.GooglePlayId) != "true")],
+            [.. packs[ShopPackType.StarterPack].Where(pack => !IsMarkedBought(pack))],
             [.. packs[ShopPackType.Hard_Currency].Where(pack => variants.Contains(pack.PromoType))],
             [.. packs[ShopPackType.Soft_Currency].Where(pack => variants.Contains(pack.PromoType))]);
     }
@@ -27,6 +27,9 @@ public sealed record ShopShelves(List<ShopPackInfo> Sales, List<ShopPackInfo> Cr
         MenuButtonType.Cash => Cash,
         _ => null,
     };
+
+    private static bool IsMarkedBought(ShopPackInfo pack) =>
+        Engine.Current.Preferences.GetString(PreferenceKeys.StarterPackBought(pack)) == "true";
 
     private static int PriceKey(ShopPackInfo pack) =>
         int.TryParse(pack.Price.Replace("$", "", StringComparison.Ordinal), CultureInfo.InvariantCulture, out var key) ? key : 0;
