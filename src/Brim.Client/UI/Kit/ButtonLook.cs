@@ -5,6 +5,7 @@ public sealed class ButtonLook(SceneObject face) : Component
 {
     private const float Travel = 8;
 
+    private readonly Dictionary<Label, (Color, Outline)> liveLettering = [];
     private Button? button;
 
     public Tone Tone
@@ -34,8 +35,20 @@ public sealed class ButtonLook(SceneObject face) : Component
         var name = "Kit/button_" + Kit.Name(button.IsInteractable ? Tone : Tone.Muted);
         Owner.Require<Image>().Sprite = Kit.BuiltIn(button.IsPressed && Tone != Tone.Muted ? name + "_pressed" : name);
         face.Offset = new Vector2(0, button.IsPressed ? -Travel : 0);
+        MuteFace(!button.IsInteractable);
+    }
 
-        var look = face.GetOrAdd<Group>();
-        (look.IsGrey, look.Alpha) = (!button.IsInteractable, button.IsInteractable ? 1 : 0.7f);
+    private void MuteFace(bool isMuted)
+    {
+        foreach (var picture in face.GetAllInChildren<Image>())
+            picture.IsGrey = isMuted;
+
+        foreach (var label in face.GetAllInChildren<Label>())
+        {
+            if (isMuted && liveLettering.TryAdd(label, (label.Color, label.Outline)))
+                (label.Color, label.Outline) = (Palette.Grey, default);
+            else if (!isMuted && liveLettering.Remove(label, out var lettering))
+                (label.Color, label.Outline) = lettering;
+        }
     }
 }
