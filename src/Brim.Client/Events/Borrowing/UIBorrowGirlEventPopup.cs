@@ -1,0 +1,45 @@
+namespace Brim.Client.Events.Borrowing;
+
+/// <summary>How far the player has come with the girl who is in town for a while, and how long she stays.</summary>
+[Popup(UIpopupType.BorrowGirlPopup)]
+public sealed partial class UIBorrowGirlEventPopup : UIBasePopup
+{
+    private static IEnumerable<BorrowGirlEventInfo> Events => StaticData.Data.BorrowGirlEvent.Values;
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+        closeButton.SetClick(OnConfirm);
+        ShowGuest(Events.FirstOrDefault(each => each.Status == SpecialEventStatus.InProgress));
+        UpdateTimer();
+        Tween.Delay(1, UpdateTimer).Looped(Tween.Forever).BoundTo(Owner);
+    }
+
+    private static void Light(SceneObject[] marks, int count)
+    {
+        foreach (var (index, mark) in marks.Index())
+            mark.SetActive(index < count);
+    }
+
+    private void ShowGuest(BorrowGirlEventInfo? running)
+    {
+        var girl = StaticData.Data.FindGirl(running?.GirlToOpen);
+        Light(hearts, girl?.CurrentDate ?? 0);
+        Light(stars, girl?.CurrentSuperDate ?? 0);
+        title.ShowTitle(running?.Title ?? "borrow_girl_title");
+        description.ShowKey(running?.Description ?? "borrow_girl_nobody");
+        place.Show("zone_1_popup_image");
+        if (girl is not null)
+            figure.Show(girl, AnimationData.Idle);
+    }
+
+    private void UpdateTimer()
+    {
+        if (Events.FirstOrDefault(each => each.Status != SpecialEventStatus.Hidden) is not { Status: SpecialEventStatus.InProgress } running)
+            return;
+
+        var left = TimeSpan.FromSeconds(Deadline.SecondsTo(running.UTCEndTime));
+        timer.Text = left.TotalHours >= 1 ? TimeSpanUtil.Clock((int)left.TotalSeconds) : TimeSpanUtil.GetString(left);
+        timerPill.SetActive(true);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Brim.Client.Events.Calendar;
+
+/// <summary>The week of daily rewards. Pressing today's claims it.</summary>
+[Popup(UIpopupType.CalendarPopup)]
+public sealed class UICalendarPopup : UIBasePopup
+{
+    private Button closeButton = null!, shadowButton = null!;
+    private Label hint = null!;
+    private SceneObject daysTransform = null!, lastDayTransform = null!;
+    private DailyRewardInfo? currentRewardInfo;
+
+    private static StaticData Store => StaticData.Data;
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+        closeButton.SetClick(OnCancel);
+        shadowButton.SetClick(OnCancel);
+        Owner.Add(new ModelWatch(Refresh));
+    }
+
+    public override void Refresh()
+    {
+        var days = Store.DailyRewards.OrderBy(day => day.Day).ToList();
+        currentRewardInfo = days.Find(day => day.State == DailyRewardState.ReadyForClaim);
+        hint.ShowKey(currentRewardInfo is null ? "calendar_come_back" : "calendar_ready");
+        daysTransform.ShowRows<DailyRewardInfo, UICalendarDayElement>(days.SkipLast(1), Fill);
+        lastDayTransform.ShowRows<DailyRewardInfo, UILastCalendarDayElement>(days.TakeLast(1), Fill);
+
+        void Fill(UICalendarDayElement cell, DailyRewardInfo day) => cell.Init(day, _ => OnClaimDoubleReward(doubled: false));
+    }
+
+    /// <summary>Claims the day that is ready, and closes. Only money is ever doubled.</summary>
+    public void OnClaimDoubleReward(bool doubled)
+    {
+        if (currentRewardInfo is not { State: DailyRewardState.ReadyForClaim } day)
+            return;
+
+        day.State = DailyRewardState.Claimed;
+        Log.Warning("Send TakeDailyReward request to server");
+        Log.Warning("Get TakeDailyReward response from server");
+        NewServerManager.Instance.TakeDailyReward(day.Type, day.Count, day.Parameter, day.Day, doubled, () => IntroduceGirl(day));
+        SoundManager.Instance.PlaySound("take_money");
+        Credit(day, doubled ? 2 * day.Count : day.Count);
+        OnCancel();
+    }
+
+    protected override SceneObject Layout() =>
+        Kit.Popup("calendar_title", out closeButton,
+                Kit.Paragraph(out hint),
+                Kit.Grid(3).As(out daysTransform),
+                Kit.Column().As(out lastDayTransform))
+            .WithShadowButton(out shadowButton);
+
+    private static void Credit(DailyRewardInfo day, int amount)
+    {
+        if (day.IconId is { } icon)
+            TooltipManager.Instance.ShowIncomeTooltip(amount, icon);
+
+        switch (day.Type)
+        {
+            case DailyRewardType.HardCurrency: Store.ChangeHard(amount); break;
+            case DailyRewardType.SoftCurrency: Store.ChangeSoft(amount); break;
+            case DailyRewardType.Item: Store.ChangeItemCount(day.Parameter, day.Count); break;
+        }
+    }
+
+    private static void IntroduceGirl(DailyRewardInfo day)
+    {
+        if (day.Type != DailyRewardType.Girl || Store.FindGirl(day.Parameter) is not { } girl)
+            return;
+
+        TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("new_girl_calendar"));
+        UIPopupManager.Instance.ShowPopup(UIpopupType.NewGirlPopup, girl, weight: 2);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Brim.Client.Events.Puzzle.Prizes;
+
+/// <summary>An opened chest of the puzzle event or the dungeon, and what was in it.</summary>
+[Popup(UIpopupType.PuzzleEventRewardPopup)]
+public sealed class UIPuzzleEventRewardPopup : UIBasePopup<ProfileRewardData>
+{
+    private Button closeButton = null!, takeItButton = null!;
+    private Label title = null!, chestText = null!;
+    private Image chestImage = null!;
+    private SceneObject awesomeText = null!, rewardsTransform = null!;
+
+    public override void Init(PopupOpening opening)
+    {
+        base.Init(opening);
+        closeButton.SetClick(OnTakeItButtonClick);
+        takeItButton.SetClick(OnTakeItButtonClick);
+
+        var (picture, nameKey) = ChestOf(Info.reason);
+        var isFromDungeon = Info.reason is >= RewardReason.DungeonEventWinGameBronze and <= RewardReason.DungeonEventWinGameEpic;
+        chestImage.Show(picture);
+        chestText.ShowKey(nameKey);
+        title.ShowTitle(isFromDungeon ? "dungeon_event_title" : "puzzle_event_name");
+        awesomeText.SetActive(!isFromDungeon);
+
+        var cells = rewardsTransform.ShowRows(Info.rewardItems.Where(reward => ItemOf(reward) is not null),
+            (UIPuzzleEventRewardRatingElement cell, ProfileRewardItemData reward) => cell.Init(ItemOf(reward), reward.count));
+        foreach (var (index, cell) in cells.Index())
+            cell.Owner.PopIn(after: 0.2f + 0.1f * index);
+    }
+
+    protected override SceneObject Layout() =>
+        Kit.Popup(out title, out closeButton,
+            Kit.Text("puzzle_event_awesome", TextStyle.Banner).As(out awesomeText),
+            Kit.Showcase(Kit.Picture(out chestImage, Sizes.Large * 2).Floating(), Sizes.Tiny),
+            Kit.Divider(out chestText, TextStyle.Heading),
+            Kit.Row().As(out rewardsTransform),
+            Kit.Actions(Kit.Button("claim", out takeItButton, Tone.Gold)));
+
+    private static (string Picture, string NameKey) ChestOf(RewardReason reason) => reason switch
+    {
+        RewardReason.PuzzleEventGoldChest or RewardReason.DungeonEventWinGameGold => ("golden_chest_opened", "golden_chest"),
+        RewardReason.PuzzleEventSilverChest or RewardReason.DungeonEventWinGameSilver => ("silver_chest_opened", "silver_chest"),
+        RewardReason.PuzzleEventBronzeChest or RewardReason.DungeonEventWinGameBronze => ("bronze_chest_opened", "bronze_chest"),
+        RewardReason.DungeonEventWinGameEpic => ("de_epic_chest_open", "epic_chest"),
+        _ => ("event_chest_opened", "rewards"),
+    };
+
+    private static ItemStaticData? ItemOf(ProfileRewardItemData reward) => StaticData.Data.FindPrize(reward.rewardType, reward.parameter);
+
+    private void OnTakeItButtonClick()
+    {
+        takeItButton.IsInteractable = false;
+        OnConfirm();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Brim.Client.Events.Timed;
+
+/// <summary>A running event's icon on the main menu. It counts down, and leaves when the time is up.</summary>
+public sealed class UIEventElement : View
+{
+    private Button mainButton = null!;
+    private Image icon = null!;
+    private Label timer = null!;
+    private EventInfo info = null!;
+    private Tween? timerDelayedCall;
+
+    public void Init(EventInfo eventInfo, Action<EventInfo> callback)
+    {
+        info = eventInfo;
+        mainButton.SetClick(() => callback(info));
+        icon.Show(info.IconURL);
+        UpdateTimer();
+        timerDelayedCall?.Kill();
+        timerDelayedCall = Tween.Delay(1, UpdateTimer).Looped(Tween.Forever).BoundTo(Owner);
+    }
+
+    /// <summary>For an event whose icon is at an address rather than in a bundle.</summary>
+    public IEnumerator<Wait> DownloadIcon() => icon.Download(info.IconURL, then: () => SetActive(true));
+
+    protected override SceneObject Layout() =>
+        Kit.Column(Kit.Medallion(out icon), Kit.Timer(out timer, hasClock: false)).Gap(-20).Pressable(out mainButton);
+
+    private void UpdateTimer()
+    {
+        timer.Text = TimeSpanUtil.Clock(info.TimeToEnd);
+        SetActive(info.TimeToEnd > 0);
+    }
+}
