@@ -69,10 +69,10 @@ internal sealed class EventProgressImport(StaticData store, SRIProfile sent, Pro
     {
         foreach (var day in store.DailyRewards)
         {
-            if (day.Day < nextDay)
-                day.State = DailyRewardState.Claimed;
-            else if (day.Day == nextDay)
-                day.State = canClaim ? DailyRewardState.ReadyForClaim : DailyRewardState.Locked;
+            // The days ahead are locked too: in a second week they would still be claimed from the first.
+            day.State = day.Day < nextDay ? DailyRewardState.Claimed
+                : day.Day == nextDay && canClaim ? DailyRewardState.ReadyForClaim
+                : DailyRewardState.Locked;
         }
     }
 

@@ -83,11 +83,7 @@ internal static class EventTables
             if (reward is not { parameter: { } prize, place: { } places })
                 continue;
 
-            // The item that stands for a girl is tied to her by nothing but its icon.
-            var item = reward.reward_type == RewardType.Girl
-                ? store.Items.Find(each => each.Type == ItemType.Girl && each.IconResourceId == $"girl_{prize}_icon")
-                : store.FindItem(prize);
-            if (item is not null)
+            if (store.FindPrize(reward.reward_type, prize) is { } item)
                 yield return new() { Place = places, Item = item, Count = reward.count, Order = reward.order };
         }
     }

@@ -12,6 +12,15 @@ public sealed class DailyRewardInfo
     public DailyRewardType Type { get; init; }
     public DailyRewardState State { get; set; }
     public int TimeToNextReward { get; init; }
+
+    /// <summary>None for a girl, or for an item that the content lacks.</summary>
+    public string? IconId => Type switch
+    {
+        DailyRewardType.HardCurrency => StaticConsts.HARD_CURRENCY_RES_ID,
+        DailyRewardType.SoftCurrency => StaticConsts.SOFT_CURRENCY_RES_ID,
+        DailyRewardType.Item => StaticData.Data.FindItem(Parameter)?.IconResourceId,
+        _ => null,
+    };
 }
 
 /// <summary>Where a calendar day stands.</summary>

@@ -58,6 +58,11 @@ public sealed class StaticData
 
     public ItemStaticData? FindItem(int? id) => Items.Find(item => item.Id == id);
 
+    /// <summary>The item that shows a prize. The one that stands for a girl is tied to her by nothing but its icon.</summary>
+    public ItemStaticData? FindPrize(RewardType? type, int id) => type == RewardType.Girl
+        ? Items.Find(item => item.Type == ItemType.Girl && item.IconResourceId == $"girl_{id}_icon")
+        : FindItem(id);
+
     public PhotoStaticData? FindPhoto(int? id) => Photos.Find(photo => photo.Id == id);
 
     public QuestInfo? FindQuest(int? id) => Quests.Find(quest => quest.Id == id);

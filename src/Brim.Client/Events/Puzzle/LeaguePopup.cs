@@ -1,3 +1,5 @@
+using Brim.Client.Events.Puzzle.Prizes;
+
 namespace Brim.Client.Events.Puzzle;
 
 /// <summary>The spot above a league's tab where the player's marker can stand.</summary>

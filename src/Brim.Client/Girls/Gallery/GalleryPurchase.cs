@@ -11,14 +11,19 @@ public static class GalleryPurchase
     private static StaticData Store => StaticData.Data;
 
     /// <summary>Offers slots once, to a player who asked for them.</summary>
-    public static void Offer()
+    public static void Offer() => Offer(weight: 3);
+
+    /// <summary>The same, over whatever popups are open.</summary>
+    public static void OfferInFront() => Offer(UIPopupManager.Instance.MaxPopupWeight() + 1);
+
+    private static void Offer(int weight)
     {
         // The offer waits behind the viewer, where every swipe into a locked photo would add another.
         if (UIPopupManager.Instance.IsOpen(UIpopupType.BuyGalleryPopup))
             return;
 
         var info = new BuyPopupInfo(TitleKey, "resize_photogallery_description", Store.Consts.PhotoGalleryResizeCost);
-        Open(info, weight: 3, bankWeight: 4, cancel: null, offer =>
+        Open(info, weight, bankWeight: 4, cancel: null, offer =>
         {
             MainLogger.Log(LogErrorType.Debug, $"Gallery buy size: {offer.price} / {offer.type}");
             Buy(offer, then: null);

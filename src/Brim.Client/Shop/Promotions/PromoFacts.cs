@@ -14,6 +14,6 @@ public static class PromoFacts
             promo.Positions.Exists(each => StaticData.Data.FindShopPack(each.OriginShopPack)?.DisablesAds == true);
 
         /// <summary>Hours, minutes and seconds; whole days count as hours.</summary>
-        public string Countdown => promo.TimeToEnd is var left ? $"{left / 3600:D2}:{left / 60 % 60:D2}:{left % 60:D2}" : "";
+        public string Countdown => TimeSpanUtil.Clock(promo.TimeToEnd);
     }
 }

@@ -28,16 +28,7 @@ public sealed class UIPromoElement : View
     }
 
     /// <summary>For a promotion whose icon is at an address rather than in a bundle.</summary>
-    public IEnumerator<Wait> DownloadIcon()
-    {
-        var request = Engine.Current.Http.Get(Info.IconURL);
-        yield return Wait.For(request);
-        if (request.Failed || Engine.Current.Assets.DecodeSprite(Info.IconURL, request.Body) is not { } sprite)
-            yield break;
-
-        icon.Sprite = sprite;
-        SetActive(true);
-    }
+    public IEnumerator<Wait> DownloadIcon() => icon.Download(Info.IconURL, then: () => SetActive(true));
 
     protected override SceneObject Layout() =>
         Kit.Column(Kit.Medallion(out icon), Kit.Timer(out timer, hasClock: false).As(out timerGO))

@@ -19,8 +19,8 @@ public static partial class Kit
     /// <summary>Colours a tag and the lettering on it: green for what is earned, red for what is not.</summary>
     public static void ShowEarned(this Box tag, bool isEarned)
     {
-        var rim = new Outline(Color.Rgb(isEarned ? 0x073F08 : 0x7F0B0B), 4);
-        (tag.Color, tag.Border) = (Color.Rgb(isEarned ? 0x00BD00 : 0xFD0000), rim);
+        var rim = new Outline(Color.Rgb(isEarned ? 0x073F08u : 0x7F0B0Bu), 4);
+        (tag.Color, tag.Border) = (Color.Rgb(isEarned ? 0x00BD00u : 0xFD0000u), rim);
         foreach (var label in tag.Owner.GetAllInChildren<Label>())
             label.Outline = rim;
     }

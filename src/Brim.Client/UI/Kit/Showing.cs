@@ -25,6 +25,18 @@ public static class Showing
     extension(Image image)
     {
         public void Show(string? resourceId) => image.Sprite = ResourceManager.Instance.GetResource<Sprite>(resourceId);
+
+        /// <summary>Shows the picture at a web address, if one comes from there.</summary>
+        public IEnumerator<Wait> Download(string address, Action then)
+        {
+            var request = Engine.Current.Http.Get(address);
+            yield return Wait.For(request);
+            if (request.Failed || Engine.Current.Assets.DecodeSprite(address, request.Body) is not { } sprite)
+                yield break;
+
+            image.Sprite = sprite;
+            then();
+        }
     }
 
     extension(CurrencyType currency)

@@ -1,3 +1,5 @@
+using Brim.Client.Events.Puzzle.Widget;
+
 namespace Brim.Client.UI.MainMenu;
 
 public sealed partial class UIMainMenuWindow
@@ -31,7 +33,6 @@ public sealed partial class UIMainMenuWindow
                 Kit.PageButton(UIMainMenuButtonType.Shop, "shop", "menu_shop", ActivityType.NewShopItems)).As(out var bottomBar))
         .Also(() => menuButtons = [.. bottomBar.GetAllInChildren<UIMainMenuButton>()]);
 
-    // JOIN(UIPuzzleEventRatingControl): add the widget to this area
     private SceneObject Offers() =>
         Kit.Area(
             Kit.Column(
@@ -43,6 +44,7 @@ public sealed partial class UIMainMenuWindow
                         .At(0.5f, 1, Sizes.Tiny, -Sizes.Gap).As(out calendarNews)),
                 Kit.Column().Gap(Sizes.HalfGap).Aligned(Align.Center).As(out promoAndEventTransform))
             .Gap(Sizes.HalfGap).Aligned(Align.Center).Wide(Sizes.Large).Pin(0, 1, new Vector2(0, -Sizes.TopBar - Sizes.HalfGap)),
+            Kit.View(out UIPuzzleEventRatingControl _),
             Kit.Catcher().Touchable(out invisibleBack).Hidden(),
             Kit.Grid(PROMO_IN_LINE).Gap(0).On(Surface.Dusk).Padded(Sizes.HalfGap)
                 .Pin(0, 1, new Vector2(Sizes.Large, -Sizes.TopBar))

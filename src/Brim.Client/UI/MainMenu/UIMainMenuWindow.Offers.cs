@@ -1,3 +1,5 @@
+using Brim.Client.Events.Timed;
+
 namespace Brim.Client.UI.MainMenu;
 
 // The icons of what is on in town, at the edge of the map.
@@ -39,7 +41,8 @@ public sealed partial class UIMainMenuWindow
             Create<UIPromoElement>(group).Init(promo, Controller.OnPromoClick);
         }
 
-        // JOIN(UIEventElement): one for each active event, under promoAndEventTransform, with Controller.OnEventClick
+        foreach (var running in StaticData.Data.Events.Where(each => each.IsActive))
+            Create<UIEventElement>(promoAndEventTransform).Init(running, Controller.OnEventClick);
 
         girlGridLayoutGroup.Columns = Math.Min(girlPromoTransform.Children.Count, PROMO_IN_LINE);
         calendarButton.SetActive(StaticData.Data.DailyRewards.Count > 0);

@@ -1,3 +1,5 @@
+using Brim.Client.Events.Puzzle.Rules;
+
 namespace Brim.Client.Events.Puzzle.Leaderboard;
 
 public sealed partial class UIPuzzleEventLeagueChangedPopup

@@ -1,0 +1,171 @@
+using Brim.Backend;
+using Brim.Client.Core;
+using Brim.Client.Core.Model;
+using Brim.Client.Events.Puzzle;
+using Brim.Client.Events.Puzzle.Leaderboard;
+using Brim.Client.Events.Puzzle.Prizes;
+using Brim.Client.Events.Puzzle.Rules;
+using Brim.Client.Events.Puzzle.Widget;
+using Brim.Client.Girls.Gallery;
+using Brim.Client.Girls.Visits;
+using Brim.Client.Match3;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Harness;
+using Brim.Platform.UI;
+using Brim.Protocol;
+
+namespace Brim.Client.Tests.Events;
+
+public sealed class PuzzleEventTests
+{
+    [Fact]
+    public void A_won_date_is_counted_up_on_the_widget_which_then_parks()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame).Run(2);
+        Assert.False(game.WaitFor<UIPuzzleEventRatingControl>().IsOpened);
+
+        game.StartDate(girl: 2).WinDate().RunUntil(() => Standing.Current.place < 100);
+        UIPopupManager.Instance.HideAll();
+        Match3GameplayManager.Instance.ReturnToMainMenu();
+        var widget = game.WaitFor<UIPuzzleEventRatingControl>(each => each.IsOpened);
+        var place = Standing.Current.place;
+        Assert.InRange(int.Parse(widget.Element("handleText").Text), place + 1, 99);
+
+        game.Run(1.2f);
+        Assert.Equal(Enumerable.Range(place - 3, 6), game.All<UIPuzzleEventRatingControlPlaceElement>().Select(row => row.Place).Order());
+        Assert.Equal(place, game.Engine.Preferences.GetInt(PreferenceKeys.LastPlace));
+        game.RunUntil(() => !widget.IsOpened);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_rating_that_changes_in_mid_count_leaves_the_widget_parked_on_the_new_place(int entries)
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.ScoreInPuzzleEvent(12));
+        var widget = game.WaitFor<UIPuzzleEventRatingControl>(each => each.IsOpened);
+
+        Receive(entries, playerPlace: 2);
+        game.Run(5);
+
+        Assert.False(widget.IsOpened);
+        Assert.Equal(entries > 0 ? "2" : "", widget.Owner.Text);
+    }
+
+    [Fact]
+    public void Tabs_and_list_follow_each_other_and_the_plate_stands_in_for_the_player()
+    {
+        using var game = Leaderboard(out var popup);
+        Receive(entries: 100, playerPlace: 30);
+
+        game.Press<UIPuzzleEventRatingPopup>("insets.0").Run(1.2f);
+        Assert.Equal((League.Gold, EternityPlayerPlateStatus.Bottom), (popup.ShownLeague, popup.PlateStatus));
+        Assert.Equal("Berries to the Silver League: 100", popup.Element("collectMoreText").Text);
+
+        game.Press<UIPuzzleEventRatingPopup>("insets.3").Run(1.2f);
+        Assert.Equal((League.All, EternityPlayerPlateStatus.Top), (popup.ShownLeague, popup.PlateStatus));
+
+        popup.Field<ScrollView>("scrollRect").Offset = 27 * UILeaderBoardElement.Pitch;
+        game.Step(2);
+        Assert.Equal((League.Bronze, EternityPlayerPlateStatus.None), (popup.ShownLeague, popup.PlateStatus));
+        Assert.Equal("30\nYou\n9700", game.WaitFor<UILeaderBoardElement>(row => row.Place == 30).Owner.Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_rating_that_shrinks_during_a_scroll_leaves_no_old_rows(int entries)
+    {
+        using var game = Leaderboard(out _).Press<UIPuzzleEventRatingPopup>("insets.2").Run(0.3f);
+
+        Receive(entries, playerPlace: 1);
+
+        Assert.Equal(Enumerable.Range(1, entries), game.Run(3).All<UILeaderBoardElement>().Select(row => row.Place).Order());
+    }
+
+    [Fact]
+    public void The_open_leaderboard_outlives_its_event()
+    {
+        using var game = Leaderboard(out _);
+
+        game.StayAway(TimeSpan.FromDays(3.2)).Run(1);
+
+        Assert.Equal("", game.WaitFor<PuzzleCountdown>().Owner.Text);
+        game.Press<UIPuzzleEventRatingPopup>("closeButton");
+        Assert.Equal("", game.WaitFor<UIPuzzleEventRatingControl>().Owner.Text);
+    }
+
+    [Fact]
+    public void A_league_lists_the_rarest_prizes_first_with_its_own_amounts_and_none_without_a_list()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+
+        Assert.Equal(
+            [(2, RatingType.Gold), (2, RatingType.Silver), (15, RatingType.Bronze), (500, RatingType.Bronze), (3, RatingType.Bronze)],
+            League.Silver.Prizes().Select(prize => (prize.Count, prize.WonFrom)));
+
+        StaticData.Data.PuzzleEventData.Rewards.Remove(League.Silver.First);
+        Assert.Empty(League.Silver.Prizes());
+    }
+
+    [Fact]
+    public void The_rules_lead_to_the_gallery_and_to_a_girl_with_energy_or_say_that_there_is_none()
+    {
+        using var game = Leaderboard(out _).Press<UIPuzzleEventRatingPopup>("rulesButton");
+        game.Press<WaysToEarn>("earnMojoOption2.actionButton").Press<UIBuyGalleryPopup>("closeButton");
+
+        StaticData.Data.Girls.ForEach(girl => girl.CurrentEnergy = 3);
+        game.Press<WaysToEarn>("earnMojoOption1.actionButton");
+        Assert.StartsWith("Nobody", game.WaitFor<UIFloatingTooltip>().Owner.Text);
+
+        StaticData.Data.FindGirl(2)!.CurrentEnergy = 4;
+        game.Press<WaysToEarn>("earnMojoOption1.actionButton");
+        Assert.Equal(2, Assert.IsType<UIVisitGirlPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups)).Info.SelectedGirl?.Id);
+    }
+
+    [Theory]
+    [InlineData(RatingType.Silver, RatingType.Gold, RatingType.Silver)]
+    [InlineData(RatingType.Gold, RatingType.Bronze, RatingType.Silver)]
+    [InlineData(RatingType.None, RatingType.All, RatingType.All)]
+    public void A_change_of_league_shows_the_neighbouring_league_first(RatingType from, RatingType to, RatingType first)
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.PuzzleEventLeagueChangedPopup, new LeagueChangedData(from, to), weight: 1);
+        var popup = game.WaitFor<UIPuzzleEventLeagueChangedPopup>();
+
+        Assert.Equal(first, popup.ShownLeague?.Type);
+        game.Run(1.6f);
+        Assert.Equal(to, popup.ShownLeague?.Type);
+    }
+
+    [Fact]
+    public void A_chest_skips_what_the_content_lacks_and_its_close_button_takes_it()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        var taken = 0;
+        var chest = new ProfileRewardData(1, RewardReason.PuzzleEventNewGirl, [new(0, 50, RewardType.Item), new(-7, 1, RewardType.Item)]);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.PuzzleEventRewardPopup, chest, weight: 1, confirm: _ => taken++);
+
+        Assert.Equal("50", Assert.Single(game.All<UIPuzzleEventRewardRatingElement>()).Element("countText").Text);
+        game.Press<UIPuzzleEventRewardPopup>("closeButton");
+        Assert.Equal(1, taken);
+    }
+
+    private static HeadlessGame Leaderboard(out UIPuzzleEventRatingPopup popup)
+    {
+        var game = HeadlessGame.Start(Saves.MidGame).OpenLeaderboard().Run(2);
+        popup = game.WaitFor<UIPuzzleEventRatingPopup>();
+        return game;
+    }
+
+    /// <summary>A rating whose scores fall by ten from each place to the next.</summary>
+    private static void Receive(int entries, int playerPlace)
+    {
+        Standing.Current.rating = Enumerable.Range(1, entries)
+            .Select(place => new ProfilePuzzleEventBotData(place == playerPlace ? 0 : place, "Rival", 10_000 - 10 * place))
+            .ToDictionary(entry => entry.id);
+        (Standing.Current.place, Standing.Current.playerScore) = (playerPlace, Standing.Current.rating.GetValueOrDefault(0));
+        StaticData.Data.Update();
+    }
+}

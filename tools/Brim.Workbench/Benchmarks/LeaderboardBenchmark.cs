@@ -1,0 +1,32 @@
+using Brim.Backend;
+using Brim.Client.Events.Puzzle.Leaderboard;
+using Brim.Client.Server;
+using Brim.Harness;
+using Brim.Platform.UI;
+
+namespace Brim.Workbench.Benchmarks;
+
+/// <summary>The leaderboard of a hundred, while it scrolls and while profiles arrive.</summary>
+internal sealed class LeaderboardBenchmark : IBenchmark
+{
+    public IEnumerable<Figure> Measure(Bench bench)
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame).OpenLeaderboard().Run(3);
+        var list = game.WaitFor<UIPuzzleEventRatingPopup>().Field<ScrollView>("scrollRect");
+        bench.Warm(game.Engine);
+
+        var frames = bench.Samples(240);
+        list.GlideTo(0, frames / 60f);
+        yield return bench.InBareFrames("Scrolling the leaderboard: median frame", bench.Frames(game, () => game.Step(frames)).Median, limit: 2);
+
+        var arrivals = bench.Frames(game, () =>
+        {
+            for (var left = bench.Samples(10); left > 0; left--)
+            {
+                NewServerManager.Instance.GetProfile();
+                game.Step(10);
+            }
+        });
+        yield return bench.InBareFrames("A profile under the open leaderboard: longest frame", arrivals.Longest, limit: 8);
+    }
+}
