@@ -30,7 +30,7 @@ public sealed class PuzzleEventTests
         Match3GameplayManager.Instance.ReturnToMainMenu();
         var widget = game.WaitFor<UIPuzzleEventRatingControl>(each => each.IsOpened);
         var place = Standing.Current.place;
-        Assert.InRange(int.Parse(widget.Element("handleText").Text), place + 1, 99);
+        Assert.InRange(widget.Field<UIPuzzleEventRatingControlPlaceElement>("myPlace").Place, place + 1, 99);
 
         game.Run(1.2f);
         Assert.Equal(Enumerable.Range(place - 3, 6), game.All<UIPuzzleEventRatingControlPlaceElement>().Select(row => row.Place).Order());

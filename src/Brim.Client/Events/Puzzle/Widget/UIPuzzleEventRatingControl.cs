@@ -41,8 +41,9 @@ public sealed partial class UIPuzzleEventRatingControl : View
         Owner.Add(new ModelWatch(Refresh));
     }
 
-    // A count shows over a popup, but must not take the presses that are meant for it.
-    protected override void OnUpdate() => look.CatchesPointer = Popups.CurrentPopups.Count == 0;
+    // A count shows over popups and tutorials, but must not take the presses that are meant for them.
+    protected override void OnUpdate() =>
+        look.CatchesPointer = !IsOpened || (Popups.CurrentPopups.Count == 0 && !TutorialManager.Instance.HaveUncompletedTutorial());
 
     private void MainButtonClicked()
     {
