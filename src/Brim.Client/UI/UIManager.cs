@@ -96,6 +96,9 @@ public sealed class UIManager : Singleton<UIManager>
 
     public void Refresh() => CurrentMainController?.Refresh();
 
+    /// <summary>Spares drawing the windows while a popup hides all of them. They run on meanwhile.</summary>
+    public void CoverWindows(bool areCovered) => safeAreaRect.GetOrAdd<Group>().Alpha = areCovered ? 0 : 1;
+
     /// <summary>Calls are not counted: the last one decides.</summary>
     public void LockUI(bool isLocked) => lockedSprite.SetActive(isLocked);
 

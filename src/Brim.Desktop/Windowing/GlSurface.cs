@@ -10,6 +10,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const long UnusedTextureMilliseconds = 10_000;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -72,6 +73,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         graphics.Flush();
         SDL_GL_SwapWindow(window);
+
+        // Left alone, the cache keeps the texture of every picture that was ever shown, up to its own large budget.
+        graphics.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     public void Dispose()

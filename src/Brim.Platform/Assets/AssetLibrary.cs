@@ -55,6 +55,9 @@ public sealed class AssetLibrary
     /// <summary>Frees the assets that nothing holds and that nothing has asked for since the last call.</summary>
     public void ReleaseUnused()
     {
+        // What the last round released has been collected by now.
+        NativeHeap.Trim();
+
         var released = false;
         foreach (var store in stores)
             released |= store.ReleaseUnused();

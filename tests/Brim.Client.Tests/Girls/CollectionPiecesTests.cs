@@ -95,6 +95,23 @@ public sealed class CollectionPiecesTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_pictures_of_given_gifts_show_and_they_fade_in_from_nothing()
+    {
+        var pictures = UIManager.Instance.Owner.AddChild(Kit.Row(Kit.Picture(out Image given), Kit.Picture(out Image wanted)));
+        var gifts = pictures.Add(new UIGiftsController
+        {
+            Pictures = new() { data = [new() { giftId = 1, image = given }, new() { giftId = 2, image = wanted }] },
+        });
+
+        gifts.Init([new() { Id = 1, Owned = true }, new() { Id = 2 }, new() { Id = 3, Owned = true }]);
+        gifts.DOFade(1, duration: 1);
+        game.Run(0.2f);
+
+        Assert.Equal((true, false), (given.Owner.IsActive, wanted.Owner.IsActive));
+        Assert.InRange(given.Alpha, 0.1f, 0.5f);
+    }
+
+    [Fact]
     public void Texts_are_cut_at_a_word_and_outfits_gather_round_the_worn_one()
     {
         var fifty = new string('a', 50);

@@ -40,10 +40,12 @@ internal sealed class GalleryBenchmark : IBenchmark
         yield return new Figure("Memory after every photo was viewed", MemoryAtRest(bench, game), before, Limit: 1.15, Unit: "MB");
     }
 
-    // The catalogue releases what is unused every ten seconds, and a picture must have been idle for a round.
+    // Every ten seconds the catalogue releases what was idle for a round, and a round later its memory goes back.
     private static double MemoryAtRest(Bench bench, HeadlessGame game)
     {
-        for (var round = 0; round < 3; round++)
+        // Textures age by the wall clock, so one round passes at its true pace.
+        bench.Frames(game, () => game.Step(bench.Samples(660)));
+        for (var round = 0; round < 4; round++)
         {
             bench.Warm(game.Run(11).Engine);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

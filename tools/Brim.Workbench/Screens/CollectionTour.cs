@@ -26,6 +26,7 @@ namespace Brim.Workbench.Screens;
 internal sealed class CollectionTour : ITour
 {
     private const int Comic = 901;
+    private const int Picnic = 902;
 
     private static StaticData Store => StaticData.Data;
 
@@ -67,6 +68,9 @@ internal sealed class CollectionTour : ITour
         photographer.ShootPopup(game, "comic", UIpopupType.PhotoPopup, comic);
         photographer.ShootPopup(game, "animated", UIpopupType.PhotoPopup, NewPhotoPopupData.Of(Store.FindPhoto(8)!));
         photographer.ShootPopup(game, "locked", UIpopupType.PhotoPopup, comic with { lockPhoto = true });
+
+        Store.Messages.RemoveAll(message => message.PhotoId == Picnic);
+        photographer.ShootPopup(game, "promoted", UIpopupType.PhotoPopup, NewPhotoPopupData.Of(Store.FindPhoto(Picnic)!));
     }
 
     private static void Menus(Photographer photographer, HeadlessGame game)

@@ -30,7 +30,7 @@ public sealed partial class UIGirlMenuWindow
                     (MenuButtonType.Affection, "girl_tab_affection")),
                 Kit.Column(Kit.View(out overviewPanel), Kit.View(out personalityPanel),
                     Kit.View(out giftsPanel), Kit.View(out affectionPanel))
-                    .On(Surface.Well).Flex())
+                    .On(Surface.Well))
             .Padded(new Insets(Sizes.Gap, Sizes.TopBar + Sizes.Gap, Sizes.Gap, Sizes.Gap)),
             Kit.TopBar(
                 Kit.Counter("coin", out softCurrencyText).WithPlus(out addDollarsButton),

@@ -23,9 +23,10 @@ public sealed class Swipe(Vector2 start)
     public void MoveTo(Vector2 point)
     {
         Travel = point - start;
-        if (Axis == SwipeAxis.None)
-            Axis = Math.Abs(Travel.Y) > UpOrDownFrom ? SwipeAxis.UpOrDown : Math.Abs(Travel.X) > SidewaysFrom
-                ? SwipeAxis.Sideways : Axis;
+        if (Axis == SwipeAxis.None && Math.Abs(Travel.Y) > UpOrDownFrom)
+            Axis = SwipeAxis.UpOrDown;
+        if (Axis == SwipeAxis.None && Math.Abs(Travel.X) > SidewaysFrom)
+            Axis = SwipeAxis.Sideways;
     }
 
     public bool TurnsPage(Vector2 screen) => Axis == SwipeAxis.Sideways && Math.Abs(Travel.X) >= screen.X / 9;

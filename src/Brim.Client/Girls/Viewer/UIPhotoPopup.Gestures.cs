@@ -56,7 +56,14 @@ public sealed partial class UIPhotoPopup : IDragHandler
 
     protected override void OnFocusChanged(bool hasFocus) => Abandon();
 
-    protected override void OnDisable() => Abandon();
+    protected override void OnLateUpdate() =>
+        UIManager.Instance.CoverWindows(opacity.Alpha >= 1 && shadow.Alpha >= 1 && !TutorialManager.Instance.IsTutorialActive);
+
+    protected override void OnDisable()
+    {
+        Abandon();
+        UIManager.Existing?.CoverWindows(false);
+    }
 
     protected override void OnDestroy()
     {
