@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Brim.Backend.ContentServer;
 using Brim.Backend.GameServer;
 using Brim.Backend.GameServer.State;
@@ -41,14 +42,14 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     internal Database Database { get; }
 
     /// <exception cref="StorageException">The data folder is in use, or what is in it cannot be read.</exception>
-    /// <exception cref="IOException">The address is taken.</exception>
+    /// <exception cref="IOException">The address is taken, or is none that can be listened on.</exception>
     public static async Task<LocalBackend> StartAsync(BackendOptions options)
     {
         var database = Database.Open(options.DataDirectory);
         try
         {
             var backend = new LocalBackend(options, database);
-            await backend.server.StartAsync().ConfigureAwait(false);
+            await backend.Listen(options.Urls).ConfigureAwait(false);
             return backend;
         }
         catch
@@ -74,6 +75,22 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     }
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    private async Task Listen(string urls)
+    {
+        try
+        {
+            await server.StartAsync().ConfigureAwait(false);
+        }
+        catch (SocketException error)
+        {
+            throw new IOException($"Cannot listen on '{urls}': {error.Message}.", error);
+        }
+        catch (Exception error) when (error is FormatException or ArgumentException or InvalidOperationException)
+        {
+            throw new IOException($"Cannot listen on '{urls}': it must be an address such as http://127.0.0.1:5080.", error);
+        }
+    }
 
     private Player WithLocalPlayer(Action<Play> work) =>
         Database.Transact(sql => players.Update(sql, players.FindOrCreate(sql, Accounts.Local(sql)), work).Play.Player);

@@ -4,6 +4,7 @@ global using Brim.Client.Content.Catalogue;
 global using Brim.Client.Content.Localization;
 global using Brim.Client.Content.Sound;
 global using Brim.Client.Core;
+global using Brim.Client.Core.AGUtils;
 global using Brim.Client.Core.Model;
 global using Brim.Client.Girls.Figure;
 global using Brim.Client.Girls.Gallery;

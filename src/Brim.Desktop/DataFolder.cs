@@ -11,6 +11,7 @@ internal sealed class DataFolder : IDisposable
         try
         {
             Root = Directory.CreateDirectory(directory).FullName;
+            Cache = Directory.CreateDirectory(PathOf("cache")).FullName;
             File.Create(PathOf($"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -33,6 +34,8 @@ internal sealed class DataFolder : IDisposable
         "Brim");
 
     public string Root { get; }
+
+    public string Cache { get; }
 
     public string PathOf(string name) => Path.Combine(Root, name);
 

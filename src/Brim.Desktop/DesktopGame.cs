@@ -64,7 +64,7 @@ public static class DesktopGame
     /// <summary>Has the runtime compile on another core, ahead of need, the code that the last start used.</summary>
     private static void CompileAhead(DataFolder folder)
     {
-        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(folder.PathOf("cache")).FullName);
+        ProfileOptimization.SetProfileRoot(folder.Cache);
         ProfileOptimization.StartProfile("start.profile");
     }
 }

@@ -6,7 +6,9 @@ public static class Chance
     /// <summary>From 0 up to, but not including, 1.</summary>
     public static float Value => Engine.Current.Random.NextSingle();
 
-    /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="max"/>; <paramref name="min"/> if none lies between.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, but not including, <paramref name="max"/>; <paramref name="min"/> if none lies between.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : Engine.Current.Random.Next(min, max);
 
     public static float Range(float min, float max) => min + (max - min) * Value;

@@ -12,7 +12,9 @@ using Brim.Platform.UI;
 
 namespace Brim.Platform;
 
-/// <summary>One running game: its scene, its time and everything else that it owns. It belongs to the thread that made it.</summary>
+/// <summary>
+/// One running game: its scene, its time and everything else that it owns. It belongs to the thread that made it.
+/// </summary>
 public sealed class Engine : IDisposable
 {
     [ThreadStatic]
@@ -91,7 +93,9 @@ public sealed class Engine : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
-    /// <summary>This engine's one instance of <typeparamref name="T"/>: the home of what would otherwise be a static field.</summary>
+    /// <summary>
+    /// This engine's one instance of <typeparamref name="T"/>: the home of what would otherwise be a static field.
+    /// </summary>
     public T State<T>() where T : class, new()
     {
         if (!states.TryGetValue(typeof(T), out var state))

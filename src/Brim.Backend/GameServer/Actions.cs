@@ -14,11 +14,10 @@ internal static class Actions
     {
         [ActionName.UseItem] = Do((Play play, ServerUseItemRequestData it) => play.UsePowerUp(it.item_id, it.count, it.girl_id)),
         [ActionName.PurchaseItem] = Do((Play play, ServerPurchaseItemRequestData it) => play.PurchaseItem(it.item_id, it.count)),
-        [ActionName.StartGame] = Do((Play play, ServerStartGameRequestData it) => play.StartMatch(it.match_id, it.girl_id)),
+        [ActionName.StartGame] = StartGame,
         [ActionName.BuyExtraTurns] = Do((Play play, ServerBuyExtraTurnsRequestData it) =>
             play.BuyExtraMoves(play.RunningMatch(it.match_id, it.girl_id), it.power)),
-        [ActionName.CompleteGame] = Answer((Play play, ServerCompleteGameRequestData it) =>
-            play.CompleteMatch(play.RunningMatch(it.match_id, it.girl_id), it.zone_id, it.is_win, it.is_super_dating)),
+        [ActionName.CompleteGame] = CompleteGame,
         [ActionName.AddAdditionalCurrencyForWinAndAds] = Do((Play play, ServerAddAdditionalCurrencyForWinAndAdsRequesData it) =>
             play.DoubleMatchCoins(it.count)),
 
@@ -83,6 +82,30 @@ internal static class Actions
     {
         Refuse.Unless(Handlers.TryGetValue(name, out var handler), "This server has no such action.");
         return handler(sql, play, data);
+    }
+
+    private static object? StartGame(Sql sql, Play play, JsonElement data)
+    {
+        var start = Read<ServerStartGameRequestData>(data);
+        var match = play.StartMatch(start.match_id, start.girl_id);
+        Refuse.Unless(MatchLedger.TryEnter(sql, play.PlayerId, match.Id), "That match has already been started.");
+        return null;
+    }
+
+    /// <summary>A client that missed the reply sends the result again, and is told the same without being paid again.</summary>
+    private static SRICompleteGame CompleteGame(Sql sql, Play play, JsonElement data)
+    {
+        var end = Read<ServerCompleteGameRequestData>(data);
+        if (MatchLedger.WinningsOf(sql, play.PlayerId, end.match_id) is { } paid)
+        {
+            play.ReportMatch();
+            return paid;
+        }
+
+        var match = play.RunningMatch(end.match_id, end.girl_id);
+        var winnings = play.CompleteMatch(match, end.zone_id, end.is_win, end.is_super_dating);
+        MatchLedger.Settle(sql, play.PlayerId, match.Id, winnings);
+        return winnings;
     }
 
     private static object? ValidatePayment(Sql sql, Play play, JsonElement data)

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Brim.Backend.Storage;
 
@@ -56,7 +57,7 @@ public sealed class Database : IDisposable
             finally
             {
                 // Some failures, a full disk among them, have already ended the transaction.
-                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
                     sql.Run("ROLLBACK");
             }
         }
@@ -114,6 +115,7 @@ public sealed class Database : IDisposable
     private void Prepare(string path)
     {
         connection.Open();
+        FoldLogOnClose(false);
         if (sql.First("PRAGMA quick_check", row => row.GetString(0)) != "ok")
             throw Damaged(path);
 
@@ -123,8 +125,13 @@ public sealed class Database : IDisposable
         if (version <= 0 && sql.First("SELECT count(*) FROM sqlite_schema", row => row.GetInt32(0)) > 0)
             throw Damaged(path);
 
+        FoldLogOnClose(true);
         sql.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
         for (; version < Schema.Steps.Count; version++)
             Transact(sql => sql.RunScript($"{Schema.Steps[version]} PRAGMA user_version = {version + 1}"));
     }
+
+    /// <summary>Closing writes the log that a kill left behind into the file, which must not happen to a damaged one.</summary>
+    private void FoldLogOnClose(bool folds) => raw.sqlite3_db_config(
+        connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, folds ? 0 : 1, out _);
 }

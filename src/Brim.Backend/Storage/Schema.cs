@@ -20,5 +20,10 @@ internal static class Schema
             id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, at INTEGER NOT NULL, title TEXT, body TEXT) STRICT;
         CREATE TABLE mail (id INTEGER PRIMARY KEY, player_id INTEGER NOT NULL, at INTEGER NOT NULL, title TEXT, body TEXT) STRICT;
         """,
+        """
+        CREATE TABLE matches (
+            player_id INTEGER NOT NULL REFERENCES players, id TEXT NOT NULL, winnings TEXT,
+            PRIMARY KEY (player_id, id)) STRICT, WITHOUT ROWID;
+        """,
     ];
 }

@@ -7,14 +7,15 @@ public sealed class AsyncTool : Component
     {
         get
         {
-            var slot = Engine.Current.State<Slot>();
+            var (slot, scene) = (Engine.Current.State<Slot>(), Engine.Current.Scene);
             if (slot.component is not { IsDestroyed: false })
-                slot.component = Engine.Current.Scene.Find<AsyncTool>() ?? Engine.Current.Scene.Create("Async Surogate").Add<AsyncTool>();
+                slot.component = scene.Find<AsyncTool>() ?? scene.Create("Async Surogate").Add<AsyncTool>();
             return slot.component;
         }
     }
 
-    public static Routine ExecuteAsync(IEnumerator<Wait> routine, Action? onComplete = null) => ExecuteAsync(routine, Host, onComplete);
+    public static Routine ExecuteAsync(IEnumerator<Wait> routine, Action? onComplete = null) =>
+        ExecuteAsync(routine, Host, onComplete);
 
     public static Routine ExecuteAsync(IEnumerator<Wait> routine, Component component, Action? onComplete = null) =>
         component.StartRoutine(onComplete is null ? routine : Execute(routine, onComplete));

@@ -15,7 +15,7 @@ public static partial class StringUtil
 
     public static float CalculateLength(Label label) => CalculateLength(label.Text, label.Weight, label.FontSize);
 
-    public static bool IsEmail(string text) => Email().IsMatch(text);
+    public static bool IsEmail(string text) => Email().IsMatch(text) && !text.EndsWith('\n');
 
     [GeneratedRegex(@"^([\w\.\-]+)@([\w\-]+)((\.(\w){2,3})+)$")]
     private static partial Regex Email();

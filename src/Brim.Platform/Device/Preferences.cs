@@ -63,7 +63,8 @@ public sealed class Preferences : IDisposable
             foreach (var (key, value) in document.RootElement.EnumerateObject().Select(entry => (entry.Name, entry.Value)))
                 values[key] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetInt32();
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException
+            or IOException or UnauthorizedAccessException)
         {
             values.Clear();
             Log.Warning($"The preferences were damaged and have been set aside as {AtomicFile.SetAside(file)}");

@@ -6,7 +6,9 @@ public interface IOperation
     bool IsDone { get; }
 }
 
-/// <summary>What a routine yields: the moment at which it wants to go on. Only a nested routine can end within the same frame.</summary>
+/// <summary>
+/// What a routine yields: the moment at which it wants to go on. Only a nested routine can end within the same frame.
+/// </summary>
 public readonly struct Wait
 {
     // Frame times are single floats, so that sixty sixtieths can fall a hair short of a second.

@@ -36,8 +36,8 @@ public abstract class Component
     public void SetActive(bool isActive) => Owner.SetActive(isActive);
 
     /// <summary>
-    /// Runs <paramref name="steps"/> at once up to their first wait. The routine ends when this component's object is switched off
-    /// or destroyed, and does not start while it is.
+    /// Runs <paramref name="steps"/> at once up to their first wait. The routine ends when this component's object is
+    /// switched off or destroyed, and does not start while it is.
     /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {

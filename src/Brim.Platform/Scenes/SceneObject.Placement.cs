@@ -10,7 +10,9 @@ public sealed partial class SceneObject
     /// <summary>The lower left anchor, as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set => Reshape(ref field, value); } = Middle;
 
-    /// <summary>The upper right anchor. Along an axis on which the anchors differ, the object stretches with its parent.</summary>
+    /// <summary>
+    /// The upper right anchor. Along an axis on which the anchors differ, the object stretches with its parent.
+    /// </summary>
     public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = Middle;
 
     /// <summary>How much larger the object is than the span of its anchors: its whole size when they coincide.</summary>
@@ -68,7 +70,8 @@ public sealed partial class SceneObject
 
     private Vector2 AnchorSpan => Parent is null ? default : (AnchorMax - AnchorMin) * Parent.size;
 
-    private Vector2 AnchorPoint => Parent is null ? default : (Vector2.Lerp(AnchorMin, AnchorMax, Pivot) - Parent.Pivot) * Parent.size;
+    private Vector2 AnchorPoint =>
+        Parent is null ? default : (Vector2.Lerp(AnchorMin, AnchorMax, Pivot) - Parent.Pivot) * Parent.size;
 
     public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, WorldMatrix);
 

@@ -57,7 +57,9 @@ public sealed partial class SceneObject(string name = "")
         Parent?.AnnounceChildrenChanged();
     }
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, keeping its local placement unless told otherwise.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>, keeping its local placement unless told otherwise.
+    /// </summary>
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
         if (IsDestroyed || parent == Parent)

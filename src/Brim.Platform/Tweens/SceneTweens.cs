@@ -7,7 +7,9 @@ public static class SceneTweens
 {
     extension(SceneObject target)
     {
-        /// <summary>Moves the anchored <see cref="SceneObject.Position"/>, in whole units if <paramref name="snap"/> is set.</summary>
+        /// <summary>
+        /// Moves the anchored <see cref="SceneObject.Position"/>, in whole units if <paramref name="snap"/> is set.
+        /// </summary>
         public Tween MoveTo(Vector2 position, float duration, bool snap = false) =>
             target.Blend(() => target.Position, to => target.Position = snap ? Vector2.Round(to) : to, position, duration);
 
@@ -24,11 +26,13 @@ public static class SceneTweens
         public Tween ShiftTo(Vector2 offset, float duration) =>
             target.Blend(() => target.Offset, to => target.Offset = to, offset, duration);
 
-        public Tween ScaleTo(Vector2 scale, float duration) => target.Blend(() => target.Scale, to => target.Scale = to, scale, duration);
+        public Tween ScaleTo(Vector2 scale, float duration) =>
+            target.Blend(() => target.Scale, to => target.Scale = to, scale, duration);
 
         public Tween ScaleTo(float scale, float duration) => target.ScaleTo(new Vector2(scale), duration);
 
-        public Tween ResizeTo(Vector2 size, float duration) => target.Blend(() => target.Size, to => target.Size = to, size, duration);
+        public Tween ResizeTo(Vector2 size, float duration) =>
+            target.Blend(() => target.Size, to => target.Size = to, size, duration);
 
         public Tween RotateTo(float degrees, float duration) =>
             target.Blend(() => target.Rotation, to => target.Rotation = to, degrees, duration);
@@ -41,7 +45,8 @@ public static class SceneTweens
         /// <summary>Trembles about its place, less and less, and ends where it was.</summary>
         public Tween Shake(float strength, float duration, int swings = 10) =>
             Tween.Of(target, duration, () => target.Offset, (rest, t) =>
-                target.Offset = rest + strength * new Vector2(Swing(t, swings * 0.5f), Swing(t, swings * 0.37f))).Eased(Ease.Linear);
+                target.Offset = rest + strength * new Vector2(Swing(t, swings * 0.5f), Swing(t, swings * 0.37f)))
+                .Eased(Ease.Linear);
 
         /// <summary>Hops to an anchored <paramref name="position"/> in arcs of the given height.</summary>
         public Tween JumpTo(Vector2 position, float height, int jumps, float duration) =>

@@ -21,7 +21,9 @@ public sealed class Sequence : Tween
 
     public Sequence ThenCall(Action action) => Then(Delay(0, action));
 
-    /// <summary>Plays <paramref name="tween"/> at a given time. The sequence ends with the first target that it is given.</summary>
+    /// <summary>
+    /// Plays <paramref name="tween"/> at a given time. The sequence ends with the first target that it is given.
+    /// </summary>
     public Sequence At(float seconds, Tween tween)
     {
         tween.IsNested = true;

@@ -55,16 +55,23 @@ public abstract class Tween : IOperation
 
     internal float TotalDuration => delay + Duration * Math.Max(loops, 1);
 
-    /// <summary>Hands <paramref name="apply"/> a number that runs from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    /// <summary>
+    /// Hands <paramref name="apply"/> a number that runs from <paramref name="from"/> to <paramref name="to"/>.
+    /// </summary>
     public static Tween Value(float from, float to, float duration, Action<float> apply) =>
         new ValueTween<float>(null, duration, () => from, (start, t) => apply(t == 1 ? to : float.Lerp(start, to, t)));
 
-    /// <summary>The general form: <paramref name="apply"/> gets what <paramref name="read"/> gave at the start, and the eased progress.</summary>
+    /// <summary>
+    /// The general form: <paramref name="apply"/> gets what <paramref name="read"/> gave at the start, and the eased progress.
+    /// </summary>
     public static Tween Of<T>(SceneObject? target, float duration, Func<T> read, Action<T, float> apply) =>
         new ValueTween<T>(target, duration, read, apply);
 
-    /// <summary>Calls <paramref name="action"/> after real <paramref name="seconds"/>, and again after every further loop.</summary>
-    public static Tween Delay(float seconds, Action? action = null) => Value(0, 1, seconds, static _ => { }).Unscaled().OnLoop(action);
+    /// <summary>
+    /// Calls <paramref name="action"/> after real <paramref name="seconds"/>, and again after every further loop.
+    /// </summary>
+    public static Tween Delay(float seconds, Action? action = null) =>
+        Value(0, 1, seconds, static _ => { }).Unscaled().OnLoop(action);
 
     public static Sequence Sequence() => new();
 

@@ -25,6 +25,9 @@ internal sealed class TweenPath(Vector2[] points, bool smooth)
             return Vector2.Lerp(from, to, t);
 
         var (before, after) = (points[Math.Max(leg - 1, 0)], points[Math.Min(leg + 2, points.Length - 1)]);
-        return from + 0.5f * t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
+        var linear = to - before;
+        var square = 2 * before - 5 * from + 4 * to - after;
+        var cubic = 3 * (from - to) + after - before;
+        return from + 0.5f * t * (linear + t * (square + t * cubic));
     }
 }

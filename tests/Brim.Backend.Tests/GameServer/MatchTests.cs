@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Brim.Backend.GameServer.Rules;
 using Brim.Backend.GameServer.State;
 using Brim.Protocol;
@@ -29,8 +30,28 @@ public sealed class MatchTests : BackendTest
         Assert.Equal((400, 1, powerUps - 1), (Coins, Girl(1).dating_level, CountOf(TestWorld.SmallTalk)));
         Assert.True(Client.Profile().is_first_scenario_complete);
 
-        Client.Refused("not running", "complete_game", end);
         Client.Refused("already been started", "start_game", new { match_id = "first", girl_id = 1 });
+    }
+
+    [Fact]
+    public void A_result_sent_again_is_answered_the_same_and_not_paid_again_also_after_a_restart()
+    {
+        Start();
+        var end = new { match_id = Client.StartDate(girl: 1), girl_id = 1, zone_id = 1, is_win = true };
+        var first = WireJson.Write(Client.Try("complete_game", end));
+        var paid = WireJson.Write(Client.Profile());
+
+        Backend.Dispose();
+        Restart();
+        var again = WireJson.Write(Client.Try("complete_game", end));
+
+        // The reply may tell more of the profile than the first did, but nothing less and nothing else.
+        var (told, toldAgain) = (JsonNode.Parse(first)!, JsonNode.Parse(again)!);
+        Assert.True(JsonNode.DeepEquals(told["response"], toldAgain["response"]));
+        Assert.All(
+            told["diff"]!.AsObject().Where(member => member.Value is not null),
+            member => Assert.True(JsonNode.DeepEquals(member.Value, toldAgain["diff"]![member.Key]), member.Key));
+        Assert.Equal(paid, WireJson.Write(Client.Profile()));
     }
 
     [Fact]

@@ -101,6 +101,35 @@ public sealed class StorageTests : BackendTest
     }
 
     [Fact]
+    public void The_log_that_a_kill_left_is_not_written_into_a_database_that_cannot_be_used()
+    {
+        Start(Saves.MidGame);
+        Backend.Database.Transact(sql => sql.RunScript("PRAGMA user_version = 0"));
+        string[] files = [Folder[Database.FileName], Folder[Database.FileName + "-wal"]];
+        Array.ForEach(files, file => File.Copy(file, file + ".killed"));
+        Backend.Dispose();
+        Array.ForEach(files, file => File.Copy(file + ".killed", file, overwrite: true));
+
+        Assert.Throws<StorageException>(() => Launch());
+
+        Assert.All(files, file => Assert.Equal(File.ReadAllBytes(file + ".killed"), File.ReadAllBytes(file)));
+    }
+
+    [Theory]
+    [InlineData("banana")]
+    [InlineData("https://127.0.0.1:0")]
+    [InlineData("http://127.0.0.1:99999")]
+    public async Task An_address_that_cannot_be_listened_on_is_named_and_frees_the_folder(string urls)
+    {
+        var options = new BackendOptions { DataDirectory = Folder.Path, Content = TestWorld.Pinned, Urls = urls };
+
+        var error = await Assert.ThrowsAsync<IOException>(() => LocalBackend.StartAsync(options));
+
+        Assert.StartsWith($"Cannot listen on '{urls}'", error.Message, StringComparison.Ordinal);
+        Start();
+    }
+
+    [Fact]
     public void Actions_that_race_cannot_spend_the_same_coins()
     {
         Start();

@@ -68,17 +68,19 @@ public sealed class DateTests
     }
 
     [Theory]
-    [InlineData("confirmButton", 2)]
-    [InlineData("cancelButton", 1)]
-    public void A_result_that_did_not_arrive_can_be_sent_again_or_given_up(string button, int dateLevel)
+    [InlineData(false, "confirmButton", 2)]
+    [InlineData(true, "confirmButton", 2)]
+    [InlineData(false, "cancelButton", 1)]
+    public void A_result_without_an_answer_can_be_sent_again_or_given_up(bool arrived, string button, int dateLevel)
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
         game.Log.Allow("The connection was lost");
-        game.Network.Break("complete_game", Fault.Dropped, times: 1);
+        game.Network.Break("complete_game", arrived ? Fault.ReplyLost : Fault.Dropped, times: 1);
 
         game.StartDate().WinDate().Press<UIStandartPopup>(button).Run(3);
 
         Assert.Equal(dateLevel, game.Backend.ReadPlayer().Girls[1].DateLevel);
+        Assert.Equal(dateLevel, StaticData.Data.FindGirl(1)!.CurrentDate);
         Assert.True(dateLevel == 2 ? game.Shows<UIMatch3ResultPopup>() : game.Shows<UIMainMenuWindow>());
     }
 

@@ -61,7 +61,8 @@ public sealed class RoutineTests : IDisposable
     {
         var errors = 0;
         engine.Log.Written += _ => errors++;
-        var failing = host.StartRoutine(Note(() => Wait.For(Note(() => Wait.Until(() => throw new InvalidOperationException())))));
+        var failing =
+            host.StartRoutine(Note(() => Wait.For(Note(() => Wait.Until(() => throw new InvalidOperationException())))));
         host.StartRoutine(Note(() => Wait.Seconds(0.5f)));
 
         Run(frames: 3);

@@ -7,7 +7,6 @@ namespace Brim.Backend.GameServer.Rules;
 public static class Matches
 {
     private const int LongestMatchId = 64;
-    private const int RememberedMatchIds = 16;
     private const double ExtraMovesGrowth = 1.5;
 
     extension(Play play)
@@ -22,19 +21,13 @@ public static class Matches
         }
 
         /// <summary>Starts a match. One that was left unfinished is forgotten, and can no longer be paid.</summary>
-        public void StartMatch(string? matchId, int girlId)
+        public Match StartMatch(string? matchId, int girlId)
         {
-            var player = play.Player;
             Refuse.Unless(matchId is { Length: > 0 and <= LongestMatchId }, "A match needs an id.");
-            Refuse.Unless(!player.RecentMatchIds.Contains(matchId), "That match has already been started.");
             play.SpendEnergyOnDate(play.KnownGirl(girlId));
-
-            player.Match = new Match(matchId, girlId);
-            player.CoinsToDouble = 0;
-            player.RecentMatchIds.Add(matchId);
-            if (player.RecentMatchIds.Count > RememberedMatchIds)
-                player.RecentMatchIds.RemoveAt(0);
             play.AdvanceTimeOfDay(dating: girlId);
+            play.Player.CoinsToDouble = 0;
+            return play.Player.Match = new Match(matchId, girlId);
         }
 
         public Match RunningMatch(string? matchId, int girlId) =>
@@ -75,6 +68,13 @@ public static class Matches
                 messages = [.. player.Messages.Skip(messagesBefore).Select(id => new SRICompleteGameMessage { message_id = id })],
             };
         }
+
+        /// <summary>Reports whatever the end of a match may have changed, to a client that missed the first reply.</summary>
+        public void ReportMatch() => play.AlsoReport.UnionWith(
+        [
+            nameof(Player.Coins), nameof(Player.Crystals), nameof(Player.Items), nameof(Player.Girls), nameof(Player.Photos),
+            nameof(Player.Dates), nameof(Player.FirstScenarioComplete), nameof(Player.Puzzle),
+        ]);
 
         /// <summary>Counts a win and raises her level, with its photo, unless she is at the top.</summary>
         public void WinDate(int girlId, bool superDate)

@@ -65,8 +65,6 @@ public sealed class Player
 
     public Match? Match { get; set; }
 
-    public List<string> RecentMatchIds { get; set; } = [];
-
     /// <summary>The coins of the last match, while they can still be doubled.</summary>
     public int CoinsToDouble { get; set; }
 

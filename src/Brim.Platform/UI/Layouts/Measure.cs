@@ -3,7 +3,7 @@ namespace Brim.Platform.UI;
 /// <summary>What something asks for along one axis.</summary>
 /// <param name="Min">The least that it can be squeezed to.</param>
 /// <param name="Preferred">What it takes when there is room.</param>
-/// <param name="KeepsSize">A layout that stretches its children leaves this one alone: a picture, or a size that was given.</param>
+/// <param name="KeepsSize">A layout that stretches its children leaves this one alone: a picture, or a given size.</param>
 /// <param name="Max">The most that it takes, even when it is flexible.</param>
 internal readonly record struct Measure(float Min, float Preferred, bool KeepsSize = false, float Max = float.PositiveInfinity)
 {

@@ -1,4 +1,4 @@
-namespace Brim.Client.Core;
+namespace Brim.Client.Core.AGUtils;
 
 /// <summary>The home of what marks enumeration fields for editors.</summary>
 public sealed class EnumUtils : Component

@@ -1,4 +1,4 @@
-namespace Brim.Client.Core;
+namespace Brim.Client.Core.AGUtils;
 
 /// <summary>Extensions of collections.</summary>
 public static class Extensions
