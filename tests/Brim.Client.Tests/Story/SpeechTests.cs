@@ -38,6 +38,16 @@ public sealed class SpeechTests : IDisposable
     }
 
     [Fact]
+    public void Her_mouth_moves_while_her_line_is_heard_and_rests_afterwards()
+    {
+        DialogGameplayManager.Instance.StartDialog("girl_1_sd");
+        var skeleton = game.WaitFor<UISpineGirl>().Graphics.Skeleton;
+
+        Assert.True(game.TryRunUntil(() => skeleton.Playing()!.Animation.Name == "talk", seconds: 1));
+        Assert.True(game.TryRunUntil(() => skeleton.Playing()!.Animation.Name == "idle", seconds: 5));
+    }
+
+    [Fact]
     public void A_random_goodbye_hides_by_itself_and_leads_to_the_map()
     {
         DialogGameplayManager.Instance.ShowRandomReplic(ReplicType.End);

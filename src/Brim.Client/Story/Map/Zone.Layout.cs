@@ -8,18 +8,17 @@ public sealed partial class Zone
     private const float CrowdWidth = 650;
 
     private Button button = null!;
-    private Image flashImage = null!, clouds = null!;
+    private Image flashImage = null!, clouds = null!, closedSign = null!;
     private Label title = null!;
     private Profit profit = null!;
-    private SceneObject coverGraphic = null!, girlRectTransform = null!, plate = null!, closedSign = null!;
+    private SceneObject coverGraphic = null!, girlRectTransform = null!, plate = null!;
 
     protected override SceneObject Layout() =>
         Kit.Area(
             Kit.Glow().As(out flashImage).Hidden(),
-            Kit.Stack(Kit.Picture(out clouds).Floating(), Kit.Icon("lock", 96).At(0.5f, 0.5f, 0, 80))
-                .Sized(440, 250).As(out coverGraphic),
+            Kit.Stack(Kit.Picture(out clouds).Floating()).Sized(440, 250).As(out coverGraphic),
             Kit.Row().Gap(0).High(GirlMapElement.Side).As(out girlRectTransform),
-            Kit.Row(Kit.Icon("moon", Sizes.Tiny).As(out closedSign), Kit.Text(out title).OneLine())
+            Kit.Row(Kit.Picture(out closedSign, Sizes.Tiny), Kit.Text(out title).OneLine())
                 .Gap(8).Backed("button_cream", catchesPointer: true).Padded(new Insets(32, 0, 32, 16))
                 .AtLeast(Sizes.Gap * 10).AtMost(Sizes.Gap * 19).High(92).As(out plate),
             (profit = new() { CoinAt = FromLandmark(place.Coin), TimerAt = FromLandmark(place.Plate) - new Vector2(0, 62) })
@@ -44,6 +43,7 @@ public sealed partial class Zone
         plate.Backed("button_" + Kit.Name(tone));
         TextStyle.On(tone, 38).ApplyTo(title).Text = name;
         clouds.Color = StaticData.Data.Profile.TimeOfDay == DayTimeType.Night ? Palette.Lilac : Color.White;
-        closedSign.SetActive(status == VisitGirlPopupType.DayTimeLocked);
+        closedSign.SetActive(!isOpen);
+        closedSign.Sprite = Kit.BuiltIn(status == VisitGirlPopupType.DayTimeLocked ? "Icons/moon" : "Icons/lock");
     }
 }

@@ -94,10 +94,18 @@ public sealed partial class UIDialogWindow
         }
 
         ShowGirl();
-        Print(line, dialogBubble);
-        var girl = MainData.SelectedGirl;
-        if (SoundManager.Instance.PlayReplica(key, girl, shouldInterruptAnotherReplica: true, () => Queue(EmotionType.idle)))
+
+        // Her voice is a short murmur, so she keeps talking until the line is typed as well.
+        var unfinished = 2;
+        Print(line, dialogBubble, onTyped: Finish);
+        if (SoundManager.Instance.PlayReplica(key, MainData.SelectedGirl, shouldInterruptAnotherReplica: true, Finish))
             Queue(EmotionType.talk);
+
+        void Finish()
+        {
+            if (--unfinished == 0)
+                Queue(EmotionType.idle);
+        }
 
         void Queue(EmotionType emotion) =>
             girlFull?.PlayAnimation(AnimationData.Loop(emotion) with { PlayOnCompletePreviousEntry = true });
@@ -111,11 +119,11 @@ public sealed partial class UIDialogWindow
             Log.Info(stage.Id + "havent replica");
     }
 
-    private void Print(ReplicInfo line, UIReplicaElement bubble)
+    private void Print(ReplicInfo line, UIReplicaElement bubble, Action? onTyped = null)
     {
         // They share one place on the screen.
         (bubble == dialogBubble ? actionBubble : dialogBubble).Dismiss();
-        bubble.StartPrinting(line, BubbleFade, BubbleFade, fullCompleteCallback: OnDialogReplicaComplete);
+        bubble.StartPrinting(line, BubbleFade, BubbleFade, startTalkingCallback: null, onTyped, OnDialogReplicaComplete);
     }
 
     private void OnDialogReplicaComplete(ReplicInfo replica)
