@@ -33,7 +33,8 @@ public sealed class PuzzleEventTests
         Assert.InRange(widget.Field<UIPuzzleEventRatingControlPlaceElement>("myPlace").Place, place + 1, 99);
 
         game.Run(1.2f);
-        Assert.Equal(Enumerable.Range(place - 3, 6), game.All<UIPuzzleEventRatingControlPlaceElement>().Select(row => row.Place).Order());
+        Assert.Equal(Enumerable.Range(place - 3, 6),
+            game.All<UIPuzzleEventRatingControlPlaceElement>().Select(row => row.Place).Order());
         Assert.Equal(place, game.Engine.Preferences.GetInt(PreferenceKeys.LastPlace));
         game.RunUntil(() => !widget.IsOpened);
     }
@@ -102,7 +103,8 @@ public sealed class PuzzleEventTests
         using var game = HeadlessGame.Start(Saves.MidGame);
 
         Assert.Equal(
-            [(2, RatingType.Gold), (2, RatingType.Silver), (15, RatingType.Bronze), (500, RatingType.Bronze), (3, RatingType.Bronze)],
+            [(2, RatingType.Gold), (2, RatingType.Silver),
+                (15, RatingType.Bronze), (500, RatingType.Bronze), (3, RatingType.Bronze)],
             League.Silver.Prizes().Select(prize => (prize.Count, prize.WonFrom)));
 
         StaticData.Data.PuzzleEventData.Rewards.Remove(League.Silver.First);
@@ -121,7 +123,8 @@ public sealed class PuzzleEventTests
 
         StaticData.Data.FindGirl(2)!.CurrentEnergy = 4;
         game.Press<WaysToEarn>("earnMojoOption1.actionButton");
-        Assert.Equal(2, Assert.IsType<UIVisitGirlPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups)).Info.SelectedGirl?.Id);
+        Assert.Equal(2,
+            Assert.IsType<UIVisitGirlPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups)).Info.SelectedGirl?.Id);
     }
 
     [Theory]
@@ -144,7 +147,8 @@ public sealed class PuzzleEventTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
         var taken = 0;
-        var chest = new ProfileRewardData(1, RewardReason.PuzzleEventNewGirl, [new(0, 50, RewardType.Item), new(-7, 1, RewardType.Item)]);
+        var chest = new ProfileRewardData(1, RewardReason.PuzzleEventNewGirl,
+            [new(1, 50, RewardType.Item), new(-7, 1, RewardType.Item)]);
         UIPopupManager.Instance.ShowPopup(UIpopupType.PuzzleEventRewardPopup, chest, weight: 1, confirm: _ => taken++);
 
         Assert.Equal("50", Assert.Single(game.All<UIPuzzleEventRewardRatingElement>()).Element("countText").Text);

@@ -7,6 +7,7 @@ using Brim.Client.Events.Timed;
 using Brim.Client.Story.Quests;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
 using Brim.Platform.Scenes;
@@ -27,7 +28,7 @@ public sealed class ScheduledEventTests
         game.Press<UIEventElement>("mainButton").Press<UIEventPopup>("confirmButton").Run(1);
         Assert.Equal("EventQuests", game.WaitFor<UIQuestsWindow>().Field<object>("_currentTab").ToString());
 
-        game.Escape().WaitFor<UIMainMenuWindow>();
+        game.Press<UIPageFrame>("backButton").Run(1).Press<UIEventElement>("mainButton").WaitFor<UIEventPopup>();
     }
 
     [Fact]
@@ -44,7 +45,8 @@ public sealed class ScheduledEventTests
     [Fact]
     public void A_double_click_pays_the_last_day_once_and_tomorrow_the_week_starts_afresh()
     {
-        using var game = HeadlessGame.Start(Saves.MidGame, play => play.ClaimedUpTo(6)).Press<UIMainMenuWindow>("calendarButton").Run(0.3f);
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.ClaimedUpTo(6))
+            .Press<UIMainMenuWindow>("calendarButton").Run(0.3f);
         var popup = game.WaitFor<UICalendarPopup>();
 
         game.Press<UILastCalendarDayElement>("mainButton");
@@ -63,7 +65,8 @@ public sealed class ScheduledEventTests
     [InlineData(1, 0, 2)]
     public void Doubling_counts_for_money_but_not_for_items(int claimed, int coins, int items)
     {
-        using var game = HeadlessGame.Start(Saves.MidGame, play => play.ClaimedUpTo(claimed)).Press<UIMainMenuWindow>("calendarButton");
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.ClaimedUpTo(claimed))
+            .Press<UIMainMenuWindow>("calendarButton");
         var item = StaticData.Data.FindItem(StaticData.Data.DailyRewards[1].Parameter)!;
 
         game.WaitFor<UICalendarPopup>().OnClaimDoubleReward(doubled: true);
@@ -90,7 +93,8 @@ public sealed class ScheduledEventTests
         pay(part);
         game.Settle().Press<UIDungeonEventZonePopup>("startMatchButton");
 
-        Assert.Equal((true, left, crystals), (isStarted, StaticData.Data.FindItem(part.ItemsId)!.Count, StaticData.Data.Profile.HardCurrency));
+        Assert.Equal((true, left, crystals),
+            (isStarted, StaticData.Data.FindItem(part.ItemsId)!.Count, StaticData.Data.Profile.HardCurrency));
     }
 
     [Theory]
@@ -104,7 +108,8 @@ public sealed class ScheduledEventTests
         stay.UTCEndTime = Deadline.In(secondsLeft);
         StaticData.Data.FindGirl(stay.GirlToOpen)!.CurrentDate = 3;
 
-        var popup = Assert.IsType<UIBorrowGirlEventPopup>(UIPopupManager.Instance.ShowPopup(UIpopupType.BorrowGirlPopup, null, weight: 1));
+        var popup = Assert.IsType<UIBorrowGirlEventPopup>(
+            UIPopupManager.Instance.ShowPopup(UIpopupType.BorrowGirlPopup, null, weight: 1));
 
         Assert.Equal(countdown, popup.Element("timer").Text);
         Assert.Equal([true, true, true, false, false], popup.Field<SceneObject[]>("hearts").Select(heart => heart.IsActive));

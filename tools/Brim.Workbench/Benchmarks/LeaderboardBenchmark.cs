@@ -17,7 +17,8 @@ internal sealed class LeaderboardBenchmark : IBenchmark
 
         var frames = bench.Samples(240);
         list.GlideTo(0, frames / 60f);
-        yield return bench.InBareFrames("Scrolling the leaderboard: median frame", bench.Frames(game, () => game.Step(frames)).Median, limit: 2);
+        yield return bench.InBareFrames("Scrolling the leaderboard: median frame",
+            bench.Frames(game, () => game.Step(frames)).Median, limit: 2);
 
         var arrivals = bench.Frames(game, () =>
         {

@@ -36,15 +36,18 @@ internal sealed class EventsTour : ITour
         photographer.Shoot(game.Press<UIPuzzleEventRatingPopup>("insets.0"), "leaderboard-gold", after: 1.2f);
         photographer.Shoot(game.Press<UIPuzzleEventRatingPopup>("insets.3"), "leaderboard-all", after: 1.2f);
         photographer.Shoot(game.Press<UIPuzzleEventRatingPopup>("infoButton"), "prizes");
-        photographer.Shoot(game.Press<UIPuzzleEventRewardListPopup>("closeButton").Press<UIPuzzleEventRatingPopup>("rulesButton"), "rules");
+        photographer.Shoot(game.Press<UIPuzzleEventRewardListPopup>("closeButton")
+            .Press<UIPuzzleEventRatingPopup>("rulesButton"), "rules");
         game.Press<UIEventPuzzlePopup>("closeButton").Press<UIPuzzleEventRatingPopup>("closeButton");
 
         var changed = UIpopupType.PuzzleEventLeagueChangedPopup;
         photographer.ShootPopup(game, "league-up", changed, new LeagueChangedData(RatingType.Silver, RatingType.Gold));
         photographer.ShootPopup(game, "league-down", changed, new LeagueChangedData(RatingType.Gold, RatingType.Bronze));
-        var prizes = League.Silver.Rewards.ConvertAll(prize => new ProfileRewardItemData(prize.Item.Id, prize.Count, RewardType.Item));
+        var prizes = League.Silver.Rewards.ConvertAll(prize =>
+            new ProfileRewardItemData(prize.Item.Id, prize.Count, RewardType.Item));
         foreach (var reason in (RewardReason[])[RewardReason.PuzzleEventSilverChest, RewardReason.DungeonEventWinGameEpic])
-            photographer.ShootPopup(game, $"chest-{reason}", UIpopupType.PuzzleEventRewardPopup, new ProfileRewardData(1, reason, prizes));
+            photographer.ShootPopup(game, $"chest-{reason}", UIpopupType.PuzzleEventRewardPopup,
+                new ProfileRewardData(1, reason, prizes));
 
         photographer.Shoot(game.Press(game.WaitFor<UIEventElement>()), "festival");
         game.Press<UIEventPopup>("closeButton");

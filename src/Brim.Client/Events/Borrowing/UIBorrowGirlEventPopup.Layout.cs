@@ -11,12 +11,14 @@ public sealed partial class UIBorrowGirlEventPopup
 
     protected override SceneObject Layout() =>
         Kit.Popup(out title, out closeButton,
-            Kit.Scene(out place, out figure, FigureCut.Waist).Shaped(4, 3).Holding(Kit.Timer(out timer).At(0.5f, 0).As(out timerPill).Hidden()),
+            Kit.Scene(out place, out figure, FigureCut.Waist).Shaped(4, 3)
+                .Holding(Kit.Timer(out timer).At(0.5f, 0).As(out timerPill).Hidden()),
             Kit.Paragraph(out description),
             Progress("borrow_girl_dates", StaticConsts.HEART_EMPTY, hearts),
             Progress("borrow_girl_super_dates", StaticConsts.STAR_EMPTY, stars));
 
-    private static SceneObject[] Marks(string picture, int count) => [.. Enumerable.Range(0, count).Select(_ => Kit.Picture(picture, 84))];
+    private static SceneObject[] Marks(string picture, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => Kit.Picture(picture, 84))];
 
     private static SceneObject Progress(string key, string emptyPicture, SceneObject[] marks) =>
         Kit.Card(

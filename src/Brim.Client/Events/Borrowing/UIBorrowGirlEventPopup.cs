@@ -35,7 +35,8 @@ public sealed partial class UIBorrowGirlEventPopup : UIBasePopup
 
     private void UpdateTimer()
     {
-        if (Events.FirstOrDefault(each => each.Status != SpecialEventStatus.Hidden) is not { Status: SpecialEventStatus.InProgress } running)
+        if (Events.FirstOrDefault(each => each.Status != SpecialEventStatus.Hidden)
+            is not { Status: SpecialEventStatus.InProgress } running)
             return;
 
         var left = TimeSpan.FromSeconds(Deadline.SecondsTo(running.UTCEndTime));

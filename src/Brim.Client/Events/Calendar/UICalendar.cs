@@ -15,7 +15,8 @@ public sealed class UICalendar : View
     }
 
     public void Refresh() => SetActive(
-        StaticData.Data.Profile.IsCalendarAvaliable && StaticData.Data.DailyRewards.Exists(day => day.State == DailyRewardState.ReadyForClaim));
+        StaticData.Data.Profile.IsCalendarAvaliable
+        && StaticData.Data.DailyRewards.Exists(day => day.State == DailyRewardState.ReadyForClaim));
 
     /// <summary>Takes one second off the countdown.</summary>
     public void UpdateTimer() => timer.Text = --timerValue > 0 ? TimeSpanUtil.Clock(timerValue) : Locale.Get("claim");

@@ -53,7 +53,11 @@ public class UICalendarDayElement : View
             .Also(() => claim.Owner.Localized("claim"))
             .Also(() => mainButton.GreysWhenDisabled = false)
             .Also(() => state =
-                [new(DailyRewardState.Locked, padlock), new(DailyRewardState.ReadyForClaim, rays), new(DailyRewardState.Claimed, tick)]);
+            [
+                new(DailyRewardState.Locked, padlock),
+                new(DailyRewardState.ReadyForClaim, rays),
+                new(DailyRewardState.Claimed, tick),
+            ]);
 }
 
 /// <summary>The week's last day, which has a row to itself.</summary>
@@ -61,7 +65,8 @@ public sealed class UILastCalendarDayElement : UICalendarDayElement
 {
     protected override float IconSize => Sizes.Large;
 
-    protected override SceneObject Layout() => base.Layout().Holding(Chest().At(0.2f, 0.48f).Turned(6), Chest().At(0.8f, 0.48f).Turned(-6));
+    protected override SceneObject Layout() =>
+        base.Layout().Holding(Chest().At(0.2f, 0.48f).Turned(6), Chest().At(0.8f, 0.48f).Turned(-6));
 
     private static SceneObject Chest() => Kit.Picture("event_chest_opened", Sizes.Large);
 }

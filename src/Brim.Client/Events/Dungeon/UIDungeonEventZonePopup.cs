@@ -21,7 +21,8 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
     {
         base.Init(opening);
         var levels = Info.Levels.ConvertAll(pair => pair.Value);
-        titleText.ShowTitle(levels is [var first, ..] ? $"dungeon_event_zone_{first.Zone}".ToLowerInvariant() : "dungeon_event_title");
+        titleText.ShowTitle(
+            levels is [var first, ..] ? $"dungeon_event_zone_{first.Zone}".ToLowerInvariant() : "dungeon_event_title");
         dungeonEventLevelsContainer.ShowRows(levels.OrderBy(level => level.ZoneOrder),
             (UiDungeonLevel tile, DungeonEventLevel level) => tile.Init(level, OnClick));
         closeButton.SetClick(OnCancel);
@@ -77,13 +78,16 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
         blurImage.SetActive(selectedLevel.State is DungeonLevelState.NotAvaliable or DungeonLevelState.Locked);
 
         var conditions = selectedLevel.UnlockConditions.Values;
-        var parts = conditions.Select(each => new ItemToUnlock { ItemsId = each.Parameter, Count = each.Count, Unlocked = IsPaid(each) });
+        var parts = conditions.Select(each =>
+            new ItemToUnlock { ItemsId = each.Parameter, Count = each.Count, Unlocked = IsPaid(each) });
         itemsToUnlockContainer.ShowRows(parts,
-            (UIItemToUnlockElementNew cell, ItemToUnlock part) => cell.Init(part, OnItemUnlockButtonClick, OnCrystallUnlockButtonClick));
+            (UIItemToUnlockElementNew cell, ItemToUnlock part) =>
+                cell.Init(part, OnItemUnlockButtonClick, OnCrystallUnlockButtonClick));
         startMatchButton.IsInteractable = conditions.All(each => each.IsUnlocked);
     }
 
-    private bool IsPaid(DungeonEventLevelUnlockCondition condition) => condition.IsUnlocked || partsUnderWay.Contains(condition.Id);
+    private bool IsPaid(DungeonEventLevelUnlockCondition condition) =>
+        condition.IsUnlocked || partsUnderWay.Contains(condition.Id);
 
     private void Unlock(ItemToUnlock part, bool isForce)
     {
@@ -93,7 +97,8 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
 
         partsUnderWay.Add(due.Id);
         GenerateItemsToUnlock();
-        NewServerManager.Instance.UnlockDungeonEventLevelPart(dungeon.Id, selectedLevel.Id, due.Id, isForce, Settle).OnFailed(Settle);
+        NewServerManager.Instance.UnlockDungeonEventLevelPart(dungeon.Id, selectedLevel.Id, due.Id, isForce, Settle)
+            .OnFailed(Settle);
 
         void Settle()
         {

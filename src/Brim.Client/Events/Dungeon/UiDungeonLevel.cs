@@ -35,7 +35,8 @@ public sealed class UiDungeonLevel : View
 
     protected override SceneObject Layout() =>
         Kit.Column(
-                Kit.Snapshot(out photo, Kit.Veil(out bluredPhoto), Kit.Icon("lock", Sizes.Touch).At(0.5f, 0.5f).As(out lockImage)).Shaped(3, 4),
+                Kit.Snapshot(out photo, Kit.Veil(out bluredPhoto),
+                    Kit.Icon("lock", Sizes.Touch).At(0.5f, 0.5f).As(out lockImage)).Shaped(3, 4),
                 Kit.Button(out button, Tone.Teal, Kit.Text(out buttonText).OneLine().Margin((-Sizes.Gap, 0))),
                 Kit.Picture(out chestReward, Sizes.Medium).At(1, 1, -Sizes.Tiny, -Sizes.Tiny).Pressable(out chestRewardButton),
                 Kit.Portrait(out girlReward, Sizes.Touch).At(1, 1, -Sizes.Tiny, -Sizes.Tiny).Pressable(out girlRewardButton))
@@ -58,7 +59,8 @@ public sealed class UiDungeonLevel : View
             case 24: Girl(11); break;
         }
 
-        void Chest(string kind) => Offer(chestRewardButton, chestReward, $"de_{kind}_chest", $"dungeon_event_{kind}_chest_description");
+        void Chest(string kind) =>
+            Offer(chestRewardButton, chestReward, $"de_{kind}_chest", $"dungeon_event_{kind}_chest_description");
 
         void Girl(int id) => Offer(girlRewardButton, girlReward, $"girl_{id}_icon_map", $"girl_{id}_name");
     }

@@ -20,8 +20,10 @@ public enum RatingType
 public sealed record League(RatingType Type, int First, int Last, MenuButtonType Tab, Color Color, string Word)
 {
     public static readonly League Gold = new(RatingType.Gold, 1, 3, MenuButtonType.GoldRating, Color.Rgb(0x753B17), "gold");
-    public static readonly League Silver = new(RatingType.Silver, 4, 20, MenuButtonType.SilverRating, Color.Rgb(0x3B3B3B), "silver");
-    public static readonly League Bronze = new(RatingType.Bronze, 21, 50, MenuButtonType.BronzeRating, Color.Rgb(0x882F0C), "bronze");
+    public static readonly League Silver =
+        new(RatingType.Silver, 4, 20, MenuButtonType.SilverRating, Color.Rgb(0x3B3B3B), "silver");
+    public static readonly League Bronze =
+        new(RatingType.Bronze, 21, 50, MenuButtonType.BronzeRating, Color.Rgb(0x882F0C), "bronze");
     public static readonly League All = new(RatingType.All, 51, 100, MenuButtonType.AllRating, Color.Rgb(0x0E4C63), "all");
 
     public static IReadOnlyList<League> BestFirst { get; } = [Gold, Silver, Bronze, All];
@@ -37,9 +39,10 @@ public sealed record League(RatingType Type, int First, int Last, MenuButtonType
     public static League OfTab(MenuButtonType tab) => BestFirst.FirstOrDefault(league => league.Tab == tab) ?? Gold;
 
     /// <summary>The lowest league also stands for the places beyond its last.</summary>
-    public static League OfPlace(int place) => BestFirst.FirstOrDefault(league => place >= league.First && place <= league.Last) ?? All;
+    public static League OfPlace(int place) =>
+        BestFirst.FirstOrDefault(league => place >= league.First && place <= league.Last) ?? All;
 
-    /// <summary>Gold's prizes, the rarest first, each with the lowest league that wins it and the amount to show for this one.</summary>
+    /// <summary>Gold's prizes, the rarest first, in the amounts to show for this league.</summary>
     public IEnumerable<LeaguePrize> Prizes() =>
         this != All && Rewards is [] ? [] : Gold.Rewards.Select(PrizeOf).OrderByDescending(prize => prize.WonFrom);
 

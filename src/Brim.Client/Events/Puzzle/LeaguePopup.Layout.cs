@@ -23,7 +23,8 @@ public abstract partial class LeaguePopup
                                         Kit.Text(out rankText, TextStyle.Note, Align.Start).OneLine())
                                     .Gap(0).Flex().Margin(new Insets(Left: Sizes.Medium)),
                                 Kit.Picture(out infoButtonImage, Sizes.Touch).Pressable(out infoButton).Clicking()),
-                            Kit.Row(Kit.Text("puzzle_event_no_rewards", out noRewardsText)).Gap(20).High(Sizes.Cell).As(out rewardsParent))
+                            Kit.Row(Kit.Text("puzzle_event_no_rewards", out noRewardsText))
+                                .Gap(20).High(Sizes.Cell).As(out rewardsParent))
                         .Gap(Sizes.HalfGap).Padded((Sizes.Gap, 16))))
             .Gap(Sizes.HalfGap).Margin(new Insets(Top: Sizes.Tiny))
             .Also(() => youLabelData = [.. insets.Select(Slot)])

@@ -20,7 +20,8 @@ public static class Standing
             var next = standing.place > league.Last ? league : League.OfPlace(league.First - 1);
             var ranked = standing.Ranked();
             return ranked.Count > next.Last && standing.playerScore is { } player
-                ? Locale.Format("puzzle_event_collect_more", ranked[next.Last - 1].score - player.score, Locale.Get(next.DescriptionKey))
+                ? Locale.Format("puzzle_event_collect_more",
+                    ranked[next.Last - 1].score - player.score, Locale.Get(next.DescriptionKey))
                 : "";
         }
     }

@@ -31,7 +31,8 @@ public sealed class UIEventPopup : UIBasePopup<EventInfo>
             .WithShadowButton(out shadowButton);
 
     private SceneObject Block(EventInfo info) =>
-        Kit.Card(Kit.View(out RewardElement drop), Kit.Text(info.DescriptionKey, TextStyle.Body, Align.Start).Flex()).Hidden().As(out var block)
+        Kit.Card(Kit.View(out RewardElement drop), Kit.Text(info.DescriptionKey, TextStyle.Body, Align.Start).Flex())
+            .Hidden().As(out var block)
             .Also(() => drop.Init(new ZoneReward { ItemId = info.DropItemId }))
             .Also(() => events.Add(new UIEventAssociator(info.Id, block)));
 }

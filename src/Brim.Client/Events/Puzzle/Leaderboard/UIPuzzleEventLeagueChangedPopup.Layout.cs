@@ -12,7 +12,9 @@ public sealed partial class UIPuzzleEventLeagueChangedPopup
     protected override SceneObject Layout() =>
         Kit.Popup("puzzle_event_name", out closeButton,
             Kit.Framed(out bannerImage,
-                    Kit.Column(Kit.Text(out bannerTitle, TextStyle.Banner with { Size = 64 }).OneLine(), Kit.Text(out bannerSubtitle, TextStyle.Outlined))
+                    Kit.Column(
+                        Kit.Text(out bannerTitle, TextStyle.Banner with { Size = 64 }).OneLine(),
+                        Kit.Text(out bannerSubtitle, TextStyle.Outlined))
                         .Gap(0).Aligned(y: Align.Center).Padded((Sizes.Medium, 0)))
                 .High(Sizes.Large),
             Leagues(),

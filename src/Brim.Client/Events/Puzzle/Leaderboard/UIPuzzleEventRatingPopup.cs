@@ -8,6 +8,9 @@ public enum EternityPlayerPlateStatus
     Bottom = 2,
 }
 
+/// <summary>A made-up line of the leaderboard.</summary>
+public sealed record PuzzleEventScoreData(string name, int score);
+
 /// <summary>The puzzle event's leaderboard. Its tabs follow the list, and the list follows its tabs.</summary>
 [Popup(UIpopupType.PuzzleEventRatingPopup)]
 public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
@@ -60,6 +63,12 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
         collectMoreText.Text = Standing.Current.NextGoal();
         youLabel.SetParent(SlotOf(League.OfPlace(Standing.Current.place)));
     }
+
+    /// <summary>Made-up rivals, for trying the list without a server.</summary>
+    public static List<PuzzleEventScoreData> Generate() =>
+        [.. Enumerable.Range(0, 99).Select(index => new PuzzleEventScoreData($"bot{index}", 100 * index))];
+
+    public void ChangeInset(RatingType ratingType) => SwitchTab(League.Of(ratingType) ?? League.Gold);
 
     protected override void OnUpdate()
     {

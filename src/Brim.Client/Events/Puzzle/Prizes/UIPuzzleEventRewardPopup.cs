@@ -45,7 +45,8 @@ public sealed class UIPuzzleEventRewardPopup : UIBasePopup<ProfileRewardData>
         _ => ("event_chest_opened", "rewards"),
     };
 
-    private static ItemStaticData? ItemOf(ProfileRewardItemData reward) => StaticData.Data.FindPrize(reward.rewardType, reward.parameter);
+    private static ItemStaticData? ItemOf(ProfileRewardItemData reward) =>
+        StaticData.Data.FindPrize(reward.rewardType, reward.parameter);
 
     private void OnTakeItButtonClick()
     {

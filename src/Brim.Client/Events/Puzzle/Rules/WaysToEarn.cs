@@ -12,7 +12,8 @@ public sealed class WaysToEarn : View
     public void Init(int weight)
     {
         earnMojoOption1.Set("puzzle_event_how_to_dates", StaticConsts.QUEST_DATE_ICON_RES_ID, () => OpenRandomGirl(weight + 1));
-        earnMojoOption2.Set("puzzle_event_expand_gallery", StaticConsts.QUEST_OPEN_PHOTO_ICON_RES_ID, GalleryPurchase.OfferInFront);
+        earnMojoOption2.Set("puzzle_event_expand_gallery", StaticConsts.QUEST_OPEN_PHOTO_ICON_RES_ID,
+            GalleryPurchase.OfferInFront);
         earnMojoOption3.Set("puzzle_event_bank_shopping", StaticConsts.BUNCH_HARD_CURRENCY_RES_ID,
             () => Popups.ShowPopup(UIpopupType.CrystallShopPopup, MenuButtonType.Crystals, weight + 1));
     }
@@ -33,7 +34,8 @@ public sealed class WaysToEarn : View
     private static void OpenRandomGirl(int weight)
     {
         var map = MapGameplayManager.Instance;
-        var candidates = StaticData.Data.Girls.FindAll(girl => girl is { State: GirlState.Avaliable, CurrentEnergy: >= StaticConsts.MATCH_ENERGY_COST });
+        var candidates = StaticData.Data.Girls.FindAll(girl =>
+            girl is { State: GirlState.Avaliable, CurrentEnergy: >= StaticConsts.MATCH_ENERGY_COST });
         if (candidates is [] || Chance.Pick(candidates) is not { } girl || map.GetGirlZone(girl) is not { } zone)
         {
             TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("puzzle_event_nobody_free"));
@@ -42,6 +44,7 @@ public sealed class WaysToEarn : View
 
         Popups.HideAll();
         var visit = new VisitGirlPopupInfo(VisitGirlPopupType.VisitGirl, zone, map.GetGirlsAtZone(zone.ZoneInfo.Id), girl);
-        Popups.ShowPopup(UIpopupType.VisitGirlPopup, visit, weight, confirm: _ => DialogGameplayManager.Instance.ShowDialogScreen());
+        Popups.ShowPopup(UIpopupType.VisitGirlPopup, visit, weight,
+            confirm: _ => DialogGameplayManager.Instance.ShowDialogScreen());
     }
 }

@@ -7,7 +7,8 @@ public sealed class UIPuzzleEventButton : View
     private SceneObject notifyBadge = null!;
 
     public void Init(Action<bool> callback) =>
-        button.SetClick(() => callback(Engine.Current.Preferences.GetInt(PreferenceKeys.LastPlace, -1) != Standing.Current.place));
+        button.SetClick(() =>
+            callback(Engine.Current.Preferences.GetInt(PreferenceKeys.LastPlace, -1) != Standing.Current.place));
 
     public void ShowNotification() => notifyBadge.SetActive(true);
 

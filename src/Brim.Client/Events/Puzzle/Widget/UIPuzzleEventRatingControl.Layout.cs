@@ -13,9 +13,11 @@ public sealed partial class UIPuzzleEventRatingControl
     // The handle is the button, and all that shows while the widget is parked. The board hangs on its right.
     protected override SceneObject Layout() =>
         Kit.Point(
-                Kit.SideButton("trophy", out mainButton, Kit.Pill(out handleText, Tone.Teal)).At(0.5f, 0.5f, -Sizes.Large - Sizes.Gap)
+                Kit.SideButton("trophy", out mainButton, Kit.Pill(out handleText, Tone.Teal))
+                    .At(0.5f, 0.5f, -Sizes.Large - Sizes.Gap)
                     .Holding(
                         Kit.Stack(Kit.Point([.. places.Select(row => row.Build()), Kit.View(out myPlace)]).At(0.5f, 0.5f, 0, -36))
-                            .Backed("panel_dusk", catchesPointer: true).Sized(440, 500).At(1, 1, 232, -250).As(out board).Hidden()))
+                            .Backed("panel_dusk", catchesPointer: true).Sized(440, 500)
+                            .At(1, 1, 232, -250).As(out board).Hidden()))
             .Pin(0.5f, 1, new Vector2(ParkedX, -Sizes.TopBar - 90)).With(canvas).With(out look);
 }

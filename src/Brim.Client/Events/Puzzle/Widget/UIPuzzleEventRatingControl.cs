@@ -43,7 +43,8 @@ public sealed partial class UIPuzzleEventRatingControl : View
 
     // A count shows over popups and tutorials, but must not take the presses that are meant for them.
     protected override void OnUpdate() =>
-        look.CatchesPointer = !IsOpened || (Popups.CurrentPopups.Count == 0 && !TutorialManager.Instance.HaveUncompletedTutorial());
+        look.CatchesPointer = !IsOpened
+            || (Popups.CurrentPopups.Count == 0 && !TutorialManager.Instance.HaveUncompletedTutorial());
 
     private void MainButtonClicked()
     {
