@@ -62,7 +62,7 @@ public static class Dating
         public HeadlessGame UseUpMoves()
         {
             while (game.WaitForBoard().CanMove)
-                game.PlayChain(game.FindChains().Select(chain => chain[..Chains.Shortest]).MinBy(chain => chain.Sum(Worth))!);
+                game.PlayChain(game.WorstChain());
             return game;
         }
 
@@ -83,6 +83,9 @@ public static class Dating
         /// <summary>The longest chain that it finds, counting her favourite gems double and her least favourite half.</summary>
         public GemElement[] BestChain() =>
             game.FindChains().MaxBy(chain => chain.Sum(Worth)) ?? throw game.Log.Failure("The board has no chain to draw.");
+
+        public GemElement[] WorstChain() =>
+            game.FindChains().Select(chain => chain[..Chains.Shortest]).MinBy(chain => chain.Sum(Worth))!;
 
         public HeadlessGame PlayChain(IEnumerable<GemElement> chain) => game.PlayChain([.. chain.Select(gem => gem.Cell.Place)]);
 

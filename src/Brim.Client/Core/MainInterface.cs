@@ -35,6 +35,7 @@ public sealed partial class MainInterface : Singleton<MainInterface>
     {
         PlayerData = new DynamicData();
         AssetBundleManager.Instance.AbandonInitialLoad();
+        TutorialManager.Existing?.Stop();
         UIManager.Instance.HideAllWindows();
         UIManager.Instance.Init(force: true);
         StartFromSplash();

@@ -20,7 +20,8 @@ public sealed partial class UIMatch3Window
             Stage().Stretch(bottom: Table - Sizes.Gap),
             Kit.Picture("match3_background").Sized(Screen.UnitsWide, Table).Pin(0.5f, 0),
             Kit.Column(TopBar()).Padded(Sizes.Gap),
-            ArdorPanel().As(out ardorLevelTransform).Pin(0.5f, 0, new Vector2(Sizes.Tiny, Table - Sizes.Touch)),
+            ArdorPanel().As(out ardorLevelTransform).Taught(TutorialStageType.DestroyArdorGem)
+                .Pin(0.5f, 0, new Vector2(Sizes.Tiny, Table - Sizes.Touch)),
             Kit.Area().As(out rewardTextsTransform).Layered(BoardLayers.Numbers));
 
     private static ParticleEmitter HeartShower() => new()
@@ -47,9 +48,11 @@ public sealed partial class UIMatch3Window
             Kit.BackButton(out backButton),
             Kit.Card(Kit.Icon("star", 88).As(out scoreIcon), Kit.Bar(out scoreProgressBar).Flex())
                 .Gap(Sizes.HalfGap).Padded(new Insets(Sizes.HalfGap, 0, Sizes.Gap, 8)).High(Sizes.Touch).Flex()
+                .Taught(TutorialStageType.Intro1)
                 .Also(() => scoreText = scoreProgressBar.Owner.GetInChildren<Label>()!),
             Kit.Panel(Surface.Card, Kit.Text("match_moves", TextStyle.Note), Kit.Text(out turnsLeftText, TextStyle.Number))
-                .Gap(-8).Padded(new Insets(Sizes.HalfGap, Sizes.HalfGap, Sizes.HalfGap, 16)).Wide(192))
+                .Gap(-8).Padded(new Insets(Sizes.HalfGap, Sizes.HalfGap, Sizes.HalfGap, 16)).Wide(192)
+                .Taught(TutorialStageType.Intro2))
         .Aligned(y: Align.Start);
 
     private SceneObject ArdorPanel() =>

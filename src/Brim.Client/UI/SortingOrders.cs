@@ -5,6 +5,8 @@ public static class SortingOrders
 {
     public const int Popup = 200;
     public const int Tutorial = 300;
+    public const int TutorialTarget = 301;
+    public const int TutorialText = 302;
     public const int Tooltip = 390;
     public const int Lock = 400;
 

@@ -116,7 +116,8 @@ public sealed class UIManager : Singleton<UIManager>
 
     protected override void OnUpdate()
     {
-        if (Engine.Current.Input.WasKeyReleased(Key.Escape) && !IsLocked && TutorialManager.Existing?.IsTutorialFullComplete() == true)
+        var isFree = !IsLocked && TutorialManager.Existing is { Overlay: null } tutorials && tutorials.IsTutorialFullComplete();
+        if (isFree && Engine.Current.Input.WasKeyReleased(Key.Escape))
             WindowsAndPopups.Top?.Close();
     }
 }

@@ -29,7 +29,8 @@ public sealed class UIGiftElement : View
 
     /// <summary>Makes this the gift that the tutorial points at.</summary>
     public void MarkForTutorial() =>
-        buyButton.Owner.Add(new UITutorialElement(TutorialStageType.GirlGift1, buyButton.MainButton));
+        Owner.Taught(TutorialStageType.GirlGift1, buyButton.MainButton,
+        when: () => Info?.CurrencyCostValue <= StaticData.Data.Profile.HardCurrency);
 
     protected override SceneObject Layout() =>
         Kit.Card(

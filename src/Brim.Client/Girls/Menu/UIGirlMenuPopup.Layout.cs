@@ -26,5 +26,11 @@ public sealed partial class UIGirlMenuPopup
             Kit.View(out _overviewPanel),
             Kit.View(out _giftsPanel),
             Kit.View(out _affectionPanel))
-        .Tall();
+        .Tall()
+        .Also(() =>
+        {
+            _menuButtons[1].Owner.Taught(TutorialStageType.GirlGift0, _menuButtons[1].Button);
+            _menuButtons[2].Owner.Taught(TutorialStageType.GirlDialog0);
+            _closeButton.Owner.Taught(TutorialStageType.GirlDialog1, _closeButton);
+        });
 }

@@ -27,5 +27,6 @@ public sealed class UIPhotoElement : View
         Kit.Snapshot(out photo,
             Kit.Icon("play", Sizes.Small).At(1, 0, -Sizes.Tiny, Sizes.Tiny).As(out animatedMark),
             Kit.Veil(Kit.Icon("lock", Sizes.Touch)).As(out lockedShadow))
-        .Shaped(3, 4).Pressable(out button).With(new UITutorialElement(triggerButton: button) { enabled = false });
+        .Shaped(3, 4).Pressable(out button)
+            .With(new UITutorialElement(TutorialStageType.SecondPhoto, button) { enabled = false });
 }

@@ -35,6 +35,7 @@ public sealed partial class UIPhotoPopup
                 Kit.Text("viewer_locked", TextStyle.OutlinedHeading).Margin((Sizes.Touch, 0)),
                 Kit.Button("resize_photogallery", out unlockGalleryButton, Tone.Gold))
             .As(out photoLocked),
-            Kit.CloseButton(out closeButton).Pin(1, 1, new Vector2(-Sizes.Gap, -Sizes.Gap)).Hidden())
+            Kit.CloseButton(out closeButton).Pin(1, 1, new Vector2(-Sizes.Gap, -Sizes.Gap))
+                .Taught(TutorialStageType.Map0, closeButton).Hidden())
         .With(out opacity);
 }

@@ -35,7 +35,8 @@ public sealed partial class UIVisitGirlPopup
                 .Gap(Sizes.HalfGap).As(out unlockZonePanel).Hidden(),
             Kit.Column(Kit.Divider("rewards"), Kit.Row().As(out rewardsTransform)).As(out rewardsPanel).Hidden(),
             Kit.Actions(Kit.Stack(
-                Kit.Button(out visitButton, out mainButtonText),
+                Kit.Button(out visitButton, out mainButtonText)
+                    .Taught(TutorialStageType.DateGirl1, visitButton).Taught(TutorialStageType.GirlInfo1, visitButton),
                 Kit.Area().Touchable(out invisibleButton).Hidden())))
         .WithShadowButton(out shadowButton);
 

@@ -5,6 +5,10 @@ namespace Brim.Client.Match3.Board;
 // The first chain, which the tutorial shows to the player.
 public sealed partial class MainField
 {
+    private const float SecondsPerHintedLink = 0.5f;
+
+    private SceneObject? hintHand;
+
     protected override void OnEnable() => TutorialManager.Instance.OnTutorialStageStarted += OnTutorialStageStarted;
 
     protected override void OnDisable() => TutorialManager.Existing?.OnTutorialStageStarted -= OnTutorialStageStarted;
@@ -27,6 +31,24 @@ public sealed partial class MainField
 
         HighlightRelatedTutorialGems(GemAt(favourites.First())!);
         match.Interactable = true;
+        TraceChain();
+    }
+
+    /// <summary>Has a hand draw three of the lit gems together, over and over.</summary>
+    private void TraceChain()
+    {
+        var lit = Gems.Where(gem => gem.stayTutorialHighlight).Select(gem => gem.Cell.Place).ToList();
+        var middle = lit.First(place => LitAround(place).Count() >= 2);
+        var (first, last) = (GetCell(LitAround(middle).First()).Owner, GetCell(LitAround(middle).Last()).Owner);
+        Vector2[] path = [first.WorldPosition, GetCell(middle).Owner.WorldPosition, last.WorldPosition];
+
+        var hand = hintHand = TutorialManager.Instance.SpawnHand(first).Layered(BoardLayers.TutorialHand);
+        Tween.Value(-1, 3, 4 * SecondsPerHintedLink, links => hand.WorldPosition = links < 1
+                ? Vector2.Lerp(path[0], path[1], Math.Max(links, 0))
+                : Vector2.Lerp(path[1], path[2], Math.Min(links - 1, 1)))
+            .Eased(Ease.Linear).Looped(Tween.Forever).BoundTo(hand);
+
+        IEnumerable<Place> LitAround(Place place) => Grid.Neighbours(place).Where(lit.Contains);
     }
 
     private void HighlightRelatedTutorialGems(GemElement gem)
@@ -44,5 +66,9 @@ public sealed partial class MainField
     {
         foreach (var gem in Gems)
             gem.Highlight(false);
+
+        hintHand?.Destroy();
+        if (TutorialManager.Instance.Overlay?.Stage.Id == TutorialStageType.Intro3)
+            TutorialManager.Instance.NextTutorialStage();
     }
 }

@@ -28,10 +28,10 @@ public sealed partial class MainField
         var isWon = IsGoalCompleted();
         if (!isWon && destroyedGemsCount > GemsWorthARemark && !TutorialManager.Instance.IsTutorialActive)
             Manager.TurnEnded(destroyedGemsCount);
-        TutorialManager.Instance.StartTutorial(lesson);
         if (isWon)
             yield break;
 
+        TutorialManager.Instance.StartTutorial(lesson);
         if (superGem is var (kind, color))
             yield return Wait.For(LeaveSuperGem(lastPlace, kind, color));
         linkedGems.Clear();

@@ -18,5 +18,6 @@ public sealed partial class UIPowerUpElement
             Kit.Icon("done").At(0.5f, 0.5f, 0, Sizes.HalfGap).With(new Entrance()).As(out usedSprite).Hidden(),
             Kit.RoundButton("info", out _, Tone.Teal, Sizes.Tiny + Sizes.HalfGap).Snug().With(out tooltipButton)
                 .At(1, 1, -Sizes.Gap, -Sizes.HalfGap).Hidden())
-        .Shaped(1, 1.05f).Margin(new Insets(Bottom: Sizes.Gap));
+        .Shaped(1, 1.05f).Margin(new Insets(Bottom: Sizes.Gap))
+        .Taught(Lesson, buyItemButton.MainButton, when: () => info is { Count: > 0 } && !IsSelected);
 }

@@ -10,6 +10,9 @@ public sealed partial class UIPowerUpElement : View
 
     public PowerUpType powerUpType { get; init; }
 
+    /// <summary>The tutorial stage that has the player take it along.</summary>
+    public TutorialStageType Lesson { get; init; } = TutorialStageType.None;
+
     private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
 
     private static StaticData Store => StaticData.Data;

@@ -12,22 +12,23 @@ public sealed partial class UIStartMatchPopup
         Kit.Popup(out title, out closeButton,
             Kit.View(out banner),
             Kit.Divider("rewards"),
-            Kit.Row().As(out rewardsTransform),
+            Kit.Row().As(out rewardsTransform).Taught(TutorialStageType.DateGirl2),
             Kit.Divider("power_ups"),
             Kit.Grid(4,
                 Slot(PowerUpType.AdsPowerUp),
-                Slot(PowerUpType.PowerUp250Points),
+                Slot(PowerUpType.PowerUp250Points, TutorialStageType.DateGirl3),
                 Slot(PowerUpType.PowerUp500Points),
                 Slot(PowerUpType.PowerUp750Points),
-                Slot(PowerUpType.Compliment),
+                Slot(PowerUpType.Compliment, TutorialStageType.GirlCompliment0),
                 Slot(PowerUpType.DisableUnfavoriteGem),
                 Slot(PowerUpType.RainbowGem)).LastRowCentred(),
-            Kit.Actions(Kit.CostButton("start", Kit.Icon("energy"), out startButton, out energyCost)))
+            Kit.Actions(Kit.CostButton("start", Kit.Icon("energy"), out startButton, out energyCost)
+                .Taught(TutorialStageType.DateGirl4, startButton).Taught(TutorialStageType.GirlCompliment1, startButton)))
         .WithShadowButton(out shadow);
 
-    private SceneObject Slot(PowerUpType type)
+    private SceneObject Slot(PowerUpType type, TutorialStageType lesson = TutorialStageType.None)
     {
-        powerUps.Add(new UIPowerUpElement { powerUpType = type });
+        powerUps.Add(new UIPowerUpElement { powerUpType = type, Lesson = lesson });
         return powerUps[^1].Build();
     }
 }

@@ -43,6 +43,8 @@ public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
         startButton.Clicked += OnStartButtonClick;
         closeButton.Clicked += OnCloseButtonClick;
         shadow.Clicked += Close;
+        if (TutorialManager.Instance.IsWaitingForTrigger)
+            Owner.Add(new UITutorialTriggerActivator(TutorialStageType.DateGirl2, ActivationTriggerType.OnEnable, delay: 0.4f));
     }
 
     public override void Close()

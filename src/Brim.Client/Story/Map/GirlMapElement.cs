@@ -21,7 +21,7 @@ public sealed class GirlMapElement : View
         Girl = info;
         button.SetClick(() =>
         {
-            if (GirlState == GirlState.Locked)
+            if (GirlState == GirlState.Locked && !TutorialManager.Instance.IsTutorialActive)
                 TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("girl_is_not_unlocked_tooltip"));
             callback(info);
         });
@@ -32,7 +32,7 @@ public sealed class GirlMapElement : View
         // Her bundle may still be on its way.
         ResourceManager.Instance.GetResourceAsync<Sprite>(info.MapIconResourceId, face => icon.Sprite = face);
         if (info.Id is 1 or 2)
-            Owner.Add(new UITutorialElement(info.Id == 1 ? TutorialStageType.GirlInfo0 : TutorialStageType.DateGirl0, button));
+            Owner.Taught(info.Id == 1 ? TutorialStageType.GirlInfo0 : TutorialStageType.DateGirl0, button);
     }
 
     public void Refresh()

@@ -42,7 +42,9 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
 
         ShowPlate(Locale.Get(Data.ZoneInfo.TitleKey), MapGameplayManager.Instance.CheckZoneAvaliability(Data));
         ShowGirls(girls);
-        if (!Data.IsAvaliable)
+
+        // The tutorial leads to the second zone in its own time, and a popup would get in its way.
+        if (!Data.IsAvaliable && TutorialManager.Instance.IsTutorialFullComplete())
             HintOnce();
     }
 
@@ -61,7 +63,11 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
         SoundManager.Instance.PlaySound("zone_unlock");
         button.IsInteractable = false;
         NewServerManager.Instance.UnlockZone((int)type, () => ShowOpenZoneAnimation(Arrive))
-            .OnFailed(() => button.IsInteractable = true);
+            .OnFailed(() =>
+        {
+            button.IsInteractable = true;
+            TutorialManager.Instance.StartOverIfWaiting();
+        });
     }
 
     /// <summary>The callback does not wait for the clouds to clear.</summary>

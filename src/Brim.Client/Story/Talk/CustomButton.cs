@@ -6,6 +6,8 @@ public abstract class CustomButton<TData> : View
     protected Button active = null!, inactive = null!;
     protected SceneObject energyLabel = null!, wait_label = null!;
 
+    public Button ActiveFace => active;
+
     public void Initialize(Action onActiveClick, Action onInactiveClick)
     {
         active.SetClick(onActiveClick);

@@ -51,14 +51,17 @@ public sealed partial class UIDialogWindow
             Kit.Row(
                 Captioned("talk_outfits", Kit.TwoState(out outfitButtonDSB, OutfitFace(Tone.Cream), OutfitFace(Tone.Muted))),
                 Kit.Spacer(),
-                Captioned("talk_about_her", Kit.Portrait(out girlIcon, 168).Pressable(out menuButton))).Aligned(y: Align.End),
+                Captioned("talk_about_her", Kit.Portrait(out girlIcon, 168).Pressable(out menuButton)
+                    .Taught(TutorialStageType.GirlInfo3, menuButton))).Aligned(y: Align.End),
             Kit.Panel(Surface.Dusk,
                 Kit.Row(
                     Kit.Text("talk_her_energy", TextStyle.Light),
-                    Kit.Pill(out fatigueText, Tone.Cream, Kit.Icon("heart", 44))).High(Sizes.Small),
+                    Kit.Pill(out fatigueText, Tone.Cream, Kit.Icon("heart", 44)))
+                    .High(Sizes.Small).Taught(TutorialStageType.GirlInfo2),
                 Kit.Row(
-                    Kit.View(out dateButton).Flex(),
-                    Kit.View(out superDateButton).Flex())))
+                    Kit.View(out dateButton).Flex()
+                        .Taught(TutorialStageType.GirlDating0, dateButton.ActiveFace).Taught(TutorialStageType.FlirtTutorial),
+                    Kit.View(out superDateButton).Flex().Taught(TutorialStageType.SuperDateTutorial))))
         .Padded((Sizes.Gap, 0)).Margin(new Insets(Bottom: -Sizes.Gap)).With(new Entrance());
 
     private static SceneObject OutfitFace(Tone tone) =>

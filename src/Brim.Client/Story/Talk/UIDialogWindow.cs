@@ -49,7 +49,7 @@ public sealed partial class UIDialogWindow : UIBaseWindow<UIDialogController>
         else if (MainData.SelectedGirl is { IsFirstDialogFinished: false } stranger)
             ForceStartDialog(stranger.FirstDialogStageTitle);
         else
-            ShowGirl();
+            Greet();
     }
 
     public override void Refresh()
@@ -73,9 +73,24 @@ public sealed partial class UIDialogWindow : UIBaseWindow<UIDialogController>
         DialogGameplayManager.Existing?.OnDialogStageStarted -= OnDialogStageStarted;
     }
 
+    // The date button's face depends on whether a tutorial runs.
+    protected override void OnEnable()
+    {
+        TutorialManager.Instance.OnTutorialStarted += OnTutorialChanged;
+        TutorialManager.Instance.OnTutorialEnded += OnTutorialChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        TutorialManager.Existing?.OnTutorialStarted -= OnTutorialChanged;
+        TutorialManager.Existing?.OnTutorialEnded -= OnTutorialChanged;
+    }
+
     protected override void OnResized() => PlaceGirl(isCloseUp);
 
     protected override void OnDestroy() => ClearWindow();
+
+    private void OnTutorialChanged(Tutorial tutorial) => Refresh();
 
     private void GirlAndZonePrepare(GirlStaticData? girl, ZoneData? zone)
     {
@@ -98,6 +113,16 @@ public sealed partial class UIDialogWindow : UIBaseWindow<UIDialogController>
         marks.Show(girl, stars: girl.CurrentDate >= girl.MaxDateCount);
         foreach (var bubble in Bubbles)
             bubble.Init(girl);
+    }
+
+    private void Greet()
+    {
+        ShowGirl();
+        if (MainData.SelectedGirl is not { CurrentDate: >= StaticConsts.MAX_DATE_LEVEL })
+            return;
+
+        TutorialManager.Instance.StartTutorial(TutorialType.SuperDateTutorial);
+        TutorialManager.Instance.StartTutorial(TutorialType.FlirtTutorial);
     }
 
     private void ShowGirl()

@@ -26,10 +26,13 @@ public sealed partial class UIMainMenuWindow
                 Kit.Counter("energy", out energyValue, Kit.CounterFill(out energyProgressBar))
                     .Pressable(out nextEnergyButton).WithPlus(out addEnergyButton)),
             Kit.BottomBar(
-                Kit.PageButton(UIMainMenuButtonType.Quest, "quests", "menu_quests", ActivityType.NewQuest),
-                Kit.PageButton(UIMainMenuButtonType.Photos, "photos", "menu_photos", ActivityType.NewPhoto),
-                Kit.PageButton(UIMainMenuButtonType.Map, "map", "menu_map"),
-                Kit.PageButton(UIMainMenuButtonType.Profile, "profile", "menu_profile"),
+                Kit.PageButton(UIMainMenuButtonType.Quest, "quests", "menu_quests", ActivityType.NewQuest)
+                    .TaughtIn(TutorialStageType.TutorFinish),
+                Kit.PageButton(UIMainMenuButtonType.Photos, "photos", "menu_photos", ActivityType.NewPhoto)
+                    .TaughtIn(TutorialStageType.FirstPhoto, TutorialStageType.ThirdPhoto),
+                Kit.PageButton(UIMainMenuButtonType.Map, "map", "menu_map")
+                    .TaughtIn(TutorialStageType.Map1, TutorialStageType.DateGirl5),
+                Kit.PageButton(UIMainMenuButtonType.Profile, "profile", "menu_profile").TaughtIn(TutorialStageType.UserSkill0),
                 Kit.PageButton(UIMainMenuButtonType.Shop, "shop", "menu_shop", ActivityType.NewShopItems)).As(out var bottomBar))
         .Also(() => menuButtons = [.. bottomBar.GetAllInChildren<UIMainMenuButton>()]);
 

@@ -15,7 +15,8 @@ public sealed class SwipeHandler : Component
 
     public event Action<Direction>? OnSwipeHandledX;
 
-    private static bool IsBlocked => TutorialManager.Instance.HaveUncompletedTutorial() || UIManager.Instance.IsLocked;
+    private static bool IsBlocked =>
+        TutorialManager.Instance.HaveUncompletedTutorial() || TutorialManager.Instance.IsTutorialActive || UIManager.Instance.IsLocked;
 
     /// <param name="minimalSwipeDistance">In pixels.</param>
     public void Initialize(float minimalSwipeDistance) => minSwipeDelta = minimalSwipeDistance;

@@ -20,5 +20,6 @@ public sealed partial class UIUserSkillElement
             .Flex().Explained(out tooltipButton),
             Kit.Stack(
                 Kit.PriceButton(out buyStateButton),
-                Kit.Button(out upgradeButton, out skillCostText, Tone.Muted)).Wide(Sizes.Large + Sizes.Tiny));
+                Kit.Button(out upgradeButton, out skillCostText, Tone.Muted)).Wide(Sizes.Large + Sizes.Tiny))
+        .Taught(TutorialStageType.UserSkill1, buyStateButton.MainButton, when: () => IsFirstLevelAffordable);
 }

@@ -9,6 +9,8 @@ public sealed partial class UIUserSkillElement : View
 
     private UserSkillUpgrade? NextUpgrade => Info.Upgrades.Find(upgrade => upgrade.Level == Info.CurrentUpgrade + 1);
 
+    private bool IsFirstLevelAffordable => Info.CurrentUpgrade == 0 && NextUpgrade?.UpgradeCost <= StaticData.Data.Profile.SoftCurrency;
+
     public void Init(UserSkillStaticData skill)
     {
         Info = skill;

@@ -21,6 +21,19 @@ public enum TutorialStageCompleteType
     Trigger = 2,
 }
 
+/// <summary>The templates of a stage's overlay.</summary>
+public enum TutorialOverlay
+{
+    /// <summary>Mara herself, on the side of the screen that the target leaves free.</summary>
+    Guide,
+
+    /// <summary>A note between the score and the board.</summary>
+    AboveBoard,
+
+    /// <summary>A note at the foot of a photo, which is not dimmed.</summary>
+    Caption,
+}
+
 /// <summary>All tutorials, as the built-in asset has them.</summary>
 public sealed class TutorialDatabase
 {
@@ -64,5 +77,6 @@ public sealed class TutorialStage
     public float StartStageOffset { get; init; }
 
     public List<string> TutorialLocalizationKeys { get; init; } = [];
+    public TutorialOverlay StepPrefab { get; init; }
     public bool IsHandNeeded { get; init; }
 }

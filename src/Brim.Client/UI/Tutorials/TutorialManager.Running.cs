@@ -6,7 +6,7 @@ public sealed partial class TutorialManager
     /// <summary>Brings up the screen that a tutorial begins on, and starts it.</summary>
     public void LoadTutorial(TutorialType type)
     {
-        // JOIN(TutorialStaging): open the screens that the tutorial's first stage expects
+        TutorialStaging.Prepare(type);
         StartTutorial(type);
     }
 
@@ -14,8 +14,12 @@ public sealed partial class TutorialManager
     public void StartTutorial(TutorialType type)
     {
         Log.Info($"Start tutorial type = {type}");
-        if (tutorials is not { Count: > 0 } || GetTutorial(type) is not { } tutorial)
+        if (tutorials is null || GetTutorial(type) is not { } tutorial)
             return;
+
+        // A running tutorial holds the gems, and no trigger is going to come in a match.
+        if (tutorial.Category == TutorialCategory.Match3)
+            TakeBackWaitingTutorial();
 
         if (!tutorial.IsComplete && IsTutorialActive)
             tutorialQueue.Enqueue(tutorial);
@@ -28,14 +32,10 @@ public sealed partial class TutorialManager
     /// <summary>Ends the stage that is shown.</summary>
     public void NextTutorialStage()
     {
-        if (currentTutorial is not { } tutorial || !IsTutorialActive)
+        if (currentTutorial is not { } tutorial || CloseStage() is not { } ended)
             return;
 
-        var ended = CurrentStage;
-        if (ended is not null)
-            OnTutorialStageEnded?.Invoke(ended);
-
-        if (ended is null || tutorial.FindStage(ended.Order + 1) is not { } next)
+        if (tutorial.FindStage(ended.Order + 1) is not { } next)
             EndTutorial(tutorial);
         else if (ended.CompleteType == TutorialStageCompleteType.Trigger)
             nextTriggeredTutorialStage = next;
@@ -53,11 +53,38 @@ public sealed partial class TutorialManager
         StartTutorialStage(stage);
     }
 
+    /// <summary>For when what a held-back stage waits for has failed: the tutorial leads up to it again.</summary>
+    public void StartOverIfWaiting()
+    {
+        if (TakeBackWaitingTutorial())
+            LoadTutorial(CurrentTutorialType);
+    }
+
+    /// <summary>Drops whatever is running or queued, and reports nothing.</summary>
+    public void Stop()
+    {
+        pendingStart?.Kill();
+        CloseStage();
+        tutorialQueue.Clear();
+        (IsTutorialActive, nextTriggeredTutorialStage) = (false, null);
+    }
+
+    /// <summary>Makes a tutorial that waits for a trigger count as never begun.</summary>
+    private bool TakeBackWaitingTutorial()
+    {
+        if (!IsWaitingForTrigger)
+            return false;
+
+        Stop();
+        CompleteTutorialStep(CurrentTutorialType, complete: false, isForce: true);
+        return true;
+    }
+
     private void Begin(Tutorial tutorial)
     {
         CompleteTutorialStep(tutorial.Type, complete: true, isForce: false);
         (IsTutorialActive, currentTutorial) = (true, tutorial);
-        Tween.Delay(tutorial.NextTutorialDelay, () =>
+        pendingStart = Tween.Delay(tutorial.NextTutorialDelay, () =>
         {
             if (tutorial.FindStage(0) is { } first)
                 StartTutorialStage(first);
@@ -69,13 +96,26 @@ public sealed partial class TutorialManager
     {
         UIManager.Instance.LockUI(true);
         CurrentStageType = stage.Id;
-        Tween.Delay(stage.StartStageOffset, () =>
+        pendingStart = Tween.Delay(stage.StartStageOffset, () =>
         {
             UIManager.Instance.LockUI(false);
             CurrentStage = stage;
-            // JOIN(UITutorialStep): create the stage's overlay under Owner, and Init it with the stage
+            Overlay = new UITutorialStep(stage.StepPrefab);
+            Owner.AddChild(Overlay.Build());
+            Overlay.Init(stage);
             OnTutorialStageStarted?.Invoke(stage);
         });
+    }
+
+    private TutorialStage? CloseStage()
+    {
+        if (Overlay is not { Stage: var stage })
+            return null;
+
+        Overlay.Owner.Destroy();
+        Overlay = null;
+        OnTutorialStageEnded?.Invoke(stage);
+        return stage;
     }
 
     private void EndTutorial(Tutorial tutorial)

@@ -9,6 +9,7 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
     private Tutorial? currentTutorial;
     private Tutorial? currentUncompletedTutorial;
     private TutorialStage? nextTriggeredTutorialStage;
+    private Tween? pendingStart;
 
     public event Action<TutorialStage>? OnTutorialStageStarted;
     public event Action<TutorialStage>? OnTutorialStageEnded;
@@ -27,13 +28,22 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
     /// <summary>The stage whose overlay was shown last.</summary>
     public TutorialStage? CurrentStage { get; private set; }
 
+    /// <summary>The overlay of the stage that is on, from its start to its end.</summary>
+    public UITutorialStep? Overlay { get; private set; }
+
+    /// <summary>What the stage that is on points at, if that is on the screen.</summary>
+    public UITutorialElement? Target => LiftedElements.Find(element => element.IsRunning);
+
+    public bool IsWaitingForTrigger => nextTriggeredTutorialStage is not null;
+
+    internal List<UITutorialElement> LiftedElements { get; } = [];
+
     /// <summary>Starts a session with nothing complete; the profile then says what is.</summary>
     public void Init()
     {
         tutorials = Engine.Current.Assets.Load<TutorialDatabase>(TutorialDatabase.AssetName)?.Tutorials ?? [];
         tutorials.ForEach(tutorial => tutorial.IsComplete = false);
-        tutorialQueue.Clear();
-        IsTutorialActive = false;
+        Stop();
         OnTutorialFullComplete -= ReportFullCompletion;
         OnTutorialFullComplete += ReportFullCompletion;
     }
@@ -68,6 +78,8 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
     public void LoadCurrentUncompletedTutorial()
     {
         Log.Info("Try to load uncompleted tutorial");
+        if (TakeBackWaitingTutorial())
+            HaveUncompletedTutorial();
         if (currentUncompletedTutorial is not { } pending)
             return;
 
@@ -80,6 +92,8 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
     /// <summary>Puts a pointing hand on <paramref name="target"/>, its fingertip so far from the middle.</summary>
     public SceneObject SpawnHand(SceneObject target, float x = 0, float y = 0) =>
         View.Create<UITutorialHand>(target).Owner.At(0.5f, 0.5f, x, y);
+
+    protected override void OnAttach() => Owner.Stretch();
 
     private Tutorial? Find(TutorialType type) => tutorials?.Find(tutorial => tutorial.Type == type);
 

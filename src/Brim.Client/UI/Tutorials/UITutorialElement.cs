@@ -9,6 +9,7 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
     private Canvas? canvas;
     private int? oldSortingOrder;
     private SceneObject? hand;
+    private ScrollView? heldList;
     private bool isInited;
     private bool isLifted;
 
@@ -19,9 +20,17 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
 
     public SceneObject? Highlight { get; init; }
 
-    public Vector2 HandOffset { get; init; }
+    public Button? TriggerButton => triggerButton;
 
-    public int CanvasSortingOrder { get; init; } = SortingOrders.Tutorial + 1;
+    public bool CanBePressed => triggerButton is { IsRunning: true, IsInteractable: true };
+
+    /// <summary>Asked as its stage starts. It takes no part if the answer is no.</summary>
+    public Func<bool>? Condition { get; init; }
+
+    /// <summary>From the middle of its button to the fingertip.</summary>
+    public Vector2 HandOffset { get; init; } = new(Sizes.Gap, -Sizes.Gap);
+
+    public int CanvasSortingOrder { get; init; } = SortingOrders.TutorialTarget;
 
     /// <summary>The order that a canvas of its own gets after the stage, in place of its old one.</summary>
     public int? CanvasNextSortingOrder { get; init; }
@@ -55,7 +64,7 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
         Unbind();
         Manager.OnTutorialStageStarted += OnTutorialStageStarted;
         Manager.OnTutorialStageEnded += OnTutorialStageEnded;
-        if (Manager.IsTutorialActive && Manager.CurrentStageType == tutorialStageType && Manager.CurrentStage is { } stage)
+        if (Manager.Overlay is { Stage: var stage })
             OnTutorialStageStarted(stage);
         Highlight?.SetActive(false);
         isInited = true;
@@ -67,19 +76,29 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
             Init(TutorialStageType.None);
     }
 
-    protected override void OnDestroy() => Unbind();
+    protected override void OnDestroy()
+    {
+        Unbind();
+        TutorialManager.Existing?.LiftedElements.Remove(this);
+    }
 
     private void OnTutorialStageStarted(TutorialStage stage)
     {
-        if (stage.Id != tutorialStageType || !enabled || isLifted)
+        if (stage.Id != tutorialStageType || !enabled || isLifted || Condition?.Invoke() == false)
             return;
 
         oldSortingOrder = Owner.Get<Canvas>()?.SortingOrder;
         canvas = Owner.Layered(CanvasSortingOrder).Require<Canvas>();
         triggerButton?.Clicked += OnTriggerButtonClick;
         if (stage.IsHandNeeded)
-            hand = Manager.SpawnHand(Owner, HandOffset.X, HandOffset.Y);
+            hand = Manager.SpawnHand(triggerButton?.Owner ?? Owner, HandOffset.X, HandOffset.Y);
         SetLifted(true);
+        Manager.LiftedElements.Add(this);
+
+        // A drag or the wheel over it would scroll it out of reach.
+        heldList = Owner.GetInParents<ScrollView>() is { IsInteractable: true } list ? list : null;
+        heldList?.ScrollTo(Owner);
+        heldList?.IsInteractable = false;
         Manager.OnTutorialStageStarted -= OnTutorialStageStarted;
     }
 
@@ -95,6 +114,8 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
             canvas?.RemoveFromOwner();
         triggerButton?.Clicked -= OnTriggerButtonClick;
         SetLifted(false);
+        Manager.LiftedElements.Remove(this);
+        heldList?.IsInteractable = true;
         Manager.OnTutorialStageEnded -= OnTutorialStageEnded;
     }
 

@@ -1,0 +1,53 @@
+namespace Brim.Client.UI.Tutorials;
+
+/// <summary>Leads from the main menu to the screen on which a tutorial begins.</summary>
+public static class TutorialStaging
+{
+    private const int Mara = 1, Elsie = 2;
+    private const int MarasFirstPhoto = 1, ElsiesFirstPhoto = 9;
+
+    private static StaticData Store => StaticData.Data;
+
+    private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    public static void Prepare(TutorialType type)
+    {
+        switch (type)
+        {
+            case TutorialType.FirstMap:
+                ShowPhoto(Store.FindPhoto(MarasFirstPhoto));
+                break;
+            case TutorialType.UpgradeUserSkill:
+                UIManager.Instance.RefreshWindow<UIMainMenuController>(UIMainMenuButtonType.Profile);
+                break;
+
+            // Whoever quit in the middle of her date has not won the photo.
+            case TutorialType.GirlInfo when Store.FindGirl(Elsie) is not null && Store.FindPhoto(ElsiesFirstPhoto) is { IsOpen: true } photo:
+                ShowPhoto(photo);
+                break;
+            case TutorialType.GirlGift or TutorialType.GirlDialogAndDating when Store.FindGirl(Mara) is { } mara:
+                Select(mara);
+                UIManager.Instance.ShowWindow<UIDialogController>();
+                Popups.ShowPopup(UIpopupType.GirlMenuPopup, mara, weight: 1);
+                break;
+            case TutorialType.GirlCompliment when Store.FindGirl(Mara) is { } mara:
+                Select(mara);
+                Popups.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(MatchGameMode.Game, isClosable: true),
+                    weight: 1, confirm: _ => Match3GameplayManager.Instance.StartGame(MatchGameMode.Game));
+                break;
+        }
+    }
+
+    private static void ShowPhoto(PhotoStaticData? photo)
+    {
+        if (photo is not null)
+            Popups.ShowPopup(UIpopupType.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5);
+    }
+
+    private static void Select(GirlStaticData girl)
+    {
+        var session = MainInterface.Instance.PlayerData;
+        session.MainData.SelectedGirl = girl;
+        session.MainData.SelectedZone = session.ZonesData.GetValueOrDefault(ZoneType.Zone1);
+    }
+}
