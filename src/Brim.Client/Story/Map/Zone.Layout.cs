@@ -6,6 +6,7 @@ public sealed record ZonePlace(Vector2 Landmark, Vector2 Size, Vector2 Plate, Ve
 public sealed partial class Zone
 {
     private const float CrowdWidth = 650;
+    private const float HuddleWidth = 480;
 
     private Button button = null!;
     private Image flashImage = null!, clouds = null!, closedSign = null!;
@@ -37,6 +38,13 @@ public sealed partial class Zone
         });
 
     private Vector2 FromLandmark(Vector2 point) => (point - place.Landmark) * new Vector2(1, -1);
+
+    /// <summary>A crowd huddles, so that it stays on the screen and off the neighbours.</summary>
+    private void FitRow(int girls)
+    {
+        var (isCrowd, sideBySide) = (girls > 3, GirlMapElement.Side * girls);
+        girlRectTransform.Gap(isCrowd ? (HuddleWidth - sideBySide) / (girls - 1) : 0).Width = isCrowd ? CrowdWidth : sideBySide;
+    }
 
     private void ShowPlate(string name, VisitGirlPopupType status)
     {

@@ -134,7 +134,7 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
                 Create<GirlMapElement>(girlRectTransform).Init(girl, OnGirlClick);
         }
 
-        girlRectTransform.Width = present.Count > 3 ? CrowdWidth : GirlMapElement.Side * present.Count;
+        FitRow(present.Count);
         Girls.ForEach(icon => icon.Refresh());
     }
 }
