@@ -80,8 +80,7 @@ public sealed class MainMenuTests
     [Fact]
     public void Each_entry_on_the_map_brings_at_most_one_popup_and_none_comes_twice()
     {
-        // JOIN(UIEventPopup): also set play.Player.TimedEvent = null, and expect EventPopup after PromoPopup
-        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.Player.Promotions = []);
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => (play.Player.Promotions, play.Player.TimedEvent) = ([], null));
         List<UIpopupType> seen = [];
         for (var entry = 0; entry < 3; entry++)
         {
@@ -90,7 +89,7 @@ public sealed class MainMenuTests
             UIManager.Instance.ShowMainWindow();
         }
 
-        Assert.Equal([UIpopupType.PromoPopup], seen);
+        Assert.Equal([UIpopupType.PromoPopup, UIpopupType.EventPopup], seen);
         Assert.False(game.Settle().Restart().Shows<UIBasePopup>());
     }
 
