@@ -69,7 +69,8 @@ public sealed class Newcomer(HeadlessGame game)
     private Action? NextAct()
     {
         var tutorials = Tutorials;
-        if (game.Find<UIInformPopup>() is { } notice && game.CanPress(notice.Element("confirmButton")))
+        if (game.Find<UIBasePopup>() is (UIInformPopup or UITechnicalWorksPopup or UIStandartPopup) and var notice
+            && game.CanPress(notice.Element("confirmButton")))
             return () => game.Press(notice.Element("confirmButton"));
         if (tutorials.Overlay is { IsShown: true } overlay)
             return overlay == lastRead ? () => Obey(overlay) : () => Read(overlay);

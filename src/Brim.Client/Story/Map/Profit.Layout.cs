@@ -15,7 +15,8 @@ public sealed partial class Profit
 
     protected override SceneObject Layout() =>
         Kit.Point(
-            Kit.Timer(out _timerText).At(0.5f, 0.5f, TimerAt.X, TimerAt.Y).As(out _timerTransform).Hidden(),
+            Kit.Timer(out _timerText).At(0.5f, 0.5f, TimerAt.X, TimerAt.Y).As(out _timerTransform).Hidden()
+                .Taught(TutorialStageType.Map2, when: () => _zone?.ZoneInfo.Id == ZoneType.Zone1),
             Kit.Point(
                 Kit.Picture("income_bubble").At(0.5f, 0.5f, 0, -10).As(out bubble),
                 Kit.Piece(sparks = new ParticleEmitter

@@ -27,8 +27,6 @@ public sealed partial class Zone
         .At(0, 1, place.Landmark.X, -place.Landmark.Y).Sized(place.Size.X, place.Size.Y).Pressable(out button)
         .Also(() =>
         {
-            if (type == ZoneType.Zone1)
-                button.Owner.Taught(TutorialStageType.Map2);
             button.GreysWhenDisabled = false;
             clouds.Show("map_cloud_bank");
             clouds.Fit = ImageFit.Stretch;

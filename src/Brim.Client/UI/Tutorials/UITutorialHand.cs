@@ -11,7 +11,8 @@ public sealed class UITutorialHand : View
     // At an edge of the screen it comes from the other side.
     protected override void OnLateUpdate()
     {
-        var (room, tip) = (Engine.Current.Screen.Bounds.Inflate(-Sizes.Medium), Owner.WorldPosition);
-        Owner.Scale = new Vector2(tip.X > room.Right ? -1 : 1, tip.Y < room.Bottom ? -1 : 1);
+        var (room, target) = (Engine.Current.Screen.Bounds.Inflate(-Sizes.Cell), Owner.Parent!.WorldRect.Center);
+        var mirror = new Vector2(target.X > room.Right ? -1 : 1, target.Y < room.Bottom ? -1 : 1);
+        (Owner.Position, Owner.Scale) = (Owner.Position * Owner.Scale * mirror, mirror);
     }
 }

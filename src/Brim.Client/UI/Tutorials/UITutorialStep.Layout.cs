@@ -38,7 +38,7 @@ public sealed partial class UITutorialStep
 
     private SceneObject Bubble() =>
         Kit.Panel(Surface.Bubble,
-            Kit.Text(out text, TextStyle.Body),
+            Kit.Text(out text, TextStyle.Body with { Size = overlay == TutorialOverlay.Guide ? 44 : 40 }),
             Kit.Row(Kit.Button("tutorial_next", out button).Wide(Sizes.Huge).With(new Entrance()).Hidden())
                 .High(Sizes.Touch).As(out buttonPlace))
         .Gap(Sizes.HalfGap);

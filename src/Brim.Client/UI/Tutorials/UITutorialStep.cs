@@ -81,7 +81,7 @@ public sealed partial class UITutorialStep(TutorialOverlay overlay) : View
         if (target is not { } rect)
             return;
 
-        var isRound = Math.Abs(rect.Width - rect.Height) < 1;
+        var isRound = Math.Abs(rect.Width - rect.Height) < Sizes.HalfGap;
         (ring.Owner.Size, ring.Owner.WorldPosition) = (rect.Inflate(Sizes.HalfGap).Size, rect.Center);
         ring.Radius = isRound ? rect.Width : Sizes.Tiny;
         if (overlay != TutorialOverlay.Guide)

@@ -1,0 +1,53 @@
+using Brim.Client.UI.Tutorials;
+using Brim.Harness;
+using Brim.Protocol;
+using static Brim.Client.Tests.Tutorials.TutorialPlayTests;
+
+namespace Brim.Client.Tests.Tutorials;
+
+/// <summary>One mishap in an otherwise ordinary first quarter of an hour.</summary>
+public sealed class TutorialInterruptionTests
+{
+    [Theory]
+    [InlineData(TutorialStageType.UserSkill1)]
+    [InlineData(TutorialStageType.DateGirl1)]
+    [InlineData(TutorialStageType.DateGirl4)]
+    [InlineData(TutorialStageType.GirlGift1)]
+    [InlineData(TutorialStageType.GirlCompliment1)]
+    public void Quitting_right_after_a_press_that_changes_the_save(TutorialStageType stage)
+    {
+        using var game = NewGame();
+        var player = new Newcomer(game);
+        player.PlayTo(stage);
+
+        game.Press(TutorialManager.Instance.Target!.TriggerButton!).Kill().Restart();
+
+        player.FinishTutorial();
+        var saved = AssertFinished(game);
+        Assert.Equal((1, 1), (saved.Gifts.Count, saved.Skills.Values.Sum()));
+    }
+
+    [Theory]
+    [InlineData(ActionName.UpgradeUserSkill, 500)]
+    [InlineData(ActionName.UnlockZone, 500)]
+    [InlineData(ActionName.UnlockZone, 400)]
+    [InlineData(ActionName.UnlockZone, 503)]
+    [InlineData(ActionName.UnlockGirlGift, 400)]
+    [InlineData(ActionName.CompleteGame, 400)]
+    [InlineData(ActionName.CompleteTutorialStep, 400)]
+    [InlineData(ActionName.CompleteTutorialStep, 503)]
+    public void The_server_failing_once(string action, int status)
+    {
+        using var game = NewGame();
+        var player = new Newcomer(game);
+        player.PlayTo(TutorialStageType.FirstPhoto);
+        game.Log.Allow("");
+        game.Network.Break(action, Fault.Status(status), times: 1);
+
+        player.FinishTutorial();
+
+        var saved = game.Backend.ReadPlayer();
+        Assert.Contains(TutorialType.FinishTutorial, saved.Tutorials);
+        Assert.Equal((2, 3), (saved.Zones.Count, saved.Dates.Won));
+    }
+}
