@@ -55,7 +55,12 @@ public sealed partial class Match3GameplayManager
             leave_reason = (int)reason,
             is_farm = DateTerms.IsRepeat(mode, Girl.CurrentDate, Girl.CurrentSuperDate),
         });
-        ReturnToMainMenu();
+
+        // A game that is closing must not open the map, which would start a tutorial or use up an offer unseen.
+        if (reason == LeaveReason.RageQuit)
+            ForgetMatch();
+        else
+            ReturnToMainMenu();
     }
 
     /// <summary>The server is down for maintenance: a running match stops where it is.</summary>

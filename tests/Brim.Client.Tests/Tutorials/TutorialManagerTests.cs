@@ -76,7 +76,7 @@ public sealed class TutorialManagerTests
 
         // Back on the map the trigger would never come.
         UIManager.Instance.ShowMainWindow();
-        game.WaitFor<UITutorialStep>(overlay => overlay.Stage.Id == TutorialStageType.DateGirl0);
+        game.WaitFor<UITutorialStep>(overlay => overlay.Stage.Id == TutorialStageType.DateGirl0 && Manager.Target is not null);
     }
 
     private static HeadlessGame StartWithout(params TutorialType[] lessons) =>

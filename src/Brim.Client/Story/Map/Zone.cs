@@ -63,11 +63,8 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
         SoundManager.Instance.PlaySound("zone_unlock");
         button.IsInteractable = false;
         NewServerManager.Instance.UnlockZone((int)type, () => ShowOpenZoneAnimation(Arrive))
-            .OnFailed(() =>
-        {
-            button.IsInteractable = true;
-            TutorialManager.Instance.StartOverIfWaiting();
-        });
+            .OnFailed(() => button.IsInteractable = true)
+            .OnFailed(TutorialManager.Instance.StartOverIfWaiting);
     }
 
     /// <summary>The callback does not wait for the clouds to clear.</summary>
@@ -107,6 +104,10 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
             && AssetBundleManager.Instance.IsGirlBaseConetntLoaded(host.Id))
         {
             DialogGameplayManager.Instance.ShowDialogScreen();
+        }
+        else if (Owner.IsActiveInScene)
+        {
+            TutorialManager.Instance.StartOverIfWaiting();
         }
     }
 

@@ -2,6 +2,7 @@ namespace Brim.Client.UI.Tutorials;
 
 /// <summary>
 /// A control that a tutorial stage points at: lifted above the overlay while the stage lasts, and ending it when pressed.
+/// It stays bound afterwards, because a tutorial may start over.
 /// </summary>
 public sealed class UITutorialElement(TutorialStageType tutorialStageType = TutorialStageType.None, Button? triggerButton = null)
     : Component
@@ -99,7 +100,6 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
         heldList = Owner.GetInParents<ScrollView>() is { IsInteractable: true } list ? list : null;
         heldList?.ScrollTo(Owner);
         heldList?.IsInteractable = false;
-        Manager.OnTutorialStageStarted -= OnTutorialStageStarted;
     }
 
     private void OnTutorialStageEnded(TutorialStage stage)
@@ -116,7 +116,6 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
         SetLifted(false);
         Manager.LiftedElements.Remove(this);
         heldList?.IsInteractable = true;
-        Manager.OnTutorialStageEnded -= OnTutorialStageEnded;
     }
 
     private void OnTriggerButtonClick() => Manager.NextTutorialStage();
