@@ -46,7 +46,7 @@ internal static class ContentCache
     public static bool TryImportDownload(ServerStaticDataResponse reply, string version)
     {
         if (reply.items is not [var content, ..])
-            return true;
+            return false;
 
         // Written first, because the model takes over some of the record's lists.
         var copy = WireJson.Write(reply);

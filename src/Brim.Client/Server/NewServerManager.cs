@@ -221,6 +221,12 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
                 ResetLastUpdateTime();
                 StaticData.Data.ParseServerProfileData(profile);
             }
+            else if (onFailed is not null)
+            {
+                // The start-up would take a player without a profile for a new one.
+                onFailed(RequestFailure.Error);
+                return;
+            }
 
             callback?.Invoke();
         }

@@ -1,11 +1,19 @@
 namespace Brim.Client.UI;
 
 /// <summary>Calls back on every change of the model, while its object is shown.</summary>
-public sealed class ModelFollower(Action onChanged) : Component
+/// <param name="onChanged">Shows the model anew.</param>
+/// <param name="catchesUp">Also calls back whenever the object comes into view.</param>
+public sealed class ModelFollower(Action onChanged, bool catchesUp = false) : Component
 {
     private Maindata? followed;
 
-    protected override void OnEnable() => (followed = MainInterface.Instance.PlayerData.MainData).OnMainDataChanged += onChanged;
+    protected override void OnEnable()
+    {
+        followed = MainInterface.Instance.PlayerData.MainData;
+        followed.OnMainDataChanged += onChanged;
+        if (catchesUp)
+            onChanged();
+    }
 
     protected override void OnDisable() => followed?.OnMainDataChanged -= onChanged;
 }

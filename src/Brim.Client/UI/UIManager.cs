@@ -4,7 +4,9 @@ namespace Brim.Client.UI;
 public sealed class UIManager : Singleton<UIManager>
 {
     private static readonly Type[] ControllerTypes =
-        [.. typeof(UIManager).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(UIBaseController)))];
+    [
+        .. typeof(UIManager).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(UIBaseController))),
+    ];
 
     private readonly SceneObject safeAreaRect = Kit.Area().Named("Safe area").With(new SafeArea());
     private readonly SceneObject lockedSprite = Kit.Catcher().Named("Lock").Layered(SortingOrders.Lock).Hidden();
@@ -103,7 +105,8 @@ public sealed class UIManager : Singleton<UIManager>
     public void LockUI(bool isLocked) => lockedSprite.SetActive(isLocked);
 
     /// <summary>A world point in the root rectangle, measured from its centre.</summary>
-    public Vector2 WorldToScreenPoint(Vector2 point) => (Engine.Current.Screen.WorldToViewport(point) - new Vector2(0.5f)) * Owner.Size;
+    public Vector2 WorldToScreenPoint(Vector2 point) =>
+        (Engine.Current.Screen.WorldToViewport(point) - new Vector2(0.5f)) * Owner.Size;
 
     public T? FindController<T>() where T : UIBaseController
     {

@@ -80,6 +80,12 @@ public sealed class BundleLoadingTests
 
         Assert.Equal(1, game.Network.Count("girl_6_base"));
         Assert.Equal(2, game.Network.Requests.Count(sent => sent.Body.Contains("_event_bundle")));
+
+        Bundles.TryUnloadDungeonEvent(77);
+        Assert.False(Bundles.IsDungeonEventBundlesLoaded(77));
+        Bundles.TryLoadGirl(6);
+        game.RunUntil(() => Bundles.IsGirlFullLoaded(6));
+        Assert.Equal(2, game.Network.Count("girl_6_base"));
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class StartUpTests
         ["garbled"] = Fault.Garbled,
         ["truncated"] = Fault.Truncated,
         ["empty"] = Fault.Answer(""),
+        ["a list"] = Fault.Answer("[1]"),
         ["silent"] = Fault.Delayed(seconds: 600),
         ["no items"] = Fault.Answer("""{"items": []}"""),
     };
@@ -52,17 +53,22 @@ public sealed class StartUpTests
     [InlineData("main_config", "dropped")]
     [InlineData("main_config", "garbled")]
     [InlineData("main_config", "empty")]
+    [InlineData("main_config", "no items")]
+    [InlineData("main_config", "a list")]
     [InlineData("main_config", "silent")]
     [InlineData("api/version", "500")]
     [InlineData("api/version", "no items")]
     [InlineData("store/login", "dropped")]
     [InlineData("api/session", "no items")]
     [InlineData("api/content", "truncated")]
+    [InlineData("api/content", "no items")]
     [InlineData("api/profile", "garbled")]
+    [InlineData("api/profile", "no items")]
     [InlineData("/android", "500")]
     [InlineData("/android", "garbled")]
     [InlineData("girl_1_base", "dropped")]
     [InlineData("girl_1_base", "garbled")]
+    [InlineData("girl_1_base", "empty")]
     public void Wherever_the_start_stops_the_player_is_told_and_can_try_again(string request, string fault)
     {
         using var game = HeadlessGame.Prepare(Saves.AfterTutorial);

@@ -67,7 +67,7 @@ public sealed class MainMenuTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame, play => play.Player.Energy = new(3));
         StaticData.Data.Profile.EnergyUpdateNextTime = 65;
-        Assert.Equal("More energy in 1:5", game.Press<UIMainMenuWindow>("nextEnergyButton").WaitFor<UIFloatingTooltip>().Text);
+        Assert.Equal("More energy in 1:05", game.Press<UIMainMenuWindow>("nextEnergyButton").WaitFor<UIFloatingTooltip>().Text);
 
         game.Press<UIMainMenuWindow>("addEnergyButton").Press<Client.Shop.UIBuyEnergyPopup>("buyButton");
         Assert.Equal("20/20", game.TextOf<UIMainMenuWindow>("energyValue"));

@@ -18,6 +18,28 @@ public sealed class WidgetTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Theory]
+    [InlineData(1920, 23.11)]
+    [InlineData(2340, 28.17)]
+    [InlineData(1440, 27.73)]
+    public void The_camera_widens_for_screens_taller_and_shorter_than_the_usual(float height, double size) =>
+        Assert.Equal(size, CameraScaler.Fit(height / 1080).Size, tolerance: 0.01);
+
+    [Fact]
+    public void A_page_container_offers_only_the_neighbours_that_there_are()
+    {
+        var (pages, row) = (new[] { Kit.Area(), Kit.Area(), Kit.Area() }, Kit.Row(
+            Kit.Button("cancel", out var previous), Kit.Button("ok", out var next)));
+        UIManager.Instance.Owner.AddChild(Kit.Overlay(row).Layered(SortingOrders.Popup))
+            .Add(new UIPageContainer(pages, previous, next)).Init();
+        Assert.False(previous.Owner.IsActive);
+
+        game.Step().Press(next).Press(next);
+
+        Assert.Equal([false, false, true], pages.Select(page => page.IsActive));
+        Assert.Equal((true, false), (previous.Owner.IsActive, next.Owner.IsActive));
+    }
+
     [Fact]
     public void Toasts_start_newest_first_half_a_life_apart_whatever_their_duration()
     {

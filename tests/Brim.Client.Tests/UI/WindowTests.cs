@@ -89,6 +89,20 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("Wait.", splash.Element("loadingText").Text);
     }
 
+    [Fact]
+    public void A_returning_players_splash_fills_in_a_second_and_then_follows_the_downloads()
+    {
+        Ui.Init(force: true);
+        var data = new SplashScreenData(SplashScreenType.FakeProgress, new() { m_BundlesLoaded = 1, m_MaxBundlesCount = 2 });
+        var bar = ((UISplashScreenWindow)Ui.ShowWindow<UISplashScreenController>(data)!).Field<UIProgressBar>("progressBar");
+        game.Run(1.1f);
+        Assert.Equal("Loading 100%", bar.Text);
+
+        Ui.RefreshWindow<UISplashScreenController>(data);
+        game.Run(2.1f);
+        Assert.Equal("Loading 50%", bar.Text);
+    }
+
     private sealed class Stranger() : UIBaseController("Stranger")
     {
         protected override void InitWindow(Platform.Scenes.SceneObject instance)

@@ -16,7 +16,7 @@ public sealed class UICalendarPopup : UIBasePopup
         base.Init(opening);
         closeButton.SetClick(OnCancel);
         shadowButton.SetClick(OnCancel);
-        Owner.Add(new ModelWatch(Refresh));
+        Owner.Add(new ModelFollower(Refresh, catchesUp: true));
     }
 
     public override void Refresh()

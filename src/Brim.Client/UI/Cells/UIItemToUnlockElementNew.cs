@@ -31,7 +31,7 @@ public sealed partial class UIItemToUnlockElementNew : View
 
         var isEnough = item.Count >= Info.Count;
         itemIcon.Show(item.IconResourceId);
-        itemCountText.Show(Info.Unlocked ? Info.Count : item.Count, Info.Count);
+        itemCountText.Show(item.Count, Info.Count);
         completeIcon.SetActive(Info.Unlocked);
         unlockButton.SetActive(isEnough && !Info.Unlocked);
         if (!Info.Unlocked)

@@ -45,7 +45,8 @@ public static class Arranging
 
         public SceneObject High(float height) => piece.Also(() => piece.Height = height);
 
-        public SceneObject AtLeast(float width = 0, float height = 0) => piece.Wish(item => (item.MinWidth, item.MinHeight) = (width, height));
+        public SceneObject AtLeast(float width = 0, float height = 0) =>
+            piece.Wish(item => (item.MinWidth, item.MinHeight) = (width, height));
 
         public SceneObject AtMost(float width = float.PositiveInfinity, float height = float.PositiveInfinity) =>
             piece.Wish(item => (item.MaxWidth, item.MaxHeight) = (width, height));
@@ -63,7 +64,8 @@ public static class Arranging
 
         /// <summary>Puts its middle on a point of its parent, given in fractions from the lower left; it takes no room.</summary>
         public SceneObject At(float x, float y, float shiftX = 0, float shiftY = 0) =>
-            piece.Pin(x, y, new Vector2(shiftX, shiftY)).Wish(item => item.Floats = true).Also(() => piece.Pivot = new Vector2(0.5f));
+            piece.Pin(x, y, new Vector2(shiftX, shiftY)).Wish(item => item.Floats = true)
+                .Also(() => piece.Pivot = new Vector2(0.5f));
 
         /// <summary>Where its own children go.</summary>
         public SceneObject Aligned(Align? x = null, Align? y = null) =>

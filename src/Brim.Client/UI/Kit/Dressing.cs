@@ -51,7 +51,8 @@ public static class Dressing
         }
 
         /// <summary>Makes a popup's card as high as the screen lets it be, whatever it holds: for tabs and lists.</summary>
-        public SceneObject Tall() => piece.Also(() => piece.Find(Kit.PopupCard)!.Placed(Align.Stretch, Align.Stretch).AtMost(height: 1920));
+        public SceneObject Tall() =>
+            piece.Also(() => piece.Find(Kit.PopupCard)!.Placed(Align.Stretch, Align.Stretch).AtMost(height: 1920));
 
         public SceneObject Rounded(float radius = 32) => piece.With(new Clip { Shape = Shape.Rounded(radius) });
 

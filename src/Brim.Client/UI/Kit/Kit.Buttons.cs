@@ -21,7 +21,8 @@ public static partial class Kit
         Button(out button, tone, Icon(currency, 60), Text(out price, TextStyle.On(tone)).OneLine());
 
     /// <summary>A deed, and beside it what it costs.</summary>
-    public static SceneObject CostButton(string key, SceneObject icon, out Button button, out Label cost, Tone tone = Tone.Teal) =>
+    public static SceneObject CostButton(
+        string key, SceneObject icon, out Button button, out Label cost, Tone tone = Tone.Teal) =>
         Button(out button, tone,
             Text(key, TextStyle.On(tone, 52)),
             Row(icon.Sized(52), Text(out cost, TextStyle.On(Tone.Violet)).OneLine())
@@ -60,10 +61,12 @@ public static partial class Kit
 
     private static SceneObject Tab(MenuButtonType type, string key)
     {
-        var selected = Caption(TextStyle.On(Tone.Coral, 38)).Padded(new Insets(8, 0, 8, 14)).Backed("button_coral").Margin(new Insets(Bottom: -6));
+        var selected = Caption(TextStyle.On(Tone.Coral, 38)).Padded(new Insets(8, 0, 8, 14)).Backed("button_coral")
+            .Margin(new Insets(Bottom: -6));
         var enabled = Caption(TextStyle.Light with { Color = Palette.Lilac });
         var disabled = Caption(TextStyle.Light with { Color = Palette.Grey });
-        return Stack(selected.Hidden(), enabled, disabled.Hidden()).Pressable(out _).With(new UIMenuButton(type, selected, enabled, disabled));
+        return Stack(selected.Hidden(), enabled, disabled.Hidden()).Pressable(out _)
+            .With(new UIMenuButton(type, selected, enabled, disabled));
 
         SceneObject Caption(TextStyle style) => Stack(Text(key, style)).Padded((8, 0));
     }

@@ -16,5 +16,12 @@ public static partial class Kit
     /// <summary>A red line around its parent, hidden until something is wrong there.</summary>
     public static SceneObject Objection() =>
         Area().Hidden().With(
-            new Box { Color = Palette.Coral, IsHollow = true, Border = new(Palette.Coral, 6), Radius = 28, CatchesPointer = false });
+            new Box
+            {
+                Color = Palette.Coral,
+                IsHollow = true,
+                Border = new(Palette.Coral, 6),
+                Radius = 28,
+                CatchesPointer = false,
+            });
 }

@@ -66,7 +66,8 @@ public static partial class Kit
     /// <summary>A bar that is as wide as it is let be.</summary>
     public static SceneObject Bar(out UIProgressBar bar, Tone tone = Tone.Teal) =>
         Stack(
-            Piece(new Image { Sprite = BuiltIn("Kit/bar_" + Name(tone)), FillAmount = 0, CatchesPointer = false }).As(out Image fill).Stretch(6, 6, 6, 6),
+            Piece(new Image { Sprite = BuiltIn("Kit/bar_" + Name(tone)), FillAmount = 0, CatchesPointer = false })
+                .As(out Image fill).Stretch(6, 6, 6, 6),
             Text(out var text, TextStyle.Outlined with { Size = 34 }).OneLine())
         .Backed("bar_track").High(52).With(bar = new UIProgressBar(fill, text));
 

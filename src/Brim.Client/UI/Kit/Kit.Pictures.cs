@@ -19,9 +19,11 @@ public static partial class Kit
         return size is { } side ? picture.Sized(side) : picture;
     }
 
-    public static SceneObject Picture(Sprite? sprite, float? size = null) => Picture(out var image, size).Also(() => image.Sprite = sprite);
+    public static SceneObject Picture(Sprite? sprite, float? size = null) =>
+        Picture(out var image, size).Also(() => image.Sprite = sprite);
 
-    public static SceneObject Picture(string resourceId, float? size = null) => Picture(out var image, size).Also(() => image.Show(resourceId));
+    public static SceneObject Picture(string resourceId, float? size = null) =>
+        Picture(out var image, size).Also(() => image.Show(resourceId));
 
     /// <summary>One of the kit's own small pictures, by its name in the icons folder.</summary>
     public static SceneObject Icon(string name, float size = Sizes.Small) => Picture(BuiltIn("Icons/" + name), size);
@@ -34,7 +36,9 @@ public static partial class Kit
 
     public static SceneObject Backdrop(Sprite? sprite) => Backdrop(out var image).Also(() => image.Sprite = sprite);
 
-    /// <summary>A cropped picture with round corners and a line around it, and whatever is to lie on it. Give it a height or a shape.</summary>
+    /// <summary>
+    /// A cropped picture with round corners and a line around it, and whatever is to lie on it. Give it a height or a shape.
+    /// </summary>
     public static SceneObject Framed(out Image image, params ReadOnlySpan<SceneObject> overlays) =>
         Stack(Stack(Backdrop(out image)).Holding(overlays).Rounded(), Area().Backed("frame_picture"));
 
@@ -42,7 +46,8 @@ public static partial class Kit
     public static SceneObject Portrait(out Image face, float size = Sizes.Medium) =>
         Stack(
             Picture(BuiltIn("Kit/portrait_ring")).Stretch(),
-            Area(Backdrop(out face)).Stretch(size * 0.115f, size * 0.115f, size * 0.115f, size * 0.165f).With(new Clip { Shape = Shape.Ellipse }))
+            Area(Backdrop(out face)).Stretch(size * 0.115f, size * 0.115f, size * 0.115f, size * 0.165f)
+                .With(new Clip { Shape = Shape.Ellipse }))
         .Sized(size, size * 1.05f);
 
     /// <summary>Something to be proud of, in front of slowly turning rays.</summary>

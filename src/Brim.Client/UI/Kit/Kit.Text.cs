@@ -9,7 +9,8 @@ public static partial class Kit
     public static SceneObject Text(string key, out Label label, TextStyle? style = null, Align align = Align.Center) =>
         Text(out label, style, align).Localized(key);
 
-    public static SceneObject Text(string key, TextStyle? style = null, Align align = Align.Center) => Text(key, out _, style, align);
+    public static SceneObject Text(string key, TextStyle? style = null, Align align = Align.Center) =>
+        Text(key, out _, style, align);
 
     /// <summary>Running text with air around it: the body of a popup.</summary>
     public static SceneObject Paragraph(out Label label) => Text(out label, TextStyle.Body).Margin(Sizes.HalfGap);
@@ -22,13 +23,15 @@ public static partial class Kit
     public static SceneObject Divider(out Label label, TextStyle? style = null, string? key = null) =>
         Row(Rule().Flex(), Heart(), Text(out label, style).Localized(key), Heart(), Rule().Flex()).Gap(Sizes.HalfGap * 1.5f);
 
-    public static SceneObject Rule() => Piece(new Box { Color = Palette.Peach.WithAlpha(0.5f), Radius = 2, CatchesPointer = false }).High(4);
+    public static SceneObject Rule() =>
+        Piece(new Box { Color = Palette.Peach.WithAlpha(0.5f), Radius = 2, CatchesPointer = false }).High(4);
 
     /// <summary>A title on a ribbon.</summary>
     public static SceneObject Ribbon(out Label title) =>
         Stack(Text(out title, TextStyle.Ribbon).OneLine()).Backed("ribbon").Padded(new Insets(104, 16, 104, 54)).Sized(760, 166);
 
-    public static SceneObject Ribbon(string key) => Ribbon(out var title).Also(() => title.Owner.Localized(key, LocalizedTextType.UpperCase));
+    public static SceneObject Ribbon(string key) =>
+        Ribbon(out var title).Also(() => title.Owner.Localized(key, LocalizedTextType.UpperCase));
 
     private static SceneObject Heart() => Icon("heart_plain", Sizes.Gap).Tinted(Palette.Peach);
 }

@@ -8,7 +8,8 @@ public static partial class Kit
         Piece(new ColumnLayout { Gap = Sizes.Gap }).Holding(children);
 
     /// <summary>Children side by side, centred.</summary>
-    public static SceneObject Row(params ReadOnlySpan<SceneObject> children) => Piece(new RowLayout { Gap = Sizes.Gap }).Holding(children);
+    public static SceneObject Row(params ReadOnlySpan<SceneObject> children) =>
+        Piece(new RowLayout { Gap = Sizes.Gap }).Holding(children);
 
     /// <summary>Children over one another, each at its full size.</summary>
     public static SceneObject Stack(params ReadOnlySpan<SceneObject> children) => Piece(new StackLayout()).Holding(children);
@@ -28,7 +29,9 @@ public static partial class Kit
     /// <summary>The root of a window: layers that each fill the screen.</summary>
     public static SceneObject Screen(params ReadOnlySpan<SceneObject> layers) => Stack(layers).Stretch();
 
-    /// <summary>A column that scrolls in the room that is left. Rows that come later go into its <see cref="ScrollView.Content"/>.</summary>
+    /// <summary>
+    /// A column that scrolls in the room that is left. Rows that come later go into its <see cref="ScrollView.Content"/>.
+    /// </summary>
     public static SceneObject Scroll(out ScrollView view, params ReadOnlySpan<SceneObject> children)
     {
         var scroll = Piece(view = new ScrollView()).Flex();

@@ -51,7 +51,9 @@ public static class Showing
 
     extension(SceneObject list)
     {
-        /// <summary>Makes a list hold one row for each item. Rows are kept between calls, and those beyond the items hidden.</summary>
+        /// <summary>
+        /// Makes a list hold one row for each item. Rows are kept between calls, and those beyond the items hidden.
+        /// </summary>
         public List<TRow> ShowRows<TItem, TRow>(IEnumerable<TItem> items, Action<TRow, TItem> show) where TRow : View, new()
         {
             List<TRow> shown = [];

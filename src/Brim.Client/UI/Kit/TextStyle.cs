@@ -1,6 +1,8 @@
 namespace Brim.Client.UI;
 
-/// <summary>How a text looks. The plain styles are for cream, the light ones for violet, the outlined ones for pictures.</summary>
+/// <summary>
+/// How a text looks. The plain styles are for cream, the light ones for violet, the outlined ones for pictures.
+/// </summary>
 public sealed record TextStyle(float Size, Color Color, Outline Outline = default, FontWeight Weight = FontWeight.ExtraBold)
 {
     public static readonly TextStyle Number = new(84, Palette.Plum);

@@ -52,6 +52,8 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
         SelectButton(_subwindows.CurrentPage);
     }
 
+    public UIMapWindow GetUIMap() => _mapWindow;
+
     public bool OnMenuButtonClick(UIMainMenuButton button) => _subwindows.ShowSubwindow(button.Type);
 
     public void OpenShop(MenuButtonType tab)
@@ -78,7 +80,7 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
         var wait = TimeSpan.FromSeconds(Profile.EnergyUpdateNextTime == 0 ? SecondsPerEnergy : Profile.EnergyUpdateNextTime);
         TooltipManager.Instance.ShowFloatingTooltip(Profile.CurrentEnergy >= MaxEnergy
             ? Locale.Get("max_energy")
-            : $"{Locale.Get("next_energy")} {wait.Minutes}:{wait.Seconds}");
+            : $"{Locale.Get("next_energy")} {wait.Minutes}:{wait.Seconds:D2}");
     }
 
     // A new menu can only start on its map, so any other page is shown as a window of its own.

@@ -8,15 +8,15 @@ public sealed class SubwindowManager(Func<SubWindow?>[] leftSidePrefabs, Func<Su
     private const float SCREEN_WIDTH = 1080;
     private const float SlideTime = 0.5f;
 
-    private readonly Dictionary<int, SubWindow> windowInstances = new(4);
-    private readonly SwipeHandler swipeHandler = new();
-    private int currentSubwindowIndex;
-    private bool isInMove;
+    private readonly Dictionary<int, SubWindow> _windowInstances = new(4);
+    private readonly SwipeHandler _swipeHandler = new();
+    private int _currentSubwindowIndex;
+    private bool _isInMove;
 
     /// <summary>Raised as a slide begins, with the page that is coming.</summary>
     public event Action<UIMainMenuButtonType>? OnSwipeHandledEvent;
 
-    public UIMainMenuButtonType CurrentPage => (UIMainMenuButtonType)currentSubwindowIndex;
+    public UIMainMenuButtonType CurrentPage => (UIMainMenuButtonType)_currentSubwindowIndex;
 
     public bool IsScrollAvailable => UIPopupManager.Instance.CurrentPopups.Count == 0;
 
@@ -25,16 +25,16 @@ public sealed class SubwindowManager(Func<SubWindow?>[] leftSidePrefabs, Func<Su
     /// </summary>
     public void Initialize(SubWindow menuWindow)
     {
-        Owner.Add(swipeHandler).OnSwipeHandledX += direction => HandleSwipe(direction, 1);
+        Owner.Add(_swipeHandler).OnSwipeHandledX += direction => HandleSwipe(direction, 1);
         OnResized();
-        windowInstances[currentSubwindowIndex] = menuWindow;
+        _windowInstances[_currentSubwindowIndex] = menuWindow;
         AsyncUtil.Execute(SpawnAhead());
     }
 
     /// <summary>Slides to a page and selects a tab of it. False, and no tab, for the page that is already there.</summary>
     public bool ShowSubwindow(UIMainMenuButtonType btnType, MenuButtonType tab = MenuButtonType.DEFAULT)
     {
-        var distance = (int)btnType - currentSubwindowIndex;
+        var distance = (int)btnType - _currentSubwindowIndex;
         if (distance == 0 || !HandleSwipe(distance > 0 ? Direction.LEFT : Direction.RIGHT, Math.Abs(distance)))
             return false;
 
@@ -46,28 +46,28 @@ public sealed class SubwindowManager(Func<SubWindow?>[] leftSidePrefabs, Func<Su
     /// <summary>Selects a tab of the current page.</summary>
     public void ShowTab(MenuButtonType tab)
     {
-        windowInstances[currentSubwindowIndex].SetTab(tab);
-        windowInstances[currentSubwindowIndex].Refresh();
+        _windowInstances[_currentSubwindowIndex].SetTab(tab);
+        _windowInstances[_currentSubwindowIndex].Refresh();
     }
 
     /// <summary>Moves by so many pages. However far that is, the new page comes in from right beside the old one.</summary>
     public bool HandleSwipe(Direction swipeDirection, int swipeCount)
     {
-        var target = currentSubwindowIndex - (int)swipeDirection * swipeCount;
-        if (!IsScrollAvailable || isInMove || target < -leftSidePrefabs.Length || target > rightSidePrefabs.Length)
+        var target = _currentSubwindowIndex - (int)swipeDirection * swipeCount;
+        if (!IsScrollAvailable || _isInMove || target < -leftSidePrefabs.Length || target > rightSidePrefabs.Length)
             return false;
 
-        if (SpawnWindow(currentSubwindowIndex) is not { } previous || SpawnWindow(target) is not { } next)
+        if (SpawnWindow(_currentSubwindowIndex) is not { } previous || SpawnWindow(target) is not { } next)
             throw new InvalidOperationException("one of windows was null! Unexpected behaviour");
 
         var slide = new Vector2((int)swipeDirection * SCREEN_WIDTH, 0);
-        (currentSubwindowIndex, isInMove) = (target, true);
+        (_currentSubwindowIndex, _isInMove) = (target, true);
         next.Owner.Offset = previous.Owner.Offset - slide;
         next.SetActive(true);
         Owner.ShiftTo(Owner.Offset + slide, SlideTime).Eased(Ease.OutCubic).OnComplete(() =>
         {
             previous.SetActive(false);
-            isInMove = false;
+            _isInMove = false;
         });
         next.Refresh();
         OnSwipeHandledEvent?.Invoke(CurrentPage);
@@ -77,11 +77,11 @@ public sealed class SubwindowManager(Func<SubWindow?>[] leftSidePrefabs, Func<Su
     /// <summary>Refreshes the pages in view. The others catch up as they slide in.</summary>
     public void Refresh()
     {
-        foreach (var page in windowInstances.Values.Where(page => page.Owner.IsActive).ToArray())
+        foreach (var page in _windowInstances.Values.Where(page => page.Owner.IsActive).ToArray())
             page.Refresh();
     }
 
-    protected override void OnResized() => swipeHandler.Initialize(Engine.Current.Screen.Width / 2);
+    protected override void OnResized() => _swipeHandler.Initialize(Engine.Current.Screen.Width / 2);
 
     private IEnumerator<Wait> SpawnAhead()
     {
@@ -98,12 +98,12 @@ public sealed class SubwindowManager(Func<SubWindow?>[] leftSidePrefabs, Func<Su
 
     private SubWindow? SpawnWindow(int index)
     {
-        if (windowInstances.TryGetValue(index, out var page))
+        if (_windowInstances.TryGetValue(index, out var page))
             return page;
 
         page = (index < 0 ? leftSidePrefabs : rightSidePrefabs).ElementAtOrDefault(Math.Abs(index) - 1)?.Invoke();
         if (page is not null)
-            Owner.AddChild((windowInstances[index] = page).Owner.Hidden());
+            Owner.AddChild((_windowInstances[index] = page).Owner.Hidden());
         return page;
     }
 }

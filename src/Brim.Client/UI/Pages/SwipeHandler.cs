@@ -10,16 +10,16 @@ public enum Direction
 /// <summary>Takes a long sideways drag anywhere on the screen for a swipe.</summary>
 public sealed class SwipeHandler : Component
 {
-    private float minSwipeDelta;
+    private float MIN_SWIPE_DELTA;
     private Vector2? initialPos;
 
     public event Action<Direction>? OnSwipeHandledX;
 
-    private static bool IsBlocked =>
-        TutorialManager.Instance.HaveUncompletedTutorial() || TutorialManager.Instance.IsTutorialActive || UIManager.Instance.IsLocked;
+    private static bool IsBlocked => UIManager.Instance.IsLocked
+        || TutorialManager.Instance.HaveUncompletedTutorial() || TutorialManager.Instance.IsTutorialActive;
 
     /// <param name="minimalSwipeDistance">In pixels.</param>
-    public void Initialize(float minimalSwipeDistance) => minSwipeDelta = minimalSwipeDistance;
+    public void Initialize(float minimalSwipeDistance) => MIN_SWIPE_DELTA = minimalSwipeDistance;
 
     protected override void OnDisable() => initialPos = null;
 
@@ -33,7 +33,7 @@ public sealed class SwipeHandler : Component
 
         initialPos = null;
         var travel = Vector2.Round(input.ScreenPosition - start);
-        if (travel.Y <= minSwipeDelta && MathF.Abs(travel.X) >= minSwipeDelta)
+        if (travel.Y <= MIN_SWIPE_DELTA && MathF.Abs(travel.X) >= MIN_SWIPE_DELTA)
             OnSwipeHandledX?.Invoke(travel.X > 0 ? Direction.RIGHT : Direction.LEFT);
     }
 }

@@ -5,7 +5,6 @@ public sealed class UIPageFrame : View
 {
     private Label dollarsValue = null!, crystallValue = null!;
     private Button backButton = null!;
-    private Maindata? mainData;
 
     protected override SceneObject Layout() =>
         Kit.Area(
@@ -16,17 +15,11 @@ public sealed class UIPageFrame : View
                 Kit.Button(out backButton, Tone.Coral, Kit.Icon("map"), Kit.Text("back_to_town", TextStyle.On(Tone.Coral)))
                     .Placed(y: Align.Center)));
 
-    protected override void OnAttach() =>
-        backButton.Clicked += () => UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
-
-    protected override void OnEnable()
+    protected override void OnAttach()
     {
-        mainData = MainInterface.Instance.PlayerData.MainData;
-        mainData.OnMainDataChanged += Refresh;
-        Refresh();
+        backButton.Clicked += UIManager.Instance.ShowMainWindow;
+        Owner.Add(new ModelFollower(Refresh, catchesUp: true));
     }
-
-    protected override void OnDisable() => mainData?.OnMainDataChanged -= Refresh;
 
     private void Refresh()
     {

@@ -58,8 +58,8 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
             row.RegisterTemplate();
     }
 
-    private UIBasePopup Open(
-        UIBasePopup popup, UIpopupType type, object? data, int weight, Action<UIBasePopup>? confirm, Action<UIBasePopup>? cancel, int? order)
+    private UIBasePopup Open(UIBasePopup popup, UIpopupType type, object? data, int weight,
+        Action<UIBasePopup>? confirm, Action<UIBasePopup>? cancel, int? order)
     {
         var isAnswered = false;
         Container.SetActive(true);

@@ -10,11 +10,7 @@ public sealed partial class UILanguageComboBox : View
     public void Init()
     {
         ShowList(false);
-        mainButton.SetClick(() =>
-        {
-            SoundManager.Instance.PlaySound("tap_interface");
-            ShowList(true);
-        });
+        mainButton.SetClick(() => ShowList(true));
         foreach (var language in Enum.GetValues<LocalizationLanguage>())
             LanguageButtons[(int)language].SetClick(() => Choose(language));
     }

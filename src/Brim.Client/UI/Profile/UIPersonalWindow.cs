@@ -15,9 +15,9 @@ public sealed partial class UIPersonalWindow : SubWindow
     {
         base.Initialize();
         foreach (var button in menuButtons)
-            button.Init(pressed => SetTab(pressed.Type));
+            button.Init(OnMenuButtonClick);
         resetProgressButton.SetClick(OnResetProgressButtonClick);
-        feedBackButton.SetClick(() => UIPopupManager.Instance.ShowPopup(UIpopupType.FeedbackPopup, data: null, weight: 1));
+        feedBackButton.SetClick(OnFeedbackButtonClick);
     }
 
     public override void Refresh()
@@ -26,18 +26,17 @@ public sealed partial class UIPersonalWindow : SubWindow
         ShowSkills();
         ShowInventory();
         ShowSettings();
-        SetTab(_currentTab);
+        ActivateCurrentTab();
     }
 
     public override void SetTab(MenuButtonType tab)
     {
         _currentTab = tab;
-        foreach (var button in menuButtons)
-            button.SetStateByType(tab);
-        skillsPanel.SetActive(tab == MenuButtonType.Skills);
-        inventoryPanel.SetActive(tab == MenuButtonType.Inventory);
-        settingsPanel.SetActive(tab == MenuButtonType.Settings);
+        ActivateCurrentTab();
     }
+
+    private static void OnFeedbackButtonClick() =>
+        UIPopupManager.Instance.ShowPopup(UIpopupType.FeedbackPopup, data: null, weight: 1);
 
     private static void Remember(string preference, bool isOn)
     {
@@ -55,6 +54,22 @@ public sealed partial class UIPersonalWindow : SubWindow
     {
         Remember(PreferenceKeys.ReplicasOn, isOn);
         SoundManager.Instance.MuteReplicas(isOn);
+    }
+
+    private void OnMenuButtonClick(UIMenuButton button) => SetTab(button.Type);
+
+    private void ActivateCurrentTab()
+    {
+        foreach (var button in menuButtons)
+            button.SetStateByType(_currentTab);
+        SetPanels(_currentTab);
+    }
+
+    private void SetPanels(MenuButtonType tab)
+    {
+        skillsPanel.SetActive(tab == MenuButtonType.Skills);
+        inventoryPanel.SetActive(tab == MenuButtonType.Inventory);
+        settingsPanel.SetActive(tab == MenuButtonType.Settings);
     }
 
     // A running tutorial may be pointing at a row, so rows that exist are left as they are.

@@ -30,7 +30,12 @@ public sealed partial class UISplashScreenWindow : UIBaseWindow<UISplashScreenCo
             ShowRealProgress(Math.Clamp(progress.Progress, 0, 1));
     }
 
-    protected override void OnEnable() => music.Play();
+    // On a restart the last screen's music is still playing.
+    protected override void OnEnable()
+    {
+        if (!MainInterface.Instance.IsLoadingComplete)
+            music.Play();
+    }
 
     private void ShowText(SplashScreenData data)
     {

@@ -16,8 +16,8 @@ public abstract class UIBaseWindow<TController> : UIBaseWindow, IWindow<TControl
 {
     public TController Controller { get; private set; } = null!;
 
-    public virtual void Initialize(TController controller) =>
-        Controller = controller ?? throw new ArgumentNullException(nameof(controller), "Can't initialize window without controller!");
+    public virtual void Initialize(TController controller) => Controller = controller
+        ?? throw new ArgumentNullException(nameof(controller), "Can't initialize window without controller!");
 
     public virtual void PostInit()
     {

@@ -43,7 +43,7 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
         scrollRect.Scrolled += ScrollValueChanged;
         SwitchTab(League.Gold);
         Owner.LayOutNow();
-        Owner.Add(new ModelWatch(Refresh));
+        Owner.Add(new ModelFollower(Refresh, catchesUp: true));
 
         UpdateProfile();
         Tween.Delay(PollSeconds, UpdateProfile).Looped(Tween.Forever).BoundTo(Owner);

@@ -38,7 +38,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
     {
         savedPlace = Engine.Current.Preferences.GetInt(PreferenceKeys.LastPlace, League.All.Last);
         mainButton.SetClick(MainButtonClicked);
-        Owner.Add(new ModelWatch(Refresh));
+        Owner.Add(new ModelFollower(Refresh, catchesUp: true));
     }
 
     // A count shows over popups and tutorials, but must not take the presses that are meant for them.
