@@ -1,6 +1,7 @@
 using Brim.Client.Content.Catalogue;
 using Brim.Platform.Assets;
 using Brim.Platform.Assets.Templates;
+using Brim.Platform.Drawing;
 using Brim.Platform.Scenes;
 
 namespace Brim.Client.Tests.Content;
@@ -54,5 +55,30 @@ public sealed class CatalogueTests : ContentFixture
         Assert.Contains("Resource with id spark has incorrect data\n Id: spark", Logged[^1]);
         Assert.Null(Resources.GetResource<Sprite>(null));
         Assert.EndsWith("Resource with id  wasn't found", Logged[^1]);
+    }
+
+    [Fact]
+    public void An_image_fills_itself_from_the_catalogue_or_an_atlas_but_not_from_a_bundle_that_is_not_in()
+    {
+        Write("icons.atlas.svg", """<svg xmlns="http://www.w3.org/2000/svg"><svg id="coin" viewBox="0 0 8 8"/></svg>""");
+        Catalogues("""
+            Items: [{ Id: coin, Path: coin, AtlasName: icons, Type: Sprite }, { Id: late, Path: a, Bundle: b, Type: Sprite }]
+            """, "{}");
+        Resources.Init();
+        var (atlases, fromAtlas) = (new AtlasHolder(Engine.Assets.Load<SpriteAtlas>("icons")!), new ImageRequester());
+        fromAtlas.Init(atlases, "coin");
+        Component[] requesters = [new ResourceRequester("coin"), new ResourceRequester("late"), fromAtlas];
+
+        Assert.Equal(["coin", null, "coin"], requesters.Select(PictureFilledBy));
+        Assert.DoesNotContain(Logged, line => line.StartsWith("Can't", StringComparison.Ordinal));
+        Assert.Null(atlases.RequestImage("gem"));
+        Assert.Equal("Can't find sprite: gem", Logged[^1]);
+    }
+
+    private string? PictureFilledBy(Component requester)
+    {
+        var image = Engine.Scene.Create("picture").Add<Image>();
+        image.Owner.Add(requester);
+        return image.Sprite?.ToString();
     }
 }
