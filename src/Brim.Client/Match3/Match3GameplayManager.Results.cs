@@ -103,11 +103,22 @@ public sealed partial class Match3GameplayManager
         GirlStaticData girl, List<ZoneReward> rewards, int count, MessageStaticData? message, Action messagesToDisplay)
     {
         newPhoto = Store.FindPhoto(message?.PhotoId);
-        var rewardItem = Store.FindItem(rewards.Find(row => row.ItemId != SoftCurrencyRow)?.ItemId);
+        var rewardRow = rewards.Find(row => row.ItemId != SoftCurrencyRow);
+        var rewardItem = Store.FindItem(rewardRow?.ItemId);
         NewServerManager.Instance.SendEvent(Describe(girl, count, rewardItem));
 
         var info = new Match3ResultPopupInfo(mode, isWin, girl, newPhoto?.IconPhotoResId ?? "", rewards, newPhoto?.Id ?? -1);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, _ => TakeResult(messagesToDisplay));
+        UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, _ => TakeResult(ShowAll));
+
+        void ShowAll()
+        {
+            messagesToDisplay();
+            if (isWin && rewardRow is not null && rewardItem is not null)
+            {
+                TooltipManager.Instance.ShowIncomeTooltip(rewardRow.Count, rewardItem.IconResourceId);
+                TooltipManager.Instance.ShowIncomeTooltip(count, "money");
+            }
+        }
     }
 
     private AnalyticCompleteMatchData Describe(GirlStaticData girl, int soft, ItemStaticData? rewardItem) => new()

@@ -11,6 +11,7 @@ public sealed class UIGirlImageBubble : View
 
     private Label text = null!;
     private Group fade = null!;
+    private Tween? stage;
 
     public PrintingState State { get; private set; } = PrintingState.Hidden;
 
@@ -20,15 +21,37 @@ public sealed class UIGirlImageBubble : View
     {
         Clear();
         text.ShowKey(info.LocalizationKey);
-        SetActive(true);
-        StartRoutine(Speak(text.Text.Length));
+        Show();
     }
+
+    public void Show() => ChangeState(PrintingState.Showing);
+
+    public void Hide() => ChangeState(PrintingState.Hiding);
 
     public void Clear()
     {
-        Owner.KillTweens(complete: true);
-        SetActive(false);
-        (State, fade.Alpha, text.VisibleCharacters) = (PrintingState.Hidden, 0, 0);
+        ChangeState(PrintingState.Hidden);
+        (fade.Alpha, text.VisibleCharacters) = (0, 0);
+    }
+
+    /// <summary>Each state leads to the next when its time is up.</summary>
+    public void ChangeState(PrintingState state)
+    {
+        stage?.Kill();
+        State = state;
+        SetActive(state != PrintingState.Hidden);
+        if (state == PrintingState.FullText)
+            text.VisibleCharacters = text.Text.Length;
+
+        stage = state switch
+        {
+            PrintingState.Showing => fade.FadeTo(1, delayToStart),
+            PrintingState.Printing => text.Typed(TypingPerCharacter),
+            PrintingState.FullText => Tween.Delay(text.Text.Length * ReadingPerCharacter + ReadingAtLeast),
+            PrintingState.Hiding => fade.FadeTo(0, delayToComplete),
+            _ => null,
+        };
+        stage?.Unscaled().BoundTo(Owner).OnComplete(() => ChangeState(state + 1));
     }
 
     protected override SceneObject Layout() =>
@@ -37,20 +60,4 @@ public sealed class UIGirlImageBubble : View
             Kit.Picture(Kit.BuiltIn("Kit/bubble_tail")).As(out var tail).At(0, 0.5f, shiftX: -17, shiftY: 4),
             Kit.Icon("heart", 64).At(1, 1, shiftX: -28, shiftY: -12).Pulsing())
         .Also(() => tail.Rotation = -90).AtLeast(height: 176).With(out fade).With(new Entrance()).Hidden();
-
-    private IEnumerator<Wait> Speak(int length)
-    {
-        State = PrintingState.Showing;
-        yield return Wait.For(fade.FadeTo(1, delayToStart).Unscaled());
-
-        State = PrintingState.Printing;
-        yield return Wait.For(text.Typed(TypingPerCharacter));
-
-        State = PrintingState.FullText;
-        yield return Wait.RealSeconds(length * ReadingPerCharacter + ReadingAtLeast);
-
-        State = PrintingState.Hiding;
-        yield return Wait.For(fade.FadeTo(0, delayToComplete).Unscaled());
-        Clear();
-    }
 }

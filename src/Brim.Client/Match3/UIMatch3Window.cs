@@ -32,6 +32,9 @@ public sealed partial class UIMatch3Window : UIBaseWindow<UIMatch3Controller>
 
     public override void ShowPreviousWindow() => Controller.OnBackButtonClick();
 
+    public ReplicInfo? GetRandomReplic(ReplicType type) =>
+        girl.Replics.FindAll(line => line.Type == type) is [_, ..] lines ? Chance.Pick(lines) : null;
+
     /// <summary>Her lines of a kind take turns, across matches too.</summary>
     public ReplicInfo? SequenceReplic(ReplicType type)
     {

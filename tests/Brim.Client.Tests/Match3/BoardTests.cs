@@ -1,11 +1,14 @@
 using System.Numerics;
 using Brim.Backend;
+using Brim.Client.Content.Sound;
 using Brim.Client.Core.Model;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Board;
 using Brim.Client.Match3.Effects;
 using Brim.Client.Match3.Rules;
+using Brim.Client.Match3.Popups;
 using Brim.Harness;
+using Brim.Platform.Audio;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Match3;
@@ -63,6 +66,76 @@ public sealed class BoardTests : IDisposable
         for (; !Kinds.Contains(GemType.PowerUpRainbowGem); movesWithout++)
             game.PlayMove();
         Assert.Equal(6, movesWithout);
+    }
+
+    [Fact]
+    public void A_point_power_up_neither_starts_a_chain_nor_joins_one_after_a_rainbow_gem()
+    {
+        Start(firstColumn: "ow123ao");
+
+        Assert.Empty(game.HoldChain(Left(2), Left(5)).Board.LinkedGems);
+        game.LetGo().HoldChain(Left(0), Left(2));
+        Assert.Equal("01", Chain);
+    }
+
+    [Fact]
+    public void A_turn_keeps_its_beat()
+    {
+        Start(firstColumn: "oooohhh").HoldChain(Left(0), Left(3)).FrameSeconds = 0.01f;
+        List<string> heard = [];
+        foreach (var source in SoundManager.Instance.Owner.GetAllInChildren<SoundSource>())
+            source.OnStartPlay += () => heard.Add(source.Owner.Require<AudioPlayer>().Clip!.Name);
+        List<double> times = [];
+        var (match, shown) = (game.Match, 0);
+        Match3GameplayManager.Instance.OnGemDestroyed += (_, _, _) => Mark();
+        match.OnLinkedGemsStartDestroy += Mark;
+        game.FrameEnded += () =>
+        {
+            if (shown != (shown = match.VisualScore))
+                Mark();
+        };
+
+        game.LetGo().RunUntil(() => match.Interactable);
+        Mark();
+
+        // Four bursts, the signal, four landings; the turn ends after the stagger, the fall, four new gems and their growing.
+        double[] beat = [0, 0.07, 0.14, 0.21, 0.35, 0.85, 0.9, 0.95, 1, 0.35 + 0.2 + 0.3 + 0.04 + 0.2];
+        Assert.Equal(beat, times.Select(time => time - times[0]), (due, actual) => Math.Abs(due - actual) < 0.025);
+        var notes = heard.Where(name => name.Contains("crystal_destroy")).SelectMany(name => name.Where(char.IsDigit));
+        Assert.Equal("1237", string.Concat(notes));
+
+        void Mark() => times.Add(game.Engine.Time.Elapsed);
+    }
+
+    [Fact]
+    public void A_compliment_doubles_a_chain_and_is_back_after_five_more_moves()
+    {
+        Start(powerUps: PowerUpType.Compliment);
+        var marked = game.Board.Cells.Single(cell => cell.IsComplimentActive).Place;
+        var chain = game.Board.Grid.Column(marked.Column).Skip(Math.Min(marked.Row, 4)).Take(3).ToArray();
+        int ScoreOfChain()
+        {
+            var before = game.Match.Score;
+            game.LayOut([.. Enumerable.Repeat("ooooooo", 7)]).PlayChain(chain);
+            return game.Match.Score - before;
+        }
+
+        var (doubled, movesWithout) = (ScoreOfChain(), 0);
+        for (; !game.Board.Cells.Any(cell => cell.IsComplimentActive); movesWithout++)
+            Assert.Equal(doubled / 2, ScoreOfChain());
+
+        Assert.Equal(5, movesWithout);
+    }
+
+    [Fact]
+    public void A_tap_that_wins_while_a_move_gem_falls_to_the_bottom_ends_the_date_once()
+    {
+        Start(firstColumn: "ohoho+3").Match.GoalScore = 750;
+
+        game.Tap(game.PointOf(Left(6))).WaitFor<UIMatch3ResultPopup>();
+
+        Assert.Empty(game.Run(2).Board.Cells);
+        Assert.Single(game.Network.Actions, "complete_game");
     }
 
     [Fact]

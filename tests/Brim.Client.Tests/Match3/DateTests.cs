@@ -65,6 +65,20 @@ public sealed class DateTests
 
         game.Press<UIMatch3ResultPopup>("confirmButton");
         Assert.True(UIPopupManager.Instance.IsCurrentPopup(UIpopupType.ExtraTutorialPopup));
+        var report = game.Network.Requests.Single(sent => sent.Body.Contains("complete_match")).Body;
+        Assert.All(["date_level\\W+2", "n_extra_turns\\W+1", "s_extra_turns_crystalls\\W+6"],
+            field => Assert.Matches(field + @"\b", report));
+    }
+
+    [Fact]
+    public void A_dungeon_level_scores_nothing_and_leaving_it_outside_its_event_is_explained()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate(mode: MatchGameMode.DungeonEventGame).PlayMove();
+        Assert.Equal((0, 1), (game.Match.Score, game.Match.TotalTurnsInGame));
+
+        game.Press<UIMatch3Window>("backButton").WaitFor<UIInformPopup>();
+
+        game.Escape().WaitFor<UIMainMenuWindow>();
     }
 
     [Theory]

@@ -21,6 +21,9 @@ public sealed class FieldCell : View, IPressHandler
 
     public Place Place { get; init; }
 
+    /// <summary>Point power-ups are drawn only for the upper half of the board.</summary>
+    public bool CanSpawnPowerUps { get; init; }
+
     public GemElement? CurrentGem
     {
         get;

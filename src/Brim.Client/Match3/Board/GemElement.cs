@@ -10,6 +10,8 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
     private const float Reach = 60;
 
     private Image icon = null!, highlight = null!;
+    private Label points = null!;
+    private SceneObject pointsTag = null!;
     private LinkElement? linkVFX;
 
     public event Action<GemElement>? OnStartTouch;
@@ -62,6 +64,8 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
         Info = gemInfo;
         GemColor = color == GemColor.None ? gemInfo.Color : color;
         icon.Show(IconOf(gemInfo, color));
+        pointsTag.SetActive(gemInfo.Type.IsPointPowerUp);
+        points.Show(gemInfo.BaseValue);
         SetState(GemState.None);
         SetActive(true);
     }
@@ -89,7 +93,7 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
     public void SetState(GemState state)
     {
         CurrentState = state;
-        icon.Color = FieldCell.TintOf(state);
+        icon.Color = pointsTag.Require<Group>().Tint = FieldCell.TintOf(state);
     }
 
     public void LinkGem(GemElement previous)
@@ -149,7 +153,9 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
     protected override SceneObject Layout() =>
         Kit.Piece(new Box { Color = Color.Clear, HitShape = Shape.Ellipse }).Sized(2 * Reach).Layered(BoardLayers.Gems).Holding(
             Kit.Picture("board_highlight").As(out highlight).Layered(BoardLayers.Gems - 1).Pulsing().Hidden(),
-            Kit.Picture(out icon));
+            Kit.Picture(out icon).Holding(
+                Kit.Pill(out points, Tone.Gold).High(48).At(0.5f, 0.14f).With(new Group { CatchesPointer = false })
+                    .As(out pointsTag)));
 
     private void Raise(Action<GemElement>? handlers, bool isAllowed)
     {

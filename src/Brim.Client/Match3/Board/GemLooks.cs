@@ -17,14 +17,12 @@ public static class GemLooks
         _ => 0xFFFFFF,
     });
 
-    /// <summary>Shards are of the colour that the gem is drawn in.</summary>
     public static Color BurstColor(GemType kind) => Color.Rgb(kind switch
     {
-        GemType.Red => 0xFF5C6C,
-        GemType.Green => 0x62E67A,
-        GemType.Blue => 0x55BEFF,
-        GemType.Orange => 0xFFAE42,
-        GemType.Heart => 0xFF7CCB,
+        GemType.Red or GemType.Heart => 0xFF0000,
+        GemType.Green => 0x00FF00,
+        GemType.Blue => 0x0000FF,
+        GemType.Orange => 0xFF8000,
         _ => 0xFFFFFF,
     });
 

@@ -80,8 +80,9 @@ public sealed partial class MainField
     private IEnumerator<Wait> CreateGem(
         Place place, GemType gemType = GemType.None, GemColor color = GemColor.None, bool canCreateTurnGems = false)
     {
-        var info = TakeRainbowGem(GetCell(place)) ?? (gemType == GemType.None
-            ? draw.GetRandomGemInfo(Grid.IsInUpperHalf(place), withTurnGems: canCreateTurnGems && !Grid.IsAtBottom(place))
+        var cell = GetCell(place);
+        var info = TakeRainbowGem(cell) ?? (gemType == GemType.None
+            ? draw.GetRandomGemInfo(cell.CanSpawnPowerUps, withTurnGems: canCreateTurnGems && !Grid.IsAtBottom(place))
             : Store.Gems.Find(gem => gem.Type == gemType));
         if (info is null)
             yield break;

@@ -35,7 +35,7 @@ public sealed partial class MainField
     private IEnumerator<Wait> SetOff(Gem superGem, GemColor color, FieldCell cell)
     {
         QuestManager.Instance.UpdateQuestProgress(SuperGems.QuestGoalOf(superGem.Type), 1);
-        ShowBlast(superGem.Type, Color.Lerp(GemLooks.LinkColor(color), Color.White, 0.5f), cell);
+        ShowBlast(superGem.Type, GemLooks.LinkColor(color), cell);
         foreach (var place in SuperGems.Sweep(Grid, superGem, cell.Place))
         {
             if (GemAt(place) is not { } gem)
@@ -76,6 +76,8 @@ public sealed partial class MainField
         if (!IsGoalCompleted())
             CheckEndOfGame();
     }
+
+    private bool CheckComplimentState() => linkedGems.Exists(gem => gem.Cell.IsComplimentActive);
 
     private void TrySpawnCompliment()
     {

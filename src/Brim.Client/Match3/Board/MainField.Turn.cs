@@ -15,7 +15,7 @@ public sealed partial class MainField
     private IEnumerator<Wait> DestroyLinkedGems()
     {
         (match.GemDestroyCounter, destroyedGemsCount, match.Interactable) = (0, 0, false);
-        isComplimentActiveDestroy = linkedGems.Exists(gem => gem.Cell.IsComplimentActive);
+        isComplimentActiveDestroy = CheckComplimentState();
         var lastPlace = linkedGems[^1].Cell.Place;
         var lesson = GemTutorials.OfChainEndingIn(linkedGems[^1], girl);
         var superGem = SuperGems.LeftBy(linkedGems.ConvertAll(gem => gem.GemColor), Store.Profile.CurrentDateCount);
@@ -54,12 +54,13 @@ public sealed partial class MainField
         }
     }
 
-    /// <param name="gem">The gem, if the cell has one.</param>
+    /// <summary>Destroys a gem if it falls this way. A linked super gem is put off until its chain is gone.</summary>
+    /// <param name="gem">The gem.</param>
     /// <param name="force">It is hit by a super gem or has reached the bottom, rather than being linked.</param>
     /// <param name="powerUpClick">It was tapped.</param>
-    private IEnumerator<Wait> DestroyGem(GemElement? gem, bool force = false, bool powerUpClick = false)
+    private IEnumerator<Wait> DestroyGem(GemElement gem, bool force = false, bool powerUpClick = false)
     {
-        if (gem?.CanBeDestroyed(force, powerUpClick) != true)
+        if (!gem.CanBeDestroyed(force, powerUpClick))
             yield break;
 
         var (info, cell) = (gem.Info, gem.Cell);

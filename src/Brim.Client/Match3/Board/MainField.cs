@@ -65,6 +65,9 @@ public sealed partial class MainField : View
     public FieldCell GetCell(Place place) =>
         cells.GetValueOrDefault(place) ?? throw new InvalidOperationException("You trying to get unexisting cell");
 
+    /// <summary>The cell at a cube position, if the board reaches so far.</summary>
+    public FieldCell? GetCell(Vector3 position) => cells.GetValueOrDefault(Place.Of(position));
+
     /// <summary>Puts a gem on a cell at once, in place of the one that may be there.</summary>
     public void PutGem(Place place, Gem info, GemColor color = GemColor.None)
     {
@@ -88,7 +91,7 @@ public sealed partial class MainField : View
     {
         foreach (var place in Grid.Places)
         {
-            cells[place] = new FieldCell { Place = place };
+            cells[place] = new FieldCell { Place = place, CanSpawnPowerUps = Grid.IsInUpperHalf(place) };
             backgroundTransform.AddChild(cells[place].Build());
         }
 

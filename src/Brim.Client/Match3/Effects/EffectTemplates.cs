@@ -37,11 +37,11 @@ public static class EffectTemplates
             Drag = 3,
         };
         return Effect(Swelling("fx_flash", from: 0.55f, seconds: 0.3f, out var flash), Kit.Piece(shards).Sized(40))
-            .With(new VisualEffect(flash, shards));
+            .With(new VisualEffect(flash, shards) { Paleness = 0.4f });
     }
 
     private static SceneObject MakeBlast() =>
-        Effect(Swelling("fx_wave", from: 0.1f, seconds: 0.6f, out var wave)).With(new VisualEffect(wave));
+        Effect(Swelling("fx_wave", from: 0.1f, seconds: 0.6f, out var wave)).With(new VisualEffect(wave) { Paleness = 0.5f });
 
     private static SceneObject MakeSparkles()
     {
@@ -69,7 +69,7 @@ public static class EffectTemplates
     /// <summary>Shoots upwards from its origin, as far as its root is made high.</summary>
     private static SceneObject MakeBeam()
     {
-        var root = Kit.Picture("fx_beam").As(out Image beam).Wide(150).With(new VisualEffect(beam));
+        var root = Kit.Picture("fx_beam").As(out Image beam).Wide(150).With(new VisualEffect(beam) { Paleness = 0.5f });
         (beam.Fit, beam.IsAdditive) = (ImageFit.Stretch, true);
         (root.Pivot, root.Scale) = (new Vector2(0.5f, 0), new Vector2(1, 0.3f));
         Tween.Sequence().Then(root.ScaleTo(1, 0.08f)).Then(root.ScaleTo(new Vector2(0, 1), 0.35f).Eased(Ease.InQuad));

@@ -19,15 +19,13 @@ public sealed class LinkElement(SceneObject image) : Component
     {
         image.KillTweens();
         Tween.Sequence()
-            .Then(Thicken(1, INSCALE_TIME))
+            .Then(image.ScaleTo(1, INSCALE_TIME))
             .Then(image.FadeTo(0.7f, INSCALE_TIME))
-            .Then(Thicken(0.7f, INSCALE_TIME))
+            .Then(image.ScaleTo(0.7f, INSCALE_TIME))
             .Then(image.FadeTo(0, INSCALE_TIME))
             .OnComplete(() => VisualEffectManager.Instance.RemoveEffectByUid(Owner.Require<VisualEffect>().Uid));
     }
 
-    private void Show() => Tween.Sequence().Then(Thicken(1.3f, OUTSCALE_TIME)).Then(Thicken(1, INSCALE_TIME)).Looped(2);
-
-    // Only across: its ends stay on the gems.
-    private Tween Thicken(float scale, float seconds) => image.ScaleTo(new Vector2(scale, 1), seconds);
+    private void Show() =>
+        Tween.Sequence().Then(image.ScaleTo(1.3f, OUTSCALE_TIME)).Then(image.ScaleTo(1, INSCALE_TIME)).Looped(2);
 }

@@ -4,6 +4,9 @@ namespace Brim.Client.Match3.Effects;
 /// <param name="tinted">The parts that take the colour which the effect is asked for in.</param>
 public sealed class VisualEffect(params Graphic[] tinted) : Component
 {
+    /// <summary>How much white the tinted parts keep. A pure colour would be lost on the dark board.</summary>
+    public float Paleness { get; init; }
+
     public int Uid { get; private set; }
 
     public VisualEffectResourceData Data { get; private set; } = null!;
@@ -21,7 +24,7 @@ public sealed class VisualEffect(params Graphic[] tinted) : Component
     public void SetColor(Color color)
     {
         foreach (var graphic in tinted)
-            graphic.Color = color;
+            graphic.Color = Color.Lerp(color, Color.White, Paleness);
     }
 
     public void RemoveEffect() => Owner.Destroy();

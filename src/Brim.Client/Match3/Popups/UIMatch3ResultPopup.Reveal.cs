@@ -6,6 +6,7 @@ public sealed partial class UIMatch3ResultPopup
     private const float FirstBeat = 0.3f;
     private const float Beat = 0.4f;
     private const float RewardBeat = 0.14f;
+    private const float LastNumbersLand = 0.6f;
     private const int Confetti = 32;
 
     private bool isRevealed;
@@ -14,13 +15,26 @@ public sealed partial class UIMatch3ResultPopup
     public override void Show()
     {
         base.Show();
-        if (!isRevealed)
+        if (isRevealed)
+            return;
+
+        isRevealed = true;
+        if (Info.IsWin && Match.VisualScore < Match.Score && !TutorialManager.Instance.HaveUncompletedTutorial())
+            RevealAfterLastNumbers();
+        else
             Reveal();
+    }
+
+    /// <summary>A quick server answers while the board still bursts, and the player has earned seeing the bar fill.</summary>
+    private void RevealAfterLastNumbers()
+    {
+        Owner.With(out Group veil);
+        (veil.Alpha, veil.CatchesPointer) = (0, false);
+        veil.FadeTo(1, RewardBeat).After(LastNumbersLand).OnStart(Reveal).OnComplete(() => veil.CatchesPointer = true);
     }
 
     private void Reveal()
     {
-        isRevealed = true;
         var time = FirstBeat;
         rays.SetActive(Info.IsWin);
         gloom.SetActive(!Info.IsWin);

@@ -12,7 +12,7 @@ public sealed class GemDraw(List<Gem> pool, UserSkillUpgrade? flirt, Func<int, i
     {
         var candidates = pool.FindAll(gem => gem.Type.IsMoveGem
             ? withTurnGems
-            : !gem.Type.IsPointPowerUp || canSpawnPowerUps && !powerUpsOnField.HasFlag(gem.Type.PowerUp));
+            : !gem.Type.IsPointPowerUp || canSpawnPowerUps && !CheckPowerUpOnField(gem.Type));
         var draw = below(candidates.Sum(WeightOf));
         foreach (var gem in candidates)
         {
@@ -30,6 +30,8 @@ public sealed class GemDraw(List<Gem> pool, UserSkillUpgrade? flirt, Func<int, i
 
     /// <summary>A gem of this kind has left the board, so that another may come.</summary>
     public void Release(GemType kind) => powerUpsOnField &= ~kind.PowerUp;
+
+    private bool CheckPowerUpOnField(GemType kind) => powerUpsOnField.HasFlag(kind.PowerUp);
 
     private int WeightOf(Gem gem) =>
         gem.Weight + (gem.Type.IsPointPowerUp && flirt is not null ? (int)(flirt.ScoreMultiplyer * gem.Weight / 100) : 0);
