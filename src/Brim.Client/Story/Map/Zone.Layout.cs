@@ -21,7 +21,7 @@ public sealed partial class Zone
             Kit.Row().Gap(0).High(GirlMapElement.Side).As(out girlRectTransform),
             Kit.Row(Kit.Picture(out closedSign, Sizes.Tiny), Kit.Text(out title).OneLine())
                 .Gap(8).Backed("button_cream", catchesPointer: true).Padded(new Insets(32, 0, 32, 16))
-                .AtLeast(Sizes.Gap * 10).AtMost(Sizes.Gap * 19).High(92).As(out plate),
+                .AtLeast(Sizes.Gap * 10).AtMost(Sizes.Gap * 20).High(92).As(out plate),
             (profit = new() { CoinAt = FromLandmark(place.Coin), TimerAt = FromLandmark(place.Plate) - new Vector2(0, 62) })
                 .Build())
         .At(0, 1, place.Landmark.X, -place.Landmark.Y).Sized(place.Size.X, place.Size.Y).Pressable(out button)
