@@ -7,6 +7,7 @@ using Brim.Client.Server;
 using Brim.Client.Shop;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
 using Brim.Harness;
 using Brim.Protocol;
 
@@ -68,6 +69,17 @@ public sealed class DateTests
         var report = game.Network.Requests.Single(sent => sent.Body.Contains("complete_match")).Body;
         Assert.All(["date_level\\W+2", "n_extra_turns\\W+1", "s_extra_turns_crystalls\\W+6"],
             field => Assert.Matches(field + @"\b", report));
+    }
+
+    [Fact]
+    public void While_a_tutorial_is_pending_running_out_of_moves_counts_as_a_win()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate();
+        TutorialManager.Instance.CompleteTutorialStep(TutorialType.GirlCompliment, complete: false, isForce: true);
+        game.Match.TurnsLeft = 1;
+
+        Assert.True(game.UseUpMoves().WaitFor<UIMatch3ResultPopup>().Info.IsWin);
+        Assert.True(game.Match.Score < game.Match.GoalScore);
     }
 
     [Fact]

@@ -110,7 +110,7 @@ internal sealed class DatesTour : ITour
         photographer.ShootPopup(game, "leave-dungeon", UIpopupType.DungeonEventLeaveMatchPopup);
         game.Match.Interactable = true;
         game.WinDate().WaitFor<UIMatch3ResultPopup>();
-        photographer.Shoot(game, "won-arriving", after: 0.45f);
+        photographer.Shoot(game, "won-arriving", after: 1.05f);
         Result("won");
 
         game.StartDate().Match.TurnsLeft = 2;

@@ -15,7 +15,7 @@ public sealed partial class UIPowerUpElement
                 Kit.Glow(), Kit.Picture(out icon).Placed(Align.Stretch, Align.Stretch)),
             Kit.Pill(out count, Tone.Cream).At(0.5f, 0, 0, Sizes.HalfGap).Hidden(),
             Kit.Icon("lock").At(0.5f, 0.5f).As(out lockSprite).Hidden(),
-            Kit.Icon("done").At(0.5f, 0.5f, 0, Sizes.HalfGap).With(new Entrance()).As(out usedSprite).Hidden(),
+            Kit.Icon("done").At(0, 1, Sizes.Gap, -Sizes.Gap).With(new Entrance()).As(out usedSprite).Hidden(),
             Kit.RoundButton("info", out _, Tone.Teal, Sizes.Tiny + Sizes.HalfGap).Snug().With(out tooltipButton)
                 .At(1, 1, -Sizes.Gap, -Sizes.HalfGap).Hidden())
         .Shaped(1, 1.05f).Margin(new Insets(Bottom: Sizes.Gap))

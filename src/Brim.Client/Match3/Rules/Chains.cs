@@ -32,7 +32,7 @@ public static class Chains
         }
     }
 
-    /// <summary>A place in each group of three or more linkable gems of one kind. A super gem groups only with its like.</summary>
+    /// <summary>A place in each group of three or more linkable gems of one kind, whatever their colours.</summary>
     public static IEnumerable<Place> Groups(HexGrid grid, Func<Place, Gem?> gemAt)
     {
         HashSet<Place> checkedCells = [];
