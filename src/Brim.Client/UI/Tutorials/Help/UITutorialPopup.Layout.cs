@@ -10,7 +10,7 @@ public sealed partial class UITutorialPopup
         var dots = Kit.Row().Gap(0);
         return Kit.Popup("tutorial_help_title", out closeButton,
             Kit.Stack(
-                Page("skill_red", "tutorial_goal"),
+                Page("skill_red", "tutorial_moves"),
                 Page("skill_blue", "tutorial_reach"),
                 Page("skill_ardor", "tutorial_hearts")),
             dots);
