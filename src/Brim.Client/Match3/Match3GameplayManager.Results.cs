@@ -73,7 +73,16 @@ public sealed partial class Match3GameplayManager
     private void AbandonResult()
     {
         newPhoto = null;
-        ReturnToMainMenu();
+        if (Store.Profile.IsFirstScenarioComplete)
+        {
+            ReturnToMainMenu();
+            return;
+        }
+
+        // The town's tutorial builds on the very first date, so that has to be played again.
+        Match.IsMatch3Active = false;
+        ForgetMatch();
+        UIManager.Instance.ShowWindow<UIDialogController>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
     }
 
     private void OnCompleteGame(SRICompleteGame? reply, bool isWin, bool isSuperDating)

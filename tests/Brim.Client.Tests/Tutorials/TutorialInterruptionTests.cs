@@ -1,3 +1,4 @@
+using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
 using Brim.Harness;
 using Brim.Protocol;
@@ -25,6 +26,21 @@ public sealed class TutorialInterruptionTests
         player.FinishTutorial();
         var saved = AssertFinished(game);
         Assert.Equal((1, 1), (saved.Gifts.Count, saved.Skills.Values.Sum()));
+    }
+
+    [Fact]
+    public void A_first_date_that_the_server_never_heard_of_is_played_again()
+    {
+        using var game = NewGame();
+        var player = new Newcomer(game);
+        game.Log.Allow("");
+        game.Network.Break(ActionName.StartGame, Fault.Dropped, times: 1);
+        player.PlayUntil(game.Shows<UIStandartPopup>);
+
+        game.Press<UIStandartPopup>("cancelButton");
+
+        player.FinishTutorial();
+        Assert.Equal(3, AssertFinished(game).Dates.Won);
     }
 
     [Theory]
