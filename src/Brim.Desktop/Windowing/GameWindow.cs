@@ -95,6 +95,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
 
+        // With this extension, a window manager that takes a click and hands it on makes a quick one arrive twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Left to itself the library would settle for a driver that shows nothing.
         if (OperatingSystem.IsLinux())
         {
