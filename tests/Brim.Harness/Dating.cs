@@ -74,11 +74,19 @@ public static class Dating
         }
 
         /// <summary>Taps a point power-up if there is one, and otherwise plays the best chain.</summary>
-        public HeadlessGame PlayMove() =>
-            game.Board.Cells.FirstOrDefault(cell => cell.CurrentGem is { Info.Type.IsPointPowerUp: true, TakesInput: true })
-                is { } cell
-                ? game.Tap(cell.Owner.WorldPosition).WaitForBoard()
-                : game.PlayChain(game.BestChain());
+        public HeadlessGame PlayMove() => game.TapPointPowerUp() ? game : game.PlayChain(game.BestChain());
+
+        /// <returns>Whether there was one.</returns>
+        public bool TapPointPowerUp()
+        {
+            var cell = game.Board.Cells.FirstOrDefault(cell => cell.CurrentGem is { Info.Type.IsPointPowerUp: true, TakesInput: true });
+            if (cell is not null)
+                game.Tap(cell.Owner.WorldPosition).WaitForBoard();
+            return cell is not null;
+        }
+
+        public GemElement[] LongestChain() =>
+            game.FindChains().MaxBy(chain => chain.Length) ?? throw game.Log.Failure("The board has no chain to draw.");
 
         /// <summary>The longest chain that it finds, counting her favourite gems double and her least favourite half.</summary>
         public GemElement[] BestChain() =>

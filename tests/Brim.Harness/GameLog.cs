@@ -15,6 +15,9 @@ public sealed class GameLog
     /// <summary>The latest lines, oldest first.</summary>
     public IReadOnlyList<LogLine> Lines => lines;
 
+    /// <summary>While set, lets the errors pass that it agrees to.</summary>
+    public Predicate<string>? Excuse { get; set; }
+
     /// <summary>Lets errors that contain any of these texts pass from now on; the empty text lets all pass.</summary>
     public void Allow(params string[] fragments) => allowed.AddRange(fragments);
 
@@ -29,7 +32,8 @@ public sealed class GameLog
         lines.Add(line);
 
         var isFault = line.Severity == LogSeverity.Error || line.Text.StartsWith(MissingKey, StringComparison.Ordinal);
-        if (isFault && !allowed.Any(fragment => line.Text.Contains(fragment, StringComparison.Ordinal)))
+        if (isFault && Excuse?.Invoke(line.Text) != true
+            && !allowed.Any(fragment => line.Text.Contains(fragment, StringComparison.Ordinal)))
             faults.Add(line.Text);
     }
 

@@ -25,6 +25,9 @@ public sealed class TestNetwork(TimeProvider clock) : HttpMessageHandler
     private readonly List<Func<SentRequest, Fault?>> rules = [];
     private readonly List<(DateTimeOffset Due, Action Deliver)> delayed = [];
 
+    /// <summary>The server has acted on a request, and the game has not heard of it yet.</summary>
+    public event Action<SentRequest>? Answered;
+
     /// <summary>While false the device reports no network and every request is dropped.</summary>
     public bool IsOnline { get; set; } = true;
 
@@ -76,6 +79,7 @@ public sealed class TestNetwork(TimeProvider clock) : HttpMessageHandler
         var fault = IsOnline ? rules.Select(rule => rule(sent)).FirstOrDefault(chosen => chosen is not null) : Fault.Dropped;
         var reply = (fault is null ? Ask(request) : fault.Outcome(() => Ask(request)))
             ?? throw new HttpRequestException("The connection was lost");
+        Answered?.Invoke(sent);
         if (fault is not { Delay: > 0 })
             return Task.FromResult(reply.ToMessage());
 
