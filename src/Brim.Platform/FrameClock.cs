@@ -40,6 +40,4 @@ public static class Time
     public static float UnscaledDelta => Engine.Current.Time.UnscaledDelta;
 
     public static DateTime UtcNow => Engine.Current.Clock.GetUtcNow().UtcDateTime;
-
-    public static DateTime LocalNow => Engine.Current.Clock.GetLocalNow().DateTime;
 }

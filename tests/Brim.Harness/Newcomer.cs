@@ -6,7 +6,9 @@ using Brim.Client.UI.Tutorials;
 
 namespace Brim.Harness;
 
-/// <summary>A player who does what the screen asks for, by presses and drags alone: lessons, dialogs, dates and their results.</summary>
+/// <summary>
+/// A player who does what the screen asks for, by presses and drags alone: lessons, dialogs, dates and their results.
+/// </summary>
 public sealed class Newcomer(HeadlessGame game)
 {
     private const float Glance = 0.6f;

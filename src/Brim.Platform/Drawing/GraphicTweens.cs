@@ -16,11 +16,5 @@ public static class GraphicTweens
     public static Tween FadeTo(this SceneObject target, float alpha, float duration) =>
         target.GetOrAdd<Group>().FadeTo(alpha, duration);
 
-    public static Tween ColorTo(this Graphic graphic, Color color, float duration) =>
-        Tween.Of(graphic.Owner, duration, () => graphic.Color, (from, t) => graphic.Color = Color.Lerp(from, color, t));
-
-    public static Tween FillTo(this Image image, float amount, float duration) =>
-        Tween.Of(image.Owner, duration, () => image.FillAmount, (from, t) => image.FillAmount = float.Lerp(from, amount, t));
-
     private static float Blend(float from, float to, float t) => Math.Clamp(float.Lerp(from, to, t), 0, 1);
 }

@@ -19,10 +19,6 @@ public sealed class Shape
         path.AddRoundRect(bounds, fitted, fitted);
     });
 
-    /// <summary>Corners as fractions of the rectangle, from (0, 0) at its lower left to (1, 1) at its upper right.</summary>
-    public static Shape Polygon(params Vector2[] corners) => new((path, bounds) => path.AddPoly(
-        Array.ConvertAll(corners, at => new SKPoint(bounds.Left + at.X * bounds.Width, bounds.Bottom - at.Y * bounds.Height))));
-
     /// <summary>SVG path data, drawn in a view box of the given size.</summary>
     public static Shape Path(string data, Vector2 viewBox)
     {

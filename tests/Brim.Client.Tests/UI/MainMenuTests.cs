@@ -80,7 +80,8 @@ public sealed class MainMenuTests
     [Fact]
     public void Each_entry_on_the_map_brings_at_most_one_popup_and_none_comes_twice()
     {
-        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => (play.Player.Promotions, play.Player.TimedEvent) = ([], null));
+        using var game = HeadlessGame.Start(Saves.AfterTutorial,
+            play => (play.Player.Promotions, play.Player.TimedEvent) = ([], null));
         List<UIpopupType> seen = [];
         for (var entry = 0; entry < 3; entry++)
         {

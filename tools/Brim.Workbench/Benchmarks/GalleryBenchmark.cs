@@ -37,7 +37,8 @@ internal sealed class GalleryBenchmark : IBenchmark
         yield return bench.InBareFrames("Swiping through the photos: longest frame", swiping.Longest, limit: 20);
 
         game.Escape().Run(1);
-        yield return new Figure("Memory after every photo was viewed", MemoryAtRest(bench, game), before, Limit: 1.15, Unit: "MB");
+        yield return new Figure("Memory after every photo was viewed", MemoryAtRest(bench, game), before,
+            Limit: 1.15, Unit: "MB");
     }
 
     // Every ten seconds the catalogue releases what was idle for a round, and a round later its memory goes back.

@@ -14,8 +14,16 @@ internal sealed class ScreensCommand : IWorkbenchCommand
     public Command Describe()
     {
         var output = new Argument<DirectoryInfo>("out") { Description = "The folder for the pictures and their contact sheets." };
-        var only = new Option<string[]>("--only") { Description = "Only the tours with these names.", AllowMultipleArgumentsPerToken = true };
-        var languages = new Option<string[]>("--languages") { AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => Languages };
+        var only = new Option<string[]>("--only")
+        {
+            Description = "Only the tours with these names.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var languages = new Option<string[]>("--languages")
+        {
+            AllowMultipleArgumentsPerToken = true,
+            DefaultValueFactory = _ => Languages,
+        };
         var tall = new Option<bool>("--tall") { Description = "A screen of 9:20 in place of 9:16." };
         var command = new Command("screens", "Photograph every screen in every language.")
         {
@@ -47,7 +55,8 @@ internal sealed class ScreensCommand : IWorkbenchCommand
             faults.Add("There is no such tour.");
 
         faults.ForEach(Console.Error.WriteLine);
-        Console.WriteLine($"{photographers.Sum(photographer => photographer.Pictures.Count)} pictures in {output}, {faults.Count} faults.");
+        var pictures = photographers.Sum(photographer => photographer.Pictures.Count);
+        Console.WriteLine($"{pictures} pictures in {output}, {faults.Count} faults.");
         return faults.Count == 0 ? 0 : 1;
     }
 

@@ -14,7 +14,8 @@ internal sealed class CommonTour : ITour
     {
         using var game = photographer.Start(Saves.MidGame);
 
-        photographer.ShootPopup(game, "notice", UIpopupType.InformPopup, new InformPopupInfo("warning", "server_connection_problem"));
+        photographer.ShootPopup(game, "notice", UIpopupType.InformPopup,
+            new InformPopupInfo("warning", "server_connection_problem"));
         photographer.ShootPopup(game, "question", UIpopupType.InformPopup,
             new InformPopupInfo("warning", "rewrite_warning", InformPopupType.CONFIRM_CANCEL));
         photographer.ShootPopup(game, "maintenance", UIpopupType.TechWorksPopup, TechWorksPopupInfo.ServerWorks);
@@ -26,7 +27,8 @@ internal sealed class CommonTour : ITour
         sampler.Owner.Destroy();
 
         UIManager.Instance.Init(force: true);
-        UIManager.Instance.ShowWindow<UISplashScreenController>(new SplashScreenData(SplashScreenType.Text, text: Locale.Get("loading_profile")));
+        UIManager.Instance.ShowWindow<UISplashScreenController>(
+            new SplashScreenData(SplashScreenType.Text, text: Locale.Get("loading_profile")));
         UIManager.Instance.RefreshWindow<UISplashScreenController>(new SplashScreenData(SplashScreenType.RealProgress,
             new AssetBundleManager.LoadingProgress { m_BundlesLoaded = 7, m_MaxBundlesCount = 10 }));
         photographer.Shoot(game, "splash", after: 2);

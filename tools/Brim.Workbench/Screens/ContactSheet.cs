@@ -27,7 +27,8 @@ internal static class ContactSheet
         foreach (var (index, file) in pictures.Index())
         {
             using var picture = SKImage.FromEncodedData(file);
-            var tile = SKRect.Create(index % Columns * pitch.Width, index / Columns * pitch.Height, TileWidth, pitch.Height - Gap);
+            var tile = SKRect.Create(
+                index % Columns * pitch.Width, index / Columns * pitch.Height, TileWidth, pitch.Height - Gap);
             surface.Canvas.DrawImage(picture, tile, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         }
 

@@ -12,14 +12,18 @@ internal sealed class KitSampler : View
     protected override SceneObject Layout() =>
         Kit.Page(
             Kit.Ribbon("warning").Placed(Align.Center),
-            Kit.Tabs(out var tabs, (MenuButtonType.Skills, "ok"), (MenuButtonType.Inventory, "cancel"), (MenuButtonType.Settings, "loading")),
-            Kit.Actions(Kit.Button("ok", out _), Kit.Button("cancel", out _, Tone.Cream), Kit.Button("try_again", out var disabled)),
-            Kit.Row(Kit.CostButton("ok", Kit.Icon("energy"), out _, out var cost), Kit.Toggle(out _), Kit.BackButton(out _), Kit.CloseButton(out _)),
+            Kit.Tabs(out var tabs, (MenuButtonType.Skills, "ok"), (MenuButtonType.Inventory, "cancel"),
+                (MenuButtonType.Settings, "loading")),
+            Kit.Actions(Kit.Button("ok", out _), Kit.Button("cancel", out _, Tone.Cream),
+                Kit.Button("try_again", out var disabled)),
+            Kit.Row(Kit.CostButton("ok", Kit.Icon("energy"), out _, out var cost), Kit.Toggle(out _),
+                Kit.BackButton(out _), Kit.CloseButton(out _)),
             Kit.Card(
                 Kit.Cell(out var gift),
                 Kit.Column(Kit.Text("loading_profile", align: Align.Start), Kit.Bar(out var bar)).Gap(Sizes.HalfGap).Flex(),
                 Kit.Button("ok", out _, Tone.Gold)),
-            Kit.Row(Kit.Portrait(out var face), Kit.Pill(out var count), Kit.Pill(out var price, Tone.Cream, Kit.Icon("coin", 40)),
+            Kit.Row(Kit.Portrait(out var face), Kit.Pill(out var count),
+                Kit.Pill(out var price, Tone.Cream, Kit.Icon("coin", 40)),
                 Kit.Timer(out var timer), Kit.Badge(out var news)),
             Kit.Panel(Surface.CardGold, Kit.Divider("loading"), Kit.Text("downloading", TextStyle.Note)),
             Kit.Row(

@@ -7,7 +7,9 @@ using Brim.Platform.Text;
 
 namespace Brim.Workbench.Screens;
 
-/// <summary>Goes along on one tour in one language: starts its games, takes its pictures and notes what is wrong in them.</summary>
+/// <summary>
+/// Goes along on one tour in one language: starts its games, takes its pictures and notes what is wrong in them.
+/// </summary>
 internal sealed class Photographer(string tour, string language, Size window, DirectoryInfo output)
 {
     private const float SecondsToSettle = 0.6f;

@@ -13,7 +13,7 @@ public sealed partial class UIDungeonEventZonePopup
             Kit.Column(Kit.Paragraph("dungeon_event_choose"), Kit.Grid(3).LastRowCentred().As(out dungeonEventLevelsContainer))
                 .As(out mainPanel),
             Kit.Column(
-                    Kit.Print(out photoImage, Sizes.Large * 2, Kit.Veil(out blurImage, "lock")).Placed(Align.Center).Turned(2),
+                    Kit.Print(out photoImage, Sizes.Large * 2, Kit.Frost(out blurImage, "lock")).Placed(Align.Center).Turned(2),
                     Kit.Divider("dungeon_event_needs"),
                     Kit.Row().As(out itemsToUnlockContainer),
                     Kit.Actions(Kit.Button("start_match", out startMatchButton)))

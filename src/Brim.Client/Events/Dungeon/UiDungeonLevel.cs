@@ -35,7 +35,7 @@ public sealed class UiDungeonLevel : View
 
     protected override SceneObject Layout() =>
         Kit.Column(
-                Kit.Snapshot(out photo, Kit.Veil(out bluredPhoto),
+                Kit.Snapshot(out photo, Kit.Frost(out bluredPhoto),
                     Kit.Icon("lock", Sizes.Touch).At(0.5f, 0.5f).As(out lockImage)).Shaped(3, 4),
                 Kit.Button(out button, Tone.Teal, Kit.Text(out buttonText).OneLine().Margin((-Sizes.Gap, 0))),
                 Kit.Picture(out chestReward, Sizes.Medium).At(1, 1, -Sizes.Tiny, -Sizes.Tiny).Pressable(out chestRewardButton),

@@ -10,7 +10,8 @@ public sealed partial class UISuperGameLevel
 
     protected override SceneObject Layout() =>
         Kit.Card(
-            Kit.Print(out photo, Sizes.Large + Sizes.HalfGap, Kit.Veil(out bluredPhoto), Kit.Veil(out borrowGirlEventBlur, "clock"))
+            Kit.Print(out photo, Sizes.Large + Sizes.HalfGap,
+                Kit.Frost(out bluredPhoto), Kit.Frost(out borrowGirlEventBlur, "clock"))
                 .Turned(2),
             Kit.Column(
                 Kit.Row(Kit.Picture(out star, Sizes.Small), Kit.Text(out title, TextStyle.Heading).OneLine()).Gap(Sizes.HalfGap),

@@ -12,7 +12,7 @@ public sealed partial class UISuperGamePopup
         Kit.Popup(out titleText, out closeButton,
             Kit.Column(Kit.View(out banner), Kit.Column().Gap(Sizes.HalfGap).As(out superGameLevelsContainer)).As(out mainPanel),
             Kit.Column(
-                Kit.Showcase(Kit.Print(out photoImage, Sizes.Gap * 20, Kit.Veil(out blurImage)).Turned(-3)
+                Kit.Showcase(Kit.Print(out photoImage, Sizes.Gap * 20, Kit.Frost(out blurImage)).Turned(-3)
                     .Holding(Kit.Icon("lock", Sizes.Cell).At(0.5f, 0.5f).Floating().As(out Lock))),
                 Kit.Paragraph(out hint),
                 Kit.Row().As(out itemsToUnlockContainer),

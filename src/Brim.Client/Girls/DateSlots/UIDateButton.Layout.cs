@@ -17,7 +17,7 @@ public partial class UIDateButton
             Kit.Showcase(Kit.Point().Sized(Width), Sizes.Small).At(0.5f, 0.5f).As(out _vfx).Hidden(),
             Face(Surface.Dusk, Kit.Icon("heart_empty")),
             Face(Surface.CardGold, Kit.Icon("heart", Sizes.Touch).Pulsing()).As(out _unlocked).Hidden(),
-            Kit.Print(out _photo, Width, Kit.Veil(out _galleryLocked, "lock")).As(out _galleryUnlocked).Hidden())
+            Kit.Print(out _photo, Width, Kit.Frost(out _galleryLocked, "lock")).As(out _galleryUnlocked).Hidden())
         .Holding(otherStates).Holding(tag.At(0.5f, 0)).Sized(Width, Width * 4 / 3)
         .Margin(new Insets(Bottom: Sizes.Gap)).Pressable(out _button);
 

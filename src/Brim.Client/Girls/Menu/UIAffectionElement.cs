@@ -17,7 +17,7 @@ public sealed class UIAffectionElement : View
         icon.Show(task.Icon);
         title.ShowKey(task.Title);
         progressValue.Show(task.CurrentProgress, task.MaxProgress);
-        questProgressBar.SetProgress((float)task.CurrentProgress / Math.Max(1, task.MaxProgress));
+        questProgressBar.SetProgress(task.CurrentProgress, task.MaxProgress);
         var rewards =
             rewardsTransform.ShowRows(task.Rewards, (UIAffectionRewardElement cell, ItemStaticData item) => cell.Init(item));
 

@@ -26,7 +26,7 @@ public sealed partial class UIGirlMenuWindow : UIBaseWindow<UIGirlMenuController
         softCurrencyText.Show(player.SoftCurrency);
         hardCurrencyText.Show(player.HardCurrency);
         energyText.Show(player.EnergyCount, maxEnergy);
-        energyProgressBar.SetProgress((float)player.EnergyCount / Math.Max(1, maxEnergy));
+        energyProgressBar.SetProgress(player.EnergyCount, maxEnergy);
         addEnergyButton.SetActive(player.EnergyCount < maxEnergy);
         if (Enum.IsDefined(player.DayTime))
             mapBackground.Show(UIMapWindow.PictureOf(player.DayTime));

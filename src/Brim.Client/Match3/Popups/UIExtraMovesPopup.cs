@@ -24,8 +24,7 @@ public sealed partial class UIExtraMovesPopup : UIBasePopup<ExtraMovesInfo>
     {
         var score = goal - Info.scoreLeft;
         scoreBar.SetActive(goal > 0);
-        scoreBar.SetProgress((float)score / goal);
-        scoreBar.SetText($"{score}/{goal}");
+        scoreBar.Show(score, goal);
     }
 
     private void OnBuyButtonClick()

@@ -18,7 +18,7 @@ public sealed partial class UIMatch3ResultPopup
                 Kit.Showcase(Kit.Point().Sized(Sizes.Huge), Sizes.Huge).At(0.5f, 0.55f).As(out rays),
                 Kit.Figure(out girlTransform, FigureCut.Waist).Stretch(top: Sizes.HalfGap)).High(Sizes.Gap * 30),
             Kit.Speech(out winGirlReplica).As(out winTransform).Holding(
-                Kit.Print(out photoIcon, Sizes.Huge + Sizes.Gap, Kit.Veil(out blur, "lock"))
+                Kit.Print(out photoIcon, Sizes.Huge + Sizes.Gap, Kit.Frost(out blur, "lock"))
                     .Holding(Kit.Pill(out var tag, Tone.Coral).At(0.5f, 0).Also(() => tag.Owner.Localized("result_new_photo")))
                     .At(1, 1, -Sizes.Large + Sizes.Gap, Sizes.Huge - Sizes.Gap).Turned(-6).Floating().As(out photoPrint)),
             Kit.Speech(out loseGirlReplica).As(out loseTransform),

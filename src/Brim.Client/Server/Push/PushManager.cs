@@ -5,7 +5,7 @@ namespace Brim.Client.Server.Push;
 /// <summary>Starts the device's push service and passes on what it reports.</summary>
 public static class PushManager
 {
-    /// <summary>The class by which an Android host finds the push plugin.</summary>
+    /// <summary>The class by which a phone's host finds the push plugin.</summary>
     public const string javaClassName = "com.kvx.fcn.KVXPushManager";
 
     /// <summary>The scene object to which the plugin sends its messages.</summary>

@@ -1,6 +1,6 @@
 namespace Brim.Client.Server.Push;
 
-/// <summary>Receives the push messages of an iOS host, which this edition does not have.</summary>
+/// <summary>Receives the push messages of a phone's host; a desktop has none.</summary>
 public sealed class iOSNotificationsWrapper(Action<string>? onTokenReceived, Action<string>? onPushOpened) : Component
 {
     public static iOSNotificationsWrapper Init(Action<string>? onTokenReceived, Action<string>? onPushOpened) =>

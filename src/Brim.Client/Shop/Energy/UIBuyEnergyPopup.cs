@@ -33,8 +33,7 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
         title.ShowTitle(Info.TitleKey);
         descriptionText.SetLocalizationKey(Info.DescriptionKey);
         costText.Show(Info.Cost);
-        energyBar.SetProgress(Math.Min(1, (float)StaticData.Data.Profile.CurrentEnergy / RefilledEnergy));
-        energyBar.SetText($"{StaticData.Data.Profile.CurrentEnergy}/{RefilledEnergy}");
+        energyBar.Show(StaticData.Data.Profile.CurrentEnergy, RefilledEnergy);
         if (!StaticData.Data.Consts.IsShowAds)
             adsTransform.SetActive(false);
 

@@ -27,8 +27,7 @@ public sealed partial class UIQuestElement : View
 
         var (current, goal) = info.Goals is [var first, ..] ? (first.CurrentProgress, first.GoalValue) : (0, 0);
         var bar = info.IsMain ? mainQuestProgressBar : questProgressBar;
-        bar.SetText($"{current}/{goal}");
-        bar.SetProgress(goal == 0 ? 0 : Math.Clamp((float)current / goal, 0, 1));
+        bar.Show(current, goal);
     }
 
     public void OnSkipQuest()

@@ -19,14 +19,6 @@ public static partial class Kit
         return figure;
     }
 
-    /// <summary>A bar whose fill takes any colour, with a text on it.</summary>
-    public static SceneObject Gauge(out Image fill, out Label text) =>
-        Stack(
-            Piece(fill = new Image { Sprite = BuiltIn("Kit/bar_plain"), FillAmount = 0, CatchesPointer = false })
-                .Stretch(6, 6, 6, 6),
-            Text(out text, TextStyle.Outlined with { Size = 34 }).OneLine())
-        .Backed("bar_track").High(64);
-
     /// <summary>Darkens whatever it lies on, and holds a column in its middle.</summary>
     public static SceneObject Veil(params ReadOnlySpan<SceneObject> children) =>
         Column(children).Aligned(Align.Center, Align.Center).With(new Box { Color = Palette.Dimmer, CatchesPointer = false });

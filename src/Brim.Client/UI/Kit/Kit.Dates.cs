@@ -31,8 +31,8 @@ public static partial class Kit
         Snapshot(out photo, overlays).Sized(width, width * 4 / 3);
 
     /// <summary>Frosted glass over the photo of its parent, with a sign on it.</summary>
-    public static SceneObject Veil(out SceneObject veil, string? sign = null) =>
-        veil = Stack(sign is null ? [] : [Icon(sign, Sizes.Touch).Placed(Align.Center, Align.Center)]).Stretch()
+    public static SceneObject Frost(out SceneObject frost, string? sign = null) =>
+        frost = Stack(sign is null ? [] : [Icon(sign, Sizes.Touch).Placed(Align.Center, Align.Center)]).Stretch()
             .With(new Box { Color = Palette.Violet.WithAlpha(0.35f), CatchesPointer = false }).With(new Frosting()).Hidden();
 
     /// <summary>A party popper: <see cref="ParticleEmitter.Emit"/> throws hearts or sparkles up from where it is.</summary>

@@ -21,8 +21,7 @@ public static partial class Kit
 
     /// <summary>The fill of a counter that has a maximum.</summary>
     public static SceneObject CounterFill(out UIProgressBar bar) =>
-        Piece(new Image { Sprite = BuiltIn("Kit/bar_gold"), FillAmount = 0, CatchesPointer = false }).As(out Image fill)
-            .Stretch(60, 30, 26, 30).With(bar = new UIProgressBar(fill, new Label()));
+        Fill("bar_gold", out var fill).Stretch(60, 30, 26, 30).With(bar = new UIProgressBar(fill, new Label()));
 
     /// <summary>Gives a counter a button for getting more.</summary>
     public static SceneObject WithPlus(this SceneObject counter, out Button plus) =>

@@ -65,11 +65,10 @@ public static partial class Kit
 
     /// <summary>A bar that is as wide as it is let be.</summary>
     public static SceneObject Bar(out UIProgressBar bar, Tone tone = Tone.Teal) =>
-        Stack(
-            Piece(new Image { Sprite = BuiltIn("Kit/bar_" + Name(tone)), FillAmount = 0, CatchesPointer = false })
-                .As(out Image fill).Stretch(6, 6, 6, 6),
-            Text(out var text, TextStyle.Outlined with { Size = 34 }).OneLine())
-        .Backed("bar_track").High(52).With(bar = new UIProgressBar(fill, text));
+        Track("bar_" + Name(tone), out var fill, out var text).High(52).With(bar = new UIProgressBar(fill, text));
+
+    /// <summary>A bar whose fill takes any colour.</summary>
+    public static SceneObject Gauge(out Image fill, out Label text) => Track("bar_plain", out fill, out text).High(64);
 
     /// <summary>The root of a page of the main menu: a column on the patterned wall, between the menu's bars.</summary>
     public static SceneObject Page(params ReadOnlySpan<SceneObject> children) =>
@@ -93,9 +92,19 @@ public static partial class Kit
 
     /// <summary>The root of a popup with no card: layers over the dimmed screen.</summary>
     public static SceneObject Overlay(params ReadOnlySpan<SceneObject> layers) =>
-        Screen(Area().With(new Box { Color = Palette.Dimmer }).Named(PopupShadow)).Holding(layers);
+        Screen(Dimmer(out _).Named(PopupShadow)).Holding(layers);
+
+    /// <summary>Darkens all that lies below it, and keeps the pointer from it.</summary>
+    public static SceneObject Dimmer(out Box shade) => Area().With(shade = new Box { Color = Palette.Dimmer });
 
     internal static string Name(Tone tone) => tone.ToString().ToLowerInvariant();
+
+    private static SceneObject Track(string skin, out Image fill, out Label text) =>
+        Stack(Fill(skin, out fill).Stretch(6, 6, 6, 6), Text(out text, TextStyle.Outlined with { Size = 34 }).OneLine())
+            .Backed("bar_track");
+
+    private static SceneObject Fill(string skin, out Image fill) =>
+        Piece(fill = new Image { Sprite = BuiltIn("Kit/" + skin), FillAmount = 0, CatchesPointer = false });
 
     private static SceneObject Lozenge(string skin, SceneObject? icon, SceneObject text) =>
         (icon is null ? Row(text.OneLine()) : Row(icon, text.OneLine()))

@@ -8,7 +8,8 @@ public static partial class Kit
     /// <param name="stage">The stage.</param>
     /// <param name="button">None for a piece that is only pointed out.</param>
     /// <param name="when">Asked as the stage starts: whether pressing it still makes sense.</param>
-    public static SceneObject Taught(this SceneObject piece, TutorialStageType stage, Button? button = null, Func<bool>? when = null) =>
+    public static SceneObject Taught(
+        this SceneObject piece, TutorialStageType stage, Button? button = null, Func<bool>? when = null) =>
         piece.With(new UITutorialElement(stage, button) { Condition = when });
 
     /// <summary>Makes a page's button the target of these stages, unless its page is open already.</summary>
@@ -19,8 +20,6 @@ public static partial class Kit
             pageButton.Taught(stage, tab.Button, when: () => !tab.IsSelected);
         return pageButton;
     }
-
-    public static SceneObject Dimmer(out Box shade) => Area().With(shade = new Box { Color = Palette.Dimmer });
 
     /// <summary>A golden frame with a plain ground, to lie behind something.</summary>
     public static SceneObject Ring(out Box ring) =>

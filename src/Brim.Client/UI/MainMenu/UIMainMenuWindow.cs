@@ -40,7 +40,7 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
         dollarsValue.Show(Profile.SoftCurrency);
         crystallValue.Show(Profile.HardCurrency);
         energyValue.Show(Profile.CurrentEnergy, MaxEnergy);
-        energyProgressBar.SetProgress(Math.Clamp((float)Profile.CurrentEnergy / Math.Max(1, MaxEnergy), 0, 1));
+        energyProgressBar.SetProgress(Profile.CurrentEnergy, MaxEnergy);
         addEnergyButton.SetActive(Profile.CurrentEnergy < MaxEnergy);
         RefreshPromoAndEvents();
     }

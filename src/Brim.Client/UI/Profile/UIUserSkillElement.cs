@@ -9,7 +9,8 @@ public sealed partial class UIUserSkillElement : View
 
     private UserSkillUpgrade? NextUpgrade => Info.Upgrades.Find(upgrade => upgrade.Level == Info.CurrentUpgrade + 1);
 
-    private bool IsFirstLevelAffordable => Info.CurrentUpgrade == 0 && NextUpgrade?.UpgradeCost <= StaticData.Data.Profile.SoftCurrency;
+    private bool IsFirstLevelAffordable =>
+        Info.CurrentUpgrade == 0 && NextUpgrade?.UpgradeCost <= StaticData.Data.Profile.SoftCurrency;
 
     public void Init(UserSkillStaticData skill)
     {
@@ -37,8 +38,7 @@ public sealed partial class UIUserSkillElement : View
         }
 
         buyStateButton.Init(new MultyStateButtonInfo(next.UpgradeCost, OnUpgradeButtonClick, CurrencyType.Soft));
-        skillProgressBar.SetProgress((float)Info.CurrentUpgrade / Info.Upgrades.Count);
-        skillProgressBar.SetText($"{Info.CurrentUpgrade}/{Info.Upgrades.Count}");
+        skillProgressBar.Show(Info.CurrentUpgrade, Info.Upgrades.Count);
     }
 
     private void Explain(UserSkillUpgrade? current, UserSkillUpgrade? next)

@@ -22,7 +22,8 @@ public static class TutorialStaging
                 break;
 
             // Whoever quit in the middle of her date has not won the photo.
-            case TutorialType.GirlInfo when Store.FindGirl(Elsie) is not null && Store.FindPhoto(ElsiesFirstPhoto) is { IsOpen: true } photo:
+            case TutorialType.GirlInfo
+                when Store.FindGirl(Elsie) is not null && Store.FindPhoto(ElsiesFirstPhoto) is { IsOpen: true } photo:
                 ShowPhoto(photo);
                 break;
             case TutorialType.GirlGift or TutorialType.GirlDialogAndDating when Store.FindGirl(Mara) is { } mara:

@@ -13,7 +13,8 @@ public enum ActivationTriggerType
 /// <param name="stageToActivate">The only stage that it starts; <see cref="TutorialStageType.None"/> for any.</param>
 /// <param name="type">What counts as appearing.</param>
 /// <param name="delay">The seconds that it waits first, with the screen locked.</param>
-public sealed class UITutorialTriggerActivator(TutorialStageType stageToActivate, ActivationTriggerType type, float delay) : Component
+public sealed class UITutorialTriggerActivator(TutorialStageType stageToActivate, ActivationTriggerType type, float delay)
+    : Component
 {
     private Tween? delayedCall;
 

@@ -14,4 +14,14 @@ public sealed class UIProgressBar(Image progressImage, Label progressText, Image
     }
 
     public void SetText(string text) => progressText.Text = text;
+
+    /// <summary>Fills it by so many of so many, and leaves its text alone. Of nothing, it is empty.</summary>
+    public void SetProgress(int count, int total) => SetProgress(total <= 0 ? 0 : Math.Clamp((float)count / total, 0, 1));
+
+    /// <summary>Shows so many of so many, as a fill and in figures.</summary>
+    public void Show(int count, int total)
+    {
+        SetProgress(count, total);
+        progressText.Show(count, total);
+    }
 }

@@ -73,8 +73,6 @@ public sealed class TextField : Component, IPressHandler, IDragHandler, IKeyboar
         }
     }
 
-    public Color SelectionColor { get => marks.Color; set => marks.Color = value; }
-
     public bool IsFocused => input.Focus == this;
 
     public void Focus()
