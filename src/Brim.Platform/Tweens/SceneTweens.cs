@@ -31,6 +31,9 @@ public static class SceneTweens
 
         public Tween ScaleTo(float scale, float duration) => target.ScaleTo(new Vector2(scale), duration);
 
+        /// <summary>Calls <paramref name="action"/> every so many real <paramref name="seconds"/>, while it exists.</summary>
+        public Tween Every(float seconds, Action action) => Tween.Delay(seconds, action).Looped(Tween.Forever).BoundTo(target);
+
         public Tween ResizeTo(Vector2 size, float duration) =>
             target.Blend(() => target.Size, to => target.Size = to, size, duration);
 

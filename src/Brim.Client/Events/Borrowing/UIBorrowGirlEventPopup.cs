@@ -12,7 +12,7 @@ public sealed partial class UIBorrowGirlEventPopup : UIBasePopup
         closeButton.SetClick(OnConfirm);
         ShowGuest(Events.FirstOrDefault(each => each.Status == SpecialEventStatus.InProgress));
         UpdateTimer();
-        Tween.Delay(1, UpdateTimer).Looped(Tween.Forever).BoundTo(Owner);
+        Owner.Every(1, UpdateTimer);
     }
 
     private static void Light(SceneObject[] marks, int count)

@@ -16,7 +16,7 @@ public sealed class UIEventElement : View
         icon.Show(info.IconURL);
         UpdateTimer();
         timerDelayedCall?.Kill();
-        timerDelayedCall = Tween.Delay(1, UpdateTimer).Looped(Tween.Forever).BoundTo(Owner);
+        timerDelayedCall = Owner.Every(1, UpdateTimer);
     }
 
     /// <summary>For an event whose icon is at an address rather than in a bundle.</summary>

@@ -36,12 +36,6 @@ public sealed partial class UIGirlUpgrade : View
 
     private static float Bonus(Upgrade? level) => level is null ? 0 : level.ScoreFactor * 100 - 100;
 
-    private static string Whereabouts(ItemStaticData item)
-    {
-        var zones = StaticData.Data.Zones.FindAll(zone => zone.ZoneRewards.Exists(reward => reward.ItemId == item.Id));
-        return $"{Locale.Get(item.TitleKey)}\n{zones.GetStringForTooltip()}".TrimEnd();
-    }
-
     private void ShowItem(ItemStaticData? item)
     {
         tooltipButton.SetActive(item is not null);
@@ -49,7 +43,7 @@ public sealed partial class UIGirlUpgrade : View
             return;
 
         itemToUpgrade.Show(item.IconResourceId);
-        tooltipButton.SetClick(() => TooltipManager.Instance.ShowTooltip(Whereabouts(item), tooltipButton.Owner));
+        tooltipButton.SetClick(() => TooltipManager.Instance.ShowTooltip(item.Whereabouts(), tooltipButton.Owner));
     }
 
     private void ShowNextLevel(Upgrade? next, ItemStaticData? item)

@@ -54,17 +54,9 @@ public sealed class UIGatcha : View
         .Sized(Sizes.Large).Pressable(out button);
 
     /// <summary>A condition that cannot be judged holds nothing back.</summary>
-    private static bool IsUnmet(ZoneOpenCondition condition)
-    {
-        int? id = int.TryParse(condition.Parameter, out var number) ? number : null;
-        return condition.Count > condition.Type switch
-        {
-            ZoneOpenConditionType.DateGirl => StaticData.Data.FindGirl(id)?.CurrentDate,
-            ZoneOpenConditionType.ReachDay => StaticData.Data.Profile.Day,
-            ZoneOpenConditionType.Items => StaticData.Data.FindItem(id)?.Count,
-            _ => null,
-        };
-    }
+    private static bool IsUnmet(ZoneOpenCondition condition) =>
+        condition.Type is ZoneOpenConditionType.DateGirl or ZoneOpenConditionType.ReachDay or ZoneOpenConditionType.Items
+        && ZoneConditions.Judge(condition) == false;
 
     private void Jump() => Tween.Sequence().Then(warning.MoveYTo(60, 0.7f)).At(0.8f, warning.MoveYTo(30, 0.7f)).BoundTo(warning);
 }

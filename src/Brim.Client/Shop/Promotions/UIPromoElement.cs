@@ -24,7 +24,7 @@ public sealed class UIPromoElement : View
         timerGO.SetActive(info.Type != PromoType.GirlPack && !info.DisablesAds);
         timer.Text = info.Countdown;
         timerDelayedCall?.Kill();
-        timerDelayedCall = Tween.Delay(1, UpdateTimer).Looped(Tween.Forever).BoundTo(Owner);
+        timerDelayedCall = Owner.Every(1, UpdateTimer);
     }
 
     /// <summary>For a promotion whose icon is at an address rather than in a bundle.</summary>

@@ -17,7 +17,7 @@ public sealed partial class UIPromoPopup : UIBasePopup<PromoInfo>
 
         timerGO.SetActive(!Info.DisablesAds);
         UpdateTimer();
-        Tween.Delay(1, UpdateTimer).Looped(Tween.Forever).BoundTo(Owner);
+        Owner.Every(1, UpdateTimer);
 
         var goods = Info.Pack is { Type: ShopPackType.StarterPack } bundle ? bundle.Items : [];
         contents.SetActive(goods.Count > 0);

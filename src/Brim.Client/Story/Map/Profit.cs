@@ -113,7 +113,7 @@ public sealed partial class Profit : View
         while (_zone is { TimeToProfit: > 0 })
         {
             SetState(ProfitState.TIMER);
-            _timerText.Text = $@"{TimeSpan.FromSeconds(_zone.TimeToProfit):hh\:mm\:ss}";
+            _timerText.Text = TimeSpanUtil.Clock((int)_zone.TimeToProfit);
             yield return Wait.Seconds(1);
         }
 

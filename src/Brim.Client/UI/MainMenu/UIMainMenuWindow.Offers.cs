@@ -61,7 +61,7 @@ public sealed partial class UIMainMenuWindow
         }
 
         girlsTimer.Text = promo.Countdown;
-        timerDelayedCall = Tween.Delay(1, UpdateTimer).Looped(Tween.Forever).BoundTo(Owner);
+        timerDelayedCall = Owner.Every(1, UpdateTimer);
     }
 
     private void UpdateTimer()

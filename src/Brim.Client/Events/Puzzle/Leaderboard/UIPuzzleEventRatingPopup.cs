@@ -46,7 +46,7 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
         Owner.Add(new ModelFollower(Refresh, catchesUp: true));
 
         UpdateProfile();
-        Tween.Delay(PollSeconds, UpdateProfile).Looped(Tween.Forever).BoundTo(Owner);
+        Owner.Every(PollSeconds, UpdateProfile);
         snapToCenterTweener = Tween.Delay(0.5f, SnapToPlayer).BoundTo(Owner);
     }
 

@@ -42,11 +42,7 @@ public class UIPuzzleEventRewardRatingElement : View
         tooltipButton.SetClick(() => OnItemClick(info));
     }
 
-    private void OnItemClick(ItemStaticData item)
-    {
-        var zones = StaticData.Data.Zones.FindAll(zone => zone.ZoneRewards.Exists(reward => reward.ItemId == item.Id));
-        TooltipManager.Instance.ShowTooltip($"{Locale.Get(item.TitleKey)}\n{zones.GetStringForTooltip()}".TrimEnd(), Owner);
-    }
+    private void OnItemClick(ItemStaticData item) => TooltipManager.Instance.ShowTooltip(item.Whereabouts(), Owner);
 }
 
 /// <summary>A prize whose amount is the item's own count.</summary>
