@@ -22,6 +22,16 @@ public static class Talking
         /// <summary>Whether a dialog has the screen to itself.</summary>
         public bool IsInDialog => game.Find<UIDialogWindow>() is { IsInDialog: true } && !game.Shows<UIBasePopup>();
 
+        /// <summary>The stage that the dialog has come to.</summary>
+        public DialogStageInfo? Stage
+        {
+            get
+            {
+                game.Engine.MakeCurrent();
+                return DialogGameplayManager.Instance.CurrentDialogStage;
+            }
+        }
+
         /// <summary>Goes straight to the talk screen, to a girl in her own zone.</summary>
         public HeadlessGame Visit(int girl)
         {
@@ -57,6 +67,23 @@ public static class Talking
             {
                 if (clicks == MostClicks)
                     throw game.Log.Failure("The dialog does not go on.");
+                game.Tap(Vector2.Zero).Run(0.1f);
+            }
+
+            return game;
+        }
+
+        /// <summary>Clicks past the line that is on the screen, or answers its question.</summary>
+        public HeadlessGame ReadLine()
+        {
+            var line = game.Stage;
+            if (game.Run(0.1f).Answers is not [])
+                return game.Answer();
+
+            for (var clicks = 0; game.Stage == line; clicks++)
+            {
+                if (clicks == MostClicks)
+                    throw game.Log.Failure("The line does not go away.");
                 game.Tap(Vector2.Zero).Run(0.1f);
             }
 

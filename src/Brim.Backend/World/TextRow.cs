@@ -32,6 +32,6 @@ public sealed partial record TextRow(string Key, string English, string Russian,
 
     private static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
 
-    [GeneratedRegex(@"\{\d+")]
+    [GeneratedRegex(@"\{\d+(?=([,:][^{}]*)?\})")]
     private static partial Regex Placeholder();
 }

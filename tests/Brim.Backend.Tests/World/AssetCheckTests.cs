@@ -21,10 +21,12 @@ public sealed class AssetCheckTests
     // Languages.
     [InlineData("items.yaml", " | 金币", "", @"items.yaml:\d+: ""item_coins"" is missing in Chinese")]
     [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {1}", @"zones.yaml:\d+: .* placeholders in Russian")]
+    [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {0", @"zones.yaml:\d+: .* placeholders in Russian")]
     // What the code expects.
     [InlineData("quests.yaml", "type: UsePowerUp", "type: WatchVideo", "quests.yaml: .* nothing reports the goal WatchVideo")]
     [InlineData("quests.yaml", "type: UsePowerUp", "type: UpgradeGirlSkill", "quests.yaml: .* a screen that nothing opens")]
     [InlineData("quests.yaml", "type: SpendEnergy", "type: Date", "quests.yaml: .* Date runs out")]
+    [InlineData("girls/elsie.yaml", "id: 2", "id: 9", "girls: the tutorial shows photo 9 as the first of woman 2")]
     [InlineData("cast.yaml", "type: Facts", "type: Personality", "cast.yaml: an affection task")]
     [InlineData("cast.yaml", ", orange: honey", "", "cast.yaml: a woman needs a gem track")]
     [InlineData("items.yaml", "id: 1\n", "id: 3\n", "items.yaml: item 1 must be the coins")]
@@ -71,6 +73,19 @@ public sealed class AssetCheckTests
 
         Assert.Contains("world/gems.yaml: no bundle has \"gem_green\"", report);
         Assert.DoesNotMatch("\"gem_(red|blue)\"", report);
+    }
+
+    [Fact]
+    public void What_a_picture_or_a_rig_borrows_must_be_there()
+    {
+        using var world = new EditedWorld();
+        world.Write("library/props.svg", """<svg><g id="gull"/></svg>""");
+        world.Write("bundles/a/pier.svg", """<svg><use href="props.svg#gull"/><use href="props.svg#crab"/></svg>""");
+        world.Write("bundles/a/pier.rig.yaml", "sheet: pier.svg\nmotions: waves.yaml");
+
+        Assert.Equal(
+            ["bundles/a/pier.rig.yaml: there is no file \"waves.yaml\"", "bundles/a/pier.svg: props.svg has no element \"crab\""],
+            Report(world).Split('\n').Where(flaw => flaw.StartsWith("bundles/", StringComparison.Ordinal)));
     }
 
     private static string Report(EditedWorld world) => string.Join('\n', AssetCheck.Run(world.Assets));

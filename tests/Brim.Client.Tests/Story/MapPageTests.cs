@@ -114,5 +114,21 @@ public sealed class MapPageTests
         Assert.Equal((onMap, inPopup), (ZoneConditions.AreMet(zone), ZoneConditions.AreProven(zone)));
     }
 
+    [Fact]
+    public void A_zone_can_blink_and_a_girl_has_a_place_along_the_town()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        var (map, cafe) = (game.WaitFor<UIMapWindow>(), game.ZoneView(ZoneType.Zone1));
+        var glow = cafe.Field<Image>("flashImage");
+
+        cafe.StartFlashing();
+        game.Run(1);
+        Assert.Equal(0, glow.Alpha, tolerance: 0.1);
+        game.Run(1);
+        Assert.Equal(1, glow.Alpha, tolerance: 0.1);
+
+        Assert.Equal((0, 0.92f), (map.GetScrollvalue(0), map.GetScrollvalue(StaticData.Data.Girls.Count - 1)));
+    }
+
     private static void EarnTheBeach(Play play) => (play.Player.Dates.Played, play.Player.Girls[2].DateLevel) = (6, 2);
 }

@@ -72,6 +72,20 @@ public sealed class SpeechTests : IDisposable
     }
 
     [Fact]
+    public void A_stage_of_the_scene_tells_of_its_start_and_its_end()
+    {
+        var stage = new DialogStage();
+        List<(string, DialogStage)> told = [];
+        stage.OnStartStage += sender => told.Add(("start", sender));
+        stage.OnEndStage += sender => told.Add(("end", sender));
+
+        stage.StartStage();
+        stage.EndStage();
+
+        Assert.Equal([("start", stage), ("end", stage)], told);
+    }
+
+    [Fact]
     public void A_queued_emotion_waits_for_the_round_to_end_and_a_hidden_figure_hears_nothing()
     {
         var figure = game.WaitFor<FigureSlot>()

@@ -3,7 +3,9 @@ using Brim.Backend;
 using Brim.Backend.GameServer;
 using Brim.Backend.GameServer.Rules;
 using Brim.Client.Core.Model;
+using Brim.Client.Events.SuperDates;
 using Brim.Client.Girls.Figure;
+using Brim.Client.Girls.Outfits;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Shop;
 using Brim.Client.Story.Dialogs;
@@ -133,6 +135,17 @@ public sealed class TalkScreenTests
         game.Press<UIDialogWindow>("dateButton.inactive").Press<UIBuyEnergyPopup>("buyButton");
         Assert.Equal("20/20", game.TextOf<UIDialogWindow>("energyText"));
         Assert.True(game.CanPress(game.WaitFor<UIDialogWindow>().Element("dateButton.active")));
+    }
+
+    [Fact]
+    public void The_outfit_and_super_date_buttons_lead_to_their_screens()
+    {
+        using var game = HeadlessGame.Start(Saves.Everything).Visit(girl: 1);
+
+        game.Press<UIDialogWindow>("outfitButtonDSB").WaitFor<UIOutfitWindow>();
+        game.Escape().Press<UIDialogWindow>("superDateButton.active");
+
+        Assert.Equal(1, game.WaitFor<UISuperGamePopup>().Info.Id);
     }
 
     [Fact]

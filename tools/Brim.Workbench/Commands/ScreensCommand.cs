@@ -41,7 +41,7 @@ internal sealed class ScreensCommand : IWorkbenchCommand
             from tour in Discovery.All<ITour>()
             let name = tour.GetType().Name[..^"Tour".Length].ToLowerInvariant()
             where only.Length == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase)
-            from language in languages
+            from language in tour.ShowsTexts ? languages : languages.Take(1)
             select (Tour: tour, Photographer: new Photographer(name, language, window, output))).ToList();
 
         outings.AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))

@@ -34,7 +34,12 @@ internal sealed class Photographer(string tour, string language, Size window, Di
         game.Run(after).SaveScreenshot(path);
         Pictures.Add(path);
         ViewsSeen.UnionWith(game.All<View>().Select(view => view.GetType()));
+        Proofread(game, name);
+    }
 
+    /// <summary>Notes what is wrong with the texts on the screen, and takes no picture.</summary>
+    public void Proofread(HeadlessGame game, string name)
+    {
         foreach (var label in game.All<Label>())
         {
             if (FaultOf(label) is { } fault)

@@ -6,12 +6,19 @@ namespace Brim.Backend.World.Checks;
 /// <summary>Finds what is wrong with the world, the text tables, and the pictures and sounds that the world names.</summary>
 public static class AssetCheck
 {
+    private static readonly string[] DrawingFolders = ["builtin", "bundles", "library"];
+
     public static IReadOnlyList<Flaw> Run(string assetsDirectory)
     {
         try
         {
             var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
-            return [.. WorldCheck.Flaws(world), .. TextFlaws(assetsDirectory, world), .. MissingAssets(assetsDirectory, world)];
+            var drawings = DrawingFolders.SelectMany(folder => Files(assetsDirectory, folder, "*"));
+            return
+            [
+                .. WorldCheck.Flaws(world), .. TextFlaws(assetsDirectory, world), .. MissingAssets(assetsDirectory, world),
+                .. BorrowedFiles.Missing(assetsDirectory, drawings),
+            ];
         }
         catch (WorldException error)
         {
@@ -68,6 +75,8 @@ public static class AssetCheck
         var content = world.Content;
         var girls = content.girl.Values;
         yield return ("girls", girls.SelectMany(girl => new[] { girl.prefab, girl.phone_icon, girl.map_icon }));
+        yield return ("girls", content.girl.Keys
+            .SelectMany(id => new[] { $"girl_{id}_match_sprite", $"empty_girl_{id}_full_standart" }));
         yield return ("girls", girls.SelectMany(girl => girl.gifts.Values).Select(gift => gift.icon));
         yield return ("cast.yaml", girls.SelectMany(girl => All(girl.affections)).Select(task => task.icon));
         yield return ("photos.yaml", content.photo.Values.SelectMany(photo => new[] { photo.image, photo.icon }));
@@ -75,6 +84,7 @@ public static class AssetCheck
         yield return ("gems.yaml", content.gem.Values.SelectMany(Pictures));
         yield return ("skills.yaml", content.skill.Values.Select(skill => skill.icon));
         yield return ("zones.yaml", content.zone.Values.Select(zone => zone.background));
+        yield return ("zones.yaml", content.zone.Keys.SelectMany(id => new[] { $"zone_{id}_popup_image", $"girl_zone_{id}_bg" }));
         yield return ("shop.yaml", content.shop_pack.Values.Select(pack => pack.shop_image_id));
         yield return ("shop.yaml", All(content.promo).SelectMany(promo => new[] { promo.image_url, promo.icon_url }));
         yield return ("events.yaml", All(content.events).SelectMany(timed => new[] { timed.image_url, timed.icon_url }));

@@ -10,7 +10,7 @@ public sealed partial class UIMapWindow
         new(ZoneType.Zone4, new(Landmark: new(846, 1110), Size: new(390, 300), Plate: new(832, 1275), Coin: new(985, 1020))),
         new(ZoneType.Zone3, new(Landmark: new(330, 1240), Size: new(440, 290), Plate: new(300, 1410), Coin: new(470, 1170))),
         new(ZoneType.Zone2, new(Landmark: new(826, 1560), Size: new(400, 340), Plate: new(826, 1745), Coin: new(985, 1460))),
-        new(ZoneType.Zone1, new(Landmark: new(365, 1690), Size: new(360, 330), Plate: new(400, 1880), Coin: new(500, 1590))),
+        new(ZoneType.Zone1, new(Landmark: new(365, 1690), Size: new(360, 330), Plate: new(370, 1852), Coin: new(500, 1590))),
     ];
 
     private Image town = null!;
