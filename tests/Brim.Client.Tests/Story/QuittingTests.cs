@@ -4,6 +4,7 @@ using Brim.Backend.GameServer.Rules;
 using Brim.Client.Core.Model;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Map;
+using Brim.Client.Story.Talk;
 using Brim.Harness;
 
 namespace Brim.Client.Tests.Story;
@@ -34,6 +35,21 @@ public sealed class QuittingTests
         Assert.InRange(lines, 15, 40);
         PlayTheDate(game);
         AssertGoesOn(game, girl);
+    }
+
+    [Fact]
+    public void In_the_middle_of_the_date_she_can_still_be_visited_and_dated()
+    {
+        using var game = Meet(Nori);
+        game.ReadDialog().Press<UIStartMatchPopup>("startButton").WaitForBoard().PlayMove();
+
+        game.Kill().Launch().WaitForFirstScreen().Visit(Nori);
+        if (!game.IsInDialog)
+            game.Press<UIDialogWindow>("dateButton.active");
+        new Newcomer(game).PlayUntil(game.Shows<UIMatch3ResultPopup>);
+        game.Press<UIMatch3ResultPopup>("confirmButton").Run(1);
+
+        AssertGoesOn(game, Nori);
     }
 
     [Theory]
