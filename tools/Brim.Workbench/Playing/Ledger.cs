@@ -10,6 +10,8 @@ namespace Brim.Workbench.Playing;
 /// </summary>
 internal sealed class Ledger
 {
+    private const int FramesForAReply = 4;
+
     /// <summary>The actions whose price or pay the client learns only from the reply.</summary>
     private static readonly HashSet<string> SettledByReply =
     [
@@ -20,6 +22,7 @@ internal sealed class Ledger
     private readonly HeadlessGame game;
     private readonly List<string> corrections = [];
     private Player books;
+    private long lastActionFrame;
     private bool awaitsProfile = true;
 
     public Ledger(HeadlessGame game)
@@ -53,6 +56,12 @@ internal sealed class Ledger
     {
         var isProfile = request.Matches(ApiPath.Profile);
         if (!isProfile && request.Action is null or ActionName.UpdateQuestGoal)
+            return;
+
+        // The profile goes round the queue, so it can overtake the reply to an action.
+        if (!isProfile)
+            lastActionFrame = game.Engine.Time.Frame;
+        else if (game.Engine.Time.Frame - lastActionFrame is >= 0 and < FramesForAReply)
             return;
 
         var (before, after) = (books, books = game.Backend.ReadPlayer());
