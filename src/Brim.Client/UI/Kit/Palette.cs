@@ -10,7 +10,6 @@ public static class Palette
     public static readonly Color Coral = Color.Rgb(0xFF6B81);
     public static readonly Color DarkCoral = Color.Rgb(0xA82F55);
     public static readonly Color Peach = Color.Rgb(0xFFB38A);
-    public static readonly Color Sand = Color.Rgb(0xF2CDAA);
     public static readonly Color Cocoa = Color.Rgb(0x8A4F62);
     public static readonly Color Gold = Color.Rgb(0xFFC857);
     public static readonly Color DarkGold = Color.Rgb(0x6B3410);
