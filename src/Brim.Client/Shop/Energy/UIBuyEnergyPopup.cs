@@ -41,6 +41,11 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
         buyButton.Clicked += OnBuyButtonClick;
     }
 
+    /// <summary>An advert service would call this; with none, there is nothing to show.</summary>
+    public void OnAdsReady(bool ready)
+    {
+    }
+
     private static void Refill(int cost, Action? success)
     {
         NewServerManager.Instance.RefillEnergy();

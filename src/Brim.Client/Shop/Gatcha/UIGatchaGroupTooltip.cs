@@ -12,6 +12,10 @@ public sealed class UIGatchaGroupTooltip : View, IToolTip
     private SceneObject mainRect = null!, tooltipWindow = null!, rewardsGrid = null!;
     private List<UIGatchaRewardItem> rewardElements = [];
 
+    /// <summary>An element's size in the world, centred on its position.</summary>
+    public static Rect RectTransformToScreenSpace(SceneObject rect) =>
+        new(rect.WorldPosition - rect.WorldRect.Size / 2, rect.WorldRect.Size);
+
     public void Init(string text, GatchaRewardType rewardGroup, Vector2 position)
     {
         mainText.Text = text;

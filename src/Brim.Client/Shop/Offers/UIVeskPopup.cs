@@ -6,6 +6,9 @@ public sealed class UIVeskPopup : UIBasePopup
 {
     private Button closeButton = null!, openButton = null!;
 
+    // Without a page to open the button only closes the popup, and says so.
+    private static bool HasStorePage => Engine.Current.Settings.OtherGameStorePage != "";
+
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
@@ -18,7 +21,7 @@ public sealed class UIVeskPopup : UIBasePopup
         Kit.Popup("other_game_title", out closeButton,
             Kit.Framed(out var picture).Also(() => picture.Show("other_game_image")).Shaped(3, 2),
             Kit.Paragraph("other_game_description"),
-            Kit.Actions(Kit.Button("other_game_open", out openButton)));
+            Kit.Actions(Kit.Button(HasStorePage ? "other_game_open" : "ok", out openButton)));
 
     private void OnOpenButtonClick()
     {
