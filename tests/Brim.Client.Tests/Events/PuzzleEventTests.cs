@@ -12,6 +12,7 @@ using Brim.Client.Match3;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Harness;
+using Brim.Platform.Drawing;
 using Brim.Platform.UI;
 using Brim.Protocol;
 
@@ -37,6 +38,20 @@ public sealed class PuzzleEventTests
             game.All<UIPuzzleEventRatingControlPlaceElement>().Select(row => row.Place).Order());
         Assert.Equal(place, game.Engine.Preferences.GetInt(PreferenceKeys.LastPlace));
         game.RunUntil(() => !widget.IsOpened);
+    }
+
+    [Fact]
+    public void A_count_drops_behind_a_popup_that_opens_during_it()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.ScoreInPuzzleEvent(12));
+        var widget = game.WaitFor<UIPuzzleEventRatingControl>(each => each.IsOpened);
+        game.Step(2);
+        Assert.True(widget.Field<Canvas>("canvas").OverridesSorting);
+
+        UIPopupManager.Instance.ShowPopup(UIpopupType.CalendarPopup, data: null, weight: 1);
+        game.Step(1);
+
+        Assert.Equal((true, false), (widget.IsOpened, widget.Field<Canvas>("canvas").OverridesSorting));
     }
 
     [Theory]

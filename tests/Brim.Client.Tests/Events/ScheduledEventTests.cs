@@ -1,10 +1,12 @@
 using Brim.Backend;
+using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
 using Brim.Client.Events.Borrowing;
 using Brim.Client.Events.Calendar;
 using Brim.Client.Events.Dungeon;
 using Brim.Client.Events.Timed;
 using Brim.Client.Story.Quests;
+using Brim.Client.UI;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
@@ -74,6 +76,37 @@ public sealed class ScheduledEventTests
         Assert.Equal((2500 + coins, 4 + items), (StaticData.Data.Profile.SoftCurrency, item.Count));
         var player = game.Settle().Backend.ReadPlayer();
         Assert.Equal((2500 + coins, 4 + items), (player.Coins, player.Items[item.Id]));
+    }
+
+    [Fact]
+    public void A_day_that_brings_a_girl_introduces_her_once_the_server_has_answered()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame).Press<UIMainMenuWindow>("calendarButton");
+        StaticData.Data.DailyRewards[0] =
+            new DailyRewardInfo { Day = 1, Type = DailyRewardType.Girl, Parameter = 2, State = DailyRewardState.ReadyForClaim };
+        StaticData.Data.Update();
+
+        game.WaitFor<UICalendarPopup>().OnClaimDoubleReward(doubled: false);
+
+        Assert.Empty(UIPopupManager.Instance.CurrentPopups);
+        game.RunUntil(() => UIPopupManager.Instance.IsCurrentPopup(UIpopupType.NewGirlPopup));
+    }
+
+    [Fact]
+    public void The_calendar_button_counts_down_to_the_claim()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        var button = View.Create<UICalendar>(UIManager.Instance.Owner);
+
+        Assert.Equal(("01:01:00", Locale.Get("claim")), (TickFrom(3661), TickFrom(1)));
+
+        string TickFrom(int seconds)
+        {
+            StaticData.Data.Profile.TimeToNextCalendarReward = seconds;
+            button.Init(() => { });
+            button.UpdateTimer();
+            return button.Element("timer").Text;
+        }
     }
 
     [Theory]

@@ -10,9 +10,11 @@ public sealed partial class UIBorrowGirlEventPopup : UIBasePopup
     {
         base.Init(opening);
         closeButton.SetClick(OnConfirm);
-        ShowGuest(Events.FirstOrDefault(each => each.Status == SpecialEventStatus.InProgress));
-        UpdateTimer();
-        Owner.Every(1, UpdateTimer);
+        var running = Events.FirstOrDefault(each => each.Status == SpecialEventStatus.InProgress);
+        var girl = StaticData.Data.FindGirl(running?.GirlToOpen);
+        CheckHeartsAndStars(girl);
+        ShowGuest(running, girl);
+        StartTimer();
     }
 
     private static void Light(SceneObject[] marks, int count)
@@ -21,16 +23,25 @@ public sealed partial class UIBorrowGirlEventPopup : UIBasePopup
             mark.SetActive(index < count);
     }
 
-    private void ShowGuest(BorrowGirlEventInfo? running)
+    private void CheckHeartsAndStars(GirlStaticData? girl)
     {
-        var girl = StaticData.Data.FindGirl(running?.GirlToOpen);
         Light(hearts, girl?.CurrentDate ?? 0);
         Light(stars, girl?.CurrentSuperDate ?? 0);
+    }
+
+    private void ShowGuest(BorrowGirlEventInfo? running, GirlStaticData? girl)
+    {
         title.ShowTitle(running?.Title ?? "borrow_girl_title");
         description.ShowKey(running?.Description ?? "borrow_girl_nobody");
         place.Show("zone_1_popup_image");
         if (girl is not null)
             figure.Show(girl, AnimationData.Idle);
+    }
+
+    private void StartTimer()
+    {
+        UpdateTimer();
+        Owner.Every(1, UpdateTimer);
     }
 
     private void UpdateTimer()

@@ -23,8 +23,7 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
         var levels = Info.Levels.ConvertAll(pair => pair.Value);
         titleText.ShowTitle(
             levels is [var first, ..] ? $"dungeon_event_zone_{first.Zone}".ToLowerInvariant() : "dungeon_event_title");
-        dungeonEventLevelsContainer.ShowRows(levels.OrderBy(level => level.ZoneOrder),
-            (UiDungeonLevel tile, DungeonEventLevel level) => tile.Init(level, OnClick));
+        GenerateLevels(levels);
         closeButton.SetClick(OnCancel);
         startMatchButton.SetClick(OnConfirm);
     }
@@ -53,6 +52,10 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
             TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("dungeon_event_over"));
         return Running;
     }
+
+    private void GenerateLevels(List<DungeonEventLevel> levels) =>
+        dungeonEventLevelsContainer.ShowRows(levels.OrderBy(level => level.ZoneOrder),
+            (UiDungeonLevel tile, DungeonEventLevel level) => tile.Init(level, OnClick));
 
     private void OnClick(DungeonEventLevel level)
     {

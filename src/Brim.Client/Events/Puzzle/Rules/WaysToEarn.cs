@@ -14,8 +14,7 @@ public sealed class WaysToEarn : View
         earnMojoOption1.Set("puzzle_event_how_to_dates", StaticConsts.QUEST_DATE_ICON_RES_ID, () => OpenRandomGirl(weight + 1));
         earnMojoOption2.Set("puzzle_event_expand_gallery", StaticConsts.QUEST_OPEN_PHOTO_ICON_RES_ID,
             GalleryPurchase.OfferInFront);
-        earnMojoOption3.Set("puzzle_event_bank_shopping", StaticConsts.BUNCH_HARD_CURRENCY_RES_ID,
-            () => Popups.ShowPopup(UIpopupType.CrystallShopPopup, MenuButtonType.Crystals, weight + 1));
+        earnMojoOption3.Set("puzzle_event_bank_shopping", StaticConsts.BUNCH_HARD_CURRENCY_RES_ID, () => OpenBank(weight + 1));
     }
 
     public void Colour(League league)
@@ -30,6 +29,8 @@ public sealed class WaysToEarn : View
                 Kit.Divider(out mojoTitle, key: "puzzle_event_how_to_earn"),
                 Kit.View(out earnMojoOption1), Kit.View(out earnMojoOption2), Kit.View(out earnMojoOption3))
             .Gap(Sizes.HalfGap);
+
+    private static void OpenBank(int weight) => Popups.ShowPopup(UIpopupType.CrystallShopPopup, MenuButtonType.Crystals, weight);
 
     private static void OpenRandomGirl(int weight)
     {

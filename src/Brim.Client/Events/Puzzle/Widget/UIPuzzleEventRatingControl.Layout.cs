@@ -8,7 +8,6 @@ public sealed partial class UIPuzzleEventRatingControl
     private Button mainButton = null!;
     private Label handleText = null!;
     private SceneObject board = null!;
-    private Group look = null!;
 
     // The handle is the button, and all that shows while the widget is parked. The board hangs on its right.
     protected override SceneObject Layout() =>
@@ -19,5 +18,5 @@ public sealed partial class UIPuzzleEventRatingControl
                         Kit.Stack(Kit.Point([.. places.Select(row => row.Build()), Kit.View(out myPlace)]).At(0.5f, 0.5f, 0, -36))
                             .Backed("panel_dusk", catchesPointer: true).Sized(440, 500)
                             .At(1, 1, 232, -250).As(out board).Hidden()))
-            .Pin(0.5f, 1, new Vector2(ParkedX, -Sizes.TopBar - 90)).With(canvas).With(out look);
+            .Pin(0.5f, 1, new Vector2(ParkedX, -Sizes.TopBar - 90)).With(canvas);
 }

@@ -41,20 +41,19 @@ public sealed partial class UIPuzzleEventRatingControl : View
         Owner.Add(new ModelFollower(Refresh, catchesUp: true));
     }
 
-    // A count shows over popups and tutorials, but must not take the presses that are meant for them.
-    protected override void OnUpdate() =>
-        look.CatchesPointer = !IsOpened
-            || (Popups.CurrentPopups.Count == 0 && !TutorialManager.Instance.HaveUncompletedTutorial());
+    // Popups and lessons stay in front of it, or it would cover their buttons.
+    protected override void OnUpdate() => canvas.OverridesSorting =
+        IsOpened && Popups.CurrentPopups.Count == 0 && !TutorialManager.Instance.HaveUncompletedTutorial();
 
     private void MainButtonClicked()
     {
-        RestartCloseTimer();
         if (!IsOpened)
         {
-            Slide(isOpened: true);
+            OpenMenu();
             return;
         }
 
+        RestartCloseTimer();
         var standing = Standing.Current;
         var league = League.OfPlace(standing.place);
         NewServerManager.Instance.SendEvent(new AnalyticOpenPopupPuzzleEventData
@@ -63,7 +62,6 @@ public sealed partial class UIPuzzleEventRatingControl : View
             place = standing.place,
             league = league == League.All ? "grey" : league.Word,
         });
-        canvas.OverridesSorting = false;
         Popups.ShowPopup(UIpopupType.PuzzleEventRatingPopup, data: null, weight: 1);
     }
 
@@ -107,7 +105,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
         for (var row = 0; row < places.Length; row++)
         {
             var (startSlot, endSlot) = direction < 0 ? (row, row + 1) : (row + 1, row);
-            ShowNeighbour(places[row], place, endSlot, float.Lerp(Slots[startSlot], Slots[endSlot], passed % 1), ranked);
+            UpdatePlaceObject(places[row], place, endSlot, float.Lerp(Slots[startSlot], Slots[endSlot], passed % 1), ranked);
         }
     }
 
@@ -115,7 +113,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
     {
         ShowPlayer(place);
         for (var row = 0; row < places.Length; row++)
-            ShowNeighbour(places[row], place, row, Slots[row], ranked);
+            UpdatePlaceObject(places[row], place, row, Slots[row], ranked);
     }
 
     private void ShowPlayer(int place)
@@ -125,7 +123,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
         handleText.Show(place);
     }
 
-    private static void ShowNeighbour(
+    private static void UpdatePlaceObject(
         UIPuzzleEventRatingControlPlaceElement row, int playerPlace, int slot, float y, List<ProfilePuzzleEventBotData> ranked)
     {
         var place = playerPlace + slot - (slot < Slots.Length / 2 ? 3 : 2);
@@ -136,15 +134,23 @@ public sealed partial class UIPuzzleEventRatingControl : View
             row.UpdateUI(place, entry.name, isCurrentPlayer: false);
     }
 
+    private void OpenMenu()
+    {
+        Slide(isOpened: true);
+        RestartCloseTimer();
+    }
+
+    private void CloseMenu() => Slide(isOpened: false);
+
     private void RestartCloseTimer()
     {
         closeTimer?.Kill();
-        closeTimer = Tween.Delay(OpenSeconds, () => Slide(isOpened: false)).BoundTo(Owner);
+        closeTimer = Tween.Delay(OpenSeconds, CloseMenu).BoundTo(Owner);
     }
 
     private void Slide(bool isOpened)
     {
-        IsOpened = canvas.OverridesSorting = isOpened;
+        IsOpened = isOpened;
         slide?.Kill();
         board.SetActive(board.IsActive || isOpened);
         slide = Owner.MoveXTo(isOpened ? OpenX : ParkedX, SlideSeconds).OnComplete(() => board.SetActive(isOpened));
