@@ -2,6 +2,7 @@ using Brim.Backend;
 using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
 using Brim.Client.Shop;
+using Brim.Client.UI.Popups;
 using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Protocol;
@@ -69,6 +70,18 @@ public sealed class PromotionTests
         Assert.Equal(button, game.TextOf<UIPromoPopup>("buyButtonText"));
         Assert.Equal(isEventOn ? "49" : null,
             game.WaitFor<UIPromoPopup>().Owner.GetInChildren<UIBerryCountElement>()?.Owner.Text);
+    }
+
+    [Fact]
+    public void Without_a_store_page_the_other_game_promises_no_look_at_it()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.VeskPopup, null, weight: 1);
+        Assert.Equal(Locale.Get("ok"), game.WaitFor<UIVeskPopup>().Element("openButton").Text);
+
+        game.Press<UIVeskPopup>("openButton").WaitUntilGone<UIVeskPopup>();
+
+        Assert.Equal(0, game.Log.Count("Nothing to open"));
     }
 
     private static HeadlessGame Start(PromoType type) => HeadlessGame.Start(new GameSetup().WithPromotions(type), Saves.MidGame);

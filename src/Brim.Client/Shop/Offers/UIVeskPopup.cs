@@ -26,7 +26,8 @@ public sealed class UIVeskPopup : UIBasePopup
     private void OnOpenButtonClick()
     {
         OnConfirm();
-        Engine.Current.Device.OpenUrl(Engine.Current.Settings.OtherGameStorePage);
+        if (HasStorePage)
+            Engine.Current.Device.OpenUrl(Engine.Current.Settings.OtherGameStorePage);
     }
 }
 
