@@ -7,8 +7,9 @@ using Brim.Client.Events.Puzzle.Prizes;
 using Brim.Client.Events.Puzzle.Rules;
 using Brim.Client.Events.Puzzle.Widget;
 using Brim.Client.Girls.Gallery;
+using Brim.Client.Girls.Viewer;
 using Brim.Client.Girls.Visits;
-using Brim.Client.Match3;
+using Brim.Client.Match3.Popups;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Harness;
@@ -21,14 +22,14 @@ namespace Brim.Client.Tests.Events;
 public sealed class PuzzleEventTests
 {
     [Fact]
-    public void A_won_date_is_counted_up_on_the_widget_which_then_parks()
+    public void A_won_date_is_counted_up_once_its_photo_is_closed_and_the_widget_then_parks()
     {
         using var game = HeadlessGame.Start(Saves.MidGame).Run(2);
         Assert.False(game.WaitFor<UIPuzzleEventRatingControl>().IsOpened);
 
         game.StartDate(girl: 2).WinDate().RunUntil(() => Standing.Current.place < 100);
+        game.Press<UIMatch3ResultPopup>("confirmButton").Run(5).WaitFor<UIPhotoPopup>();
         UIPopupManager.Instance.HideAll();
-        Match3GameplayManager.Instance.ReturnToMainMenu();
         var widget = game.WaitFor<UIPuzzleEventRatingControl>(each => each.IsOpened);
         var place = Standing.Current.place;
         Assert.InRange(widget.Field<UIPuzzleEventRatingControlPlaceElement>("myPlace").Place, place + 1, 99);

@@ -15,8 +15,12 @@ public sealed partial class UIPuzzleEventRatingControl
                 Kit.SideButton("trophy", out mainButton, Kit.Pill(out handleText, Tone.Teal))
                     .At(0.5f, 0.5f, -Sizes.Large - Sizes.Gap)
                     .Holding(
-                        Kit.Stack(Kit.Point([.. places.Select(row => row.Build()), Kit.View(out myPlace)]).At(0.5f, 0.5f, 0, -36))
+                        Kit.Stack(Rows())
                             .Backed("panel_dusk", catchesPointer: true).Sized(440, 500)
                             .At(1, 1, 232, -250).As(out board).Hidden()))
             .Pin(0.5f, 1, new Vector2(ParkedX, -Sizes.TopBar - 90)).With(canvas);
+
+    private SceneObject Rows() =>
+        Kit.Area(Kit.Point([.. places.Select(row => row.Build()), Kit.View(out myPlace)]).At(0.5f, 0.5f, 0, -36))
+            .Stretch(top: Sizes.HalfGap, bottom: Sizes.HalfGap).With(new Clip());
 }

@@ -20,6 +20,12 @@ public sealed partial class UIPuzzleEventRatingControl : View
 
     private static bool HasPlace => StaticData.Data.IsPuzzleEventOn && Standing.Current.rating.Count > 0;
 
+    private static bool IsInView => Popups.CurrentPopups.Count == 0;
+
+    private static bool IsPlaceShownElsewhere =>
+        Popups.IsCurrentPopup(UIpopupType.PuzzleEventRatingPopup)
+        || Popups.IsCurrentPopup(UIpopupType.PuzzleEventLeagueChangedPopup);
+
     public void Refresh()
     {
         currentCorutine?.Stop();
@@ -43,7 +49,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
 
     // Popups and lessons stay in front of it, or it would cover their buttons.
     protected override void OnUpdate() => canvas.OverridesSorting =
-        IsOpened && Popups.CurrentPopups.Count == 0 && !TutorialManager.Instance.HaveUncompletedTutorial();
+        IsOpened && IsInView && !TutorialManager.Instance.HaveUncompletedTutorial();
 
     private void MainButtonClicked()
     {
@@ -68,6 +74,11 @@ public sealed partial class UIPuzzleEventRatingControl : View
     private IEnumerator<Wait> DelayedUpdate()
     {
         yield return Wait.Seconds(1);
+
+        // A won date ends on its photo, behind which the climb would be over unseen.
+        while (!IsInView && !IsPlaceShownElsewhere)
+            yield return Wait.NextFrame;
+
         var (from, to, ranked) = (savedPlace, Standing.Current.place, Standing.Current.Ranked());
         if (from != to)
         {
@@ -80,7 +91,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
             var start = Time.Elapsed;
             for (var done = 0f; done < 1; done = (float)(Time.Elapsed - start) / CountSeconds)
             {
-                if (!IsOpened && MaySlideIn(isFalling: to > from))
+                if (!IsOpened && IsInView)
                     Slide(isOpened: true);
                 ShowCount(from, to, done, ranked);
                 yield return Wait.NextFrame;
@@ -91,11 +102,6 @@ public sealed partial class UIPuzzleEventRatingControl : View
 
         Rest(to, ranked);
     }
-
-    private static bool MaySlideIn(bool isFalling) =>
-        !Popups.IsCurrentPopup(UIpopupType.PuzzleEventRatingPopup)
-        && !Popups.IsCurrentPopup(UIpopupType.PuzzleEventLeagueChangedPopup)
-        && !(isFalling && Popups.IsCurrentPopup(UIpopupType.Match3ResultPopup));
 
     private void ShowCount(int from, int to, float done, List<ProfilePuzzleEventBotData> ranked)
     {
