@@ -2,14 +2,15 @@ namespace Brim.Client.UI.Tutorials;
 
 public sealed partial class UITutorialStep
 {
-    private const float CardWidth = Screen.UnitsWide - 2 * Sizes.Gap;
-
     private Box shadowImage = null!, ring = null!;
     private Label text = null!;
     private Button button = null!;
     private FigureSlot? girlTransform;
     private Image? portrait;
     private SceneObject content = null!, card = null!, arrow = null!, buttonPlace = null!, targetCover = null!;
+
+    // A caption lies on a photo, and keeps inside its frame.
+    private float CardWidth => Screen.UnitsWide - 2 * (overlay == TutorialOverlay.Caption ? Sizes.Small : Sizes.Gap);
 
     protected override SceneObject Layout() =>
         Kit.Area(

@@ -81,7 +81,8 @@ public sealed partial class UITutorialStep(TutorialOverlay overlay) : View
         if (target is not { } rect)
             return;
 
-        var isRound = Math.Abs(rect.Width - rect.Height) < Sizes.HalfGap;
+        // Round buttons and portraits are small; anything larger is a tile, whose corners would hide a circle.
+        var isRound = Math.Abs(rect.Width - rect.Height) < Sizes.HalfGap && rect.Width <= Sizes.Cell;
         (ring.Owner.Size, ring.Owner.WorldPosition) = (rect.Inflate(Sizes.HalfGap).Size, rect.Center);
         ring.Radius = isRound ? rect.Width : Sizes.Tiny;
         if (overlay != TutorialOverlay.Guide)
