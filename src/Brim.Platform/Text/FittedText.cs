@@ -2,7 +2,7 @@ namespace Brim.Platform.Text;
 
 /// <summary>Everything that decides which glyphs a label has and where its lines break, apart from its box.</summary>
 internal readonly record struct TextSettings(
-    string Text, Script Script, FontWeight Weight, float Size, float MinSize, float LineHeight, bool Wraps);
+    string Text, Script Script, FontWeight Weight, float Size, float MinSize, float LineHeight, bool Wraps, bool EvensLines);
 
 /// <summary>Sets one text for the boxes that it is offered, and remembers the last answers: it is asked on every frame.</summary>
 internal sealed class FittedText
@@ -46,7 +46,7 @@ internal sealed class FittedText
     public Paragraph In(Vector2 box)
     {
         if (fitted?.Box != box)
-            fitted = (box, Shrink(box));
+            fitted = (box, Even(Shrink(box)));
         return fitted.Value.Paragraph;
     }
 
@@ -68,6 +68,26 @@ internal sealed class FittedText
         }
 
         return best;
+    }
+
+    // The narrowest setting with as many lines is the one whose lines are most alike.
+    private Paragraph Even(Paragraph paragraph)
+    {
+        if (!Settings.EvensLines || paragraph.Lines.Count < 2)
+            return paragraph;
+
+        var (tooNarrow, wideEnough) = (paragraph.Width / 2, paragraph.Width);
+        while (wideEnough - tooNarrow > paragraph.Size / 2)
+        {
+            var width = (tooNarrow + wideEnough) / 2;
+            var candidate = Set(paragraph.Size, width);
+            if (candidate.Lines.Count == paragraph.Lines.Count && !candidate.SplitsWord)
+                (paragraph, wideEnough) = (candidate, width);
+            else
+                tooNarrow = width;
+        }
+
+        return paragraph;
     }
 
     private Paragraph Set(float size, float width) =>

@@ -36,6 +36,9 @@ public sealed class Label : Graphic, IMeasurable
 
     public bool Wraps { get; set; } = true;
 
+    /// <summary>Makes the lines about equally long, so that the last is never a lone word or letter.</summary>
+    public bool EvensLines { get; set; }
+
     public Align AlignX { get; set; } = Align.Center;
 
     public Align AlignY { get; set; } = Align.Center;
@@ -80,7 +83,8 @@ public sealed class Label : Graphic, IMeasurable
     {
         get
         {
-            var settings = new TextSettings(Text, Script ?? fonts.Script, Weight, FontSize, LeastSize, LineHeight, Wraps);
+            var settings = new TextSettings(
+                Text, Script ?? fonts.Script, Weight, FontSize, LeastSize, LineHeight, Wraps, EvensLines);
             return fitted?.Settings == settings ? fitted : fitted = new FittedText(fonts, settings);
         }
     }

@@ -31,9 +31,11 @@ public sealed partial class UIPhotoPopup
                 Kit.Spacer())
             .Gap(Sizes.HalfGap).Padded((Sizes.Gap, 0)),
             Kit.Veil(
-                Kit.Icon("lock", Sizes.Large),
-                Kit.Text("viewer_locked", TextStyle.OutlinedHeading).Margin((Sizes.Touch, 0)),
-                Kit.Button("resize_photogallery", out unlockGalleryButton, Tone.Gold))
+                Kit.Panel(Surface.Dusk,
+                    Kit.Icon("lock", Sizes.Large).Placed(Align.Center),
+                    Kit.Text("viewer_locked", TextStyle.OutlinedHeading),
+                    Kit.Button("resize_photogallery", out unlockGalleryButton, Tone.Gold).Placed(Align.Center))
+                .Gap(Sizes.Gap).Padded(Sizes.Gap * 2).Margin((Sizes.Gap * 2, 0)))
             .As(out photoLocked),
             Kit.CloseButton(out closeButton).Pin(1, 1, new Vector2(-Sizes.Gap, -Sizes.Gap))
                 .Taught(TutorialStageType.Map0, closeButton).Hidden())

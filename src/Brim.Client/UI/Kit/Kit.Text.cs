@@ -13,7 +13,12 @@ public static partial class Kit
         Text(key, out _, style, align);
 
     /// <summary>Running text with air around it: the body of a popup.</summary>
-    public static SceneObject Paragraph(out Label label) => Text(out label, TextStyle.Body).Margin(Sizes.HalfGap);
+    public static SceneObject Paragraph(out Label label)
+    {
+        var piece = Text(out label, TextStyle.Body).Margin(Sizes.HalfGap);
+        label.EvensLines = true;
+        return piece;
+    }
 
     public static SceneObject Paragraph(string key) => Paragraph(out _).Localized(key);
 
