@@ -15,15 +15,14 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     private readonly Players players;
     private volatile bool maintenance;
 
-    private LocalBackend(BackendOptions options, Database database)
+    private LocalBackend(BackendOptions options, Database database, WebApplication server)
     {
-        Database = database;
+        (Database, this.server) = (database, server);
         maintenance = options.Maintenance;
         players = new Players(options.Content.World, options.Clock, options.Seed is { } seed ? new Random(seed) : new Random());
         database.Transact(sql => Players.RequireReadable(sql, database.FilePath));
 
         var merchant = new Merchant(players);
-        server = WebServer.Create(options.Urls, options.OnFault);
         new ContentEndpoints(options.Content, () => Maintenance).Map(server);
         new GameEndpoints(database, players, merchant, options, () => Maintenance).Map(server);
         new StoreEndpoints(database, new Payments(merchant, options.Clock)).Map(server);
@@ -43,12 +42,19 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
 
     /// <exception cref="StorageException">The data folder is in use, or what is in it cannot be read.</exception>
     /// <exception cref="IOException">The address is taken, or is none that can be listened on.</exception>
-    public static async Task<LocalBackend> StartAsync(BackendOptions options)
+    public static Task<LocalBackend> StartAsync(BackendOptions options) => StartAsync(options.DataDirectory, () => options);
+
+    /// <summary>Opens the database and builds the web server while the options, which is to say the content, are made.</summary>
+    /// <inheritdoc cref="StartAsync(BackendOptions)"/>
+    public static async Task<LocalBackend> StartAsync(string dataDirectory, Func<BackendOptions> makeOptions)
     {
-        var database = Database.Open(options.DataDirectory);
+        var making = Task.Run(makeOptions);
+        var database = Database.Open(dataDirectory);
         try
         {
-            var backend = new LocalBackend(options, database);
+            var server = WebServer.Create(fault => making.Result.OnFault(fault));
+            var options = await making.ConfigureAwait(false);
+            var backend = new LocalBackend(options, database, server);
             await backend.Listen(options.Urls).ConfigureAwait(false);
             return backend;
         }
@@ -80,6 +86,7 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     {
         try
         {
+            server.Configuration[WebHostDefaults.ServerUrlsKey] = urls;
             await server.StartAsync().ConfigureAwait(false);
         }
         catch (SocketException error)

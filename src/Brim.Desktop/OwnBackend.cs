@@ -11,13 +11,17 @@ internal sealed class OwnBackend : IDisposable
     private readonly Task<LocalBackend> starting;
     private volatile Engine? listener;
 
-    public OwnBackend(DataFolder folder, string assets) => starting = Task.Run(() => LocalBackend.StartAsync(new BackendOptions
+    public OwnBackend(DataFolder folder, string assets)
     {
-        DataDirectory = folder.PathOf("server"),
-        Content = GameContent.Load(assets),
-        OnFault = fault => listener?.Background.Post(() => Log.Error($"The backend failed: {fault}")),
-        OnRefusal = (action, reason) => listener?.Background.Post(() => Log.Warning($"The server refused {action}: {reason}")),
-    }));
+        var directory = folder.PathOf("server");
+        starting = Task.Run(() => LocalBackend.StartAsync(directory, () => new BackendOptions
+        {
+            DataDirectory = directory,
+            Content = GameContent.Load(assets),
+            OnFault = fault => listener?.Background.Post(() => Log.Error($"The backend failed: {fault}")),
+            OnRefusal = (action, why) => listener?.Background.Post(() => Log.Warning($"The server refused {action}: {why}")),
+        }));
+    }
 
     /// <summary>Tells the game the backend's address, as soon as it has one.</summary>
     /// <exception cref="LaunchException">The backend could not start.</exception>

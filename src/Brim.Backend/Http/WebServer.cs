@@ -9,10 +9,10 @@ internal static partial class WebServer
 {
     public const int LargestBody = 64 * 1024;
 
-    public static WebApplication Create(string urls, Action<Exception> onFault)
+    public static WebApplication Create(Action<Exception> onFault)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseUrls(urls).UseKestrelCore().ConfigureKestrel(kestrel =>
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = LargestBody;

@@ -13,13 +13,17 @@ internal sealed class FrameLoop
     /// <summary>A frame that waits for the display would miss its refresh after a full period's sleep.</summary>
     private const double SynchronisedShare = 0.7;
 
+    private const float NoticeableBlank = 0.2f;
+
     private static readonly TimeSpan HurriedTick = TimeSpan.FromMilliseconds(1);
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.4);
 
     private readonly GameWindow window;
     private readonly Engine engine;
     private readonly WindowEvents events;
     private long frameStart;
     private long lastTick = Stopwatch.GetTimestamp();
+    private long lastWholeFrame = Stopwatch.GetTimestamp();
     private bool wasDrawn;
 
     public FrameLoop(GameWindow window, Engine engine)
@@ -52,10 +56,20 @@ internal sealed class FrameLoop
 
         wasDrawn = window.IsVisible;
         if (wasDrawn)
-        {
-            engine.Renderer.Draw(window.BeginFrame());
+            Draw();
+    }
+
+    /// <summary>A screen that opens before its pictures are made is kept back a moment, so that it appears whole.</summary>
+    private void Draw()
+    {
+        engine.Renderer.Draw(window.BeginFrame());
+        var isWhole = engine.Renderer.BlankShare < NoticeableBlank;
+        if (isWhole)
+            lastWholeFrame = frameStart;
+        if (isWhole || Stopwatch.GetElapsedTime(lastWholeFrame) > LongestHold)
             window.Present();
-        }
+        else
+            wasDrawn = false;
     }
 
     private static void Sleep(TimeSpan time)

@@ -7,6 +7,7 @@ namespace Brim.Platform.Assets;
 public sealed class Sprite
 {
     private readonly RasterSet rasters;
+    private bool? hasSolidMiddle;
 
     internal Sprite(string name, Artwork artwork, SliceBorder border, Rasteriser rasteriser)
     {
@@ -33,6 +34,22 @@ public sealed class Sprite
     public void Warm(float pixelsPerUnit) => rasters.Warm(pixelsPerUnit);
 
     public override string ToString() => Name;
+
+    /// <summary>Whether all within its border is opaque, judged once by one of its images.</summary>
+    internal bool HasSolidMiddle(SKImage image)
+    {
+        if (Border.IsEmpty)
+            return image.AlphaType == SKAlphaType.Opaque;
+        if (hasSolidMiddle is { } known)
+            return known;
+
+        var zoom = image.Width / Size.X;
+        var middle = new SKRect(Border.Left * zoom, Border.Top * zoom,
+            image.Width - Border.Right * zoom, image.Height - Border.Bottom * zoom);
+        using var all = image.PeekPixels();
+        using var pixels = all.ExtractSubset(SKRectI.Inflate(SKRectI.Round(middle), 1, 1));
+        return (hasSolidMiddle = pixels?.ComputeIsOpaque() ?? false).Value;
+    }
 }
 
 /// <summary>The fixed margins of a sprite that stretches in nine parts.</summary>

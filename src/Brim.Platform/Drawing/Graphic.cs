@@ -37,6 +37,9 @@ public abstract class Graphic : Component
     /// <summary>A rectangle, in the object's coordinates, outside which it draws nothing.</summary>
     protected internal virtual Rect Extent => Owner.Rect;
 
+    /// <summary>A rectangle, in the object's coordinates, through which nothing shows; null when it vouches for none.</summary>
+    internal virtual Rect? SolidArea => null;
+
     internal float LastDrawnScale { get; set; }
 
     internal bool Contains(Vector2 localPoint)

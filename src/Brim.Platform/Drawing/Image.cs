@@ -21,6 +21,7 @@ public sealed class Image : Graphic, IMeasurable
     private static readonly Rect WholeSprite = new(0, 0, 1, 1);
 
     private BlurredCopy? blurred;
+    private Sprite? solidSprite;
 
     /// <summary>Without one the image draws nothing, but still catches the pointer.</summary>
     public Sprite? Sprite { get; set; }
@@ -52,6 +53,21 @@ public sealed class Image : Graphic, IMeasurable
 
     protected internal override Rect Extent => Owner.Rect.Inflate(Outline.Width);
 
+    internal override Rect? SolidArea
+    {
+        get
+        {
+            if (Sprite is null || Sprite != solidSprite || Alpha < 1 || FillAmount < 1 || IsAdditive || Blur > 0)
+                return null;
+            if (!IsSliced)
+                return Fit == ImageFit.Contain ? null : Owner.Rect;
+
+            var (rect, border) = (Owner.Rect, Sprite.Border);
+            var size = rect.Size - new Vector2(border.Left + border.Right, border.Top + border.Bottom) * SliceScale;
+            return size is { X: > 0, Y: > 0 } ? new(rect.Min + new Vector2(border.Left, border.Bottom) * SliceScale, size) : null;
+        }
+    }
+
     private bool IsSliced => Sprite is { Border.IsEmpty: false };
 
     private Vector2 NaturalSize => (Sprite?.Size ?? default) * Window.Size;
@@ -72,6 +88,7 @@ public sealed class Image : Graphic, IMeasurable
         var zoom = IsSliced ? SliceScale : Math.Max(target.Width / shown.X, target.Height / shown.Y);
         if (sprite.GetImage(context.PixelScale * zoom) is not { } picture)
             return;
+        solidSprite = sprite.HasSolidMiddle(picture) ? sprite : null;
         if (Blur > 0)
             picture = (blurred ??= new BlurredCopy()).Of(picture, Blur / zoom / sprite.Size.X);
 
@@ -94,7 +111,11 @@ public sealed class Image : Graphic, IMeasurable
             canvas.Restore();
     }
 
-    protected override void OnDisable() => blurred?.Release();
+    protected override void OnDisable()
+    {
+        blurred?.Release();
+        solidSprite = null;
+    }
 
     private Measure Measured(float length) => IsSliced ? new Measure(0, length) : new Measure(0, length, KeepsSize: true);
 

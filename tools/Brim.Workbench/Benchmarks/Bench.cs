@@ -9,6 +9,8 @@ namespace Brim.Workbench.Benchmarks;
 /// <summary>The window that benchmarks draw in, the baselines of this run, and the ways of timing things.</summary>
 internal sealed class Bench(bool isQuick) : IDisposable
 {
+    private const double Megabyte = 1 << 20;
+
     public static readonly Size WindowSize = new(540, 960);
 
     private readonly GameWindow window = new(WindowSize, synchronise: false);
@@ -98,6 +100,21 @@ internal sealed class Bench(bool isQuick) : IDisposable
             work();
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+    }
+
+    /// <summary>In megabytes, once the catalogue has released what was idle and that memory has gone back.</summary>
+    public double MemoryAtRest(HeadlessGame game)
+    {
+        // Textures age by the wall clock, so one round passes at its true pace.
+        Frames(game, () => game.Step(Samples(660)));
+        for (var round = 0; round < 4; round++)
+        {
+            Warm(game.Run(11).Engine);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+
+        return Environment.WorkingSet / Megabyte;
     }
 
     public void Dispose() => window.Dispose();

@@ -9,8 +9,6 @@ namespace Brim.Workbench.Benchmarks;
 /// <summary>Scrolling the full gallery, swiping through every photo, and the memory that this leaves behind.</summary>
 internal sealed class GalleryBenchmark : IBenchmark
 {
-    private const double Megabyte = 1 << 20;
-
     public IEnumerable<Figure> Measure(Bench bench)
     {
         using var game = HeadlessGame.Start(Saves.Everything);
@@ -26,7 +24,7 @@ internal sealed class GalleryBenchmark : IBenchmark
         yield return bench.InBareFrames("Scrolling the gallery: longest frame", scrolling.Longest, limit: 20);
 
         scroll.Offset = 0;
-        var (before, photos) = (MemoryAtRest(bench, game), game.Thumbnails.Count);
+        var (before, photos) = (bench.MemoryAtRest(game), game.Thumbnails.Count);
         bench.Warm(game.ViewPhoto(0).Engine);
         var swiping = bench.Frames(game, () =>
         {
@@ -37,22 +35,7 @@ internal sealed class GalleryBenchmark : IBenchmark
         yield return bench.InBareFrames("Swiping through the photos: longest frame", swiping.Longest, limit: 20);
 
         game.Escape().Run(1);
-        yield return new Figure("Memory after every photo was viewed", MemoryAtRest(bench, game), before,
+        yield return new Figure("Memory after every photo was viewed", bench.MemoryAtRest(game), before,
             Limit: 1.15, Unit: "MB");
-    }
-
-    // Every ten seconds the catalogue releases what was idle for a round, and a round later its memory goes back.
-    private static double MemoryAtRest(Bench bench, HeadlessGame game)
-    {
-        // Textures age by the wall clock, so one round passes at its true pace.
-        bench.Frames(game, () => game.Step(bench.Samples(660)));
-        for (var round = 0; round < 4; round++)
-        {
-            bench.Warm(game.Run(11).Engine);
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-        }
-
-        return Environment.WorkingSet / Megabyte;
     }
 }

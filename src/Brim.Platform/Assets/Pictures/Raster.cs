@@ -29,7 +29,7 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
         var kept = artwork.IsCutOut ? Covered(bitmap) : bitmap.Info.Rect;
         using var all = bitmap.PeekPixels();
         using var pixels = all.ExtractSubset(kept);
-        return new Raster(SKImage.FromPixelCopy(pixels), scale, toPixels.Invert().MapRect(kept));
+        return new Raster(Copy(pixels!), scale, toPixels.Invert().MapRect(kept));
     }
 
     /// <summary>Reads what <see cref="Encode"/> wrote; null when it is damaged.</summary>
@@ -47,8 +47,8 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
 
-        bitmap.SetImmutable();
-        return new Raster(SKImage.FromBitmap(bitmap), scale, MemoryMarshal.Read<SKRect>(content));
+        using var pixels = bitmap.PeekPixels();
+        return new Raster(Copy(pixels), scale, MemoryMarshal.Read<SKRect>(content));
     }
 
     public byte[] Encode()
@@ -56,6 +56,13 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
         using var pixels = Image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
         return [.. MemoryMarshal.AsBytes<SKRect>([Area]), .. png.AsSpan()];
+    }
+
+    /// <summary>A picture that is known to be opaque is drawn without blending, and hides what lies below it.</summary>
+    private static SKImage Copy(SKPixmap pixels)
+    {
+        using var typed = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        return SKImage.FromPixelCopy(typed);
     }
 
     private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);

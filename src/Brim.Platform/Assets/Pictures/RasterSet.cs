@@ -41,6 +41,8 @@ internal sealed class RasterSet(Artwork artwork, Rasteriser rasteriser)
 
         job ??= rasteriser.Start(artwork, MathF.Min(RoundUp(scale), finest), isUrgent);
         job.IsUrgent |= isUrgent;
+        if (isUrgent && best is null)
+            rasteriser.Misses++;
         return best;
     }
 

@@ -18,6 +18,9 @@ public sealed class Rasteriser(DiskCache cache)
     /// <summary>Whether any picture that was asked for is still being made.</summary>
     public bool IsBusy => Volatile.Read(ref unfinished) > 0;
 
+    /// <summary>Counts the times that a picture was to be drawn and had no pixels yet.</summary>
+    internal int Misses { get; set; }
+
     /// <summary>For a screenshot: draw, wait here, and draw again until this returns false. Never for a running game.</summary>
     /// <returns>Whether any pixels were asked for since the last wait.</returns>
     public bool WaitUntilIdle()
