@@ -8,15 +8,14 @@ namespace Brim.Backend;
 /// <summary>The assets folder, read and packed once. It never changes, so any number of backends can share one.</summary>
 public sealed class GameContent
 {
-    private GameContent(GameWorld world, IReadOnlyDictionary<string, Bundle> bundles, BundlePlan plan)
+    private readonly Task<byte[]> document;
+
+    private GameContent(GameWorld world, Task<byte[]> document, IReadOnlyDictionary<string, Bundle> bundles, BundlePlan plan)
     {
         World = world;
         Bundles = bundles;
         Plan = plan;
-        Document = JsonSerializer.SerializeToUtf8Bytes(
-            new ServerStaticDataResponse { status_code = StatusCodes.Status200OK, items = [world.Content] },
-            WireJson.WithoutNulls);
-        Version = Bundle.HashOf(Document);
+        this.document = document;
     }
 
     public GameWorld World { get; }
@@ -25,18 +24,20 @@ public sealed class GameContent
 
     public BundlePlan Plan { get; }
 
-    /// <summary>The static content as it is served.</summary>
-    public byte[] Document { get; }
+    /// <summary>The static content as it is served. It is written while the server starts listening.</summary>
+    public byte[] Document => document.GetAwaiter().GetResult();
 
     /// <summary>The hash of <see cref="Document"/>, by which a client knows that its cached copy is still good.</summary>
-    public string Version { get; }
+    public string Version => field ??= Bundle.HashOf(Document);
 
     public static GameContent Load(string assetsDirectory)
     {
         var packing = Task.Run(() => new BundlePacker(assetsDirectory));
+        var plan = Task.Run(() => BundlePlan.Load(assetsDirectory));
         var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
+        var document = Task.Run(() => Write(world));
         var bundles = packing.GetAwaiter().GetResult().Finish(world.Texts, world.VoiceLines);
-        return new GameContent(world, bundles, BundlePlan.Load(assetsDirectory));
+        return new GameContent(world, document, bundles, plan.GetAwaiter().GetResult());
     }
 
     /// <summary>The assets folder beside the program or, in a working copy, above it.</summary>
@@ -53,5 +54,8 @@ public sealed class GameContent
     }
 
     /// <summary>The same bundles with other tables, to try out terms that the shipped world does not have.</summary>
-    public GameContent With(GameWorld world) => new(world, Bundles, Plan);
+    public GameContent With(GameWorld world) => new(world, Task.FromResult(Write(world)), Bundles, Plan);
+
+    private static byte[] Write(GameWorld world) => JsonSerializer.SerializeToUtf8Bytes(
+        new ServerStaticDataResponse { status_code = StatusCodes.Status200OK, items = [world.Content] }, WireJson.WithoutNulls);
 }

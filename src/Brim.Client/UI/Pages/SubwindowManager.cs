@@ -90,7 +90,7 @@ public sealed class SubwindowManager(Func<SubWindow?>[] leftSidePrefabs, Func<Su
             foreach (var index in new[] { distance, -distance })
             {
                 yield return Wait.NextFrame;
-                if (!Owner.IsDestroyed)
+                if (!Owner.IsDestroyed && !Engine.Current.HasQuit)
                     SpawnWindow(index);
             }
         }
