@@ -110,5 +110,6 @@ public sealed class Label : Graphic, IMeasurable
             picture.Draw(context, Look, Alpha);
     }
 
-    protected override void OnDisable() => picture.Release();
+    // Kept while hidden: a tab that comes back would have all its outlined texts to paint in one frame.
+    protected override void OnDestroy() => picture.Release();
 }

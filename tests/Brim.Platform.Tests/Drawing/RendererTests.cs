@@ -93,6 +93,35 @@ public sealed class RendererTests : StageTest
         Assert.Equal("ff0000 0000ff ff0000 000000", ColorsAt((-390, 0), (-370, 0), (-10, 0), (10, 0)));
     }
 
+    [Theory]
+    [InlineData(1, 1, "0000ff")]
+    [InlineData(0.2f, 1, "cc0033")]
+    [InlineData(1, 0.2f, "cc0033")]
+    public void What_lies_under_a_large_panel_shows_wherever_the_panel_lets_it(float paint, float group, string middle)
+    {
+        var panel = Svg(FormattableString.Invariant($"<circle cx='50' cy='50' r='50' fill='blue' opacity='{paint}'/>"),
+            "viewBox='0 0 100 100' data-slice='40 40 40 40'");
+        Show(Node(1080, 1920, new Box { Color = Red }));
+        Show(Node(900, 1200, new Image { Sprite = panel }, new Group { Alpha = group }), y: 100);
+        Draw().Dispose();
+
+        Assert.Equal($"{middle} ff0000 ff0000 ff0000 ff0000 ff0000",
+            ColorsAt((0, 0), (447, 697), (0, 720), (0, -520), (-470, 0), (470, 0)));
+    }
+
+    [Fact]
+    public void A_frame_tells_how_much_of_it_still_waits_for_pixels()
+    {
+        Show(Node(540, 1920, new Image { Sprite = Svg(RedOverBlue), Fit = ImageFit.Stretch }));
+        using var canvas = new SKNoDrawCanvas(1, 1);
+
+        Engine.Renderer.Draw(canvas);
+        Assert.Equal(0.5f, Engine.Renderer.BlankShare, 0.01f);
+
+        Draw().Dispose();
+        Assert.Equal(0, Engine.Renderer.BlankShare);
+    }
+
     [Fact]
     public void Particles_fly_from_their_emitter_in_its_colour_and_die()
     {
