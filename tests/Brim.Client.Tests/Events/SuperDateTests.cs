@@ -48,6 +48,18 @@ public sealed class SuperDateTests
     }
 
     [Fact]
+    public void A_double_click_pays_for_an_unlock_once()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, TwoTartsShort);
+        var unlock = game.Reach(ChooseFirstLevel(game).Run(1).WaitFor<UISuperGamePopup>().Element("unlockAllButton"));
+        game.Network.Break(HandOver, Fault.Delayed(1));
+
+        game.Tap(unlock).Run(0.1f).Tap(unlock).Run(4);
+
+        Assert.Equal((2, 114), (game.Network.Count(HandOver), game.Backend.ReadPlayer().Crystals));
+    }
+
+    [Fact]
     public void A_refused_item_can_be_handed_over_again()
     {
         using var game = HeadlessGame.Start(Saves.MidGame);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brim.Backend;
 using Brim.Backend.GameServer.Rules;
+using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Phone;
@@ -122,6 +123,32 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal((10, 100), (game.Backend.ReadPlayer().GallerySize, game.Backend.ReadPlayer().Coins));
         Assert.Equal(100, StaticData.Data.Profile.SoftCurrency);
         Assert.DoesNotContain(game.Thumbnails, thumbnail => thumbnail.IsLocked);
+    }
+
+    [Fact]
+    public void A_double_click_does_not_also_answer_the_offer_that_the_gate_makes_next()
+    {
+        game.Backend.EditPlayer(player => player.Coins = 5000);
+        (StaticData.Data.Profile.PhotoMaxCount, StaticData.Data.Profile.SoftCurrency) = (-3, 5000);
+        UIBuyGalleryPopup.CheckAndBuyPhotoMemory(null, null);
+
+        var buy = game.Reach(game.Run(1).WaitFor<UIBuyGalleryPopup>().Element("items.0.buyButton"));
+        game.Tap(buy).Run(0.2f).Tap(buy);
+
+        Assert.Equal(1, game.Network.Count("update_gallery_size"));
+        Assert.True(UIPopupManager.Instance.IsOpen(UIpopupType.BuyGalleryPopup));
+    }
+
+    [Fact]
+    public void The_chosen_filter_outlives_a_change_of_language()
+    {
+        game.OpenPhone().Press(Filter).Press(Filter.Rows[2]);
+
+        Locale.Change(LocalizationLanguage.Russian);
+        game.WaitFor<UIPhoneWindow>().Refresh();
+
+        Assert.NotEqual("COMICS", Filter.Options[2]);
+        Assert.Equal([(Comic, false)], Shown);
     }
 
     [Fact]

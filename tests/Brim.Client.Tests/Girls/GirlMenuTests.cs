@@ -2,11 +2,13 @@ using Brim.Backend;
 using Brim.Backend.GameServer.State;
 using Brim.Client.Core.Model;
 using Brim.Client.Girls.Figure;
+using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Menu;
 using Brim.Client.Girls.Outfits;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
 using Brim.Harness;
 using Brim.Platform.Drawing;
 using Brim.Protocol;
@@ -79,6 +81,38 @@ public sealed class GirlMenuTests
             reward => Assert.Equal(player.Items[reward.Id], StaticData.Data.FindItem(reward.Id)!.Count));
         Assert.Equal(Mara.Outfits[1].Item.Id, player.Girls[1].Outfit);
         Assert.Equal("additional_1", game.WaitFor<UISpineGirl>().Graphics.Skeleton.Skin);
+    }
+
+    [Fact]
+    public void The_next_profile_takes_back_a_reward_and_an_outfit_that_were_refused()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        game.Log.Allow("take_affection_reward", "save_outfit");
+        var task = Mara.Affections.Single(task => task.Type == AffectionType.Gifts);
+        task.CompleteState = AffectionCompleteState.Complete;
+
+        game.Press(OpenTab(game, 2).WaitFor<UIAffectionElement>(row => row.Info == task).Element("takeRewardButton"))
+            .Press<UIGirlMenuPopup>("_outfitButton").Press<UIOutfitWindow>("cards.1").StayAway(TimeSpan.FromSeconds(1));
+
+        Assert.Equal((AffectionCompleteState.InProgress, false), (task.CompleteState, Mara.Outfits[1].IsAvailable));
+        Assert.Equal("main", game.WaitFor<UISpineGirl>().Graphics.Skeleton.Skin);
+        Assert.True(game.WaitFor<UIOutfitWindow>().Element("cards.1.lockSign").IsActive);
+    }
+
+    [Theory]
+    [InlineData(UIpopupType.GirlMenuPopup)]
+    [InlineData(UIpopupType.NewPhotoPopup)]
+    [InlineData(UIpopupType.PhotoPopup)]
+    public void A_popup_without_its_girl_opens_and_closes(UIpopupType type)
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        var data = type == UIpopupType.GirlMenuPopup ? null : new NewPhotoPopupData(NewPhotoPopupType.outfit);
+
+        UIPopupManager.Instance.ShowPopup(type, data, weight: 9);
+        Assert.True(UIPopupManager.Instance.IsCurrentPopup(type));
+
+        game.Run(0.6f).Escape().Run(0.5f);
+        Assert.False(UIPopupManager.Instance.IsOpen(type));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ public sealed partial class UIBuyGalleryPopup
     private Button closeButton = null!, shadowButton = null!;
     private Label title = null!, descriptionText = null!;
     private PhotosHandle memory = null!;
-    private SceneObject offerList = null!;
+    private SceneObject offerList = null!, guard = null!;
 
     protected override SceneObject Layout() =>
         Kit.Popup(out title, out closeButton,
@@ -13,5 +13,5 @@ public sealed partial class UIBuyGalleryPopup
             Kit.Paragraph(out descriptionText),
             Kit.View(out memory),
             Kit.Column().As(out offerList))
-        .WithShadowButton(out shadowButton);
+        .WithShadowButton(out shadowButton).Holding(Kit.Catcher().As(out guard));
 }

@@ -5,6 +5,7 @@ namespace Brim.Client.Girls.Gallery;
 public sealed partial class UIBuyGalleryPopup : UIBasePopup<BuyPopupInfo>
 {
     private const string BUY_PHOTOS_KEY = "buy_photos_place";
+    private const float DoubleClickTime = 0.4f;
 
     private List<UIBuyGalleryElement> items = [];
 
@@ -25,6 +26,9 @@ public sealed partial class UIBuyGalleryPopup : UIBasePopup<BuyPopupInfo>
 
         var offers = StaticData.Data.GallerySlots.OrderBy(offer => offer.type).ThenBy(offer => offer.cost);
         items = offerList.ShowRows(offers, (UIBuyGalleryElement row, GallerySlotPricesStaticData offer) => row.Init(offer, Pick));
+
+        // It opens under the pointer, where the second half of a double click would buy slots or turn them down.
+        Tween.Delay(DoubleClickTime, () => guard.SetActive(false)).BoundTo(Owner);
     }
 
     private void Pick(UIBuyGalleryElement.BuyGalleryData offer)

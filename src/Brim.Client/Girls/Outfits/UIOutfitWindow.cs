@@ -23,8 +23,7 @@ public sealed partial class UIOutfitWindow : UIBaseWindow<UIOutfitController>
 
         girlNameLabel.ShowKey(girl.Name);
         background.Show(girl.BackdropId);
-        cards = scrollRect.Content.ShowRows(girl.Outfits.OrderBy(outfit => outfit.Type),
-            (UIOutfitElement card, GirlOutfitInfo outfit) => card.Init(girl, outfit.Type, Show));
+        ShowCards(girl);
         Owner.LayOutNow();
         scrollRect.Progress = OutfitOrder.StartingScroll(cards.Count);
         Owner.Add(new ModelFollower(Refresh));
@@ -35,9 +34,18 @@ public sealed partial class UIOutfitWindow : UIBaseWindow<UIOutfitController>
     /// <summary>Shows what she really wears, unless the player is looking at a locked outfit.</summary>
     public override void Refresh()
     {
-        if (!IsSilhouette && Girl?.CurrentOutfit is { IsAvailable: true } worn && worn != shown)
+        if (Girl is not { } girl)
+            return;
+
+        ShowCards(girl);
+        var isPreviewing = IsSilhouette && shown is { IsAvailable: false };
+        if (!isPreviewing && girl.CurrentOutfit is { IsAvailable: true } worn && worn != shown)
             Show(worn);
     }
+
+    private void ShowCards(GirlStaticData girl) =>
+        cards = scrollRect.Content.ShowRows(girl.Outfits.OrderBy(outfit => outfit.Type),
+            (UIOutfitElement card, GirlOutfitInfo outfit) => card.Init(girl, outfit.Type, Show));
 
     private void Show(GirlOutfitInfo outfit)
     {

@@ -1,22 +1,23 @@
 namespace Brim.Client.Girls.Phone;
 
 /// <summary>An entry of the phone's filter.</summary>
-public sealed record PhotoFilter(string Title, Func<PhotoStaticData, bool> Shows)
+public sealed record PhotoFilter(string TitleKey, Func<PhotoStaticData, bool> Shows)
 {
+    public string Title => Locale.Get(TitleKey).ToUpperInvariant();
+
     /// <summary>All photos, the mini games', the comics if there are any, and then each girl who has sent one.</summary>
     public static List<PhotoFilter> For(StaticData store)
     {
         var opened = store.Photos.FindAll(photo => photo.IsOpen);
         PhotoFilter[] optional =
         [
-            new(Locale.Get("de_comics"), photo => photo.Type == PhotoType.Comics),
-            .. store.Girls.OrderBy(girl => girl.Id)
-                .Select(girl => new PhotoFilter(Locale.Get(girl.Name).ToUpperInvariant(), photo => photo.IsOf(girl.Id))),
+            new("de_comics", photo => photo.Type == PhotoType.Comics),
+            .. store.Girls.OrderBy(girl => girl.Id).Select(girl => new PhotoFilter(girl.Name, photo => photo.IsOf(girl.Id))),
         ];
         return
         [
-            new(Locale.Get("phone_all_photos"), _ => true),
-            new(Locale.Get("new_game"), photo => photo.Type == PhotoType.Crossrpomo),
+            new("phone_all_photos", _ => true),
+            new("new_game", photo => photo.Type == PhotoType.Crossrpomo),
             .. optional.Where(filter => opened.Any(filter.Shows)),
         ];
     }

@@ -47,14 +47,14 @@ public sealed partial class UIPhoneWindow : SubWindow
     // The page outlives a change of language and a girl's first photo, so the entries follow both and the choice stays.
     private void ShowFilters()
     {
-        var chosen = filters.ElementAtOrDefault(photoFilter.SelectedIndex)?.Title;
+        var chosen = filters.ElementAtOrDefault(photoFilter.SelectedIndex)?.TitleKey;
         filters = PhotoFilter.For(StaticData.Data);
         var titles = filters.ConvertAll(filter => filter.Title);
         if (titles.SequenceEqual(photoFilter.Options))
             return;
 
         photoFilter.Options = titles;
-        photoFilter.SelectedIndex = titles.FindIndex(title => title == chosen);
+        photoFilter.SelectedIndex = filters.FindIndex(filter => filter.TitleKey == chosen);
     }
 
     private void ShowFreeSlots(int count) => photosContentTransform.ShowRows(
