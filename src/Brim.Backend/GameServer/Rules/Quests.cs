@@ -34,7 +34,10 @@ public static class Quests
             var goal = GoalOf(play.Content.quest.Named(questId, "quest goal"));
             var quest = play.Player.Quests.GetValueOrDefault(questId);
             Refuse.Unless(amount is >= 0 and <= Wallet.MostOfAnything, "That is no amount of progress.");
-            Refuse.Unless(quest.State == QuestCompleteState.InProgress, "That quest is not in progress.");
+
+            // The client reports as it goes, so further reports may be queued behind the one that completes the goal.
+            Refuse.Unless(quest.State is QuestCompleteState.InProgress or QuestCompleteState.Complete,
+                "That quest is not in progress.");
 
             var progress = quest.Progress + amount;
             var state = progress >= goal.goal_value ? QuestCompleteState.Complete : QuestCompleteState.InProgress;
