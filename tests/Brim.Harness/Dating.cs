@@ -79,7 +79,8 @@ public static class Dating
         /// <returns>Whether there was one.</returns>
         public bool TapPointPowerUp()
         {
-            var cell = game.Board.Cells.FirstOrDefault(cell => cell.CurrentGem is { Info.Type.IsPointPowerUp: true, TakesInput: true });
+            var cell = game.Board.Cells.FirstOrDefault(
+                cell => cell.CurrentGem is { Info.Type.IsPointPowerUp: true, TakesInput: true });
             if (cell is not null)
                 game.Tap(cell.Owner.WorldPosition).WaitForBoard();
             return cell is not null;

@@ -66,7 +66,8 @@ internal sealed class Resident
                 game.StayAway(Break);
         }
 
-        throw new PlayException($"Not reached in {MostDays} days: {string.Join(", ", Reached.Where(tally => !tally.IsComplete))}");
+        var missing = Reached.Where(tally => !tally.IsComplete);
+        throw new PlayException($"Not reached in {MostDays} days: {string.Join(", ", missing)}");
     }
 
     private void Sit()

@@ -2,7 +2,9 @@ using Brim.Harness;
 
 namespace Brim.Workbench.Playing;
 
-/// <summary>Spells of bad network. Whatever the player tries during one may fail, but no code may throw, and play must go on after.</summary>
+/// <summary>
+/// Spells of bad network. Whatever the player tries during one may fail, but no code may throw, and play must go on after.
+/// </summary>
 internal sealed class Storms(HeadlessGame game, int seed)
 {
     private const int ErrandsInAStorm = 5;

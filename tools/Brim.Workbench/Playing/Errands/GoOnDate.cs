@@ -20,7 +20,8 @@ internal sealed class GoOnDate : IErrand
 
         var game = walker.Game;
         var isSuper = IsReadyForSuperDate(girl) && !IsNamedByQuest(girl);
-        var deed = $"asked girl {girl.Id} on {(isSuper ? $"super date {girl.CurrentSuperDate + 1}" : $"date {girl.CurrentDate + 1}")}";
+        var date = isSuper ? $"super date {girl.CurrentSuperDate + 1}" : $"date {girl.CurrentDate + 1}";
+        var deed = $"asked girl {girl.Id} on {date}";
         walker.CallOn(girl);
         if (game.IsInDialog)
             return deed;
@@ -80,6 +81,7 @@ internal sealed class GoOnDate : IErrand
             QuestGoalType.UseThirdPowerUp => PowerUpType.PowerUp750Points,
             _ => PowerUpType.None,
         }))
-        .FirstOrDefault(item => item is not null && (item.Count > 0 || item.Cost <= Seen.Store.Profile.Balance(item.CostCurrencyType)))
+        .FirstOrDefault(item =>
+            item is not null && (item.Count > 0 || item.Cost <= Seen.Store.Profile.Balance(item.CostCurrencyType)))
         ?.PowerUpType;
 }
