@@ -24,8 +24,9 @@ public sealed partial class MainField : View
     private Match3Data match = new();
     private GirlStaticData girl = null!;
 
-    /// <summary>The match's power-ups; none once it has ended, so that a routine that outlives it cannot touch them.</summary>
+    /// <summary>The match record's own power-ups, which the board lets go of when the match ends.</summary>
     private Dictionary<PowerUpType, PowerUp> powerUps = [];
+
     private GemScoring scoring = null!;
     private GemDraw draw = null!;
     private Routine? building;

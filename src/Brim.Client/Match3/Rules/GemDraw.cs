@@ -34,8 +34,10 @@ public sealed class GemDraw(List<Gem> pool, UserSkillUpgrade? flirt, Func<int, i
     /// <summary>Whether a gem of this power-up kind lies on the board. If not, it may be marked as lying there now.</summary>
     private bool CheckPowerUpOnField(GemType type, bool forceUpdate)
     {
-        if (type.PowerUp == PowerUpType.None || powerUpsOnField.HasFlag(type.PowerUp))
-            return type.PowerUp != PowerUpType.None;
+        if (type.PowerUp == PowerUpType.None)
+            return false;
+        if (powerUpsOnField.HasFlag(type.PowerUp))
+            return true;
 
         if (forceUpdate)
             powerUpsOnField |= type.PowerUp;
