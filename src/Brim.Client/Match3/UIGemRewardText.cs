@@ -1,10 +1,11 @@
-using Brim.Client.Match3.Board;
-
 namespace Brim.Client.Match3;
 
 /// <summary>The number that pops out of a gem, waits for the rest of its chain, and flies to the counter that it feeds.</summary>
 public sealed class UIGemRewardText : View
 {
+    /// <summary>The seconds between two numbers of a chain leaving for their counters.</summary>
+    public const float START_MOVING_DELAY = 0.05f;
+
     private const float MOVE_FIRST_OFFSET = 40;
     private const float MOVE_SECOND_OFFSET = 30;
     private const float ALPHA_FIRST_VALUE = 0.5f;
@@ -53,7 +54,7 @@ public sealed class UIGemRewardText : View
     private void StartMoving()
     {
         match.OnLinkedGemsStartDestroy -= StartMoving;
-        Tween.Delay(destroyCounter * MainField.NumberStagger, Fly).BoundTo(Owner);
+        Tween.Delay(destroyCounter * START_MOVING_DELAY, Fly).BoundTo(Owner);
     }
 
     private void Fly()

@@ -17,13 +17,11 @@ public sealed class BoardRulesTests
         Assert.Equal(clockwise, Written(Grid.Neighbours(new Place(column, row))));
 
     [Theory]
-    [InlineData(GemType.RemoveColumn, 0, 2, 5, "2,0 2,1 2,2 2,3 2,4 2,5 2,6")]
-    [InlineData(GemType.RemoveCross, 0, 0, 0, "6,3 5,3 4,2 3,2 2,1 1,1 1,0 0,6 0,5 0,4 0,3 0,2 0,1")]
-    [InlineData(GemType.RemoveBlock, 1, 3, 3, "3,2 2,2 2,3 3,4 4,3 4,2")]
-    [InlineData(GemType.RemoveBlock, 2, 3, 3, "3,2 2,2 2,3 3,4 4,3 4,2 4,1 3,1 2,1 1,2 1,3 1,4 2,4 3,5 4,4 5,4 5,3 5,2")]
-    [InlineData(GemType.RemoveBlock, 1, 0, 6, "0,5 1,6")]
-    public void A_super_gem_sweeps_its_places_in_order(GemType kind, int radius, int column, int row, string places) =>
-        Assert.Equal(places, Written(SuperGems.Sweep(Grid, new Gem { Type = kind, BaseValue = radius }, new Place(column, row))));
+    [InlineData(1, 3, 3, "3,2 2,2 2,3 3,4 4,3 4,2")]
+    [InlineData(2, 3, 3, "3,2 2,2 2,3 3,4 4,3 4,2 4,1 3,1 2,1 1,2 1,3 1,4 2,4 3,5 4,4 5,4 5,3 5,2")]
+    [InlineData(1, 0, 6, "0,5 1,6")]
+    public void A_block_gem_clears_ring_by_ring_counter_clockwise(int radius, int column, int row, string places) =>
+        Assert.Equal(places, Written(Grid.Rings(new Place(column, row), radius)));
 
     [Theory]
     [InlineData("rrrrr", 1, null, null)]

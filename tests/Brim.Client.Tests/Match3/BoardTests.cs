@@ -153,6 +153,27 @@ public sealed class BoardTests : IDisposable
     }
 
     [Theory]
+    [InlineData("....r|r", "456", "0,4 0,6 0,5 0,0 0,1 0,2 0,3")]
+    [InlineData("*rr....", "210", "0,2 0,1 0,0 6,3 5,3 4,2 3,2 2,1 1,1 1,0 0,6 0,5 0,4 0,3")]
+    public void A_line_or_cross_gem_goes_off_after_its_chain_and_sweeps_each_ray_from_the_edge(
+        string firstColumn, string chain, string bursts)
+    {
+        Start(firstColumn);
+        SortedDictionary<int, Vector2> seen = [];
+        game.FrameEnded += () =>
+        {
+            foreach (var effect in game.All<VisualEffect>().Where(effect => effect.Data.Id == EffectTemplates.Burst))
+                seen.TryAdd(effect.Uid, effect.Owner.WorldPosition);
+        };
+
+        game.PlayChain([.. chain.Select(row => Left(row - '0'))]);
+
+        var places = seen.Values.Take(bursts.Split(' ').Length)
+            .Select(point => game.Board.Cells.MinBy(cell => Vector2.Distance(cell.Owner.WorldPosition, point))!.Place);
+        Assert.Equal(bursts, string.Join(' ', places.Select(place => $"{place.Column},{place.Row}")));
+    }
+
+    [Theory]
     [InlineData("hhh+ooo", 0)]
     [InlineData("hh--ooo", -3)]
     [InlineData("h-hhooo", -1)]

@@ -21,6 +21,10 @@ public sealed class FieldCell : View, IPressHandler
 
     public Place Place { get; init; }
 
+    /// <summary>The six neighbours; none where the board ends.</summary>
+    public Dictionary<GemLocation, FieldCell?> SubCells { get; } =
+        Enum.GetValues<GemLocation>().ToDictionary(direction => direction, _ => (FieldCell?)null);
+
     /// <summary>Point power-ups are drawn only for the upper half of the board.</summary>
     public bool CanSpawnPowerUps { get; init; }
 

@@ -43,6 +43,9 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
 
     public bool IsLinked => PreviousGemElement is not null;
 
+    /// <summary>It is a super gem of a chain, and goes off once the rest of the chain is gone.</summary>
+    public bool DelayedDestroy { get; set; }
+
     /// <summary>It was destroyed, and waits in the pool to become another.</summary>
     public bool IsFree => !Owner.IsActive;
 
@@ -66,6 +69,7 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
         icon.Show(IconOf(gemInfo, color));
         pointsTag.SetActive(gemInfo.Type.IsPointPowerUp);
         points.Show(gemInfo.BaseValue);
+        DelayedDestroy = false;
         SetState(GemState.None);
         SetActive(true);
     }
@@ -117,6 +121,7 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
     /// <summary>Takes it off its cell and returns it to the pool.</summary>
     public void DestroyGem(bool spawnFX)
     {
+        DelayedDestroy = false;
         UnLinkGem();
         if (spawnFX)
         {

@@ -48,7 +48,7 @@ public sealed partial class MainField
 
         touchMode = TouchFieldMode.Touching;
         Append(gem);
-        FollowColorOf(gem);
+        EnableRainbowGem(gem);
     }
 
     private void LinkOrUnlinkGem(GemElement gem)
@@ -61,7 +61,7 @@ public sealed partial class MainField
         {
             StepBack(currentGem, gem);
         }
-        else if (gem.CurrentState != GemState.Touched && Grid.Neighbours(currentGem.Cell.Place).Contains(gem.Cell.Place))
+        else if (gem.CurrentState != GemState.Touched && currentGem.Cell.SubCells.ContainsValue(gem.Cell))
         {
             gem.LinkGem(currentGem);
             Append(gem);
@@ -71,8 +71,9 @@ public sealed partial class MainField
             return;
         }
 
+        // Stepping back past a rainbow gem changes the colour back, so this also puts out what the rainbow gem lit.
         if (gem.GemColor != currentGemColor)
-            FollowColorOf(gem);
+            EnableRainbowGem(gem);
     }
 
     private void UnTouchGem(GemElement gem)
@@ -119,8 +120,11 @@ public sealed partial class MainField
         HighLightRelatedGems(gem);
     }
 
-    /// <summary>Lights what can be reached from a gem, and nothing else: at a chain's start, and around a rainbow gem.</summary>
-    private void FollowColorOf(GemElement gem)
+    /// <summary>
+    /// Has the chain follow the colour of the gem that it starts from or has reached through a rainbow gem, and lights what it
+    /// can go on to, and nothing else.
+    /// </summary>
+    private void EnableRainbowGem(GemElement gem)
     {
         currentGemColor = gem.GemColor;
         SetStateOffChain(GemState.Untouchable);

@@ -37,10 +37,10 @@ public sealed partial class MainField
     /// <summary>Has a hand draw three of the lit gems together, over and over.</summary>
     private void TraceChain()
     {
-        var lit = Gems.Where(gem => gem.stayTutorialHighlight).Select(gem => gem.Cell.Place).ToList();
-        var middle = lit.First(place => LitAround(place).Count() >= 2);
-        var (first, last) = (GetCell(LitAround(middle).First()).Owner, GetCell(LitAround(middle).Last()).Owner);
-        Vector2[] path = [first.WorldPosition, GetCell(middle).Owner.WorldPosition, last.WorldPosition];
+        var lit = Gems.Where(gem => gem.stayTutorialHighlight).Select(gem => gem.Cell).ToList();
+        var middle = lit.First(cell => LitAround(cell).Count() >= 2);
+        var (first, last) = (LitAround(middle).First().Owner, LitAround(middle).Last().Owner);
+        Vector2[] path = [first.WorldPosition, middle.Owner.WorldPosition, last.WorldPosition];
 
         var hand = hintHand = TutorialManager.Instance.SpawnHand(first).Layered(BoardLayers.TutorialHand);
         Tween.Value(-1, 3, 4 * SecondsPerHintedLink, links => hand.WorldPosition = links < 1
@@ -48,14 +48,14 @@ public sealed partial class MainField
                 : Vector2.Lerp(path[1], path[2], Math.Min(links - 1, 1)))
             .Eased(Ease.Linear).Looped(Tween.Forever).BoundTo(hand);
 
-        IEnumerable<Place> LitAround(Place place) => Grid.Neighbours(place).Where(lit.Contains);
+        IEnumerable<FieldCell> LitAround(FieldCell cell) => cell.SubCells.Values.OfType<FieldCell>().Where(lit.Contains);
     }
 
     private void HighlightRelatedTutorialGems(GemElement gem)
     {
         gem.Highlight(TutorialType.Match3StartMatch, BoardLayers.TutorialGems, stayHighlight: true);
         gem.Cell.SetState(GemState.Touchable);
-        foreach (var next in Grid.Neighbours(gem.Cell.Place).Select(GemAt))
+        foreach (var next in gem.Cell.SubCells.Values.Select(cell => cell?.CurrentGem))
         {
             if (next is { CurrentState: not GemState.Touchable } && next.GemColor == gem.GemColor)
                 HighlightRelatedTutorialGems(next);

@@ -99,7 +99,7 @@ public sealed partial class MainField
             return null;
 
         cell.IsRanbowGemCanSpawn = false;
-        match.PowerUps[PowerUpType.RainbowGem].IsActive = true;
+        powerUps[PowerUpType.RainbowGem].IsActive = true;
         return Store.Gems.Find(gem => gem.Type == GemType.PowerUpRainbowGem);
     }
 }

@@ -22,8 +22,8 @@ public sealed partial class MainField
 
     private IEnumerator<Wait> DestroyLinkedSuperGems()
     {
-        // One of them may set off a later one, which is gone by its own turn.
-        foreach (var gem in needToDestroyGems.ToArray().Where(gem => !gem.IsFree))
+        // One of them may set off a later one, which then goes off once only.
+        foreach (var gem in needToDestroyGems.ToArray().Where(gem => gem.DelayedDestroy))
         {
             yield return Wait.For(DestroyGem(gem, force: true));
             yield return Wait.Seconds(DESTROY_GEM_TIME);
@@ -36,14 +36,53 @@ public sealed partial class MainField
     {
         QuestManager.Instance.UpdateQuestProgress(SuperGems.QuestGoalOf(superGem.Type), 1);
         ShowBlast(superGem.Type, GemLooks.LinkColor(color), cell);
-        foreach (var place in SuperGems.Sweep(Grid, superGem, cell.Place))
+        yield return Wait.For(superGem.Type switch
+        {
+            GemType.RemoveColumn => SweepColumn(cell),
+            GemType.RemoveCross => SweepRays(cell),
+            _ => RemoveGemBlock(cell, deep: superGem.BaseValue),
+        });
+    }
+
+    private IEnumerator<Wait> SweepColumn(FieldCell cell)
+    {
+        foreach (var place in Grid.Column(cell.Place.Column))
+        {
+            if (GemAt(place) is { } gem)
+                yield return Wait.For(DestroyGem(gem, force: true));
+        }
+    }
+
+    private IEnumerator<Wait> SweepRays(FieldCell cell)
+    {
+        foreach (var direction in SuperGems.Rays)
+            yield return Wait.For(RemoveGemsDirectly(cell.SubCells[direction], direction));
+    }
+
+    /// <summary>Destroys the gems from <paramref name="cell"/> to the board's edge, the farthest first.</summary>
+    private IEnumerator<Wait> RemoveGemsDirectly(FieldCell? cell, GemLocation direction)
+    {
+        if (cell is null)
+            yield break;
+
+        yield return Wait.For(RemoveGemsDirectly(cell.SubCells[direction], direction));
+        if (cell.CurrentGem is { } gem)
+            yield return Wait.For(DestroyGem(gem, force: true));
+    }
+
+    /// <summary>Destroys the gems within <paramref name="deep"/> cells of a centre, ring by ring from the inside out.</summary>
+    private IEnumerator<Wait> RemoveGemBlock(FieldCell cell, int deep)
+    {
+        if (cell.CurrentGem is { } centre)
+            yield return Wait.For(DestroyGem(centre, force: true));
+
+        foreach (var place in Grid.Rings(cell.Place, deep))
         {
             if (GemAt(place) is not { } gem)
                 continue;
 
             yield return Wait.For(DestroyGem(gem, force: true));
-            if (superGem.Type == GemType.RemoveBlock)
-                yield return Wait.Seconds(DESTROY_GEM_TIME / 3);
+            yield return Wait.Seconds(DESTROY_GEM_TIME / 3);
         }
     }
 
@@ -96,24 +135,24 @@ public sealed partial class MainField
 
     private void DecresePowerUpsCooldown()
     {
-        foreach (var powerUp in match.PowerUps.Values)
+        foreach (var powerUp in powerUps.Values)
             powerUp.CurrentCooldown = Math.Max(0, powerUp.CurrentCooldown - 1);
     }
 
     /// <summary>What was swept away with a board, rather than used, may come again at once.</summary>
     private void ReturnUnusedPowerUps()
     {
-        foreach (var powerUp in match.PowerUps.Values)
+        foreach (var powerUp in powerUps.Values)
             powerUp.IsActive &= powerUp.Type == PowerUpType.Compliment && isComplimentActiveDestroy;
     }
 
     /// <summary>The power-up, if it was chosen for this match and is neither on the board nor resting.</summary>
     private PowerUp? Ready(PowerUpType type) =>
-        match.PowerUps.GetValueOrDefault(type) is { IsActive: false, CurrentCooldown: 0 } powerUp ? powerUp : null;
+        powerUps.GetValueOrDefault(type) is { IsActive: false, CurrentCooldown: 0 } powerUp ? powerUp : null;
 
     private void Rest(PowerUpType type)
     {
-        if (match.PowerUps.TryGetValue(type, out var powerUp))
+        if (powerUps.TryGetValue(type, out var powerUp))
             (powerUp.IsActive, powerUp.CurrentCooldown) = (false, powerUp.Cooldown);
     }
 

@@ -5,9 +5,6 @@ namespace Brim.Client.Match3.Board;
 // A turn, from the release of a chain to the spending of its move, and what each destroyed gem gives.
 public sealed partial class MainField
 {
-    /// <summary>The seconds between two numbers of a chain leaving for their counters.</summary>
-    public const float NumberStagger = 0.05f;
-
     private const int GemsWorthARemark = 10;
 
     private int destroyedGemsCount;
@@ -23,7 +20,7 @@ public sealed partial class MainField
         yield return Wait.For(DestroyChain());
         yield return Wait.For(DestroyLinkedSuperGems());
         match.InvokeLinkGemStartDestroy();
-        yield return Wait.Seconds(match.GemDestroyCounter * NumberStagger);
+        yield return Wait.Seconds(match.GemDestroyCounter * UIGemRewardText.START_MOVING_DELAY);
 
         var isWon = IsGoalCompleted();
         if (!isWon && destroyedGemsCount > GemsWorthARemark && !TutorialManager.Instance.IsTutorialActive)
@@ -66,6 +63,7 @@ public sealed partial class MainField
         var (info, cell) = (gem.Info, gem.Cell);
         if (info.Type.IsSuperGem && !force)
         {
+            gem.DelayedDestroy = true;
             needToDestroyGems.Add(gem);
             yield break;
         }

@@ -23,6 +23,10 @@ public sealed partial class MainField : View
     private MatchGameMode mode;
     private Match3Data match = new();
     private GirlStaticData girl = null!;
+
+    /// <summary>The match record's own power-ups, which the board lets go of when the match ends.</summary>
+    private Dictionary<PowerUpType, PowerUp> powerUps = [];
+
     private GemScoring scoring = null!;
     private GemDraw draw = null!;
     private Routine? building;
@@ -43,6 +47,7 @@ public sealed partial class MainField : View
         EndGame(spawnFX: false);
         var player = MainInterface.Instance.PlayerData;
         (this.mode, match, girl) = (mode, player.Match3Data, player.MainData.SelectedGirl!);
+        powerUps = match.PowerUps;
         scoring = new GemScoring(Store, girl, player.MainData.SelectedPowerUp);
         var flirt = Store.GetUserSkill(UserSkillType.Flirt)?.CurrentUpgradeLevel;
         draw = new GemDraw(match.Gems, flirt, total => Chance.Range(0, total));
@@ -58,6 +63,7 @@ public sealed partial class MainField : View
         needToDestroyGems.Clear();
         ClearSelection();
         Clear(spawnFX);
+        powerUps = [];
         if (!spawnFX)
             VisualEffectManager.Existing?.RemoveAllEffects();
     }
@@ -95,8 +101,18 @@ public sealed partial class MainField : View
             backgroundTransform.AddChild(cells[place].Build());
         }
 
+        SetCellsLinks();
         TrySpawnCompliment();
         PrepareRainbowGemLocation();
+    }
+
+    private void SetCellsLinks()
+    {
+        foreach (var cell in cells.Values)
+        {
+            foreach (var direction in Enum.GetValues<GemLocation>())
+                cell.SubCells[direction] = cells.GetValueOrDefault(cell.Place.Step(direction));
+        }
     }
 
     private GemElement GetFreeGem()

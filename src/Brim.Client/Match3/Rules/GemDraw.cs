@@ -12,7 +12,7 @@ public sealed class GemDraw(List<Gem> pool, UserSkillUpgrade? flirt, Func<int, i
     {
         var candidates = pool.FindAll(gem => gem.Type.IsMoveGem
             ? withTurnGems
-            : !gem.Type.IsPointPowerUp || canSpawnPowerUps && !CheckPowerUpOnField(gem.Type));
+            : !CheckPowerUpOnField(gem.Type, forceUpdate: false) && (canSpawnPowerUps || !gem.Type.IsPointPowerUp));
         var draw = below(candidates.Sum(WeightOf));
         foreach (var gem in candidates)
         {
@@ -21,7 +21,7 @@ public sealed class GemDraw(List<Gem> pool, UserSkillUpgrade? flirt, Func<int, i
                 continue;
 
             if (gem.Type.IsPointPowerUp)
-                powerUpsOnField |= gem.Type.PowerUp;
+                CheckPowerUpOnField(gem.Type, forceUpdate: true);
             return gem;
         }
 
@@ -31,7 +31,18 @@ public sealed class GemDraw(List<Gem> pool, UserSkillUpgrade? flirt, Func<int, i
     /// <summary>A gem of this kind has left the board, so that another may come.</summary>
     public void Release(GemType kind) => powerUpsOnField &= ~kind.PowerUp;
 
-    private bool CheckPowerUpOnField(GemType kind) => powerUpsOnField.HasFlag(kind.PowerUp);
+    /// <summary>Whether a gem of this power-up kind lies on the board. If not, it may be marked as lying there now.</summary>
+    private bool CheckPowerUpOnField(GemType type, bool forceUpdate)
+    {
+        if (type.PowerUp == PowerUpType.None)
+            return false;
+        if (powerUpsOnField.HasFlag(type.PowerUp))
+            return true;
+
+        if (forceUpdate)
+            powerUpsOnField |= type.PowerUp;
+        return false;
+    }
 
     private int WeightOf(Gem gem) =>
         gem.Weight + (gem.Type.IsPointPowerUp && flirt is not null ? (int)(flirt.ScoreMultiplyer * gem.Weight / 100) : 0);

@@ -20,14 +20,6 @@ public static class SuperGems
         return datesPlayed > 0 && kind != GemType.None && CanSpawnSupergem(chain) ? (kind, GetNewSupergemColor(chain)) : null;
     }
 
-    /// <summary>The places that a super gem hits, in order. A ray is swept from the board's edge inwards.</summary>
-    public static IEnumerable<Place> Sweep(HexGrid grid, Gem gem, Place place) => gem.Type switch
-    {
-        GemType.RemoveColumn => grid.Column(place.Column),
-        GemType.RemoveCross => Rays.SelectMany(direction => grid.Ray(place, direction).Reverse()),
-        _ => grid.Rings(place, deep: gem.BaseValue),
-    };
-
     public static QuestGoalType QuestGoalOf(GemType kind) => kind switch
     {
         GemType.RemoveColumn => QuestGoalType.ActivateFirstSuperGem,
