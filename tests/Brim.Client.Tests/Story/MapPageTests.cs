@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brim.Backend;
 using Brim.Backend.GameServer;
 using Brim.Client.Core;
@@ -9,6 +10,8 @@ using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
 using Brim.Platform.Drawing;
+using Brim.Platform.Scenes;
+using Brim.Platform.UI;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Story;
@@ -115,7 +118,7 @@ public sealed class MapPageTests
     }
 
     [Fact]
-    public void A_zone_can_blink_and_a_girl_has_a_place_along_the_town()
+    public void A_zone_can_blink_and_a_town_taller_than_the_screen_glides_to_a_girl()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
         var (map, cafe) = (game.WaitFor<UIMapWindow>(), game.ZoneView(ZoneType.Zone1));
@@ -127,7 +130,17 @@ public sealed class MapPageTests
         game.Run(1);
         Assert.Equal(1, glow.Alpha, tolerance: 0.1);
 
-        Assert.Equal((0, 0.92f), (map.GetScrollvalue(0), map.GetScrollvalue(StaticData.Data.Girls.Count - 1)));
+        var last = StaticData.Data.Girls.Count - 1;
+        Assert.Equal((0, 0.92f), (map.GetScrollvalue(0), map.GetScrollvalue(last)));
+
+        var town = map.Owner.AddChild(new SceneObject("Town") { ExtraSize = new Vector2(1080, 1000) }).Add<ScrollView>();
+        town.Content.ExtraSize = new Vector2(0, 4000);
+        map.ScrollToGirl(last);
+        game.Step(2);
+        Assert.True(UIManager.Instance.IsLocked);
+        game.Run(1.3f);
+        Assert.Equal(1 - 0.92f, town.Progress, tolerance: 0.01);
+        Assert.False(UIManager.Instance.IsLocked);
     }
 
     private static void EarnTheBeach(Play play) => (play.Player.Dates.Played, play.Player.Girls[2].DateLevel) = (6, 2);

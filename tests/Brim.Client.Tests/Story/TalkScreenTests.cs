@@ -129,6 +129,7 @@ public sealed class TalkScreenTests
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.Player.Energy = new(3)).Visit(girl: 1);
 
+        Assert.True(game.WaitFor<UIDialogWindow>().Element("superdateLock").IsActiveInScene);
         game.Press<UIDialogWindow>("superDateButton.inactive");
         Assert.EndsWith("4", game.WaitFor<UIFloatingTooltip>().Owner.Text);
 
@@ -142,6 +143,7 @@ public sealed class TalkScreenTests
     {
         using var game = HeadlessGame.Start(Saves.Everything).Visit(girl: 1);
 
+        Assert.False(game.WaitFor<UIDialogWindow>().Element("superdateLock").IsActive);
         game.Press<UIDialogWindow>("outfitButtonDSB").WaitFor<UIOutfitWindow>();
         game.Escape().Press<UIDialogWindow>("superDateButton.active");
 

@@ -34,7 +34,12 @@ internal sealed class MapTour : ITour
         toast.Show();
         photographer.Shoot(game, "income", after: 0.3f);
 
-        photographer.ShootPopup(game.Run(1), "conditions", UIpopupType.UnlockZonePopup,
+        // Nothing shows a locked zone's warning in play, so it is shown here by hand to be looked at.
+        game.Run(1).ZoneView(ZoneType.Zone5).Element("warningSkeletonGraphic").SetActive(true);
+        photographer.Shoot(game, "warning", after: 0);
+        game.ZoneView(ZoneType.Zone5).HideWarning();
+
+        photographer.ShootPopup(game, "conditions", UIpopupType.UnlockZonePopup,
             new UnlockZoneData(StaticData.Data.FindGirl(6), session.ZonesData[ZoneType.Zone5]));
 
         using var late = photographer.Start(Saves.Everything);

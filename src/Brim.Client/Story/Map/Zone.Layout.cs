@@ -12,13 +12,14 @@ public sealed partial class Zone
     private Image flashImage = null!, clouds = null!, closedSign = null!;
     private Label title = null!;
     private Profit profit = null!;
-    private SceneObject coverGraphic = null!, girlRectTransform = null!, plate = null!;
+    private SceneObject coverGraphic = null!, girlRectTransform = null!, plate = null!, warningSkeletonGraphic = null!;
 
     protected override SceneObject Layout() =>
         Kit.Area(
             Kit.Glow().As(out flashImage).Hidden(),
             Kit.Stack(Kit.Picture(out clouds).Floating()).Sized(440, 250).As(out coverGraphic),
             Kit.Row().Gap(0).High(GirlMapElement.Side).As(out girlRectTransform),
+            Kit.Icon("lock", 104).With(new Idle { Pulse = 0.08f, Period = 1.2f }).As(out warningSkeletonGraphic).Hidden(),
             Kit.Row(Kit.Picture(out closedSign, Sizes.Tiny), Kit.Text(out title).OneLine())
                 .Gap(8).Backed("button_cream", catchesPointer: true).Padded(new Insets(32, 0, 32, 16))
                 .AtLeast(Sizes.Gap * 10).AtMost(Sizes.Gap * 20).High(92).As(out plate),
@@ -32,6 +33,7 @@ public sealed partial class Zone
             clouds.Fit = ImageFit.Stretch;
             plate.Position = FromLandmark(place.Plate);
             coverGraphic.Position = plate.Position + new Vector2(0, 110);
+            warningSkeletonGraphic.Position = girlRectTransform.Position + new Vector2(0, 130);
             girlRectTransform.Position = plate.Position + new Vector2(0, 100);
         });
 

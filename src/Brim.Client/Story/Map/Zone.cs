@@ -42,6 +42,7 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
 
         ShowPlate(Locale.Get(Data.ZoneInfo.TitleKey), MapGameplayManager.Instance.CheckZoneAvaliability(Data));
         ShowGirls(girls);
+        HideWarning();
 
         // The tutorial leads to the second zone in its own time, and a popup would get in its way.
         if (!Data.IsAvaliable && TutorialManager.Instance.IsTutorialFullComplete())
@@ -49,6 +50,9 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
     }
 
     public bool CheckZoneConditions() => ZoneConditions.AreMet(Data);
+
+    /// <summary>The padlock that throbs over a locked zone stays away: the hint and the gold plate say that it can open.</summary>
+    public void HideWarning() => warningSkeletonGraphic.SetActive(false);
 
     public void ShowUnlockZonePopup() => UIPopupManager.Instance.ShowPopup(UIpopupType.VisitGirlPopup,
         new VisitGirlPopupInfo(VisitGirlPopupType.Locked, Data, [], UnlockGirls.FirstOrDefault()),

@@ -57,6 +57,7 @@ public sealed partial class UIDialogWindow
         var isSuperdateEnabled = girl.CurrentDate >= StaticConsts.MAX_DATE_LEVEL;
         dateButton.Refresh(new DateButtonData(isTired, HasEnoughEnergy));
         superDateButton.Refresh(new SuperdateButtonData(isSuperdateEnabled, HasEnoughEnergy, isTired));
+        superdateLock.SetActive(!isSuperdateEnabled);
 
         var hasChoice = girl.CurrentOutfit is { Type: not OutfitType.MAIN }
             || girl.Outfits.Count(outfit => outfit.IsAvailable) > 1;
@@ -74,8 +75,9 @@ public sealed partial class UIDialogWindow
     private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(UIpopupType.SuperGamePopup, girl, weight: 1,
         confirm: _ => ShowStartMatchPopup(MatchGameMode.SuperGame, isClosable: true, weight: 1, () =>
         {
+            matchMode = MatchGameMode.SuperGame;
             BlockInputWhileReplica();
-            Match3GameplayManager.Instance.StartGame(MatchGameMode.SuperGame);
+            Match3GameplayManager.Instance.StartGame(matchMode);
         }));
 
     private static void ExplainNoDate(GirlStaticData girl)

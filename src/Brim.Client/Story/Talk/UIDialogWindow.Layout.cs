@@ -2,7 +2,7 @@ namespace Brim.Client.Story.Talk;
 
 public sealed partial class UIDialogWindow
 {
-    private SceneObject mask = null!, girlTransform = null!, topPanel = null!, botPanel = null!;
+    private SceneObject mask = null!, girlTransform = null!, topPanel = null!, botPanel = null!, superdateLock = null!;
     private Image zoneBackground = null!, girlIcon = null!;
     private DateMarks marks = null!;
     private FigureSlot girlSlot = null!;
@@ -61,7 +61,9 @@ public sealed partial class UIDialogWindow
                 Kit.Row(
                     Kit.View(out dateButton).Flex()
                         .Taught(TutorialStageType.GirlDating0, dateButton.ActiveFace).Taught(TutorialStageType.FlirtTutorial),
-                    Kit.View(out superDateButton).Flex().Taught(TutorialStageType.SuperDateTutorial))))
+                    Kit.View(out superDateButton)
+                        .Holding(Kit.Icon("lock", 80).At(0.96f, 0.9f).With(new Idle { Bob = 4 }).As(out superdateLock))
+                        .Flex().Taught(TutorialStageType.SuperDateTutorial))))
         .Padded((Sizes.Gap, 0)).Margin(new Insets(Bottom: -Sizes.Gap)).With(new Entrance());
 
     private static SceneObject OutfitFace(Tone tone) =>

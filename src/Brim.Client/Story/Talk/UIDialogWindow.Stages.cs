@@ -199,8 +199,9 @@ public sealed partial class UIDialogWindow
         Flow.NextStage();
     }
 
-    private static void OfferMatch(MatchGameMode mode, string resumeAt)
+    private void OfferMatch(MatchGameMode mode, string resumeAt)
     {
+        matchMode = mode;
         if (StaticData.Data.Profile.IsFirstScenarioComplete)
             ShowStartMatchPopup(mode, isClosable: false, weight: 1, Start);
         else
@@ -209,7 +210,7 @@ public sealed partial class UIDialogWindow
         void Start()
         {
             MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
-            Match3GameplayManager.Instance.StartGame(mode, resumeAt);
+            Match3GameplayManager.Instance.StartGame(matchMode, resumeAt);
             Engine.Current.Preferences.SetInt(PreferenceKeys.DialogStartedMatch, 1);
         }
     }

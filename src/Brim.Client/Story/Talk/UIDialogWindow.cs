@@ -11,6 +11,9 @@ public sealed partial class UIDialogWindow : UIBaseWindow<UIDialogController>
     private bool isCloseUp;
     private bool isExiting;
 
+    /// <summary>The kind of date that a stage or the super-date button is about to start.</summary>
+    private MatchGameMode matchMode;
+
     /// <summary>True while the panels are away and the screen belongs to a dialog.</summary>
     public bool IsInDialog => !botPanel.IsActive;
 
