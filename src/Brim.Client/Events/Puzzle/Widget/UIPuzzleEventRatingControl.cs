@@ -7,8 +7,10 @@ public sealed partial class UIPuzzleEventRatingControl : View
     private const float SlideSeconds = 0.3f, CountSeconds = 0.9f, OpenSeconds = 2;
     private const int OpenOrder = 1000;
 
-    /// <summary>The heights of the neighbours' rows. The player's own lies in the gap.</summary>
-    private static readonly float[] Slots = [225, 150, 75, -75, -150, -225];
+    // The heights of the neighbours' rows. The player's own lies in the gap, and the last slot is where a row waits out of view.
+    private const float place0Y = 225, place1Y = 150, place2Y = 75, place3Y = -75, place4Y = -150, place5Y = -225;
+
+    private static readonly float[] Slots = [place0Y, place1Y, place2Y, place3Y, place4Y, place5Y];
 
     private int savedPlace;
     private Routine? currentCorutine;
@@ -79,40 +81,70 @@ public sealed partial class UIPuzzleEventRatingControl : View
         while (!IsInView && !IsPlaceShownElsewhere)
             yield return Wait.NextFrame;
 
-        var (from, to, ranked) = (savedPlace, Standing.Current.place, Standing.Current.Ranked());
+        var (from, to, placesInfo) = (savedPlace, Standing.Current.place, Standing.Current.Ranked());
         if (from != to)
         {
+            var delta = to - from;
+            var animationTime = CountSeconds / Math.Abs(delta);
             savedPlace = to;
             Engine.Current.Preferences.SetInt(PreferenceKeys.LastPlace, to);
-            myPlace.UpdatePositionIndicator(up: to < from);
+            myPlace.UpdatePositionIndicator(up: delta < 0);
             closeTimer?.Kill();
-
-            // By the clock rather than step by step: a long count passes several places in a frame.
-            var start = Time.Elapsed;
-            for (var done = 0f; done < 1; done = (float)(Time.Elapsed - start) / CountSeconds)
-            {
-                if (!IsOpened && IsInView)
-                    Slide(isOpened: true);
-                ShowCount(from, to, done, ranked);
-                yield return Wait.NextFrame;
-            }
-
+            yield return Wait.For(delta < 0
+                ? ScrollUp(from, to, placesInfo, animationTime) : ScrollDown(from, to, placesInfo, animationTime));
             RestartCloseTimer();
         }
 
-        Rest(to, ranked);
+        Rest(to, placesInfo);
     }
 
-    private void ShowCount(int from, int to, float done, List<ProfilePuzzleEventBotData> ranked)
+    private IEnumerator<Wait> ScrollUp(int from, int to, List<ProfilePuzzleEventBotData> placesInfo, float animationTime)
     {
-        var (passed, direction) = (Math.Abs(to - from) * done, Math.Sign(to - from));
-        var place = from + direction * ((int)passed + 1);
-        ShowPlayer(place);
-        for (var row = 0; row < places.Length; row++)
+        foreach (var (passed, progress) in Steps(from - to, animationTime))
         {
-            var (startSlot, endSlot) = direction < 0 ? (row, row + 1) : (row + 1, row);
-            UpdatePlaceObject(places[row], place, endSlot, float.Lerp(Slots[startSlot], Slots[endSlot], passed % 1), ranked);
+            ScrollUpOnce(from - passed, placesInfo, progress);
+            yield return Wait.NextFrame;
         }
+    }
+
+    private IEnumerator<Wait> ScrollDown(int from, int to, List<ProfilePuzzleEventBotData> placesInfo, float animationTime)
+    {
+        foreach (var (passed, progress) in Steps(to - from, animationTime))
+        {
+            ScrollDownOnce(from + passed, placesInfo, progress);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>
+    /// The steps of a count, once a frame, by the clock rather than a wait each: a long count passes several places in a frame.
+    /// It slides the widget in as soon as nothing covers it.
+    /// </summary>
+    private IEnumerable<(int Passed, float Progress)> Steps(int count, float animationTime)
+    {
+        var start = Time.Elapsed;
+        for (var passed = 0f; passed < count; passed = (float)(Time.Elapsed - start) / animationTime)
+        {
+            if (!IsOpened && IsInView)
+                Slide(isOpened: true);
+            yield return ((int)passed, passed % 1);
+        }
+    }
+
+    /// <summary>One place up: every row drops a slot, and the one just above the player passes below her.</summary>
+    private void ScrollUpOnce(int from, List<ProfilePuzzleEventBotData> placesInfo, float progress)
+    {
+        ShowPlayer(from - 1);
+        for (var row = 0; row < places.Length; row++)
+            UpdatePlaceObject(places[row], from - 1, row + 1, float.Lerp(Slots[row], Slots[row + 1], progress), placesInfo);
+    }
+
+    /// <summary>One place down: every row rises a slot, and the one just below the player passes above her.</summary>
+    private void ScrollDownOnce(int from, List<ProfilePuzzleEventBotData> placesInfo, float progress)
+    {
+        ShowPlayer(from + 1);
+        for (var row = 0; row < places.Length; row++)
+            UpdatePlaceObject(places[row], from + 1, row, float.Lerp(Slots[row + 1], Slots[row], progress), placesInfo);
     }
 
     private void Rest(int place, List<ProfilePuzzleEventBotData> ranked)
