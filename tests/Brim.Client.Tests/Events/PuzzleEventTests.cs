@@ -77,15 +77,15 @@ public sealed class PuzzleEventTests
         Receive(entries: 100, playerPlace: 30);
 
         game.Press<UIPuzzleEventRatingPopup>("insets.0").Run(1.2f);
-        Assert.Equal((League.Gold, EternityPlayerPlateStatus.Bottom), (popup.ShownLeague, popup.PlateStatus));
+        Assert.Equal((League.Gold, EternityPlayerPlateStatus.Bottom), (popup.currentRatingType, popup.eternityPlayerPlateStatus));
         Assert.Equal("Berries to the Silver League: 100", popup.Element("collectMoreText").Text);
 
         game.Press<UIPuzzleEventRatingPopup>("insets.3").Run(1.2f);
-        Assert.Equal((League.All, EternityPlayerPlateStatus.Top), (popup.ShownLeague, popup.PlateStatus));
+        Assert.Equal((League.All, EternityPlayerPlateStatus.Top), (popup.currentRatingType, popup.eternityPlayerPlateStatus));
 
         popup.Field<ScrollView>("scrollRect").Offset = 27 * UILeaderBoardElement.Pitch;
         game.Step(2);
-        Assert.Equal((League.Bronze, EternityPlayerPlateStatus.None), (popup.ShownLeague, popup.PlateStatus));
+        Assert.Equal((League.Bronze, EternityPlayerPlateStatus.None), (popup.currentRatingType, popup.eternityPlayerPlateStatus));
         Assert.Equal("30\nYou\n9700", game.WaitFor<UILeaderBoardElement>(row => row.Place == 30).Owner.Text);
     }
 
@@ -153,9 +153,9 @@ public sealed class PuzzleEventTests
         UIPopupManager.Instance.ShowPopup(UIpopupType.PuzzleEventLeagueChangedPopup, new LeagueChangedData(from, to), weight: 1);
         var popup = game.WaitFor<UIPuzzleEventLeagueChangedPopup>();
 
-        Assert.Equal(first, popup.ShownLeague?.Type);
+        Assert.Equal(first, popup.currentRatingType?.Type);
         game.Run(1.6f);
-        Assert.Equal(to, popup.ShownLeague?.Type);
+        Assert.Equal(to, popup.currentRatingType?.Type);
     }
 
     [Fact]

@@ -26,21 +26,24 @@ public sealed record League(RatingType Type, int First, int Last, MenuButtonType
         new(RatingType.Bronze, 21, 50, MenuButtonType.BronzeRating, Color.Rgb(0x882F0C), "bronze");
     public static readonly League All = new(RatingType.All, 51, 100, MenuButtonType.AllRating, Color.Rgb(0x0E4C63), "all");
 
-    public static IReadOnlyList<League> BestFirst { get; } = [Gold, Silver, Bronze, All];
+    /// <summary>The leagues, the best first.</summary>
+    public static IReadOnlyList<League> ratingTypes { get; } = [Gold, Silver, Bronze, All];
 
     public string DescriptionKey => "puzzle_event_description_" + (this == All ? "empty" : Word);
+
+    public string GetRatingLocale() => Locale.Get(DescriptionKey);
 
     public string RankText => Locale.Format("rank_title", First, Last);
 
     public List<PuzzleEventRangeReward> Rewards => StaticData.Data.PuzzleEventData.Rewards.GetValueOrDefault(First) ?? [];
 
-    public static League? Of(RatingType type) => BestFirst.FirstOrDefault(league => league.Type == type);
+    public static League? Of(RatingType type) => ratingTypes.FirstOrDefault(league => league.Type == type);
 
-    public static League OfTab(MenuButtonType tab) => BestFirst.FirstOrDefault(league => league.Tab == tab) ?? Gold;
+    public static League OfTab(MenuButtonType tab) => ratingTypes.FirstOrDefault(league => league.Tab == tab) ?? Gold;
 
     /// <summary>The lowest league also stands for the places beyond its last.</summary>
-    public static League OfPlace(int place) =>
-        BestFirst.FirstOrDefault(league => place >= league.First && place <= league.Last) ?? All;
+    public static League GetRatingTypeByPlace(int place) =>
+        ratingTypes.FirstOrDefault(league => place >= league.First && place <= league.Last) ?? All;
 
     /// <summary>Gold's prizes, the rarest first, in the amounts to show for this league.</summary>
     public IEnumerable<LeaguePrize> Prizes() =>
@@ -48,7 +51,7 @@ public sealed record League(RatingType Type, int First, int Last, MenuButtonType
 
     private LeaguePrize PrizeOf(PuzzleEventRangeReward best)
     {
-        var wonFrom = BestFirst.Last(league => league != All && In(league) is not null);
+        var wonFrom = ratingTypes.Last(league => league != All && In(league) is not null);
         return new LeaguePrize(best.Item, (In(this == All ? Bronze : this) ?? best).Count, wonFrom.Type);
 
         PuzzleEventRangeReward? In(League league) => league.Rewards.Find(reward => reward.Item.Id == best.Item.Id);

@@ -14,7 +14,7 @@ public abstract partial class LeaguePopup
 
     protected SceneObject Leagues() =>
         Kit.Column(
-                Kit.Tabs(out insets, [.. League.BestFirst.Select(league => (league.Tab, "league_" + league.Word))]),
+                Kit.Tabs(out insets, [.. League.ratingTypes.Select(league => (league.Tab, "league_" + league.Word))]),
                 Kit.Framed(out backgroundImage,
                     Kit.Column(
                             Kit.Row(

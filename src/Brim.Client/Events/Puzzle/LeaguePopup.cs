@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brim.Client.Events.Puzzle.Prizes;
 
 namespace Brim.Client.Events.Puzzle;
@@ -8,7 +9,9 @@ public sealed record YouLabelData(SceneObject transform, RatingType ratingType);
 /// <summary>A popup with the four leagues' tabs, and a card with the places and the prizes of one of them.</summary>
 public abstract partial class LeaguePopup : UIBasePopup
 {
-    public League? ShownLeague { get; private set; }
+    private const string infoResId = "{0}_info", backgroundResId = "{0}_background";
+
+    public League? currentRatingType { get; private set; }
 
     public override void Init(PopupOpening opening)
     {
@@ -23,27 +26,32 @@ public abstract partial class LeaguePopup : UIBasePopup
 
     protected void SwitchTab(League league)
     {
-        if (league == ShownLeague)
+        if (league == currentRatingType)
             return;
 
-        ShownLeague = league;
+        currentRatingType = league;
         ApplyRatingStyles(league);
         MakeRewards(league);
         leaderboardTitleText.ShowKey(league.DescriptionKey);
-        rankText.Text = league.RankText;
+        UpdateRankText(league);
         foreach (var tab in insets)
             tab.SetStateByType(league.Tab);
     }
 
+    /// <summary>Moves the player's marker above the tab of her league.</summary>
+    protected void UpdateYouLabel(League ratingType) => youLabel.SetParent(SlotOf(ratingType));
+
     protected virtual void ApplyRatingStyles(League league)
     {
         leaderboardTitleText.Color = rankText.Color = noRewardsText.Color = league.Color;
-        ShowIfKnown(infoButtonImage, league.Word + "_info");
-        ShowIfKnown(backgroundImage, league.Word + "_background");
+        ShowIfKnown(infoButtonImage, string.Format(CultureInfo.InvariantCulture, infoResId, league.Word));
+        ShowIfKnown(backgroundImage, string.Format(CultureInfo.InvariantCulture, backgroundResId, league.Word));
 
         static void ShowIfKnown(Image image, string id) =>
             image.Sprite = ResourceManager.Instance.GetResource<Sprite>(id, ignoreNotFoundResource: true) ?? image.Sprite;
     }
+
+    private void UpdateRankText(League league) => rankText.Text = league.RankText;
 
     private void MakeRewards(League league)
     {

@@ -13,15 +13,15 @@ public static class Standing
         /// <summary>How far the next league is; empty when nobody stands in the way.</summary>
         public string NextGoal()
         {
-            var league = League.OfPlace(standing.place);
+            var league = League.GetRatingTypeByPlace(standing.place);
             if (league == League.Gold)
                 return Locale.Get("puzzle_event_gold_description");
 
-            var next = standing.place > league.Last ? league : League.OfPlace(league.First - 1);
+            var next = standing.place > league.Last ? league : League.GetRatingTypeByPlace(league.First - 1);
             var ranked = standing.Ranked();
             return ranked.Count > next.Last && standing.playerScore is { } player
                 ? Locale.Format("puzzle_event_collect_more",
-                    ranked[next.Last - 1].score - player.score, Locale.Get(next.DescriptionKey))
+                    ranked[next.Last - 1].score - player.score, next.GetRatingLocale())
                 : "";
         }
     }

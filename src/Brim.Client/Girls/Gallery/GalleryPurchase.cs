@@ -14,7 +14,7 @@ public static class GalleryPurchase
     public static void Offer() => Offer(weight: 3);
 
     /// <summary>The same, over whatever popups are open.</summary>
-    public static void OfferInFront() => Offer(UIPopupManager.Instance.MaxPopupWeight() + 1);
+    public static void OpenBuyGalleryPopup() => Offer(UIPopupManager.Instance.MaxPopupWeight() + 1);
 
     private static void Offer(int weight)
     {

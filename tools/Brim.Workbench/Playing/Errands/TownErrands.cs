@@ -107,7 +107,7 @@ internal sealed class ReadLeaderboard : IErrand
     public string? Run(Walker walker)
     {
         var place = Seen.Store.Profile.PuzzleEventData.place;
-        var league = Client.Events.Puzzle.League.OfPlace(place);
+        var league = Client.Events.Puzzle.League.GetRatingTypeByPlace(place);
         if (!Seen.Store.IsPuzzleEventOn || league == lastSeen)
             return null;
 

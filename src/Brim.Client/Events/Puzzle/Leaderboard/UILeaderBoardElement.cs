@@ -12,7 +12,7 @@ public sealed class UILeaderBoardElement : View
 
     public void Init(int place, string name, int score, bool isYou)
     {
-        var league = League.OfPlace(Place = place);
+        var league = League.GetRatingTypeByPlace(Place = place);
         placeText.Show(place);
         nameText.Text = name;
         scoreText.Show(score);

@@ -7,28 +7,27 @@ public sealed record LeagueChangedData(RatingType from, RatingType to);
 [Popup(UIpopupType.PuzzleEventLeagueChangedPopup)]
 public sealed partial class UIPuzzleEventLeagueChangedPopup : LeaguePopup
 {
+    private const string leagueUpResId = "league-up-banner", leagueDownResId = "league-down-banner";
+
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
         var (from, to) = (LeagueChangedData)data!;
         var isUp = from == RatingType.None || to > from;
         var reached = League.Of(to) ?? League.All;
-        var left = League.Of(isUp ? to - 1 : to + 1) ?? reached;
+        var ratingFrom = League.Of(isUp ? to - 1 : to + 1) ?? reached;
 
         var way = isUp ? "up" : "down";
         bannerTitle.ShowKey($"puzzle_event_{way}_league_title");
         bannerSubtitle.ShowKey($"puzzle_event_{way}_league_subtitle");
-        bannerImage.Show($"league-{way}-banner");
+        bannerImage.Show(isUp ? leagueUpResId : leagueDownResId);
         options.Init(Weight);
-        SwitchTab(left);
+        SwitchTab(ratingFrom);
         Tween.Delay(1.5f, () => SwitchTab(reached)).BoundTo(Owner);
 
-        youLabel.SetParent(SlotOf(reached));
-        if (left == reached)
-            return;
-
-        UpdateArrow(isUp, left);
-        Jump(isUp, left, reached);
+        UpdateYouLabel(reached, ratingFrom);
+        if (ratingFrom != reached)
+            UpdateArrow(isUp, ratingFrom);
     }
 
     protected override void ApplyRatingStyles(League league)
@@ -37,19 +36,24 @@ public sealed partial class UIPuzzleEventLeagueChangedPopup : LeaguePopup
         options.Colour(league);
     }
 
-    private void UpdateArrow(bool isUp, League left)
+    private void UpdateArrow(bool isUp, League ratingFrom)
     {
         var arrow = isUp ? arrowUp : arrowDown;
-        arrow.SetParent(SlotOf(left));
+        arrow.SetParent(SlotOf(ratingFrom));
         arrow.SendToBack();
         arrow.Position = new Vector2(isUp ? -15 : 0, 15);
         arrow.SetActive(true);
     }
 
-    private void Jump(bool isUp, League left, League reached)
+    /// <summary>The marker jumps from the league that the player comes from to the one that she has reached.</summary>
+    private void UpdateYouLabel(League ratingType, League ratingFrom)
     {
+        UpdateYouLabel(ratingType);
+        if (ratingFrom == ratingType)
+            return;
+
         Owner.LayOutNow();
-        youLabel.Position = SlotOf(reached).FromWorld(SlotOf(left).WorldPosition);
-        youLabel.JumpTo(Vector2.Zero, height: 180, jumps: 1, duration: 1.8f).After(isUp ? 0.3f : 0);
+        youLabel.Position = SlotOf(ratingType).FromWorld(SlotOf(ratingFrom).WorldPosition);
+        youLabel.JumpTo(Vector2.Zero, height: 180, jumps: 1, duration: 1.8f).After(ratingFrom.Type < ratingType.Type ? 0.3f : 0);
     }
 }

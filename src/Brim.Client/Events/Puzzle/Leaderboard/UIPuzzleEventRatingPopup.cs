@@ -30,9 +30,9 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
     /// <summary>Zero while the player has no row.</summary>
     private int playerPlace;
 
-    public EternityPlayerPlateStatus PlateStatus { get; private set; }
+    public EternityPlayerPlateStatus eternityPlayerPlateStatus { get; private set; }
 
-    private int RowsUnderPlate => PlateStatus == EternityPlayerPlateStatus.Top ? 1 : 0;
+    private int RowsUnderPlate => eternityPlayerPlateStatus == EternityPlayerPlateStatus.Top ? 1 : 0;
 
     public override void Init(PopupOpening opening)
     {
@@ -61,7 +61,7 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
         ShowRowsInView(areStale: true);
         CheckByEternityPlayerPlate();
         collectMoreText.Text = Standing.Current.NextGoal();
-        youLabel.SetParent(SlotOf(League.OfPlace(Standing.Current.place)));
+        youLabel.SetParent(SlotOf(League.GetRatingTypeByPlace(Standing.Current.place)));
     }
 
     /// <summary>Made-up rivals, for trying the list without a server.</summary>
@@ -104,11 +104,11 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
     {
         var top = (playerPlace - 1) * Pitch - scrollRect.Offset;
         var lowestTop = scrollRect.Owner.Height - Pitch;
-        PlateStatus = playerPlace == 0 ? EternityPlayerPlateStatus.None
+        eternityPlayerPlateStatus = playerPlace == 0 ? EternityPlayerPlateStatus.None
             : top < 0 ? EternityPlayerPlateStatus.Top
             : top > lowestTop + 1 ? EternityPlayerPlateStatus.Bottom
             : EternityPlayerPlateStatus.None;
-        eternityPlayerPlate.SetActive(PlateStatus != EternityPlayerPlateStatus.None);
+        eternityPlayerPlate.SetActive(eternityPlayerPlateStatus != EternityPlayerPlateStatus.None);
         eternityPlayerPlate.Owner.Position = new Vector2(0, -Math.Max(0, Math.Min(top, lowestTop)));
     }
 
@@ -121,7 +121,7 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
         if (snapToCenterTweener is not { IsDone: false } && Math.Abs(scrollRect.Offset - snapTarget) > 0.01f)
         {
             snapTarget = float.NegativeInfinity;
-            SwitchTab(League.OfPlace(Math.Max(0, (int)(scrollRect.Offset / Pitch)) + 1 + RowsUnderPlate));
+            SwitchTab(League.GetRatingTypeByPlace(Math.Max(0, (int)(scrollRect.Offset / Pitch)) + 1 + RowsUnderPlate));
         }
     }
 
@@ -138,7 +138,7 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
     {
         SnapToCenter(playerPlace >= FirstPlaceOutOfView ? playerPlace - 1 : playerPlace);
         if (ranked.Count > 0)
-            SwitchTab(League.OfPlace(Standing.Current.place));
+            SwitchTab(League.GetRatingTypeByPlace(Standing.Current.place));
     }
 
     private void SnapToCenter(int place)

@@ -12,9 +12,9 @@ public sealed class UIPuzzleEventRewardListPopup : UIBasePopup
         base.Init(opening);
         closeButton.SetClick(OnCancel);
         shadow.SetClick(OnCancel);
-        SetupRewards(League.Gold, goldRewardsContainer);
-        SetupRewards(League.Silver, silverRewardsContainer);
-        SetupRewards(League.Bronze, bronzeRewardsContainer);
+        setupRewards(League.Gold, goldRewardsContainer);
+        setupRewards(League.Silver, silverRewardsContainer);
+        setupRewards(League.Bronze, bronzeRewardsContainer);
     }
 
     protected override SceneObject Layout() =>
@@ -33,7 +33,7 @@ public sealed class UIPuzzleEventRewardListPopup : UIBasePopup
                 Kit.Column().Gap(Sizes.HalfGap).Aligned(Align.Center).As(out container))
             .Gap(Sizes.HalfGap).Plated(league.Word).Padded((8, Sizes.Gap));
 
-    private static void SetupRewards(League league, SceneObject container) =>
+    private static void setupRewards(League league, SceneObject container) =>
         container.ShowRows(league.Rewards.OrderBy(reward => reward.Order),
             (UIPuzzleEventRewardRatingElement cell, PuzzleEventRangeReward reward) => cell.Init(reward.Item, reward.Count));
 }

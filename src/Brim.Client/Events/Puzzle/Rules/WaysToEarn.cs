@@ -13,7 +13,7 @@ public sealed class WaysToEarn : View
     {
         earnMojoOption1.Set("puzzle_event_how_to_dates", StaticConsts.QUEST_DATE_ICON_RES_ID, () => OpenRandomGirl(weight + 1));
         earnMojoOption2.Set("puzzle_event_expand_gallery", StaticConsts.QUEST_OPEN_PHOTO_ICON_RES_ID,
-            GalleryPurchase.OfferInFront);
+            GalleryPurchase.OpenBuyGalleryPopup);
         earnMojoOption3.Set("puzzle_event_bank_shopping", StaticConsts.BUNCH_HARD_CURRENCY_RES_ID, () => OpenBank(weight + 1));
     }
 

@@ -63,7 +63,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
 
         RestartCloseTimer();
         var standing = Standing.Current;
-        var league = League.OfPlace(standing.place);
+        var league = League.GetRatingTypeByPlace(standing.place);
         NewServerManager.Instance.SendEvent(new AnalyticOpenPopupPuzzleEventData
         {
             str = standing.playerScore?.score ?? 0,

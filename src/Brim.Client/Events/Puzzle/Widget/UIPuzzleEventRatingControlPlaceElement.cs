@@ -11,7 +11,7 @@ public sealed class UIPuzzleEventRatingControlPlaceElement : View
 
     public void UpdateUI(int place, string name, bool isCurrentPlayer)
     {
-        var league = League.OfPlace(Place = place);
+        var league = League.GetRatingTypeByPlace(Place = place);
         placeText.Show(place);
         nameText.Text = name;
         placeText.Color = nameText.Color = isCurrentPlayer ? Color.White : league.Color;
