@@ -37,7 +37,7 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
-        rulesButton.SetClick(() => OpenAbove(UIpopupType.StartPuzzleEventPopup));
+        rulesButton.SetClick(RulesButtonClicked);
         foreach (var tab in insets)
             tab.Init(OnInsetButtonClick);
         scrollRect.Scrolled += ScrollValueChanged;
@@ -61,7 +61,7 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
         ShowRowsInView(areStale: true);
         CheckByEternityPlayerPlate();
         collectMoreText.Text = Standing.Current.NextGoal();
-        youLabel.SetParent(SlotOf(League.GetRatingTypeByPlace(Standing.Current.place)));
+        UpdateYouLabel(League.GetRatingTypeByPlace(Standing.Current.place));
     }
 
     /// <summary>Made-up rivals, for trying the list without a server.</summary>
@@ -121,9 +121,15 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
         if (snapToCenterTweener is not { IsDone: false } && Math.Abs(scrollRect.Offset - snapTarget) > 0.01f)
         {
             snapTarget = float.NegativeInfinity;
-            SwitchTab(League.GetRatingTypeByPlace(Math.Max(0, (int)(scrollRect.Offset / Pitch)) + 1 + RowsUnderPlate));
+            CheckTabs();
         }
     }
+
+    /// <summary>Shows the league of the first row in view, or of the first below the plate.</summary>
+    private void CheckTabs() =>
+        SwitchTab(League.GetRatingTypeByPlace(Math.Max(0, (int)(scrollRect.Offset / Pitch)) + 1 + RowsUnderPlate));
+
+    private void RulesButtonClicked() => OpenAbove(UIpopupType.StartPuzzleEventPopup);
 
     private void OnInsetButtonClick(UIMenuButton tab)
     {
