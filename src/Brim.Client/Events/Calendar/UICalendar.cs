@@ -6,13 +6,16 @@ public sealed class UICalendar : View
     private Button mainButton = null!;
     private Label timer = null!;
     private int timerValue;
+    private Action? callback;
 
-    public void Init(Action callback)
+    public void Init(Action onClick)
     {
-        timerValue = StaticData.Data.Profile.TimeToNextCalendarReward;
+        (timerValue, callback) = (StaticData.Data.Profile.TimeToNextCalendarReward, onClick);
         timer.ShowKey("claim");
-        mainButton.SetClick(callback);
+        mainButton.SetClick(OnCalendarClick);
     }
+
+    private void OnCalendarClick() => callback?.Invoke();
 
     public void Refresh() => SetActive(
         StaticData.Data.Profile.IsCalendarAvaliable

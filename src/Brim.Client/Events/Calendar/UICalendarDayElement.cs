@@ -11,15 +11,16 @@ public class UICalendarDayElement : View
     private Image rewardIcon = null!;
     private Label day = null!, rewardCount = null!;
     private SceneObject claimButton = null!;
+    private Action<DailyRewardInfo>? callback;
 
     public DailyRewardInfo Info { get; private set; } = null!;
 
     protected virtual float IconSize => Sizes.Medium;
 
-    public void Init(DailyRewardInfo info, Action<DailyRewardInfo> callback)
+    public void Init(DailyRewardInfo info, Action<DailyRewardInfo> onClaim)
     {
-        Info = info;
-        mainButton.SetClick(() => callback(info));
+        (Info, callback) = (info, onClaim);
+        mainButton.SetClick(OnMainButtonClick);
         day.ShowKey("calendar_day", info.Day);
         Refresh();
     }
@@ -36,6 +37,8 @@ public class UICalendarDayElement : View
         if (Info.IconId is { } icon)
             rewardIcon.Show(icon);
     }
+
+    private void OnMainButtonClick() => callback?.Invoke(Info);
 
     protected override SceneObject Layout() =>
         Kit.Panel(Surface.Card,

@@ -69,6 +69,8 @@ public sealed class UiDungeonLevel : View
     {
         prize.SetActive(true);
         icon.Show(picture);
-        prize.SetClick(() => TooltipManager.Instance.ShowTooltip(Locale.Get(tooltipKey), Owner));
+        prize.SetClick(() => OnRewardsButtonClick(tooltipKey));
     }
+
+    private void OnRewardsButtonClick(string tooltipKey) => TooltipManager.Instance.ShowTooltip(Locale.Get(tooltipKey), Owner);
 }

@@ -7,12 +7,13 @@ public sealed class UIEventElement : View
     private Image icon = null!;
     private Label timer = null!;
     private EventInfo info = null!;
+    private Action<EventInfo>? callback;
     private Tween? timerDelayedCall;
 
-    public void Init(EventInfo eventInfo, Action<EventInfo> callback)
+    public void Init(EventInfo eventInfo, Action<EventInfo> onClick)
     {
-        info = eventInfo;
-        mainButton.SetClick(() => callback(info));
+        (info, callback) = (eventInfo, onClick);
+        mainButton.SetClick(OnIconClick);
         icon.Show(info.IconURL);
         UpdateTimer();
         timerDelayedCall?.Kill();
@@ -24,6 +25,8 @@ public sealed class UIEventElement : View
 
     protected override SceneObject Layout() =>
         Kit.Column(Kit.Medallion(out icon), Kit.Timer(out timer, hasClock: false)).Gap(-20).Pressable(out mainButton);
+
+    private void OnIconClick() => callback?.Invoke(info);
 
     private void UpdateTimer()
     {
