@@ -6,6 +6,10 @@ public static class PhotoFacts
     /// <summary>What is said in place of the message of a photo that is only lent.</summary>
     public const string BorrowedKey = "borrow_girl_event_lock_photo_text";
 
+    /// <summary>The text of a message, unless its photo is only lent.</summary>
+    public static string CheckTextForMessageAvaliable(MessageStaticData message) =>
+        StaticData.Data.FindPhoto(message.PhotoId) is { IsBorrowed: true } ? BorrowedKey : message.TextKey;
+
     extension(PhotoStaticData photo)
     {
         /// <summary>What she wrote when she sent it.</summary>

@@ -7,7 +7,7 @@ public static class GirlActions
 
     private static QuestManager Quests => QuestManager.Instance;
 
-    public static void BuyGift(GiftStaticData gift, int bankWeight)
+    public static void OnGiftBuyButtonClick(GiftStaticData gift, int bankWeight)
     {
         if (gift is not { CurrencyCostType: CurrencyType.Hard, Owned: false })
             return;
@@ -16,7 +16,7 @@ public static class GirlActions
         var price = Prices.Discounted(CurrencyType.Hard, gift.CurrencyCostValue);
         if (Store.Profile.HardCurrency < price)
         {
-            Shortfall.Afford(CurrencyType.Hard, price, () => BuyGift(gift, bankWeight), bankWeight);
+            Shortfall.Afford(CurrencyType.Hard, price, () => OnGiftBuyButtonClick(gift, bankWeight), bankWeight);
             return;
         }
 

@@ -7,21 +7,22 @@ public sealed class UIGiftElement : View
     private Label title = null!;
     private SceneObject modifiersTransform = null!, buyButtonOwnedText = null!;
     private UIMultyStateButton buyButton = null!;
+    private Action<GiftStaticData>? callback;
 
     public GiftStaticData? Info { get; private set; }
 
-    public void Init(GiftStaticData gift, Action<GiftStaticData>? callback)
+    public void Init(GiftStaticData gift, Action<GiftStaticData>? onBuy)
     {
+        callback = onBuy;
         if (gift == Info && gift.Owned && !buyButtonOwnedText.IsActive)
             icon.Owner.Punch(0.3f, 0.4f);
 
         Info = gift;
         title.ShowKey(gift.TitleKey);
         icon.Sprite = gift.Icon;
-        modifiersTransform.ShowRows(gift.Modifiers.OrderBy(modifier => modifier.Value),
-            (UIGifModifierElement line, GiftModifierData modifier) => line.Init(modifier));
+        SetModifiers(gift);
 
-        buyButton.Init(new MultyStateButtonInfo(gift.CurrencyCostValue, () => callback?.Invoke(gift), gift.CurrencyCostType));
+        buyButton.Init(new MultyStateButtonInfo(gift.CurrencyCostValue, OnBuyButtonClick, gift.CurrencyCostType));
         buyButton.SetActive(!gift.Owned);
         buyButtonOwnedText.SetActive(gift.Owned);
         Owner.SetSurface(gift.Owned ? Surface.CardMint : Surface.Card);
@@ -31,6 +32,16 @@ public sealed class UIGiftElement : View
     public void MarkForTutorial() =>
         Owner.Taught(TutorialStageType.GirlGift1, buyButton.MainButton,
         when: () => Info?.CurrencyCostValue <= StaticData.Data.Profile.HardCurrency);
+
+    private void OnBuyButtonClick()
+    {
+        if (Info is { } gift)
+            callback?.Invoke(gift);
+    }
+
+    /// <summary>One line for each coin bonus, the smallest first.</summary>
+    public void SetModifiers(GiftStaticData gift) => modifiersTransform.ShowRows(gift.Modifiers.OrderBy(modifier => modifier.Value),
+        (UIGifModifierElement line, GiftModifierData modifier) => line.Init(modifier));
 
     protected override SceneObject Layout() =>
         Kit.Card(

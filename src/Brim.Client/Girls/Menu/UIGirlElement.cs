@@ -7,9 +7,13 @@ public sealed class UIGirlElement : View
     private Label girlName = null!, zoneTitle = null!, girlOpenConditions = null!;
     private SceneObject girlStatus = null!;
     private Button nextButton = null!;
+    private GirlStaticData girl = null!;
+    private ZoneStaticData zone = null!;
+    private Action<GirlStaticData, ZoneStaticData>? callback;
 
     public void Init(GirlStaticData girl, ZoneStaticData zone, Action<GirlStaticData, ZoneStaticData>? callback)
     {
+        (this.girl, this.zone, this.callback) = (girl, zone, callback);
         var (isLocked, isAsleep) = (girl.State == GirlState.Locked, girl.State == GirlState.NotAvaliable);
         girlName.ShowKey(girl.Name);
         girlIcon.Sprite = girl.Icon;
@@ -23,8 +27,10 @@ public sealed class UIGirlElement : View
         zoneTitle.SetActive(!isLocked && !isAsleep);
         zoneTitle.ShowKey(zone.TitleKey);
         nextButton.SetActive(!isLocked && !isAsleep);
-        nextButton.SetClick(() => callback?.Invoke(girl, zone));
+        nextButton.SetClick(OnNextButtonClick);
     }
+
+    private void OnNextButtonClick() => callback?.Invoke(girl, zone);
 
     protected override SceneObject Layout() =>
         Kit.Framed(out zoneBackground,

@@ -13,7 +13,7 @@ public sealed partial class UIGirlMenuPopup : UIBasePopup
         base.Init(opening);
         foreach (var button in _menuButtons)
             button.Init(OnMenuButtonClick);
-        _closeButton.Clicked += OnCancel;
+        _closeButton.Clicked += OnBackButtonCLick;
         _outfitButton.Clicked += OnOutfitButtonClick;
         _giftsPanel.BankWeight = 2;
 
@@ -39,6 +39,8 @@ public sealed partial class UIGirlMenuPopup : UIBasePopup
         _currentTab = button.Type;
         Refresh();
     }
+
+    private void OnBackButtonCLick() => OnCancel();
 
     private void OnOutfitButtonClick()
     {

@@ -11,8 +11,8 @@ public sealed partial class UIGirlMenuWindow : UIBaseWindow<UIGirlMenuController
             button.Init(OnMenuButtonClick);
 
         backButton.SetClick(ShowPreviousWindow);
-        addDollarsButton.SetClick(() => OpenBank(MenuButtonType.Cash));
-        addCrystalsButton.SetClick(() => OpenBank(MenuButtonType.Crystals));
+        addDollarsButton.SetClick(OnAddDollarsButtonClick);
+        addCrystalsButton.SetClick(OnAddCrystalsButtonClick);
         addEnergyButton.SetClick(
             () => UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description"));
         Owner.Add(new ModelFollower(Refresh));
@@ -42,6 +42,10 @@ public sealed partial class UIGirlMenuWindow : UIBaseWindow<UIGirlMenuController
             ? Controller.MenuButtonType : MenuButtonType.Overview;
         GirlPanel.Open(tab, player.SelectedGirl, menuButtons, overviewPanel, personalityPanel, giftsPanel, affectionPanel);
     }
+
+    private static void OnAddDollarsButtonClick() => OpenBank(MenuButtonType.Cash);
+
+    private static void OnAddCrystalsButtonClick() => OpenBank(MenuButtonType.Crystals);
 
     private static void OpenBank(MenuButtonType tab) =>
         UIPopupManager.Instance.ShowPopup(UIpopupType.CrystallShopPopup, tab, weight: 1);

@@ -6,10 +6,14 @@ public sealed partial class UIGirlUpgrade : View
     private const string tooltipId = "girl_skill_tooltip";
     private const string tooltipMaxId = "girl_skill_tooltip_max";
 
+    private GirlStaticData girl = null!;
+    private GirlUpgrade currentUpgrade = null!;
+
     public GemType gem_type { get; private set; }
 
     public void Init(GirlStaticData girl, GirlUpgrade skill)
     {
+        (this.girl, currentUpgrade) = (girl, skill);
         gem_type = skill.UpgradeType;
         if (StaticData.Data.Gems.Find(gem => gem.Type == gem_type) is { } gem)
         {
@@ -19,20 +23,24 @@ public sealed partial class UIGirlUpgrade : View
 
         upgradeLevels.ShowRows(skill.Upgrades,
             (LevelMark mark, Upgrade level) => mark.Show(level.UpgradeLevel <= skill.CurrentUpgradeLevel));
-        var (current, next) = (GirlActions.LevelOf(skill), GirlActions.LevelOf(skill, ahead: 1));
-        if (next is null)
-            tooltip.SetTooltipId(tooltipMaxId, Bonus(current), "\n");
+        var (courentUpgradeLevel, nextUpgradeLevel) = (GirlActions.LevelOf(skill), GirlActions.LevelOf(skill, ahead: 1));
+        if (nextUpgradeLevel is null)
+            tooltip.SetTooltipId(tooltipMaxId, Bonus(courentUpgradeLevel), "\n");
         else
-            tooltip.SetTooltipId(tooltipId, Bonus(current), Bonus(next), "\n");
+            tooltip.SetTooltipId(tooltipId, Bonus(courentUpgradeLevel), Bonus(nextUpgradeLevel), "\n");
 
-        var item = StaticData.Data.FindItem((next ?? current)?.ItemId);
+        var item = StaticData.Data.FindItem((nextUpgradeLevel ?? courentUpgradeLevel)?.ItemId);
         ShowItem(item);
-        ShowNextLevel(next, item);
-        upgradeButton.SetClick(() => GirlActions.RaiseSkill(girl, skill, isForce: false));
-        upgradeButtonForCrystals.Init(
-            new MultyStateButtonInfo(next is null ? 0 : GirlActions.PriceOf(next),
-                () => GirlActions.RaiseSkill(girl, skill, isForce: true)));
+        ShowNextLevel(nextUpgradeLevel, item);
+        upgradeButton.SetClick(OnUpgradeButtonClick);
+        upgradeButtonForCrystals.Init(new MultyStateButtonInfo(
+            nextUpgradeLevel is null ? 0 : GirlActions.PriceOf(nextUpgradeLevel), OnUpgradeButtonForCrystals));
     }
+
+    private void OnUpgradeButtonClick() => GirlActions.RaiseSkill(girl, currentUpgrade, isForce: false);
+
+    /// <summary>Crystals make up for the items that are missing.</summary>
+    private void OnUpgradeButtonForCrystals() => GirlActions.RaiseSkill(girl, currentUpgrade, isForce: true);
 
     private static float Bonus(Upgrade? level) => level is null ? 0 : level.ScoreFactor * 100 - 100;
 

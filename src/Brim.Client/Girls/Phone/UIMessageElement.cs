@@ -31,13 +31,15 @@ public sealed class UIMessageElement : View
         }
 
         LocalizationManager.Instance.DisableBestFit(messageText);
-        messageText.ShowKey(photo is { IsBorrowed: true } ? PhotoFacts.BorrowedKey : info.TextKey);
+        messageText.ShowKey(PhotoFacts.CheckTextForMessageAvaliable(info));
         if (info.Type != MessageType.GirlIdle && !LocalizationManager.Instance.HieroglyphCheck())
             messageText.Text = Preview(messageText.Text);
 
         photoIndicatorImage.SetActive(photo is not null);
         nextButton.SetActive(info.Type == MessageType.GirlPhoto);
-        nextButton.SetClick(() => callback?.Invoke(info, girl, photo, isLocked));
+        nextButton.SetClick(OnNextButtonClick);
+
+        void OnNextButtonClick() => callback?.Invoke(info, girl, photo, isLocked);
     }
 
     protected override SceneObject Layout() =>

@@ -18,7 +18,7 @@ public sealed class MessageData : View
         sender.SetActive(girl is not null);
         girlIcon.Sprite = girl?.Icon;
         girlName.Text = girl is null ? "" : Locale.Get(girl.Name);
-        messageText.ShowKey(isBorrowed ? PhotoFacts.BorrowedKey : message.TextKey);
+        messageText.ShowKey(PhotoFacts.CheckTextForMessageAvaliable(message));
         if (!isBorrowed)
             SoundManager.Instance.PlayReplica(message.TextKey, shouldInterruptAnotherReplica: true);
     }
