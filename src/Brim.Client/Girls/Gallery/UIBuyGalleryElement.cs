@@ -6,14 +6,19 @@ public sealed class UIBuyGalleryElement : View
     private Button buyButton = null!;
     private Image currencyIcon = null!;
     private Label costText = null!, sizeText = null!;
+    private GallerySlotPricesStaticData data = null!;
+    private Action<BuyGalleryData>? callback;
 
     public void Init(GallerySlotPricesStaticData data, Action<BuyGalleryData>? callback)
     {
+        (this.data, this.callback) = (data, callback);
         sizeText.ShowKey("gallery_more_slots", data.size);
         currencyIcon.Show(data.type.IconId);
         costText.Show(data.cost);
-        buyButton.SetClick(() => callback?.Invoke(new BuyGalleryData(data.cost, data.type, data.size)));
+        buyButton.SetClick(OnButtonClicked);
     }
+
+    private void OnButtonClicked() => callback?.Invoke(new BuyGalleryData(data.cost, data.type, data.size));
 
     protected override SceneObject Layout() =>
         Kit.Card(

@@ -33,11 +33,18 @@ public sealed class UIOutfitElement : View
         });
     }
 
-    public void SetSelection(bool isSelected)
+    public void EnableSelection()
     {
-        clicked = isSelected;
-        Owner.SetSurface(isSelected ? Surface.CardGold : Surface.Card);
-        selectionMark.SetActive(isSelected && OutfitData.IsAvailable);
+        clicked = true;
+        Owner.SetSurface(Surface.CardGold);
+        selectionMark.SetActive(OutfitData.IsAvailable);
+    }
+
+    public void DisableSelection()
+    {
+        clicked = false;
+        Owner.SetSurface(Surface.Card);
+        selectionMark.SetActive(false);
     }
 
     /// <summary>Puts her whole figure on the card, in place of the outfit's picture.</summary>

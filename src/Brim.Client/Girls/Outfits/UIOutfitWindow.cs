@@ -9,7 +9,7 @@ public sealed partial class UIOutfitWindow : UIBaseWindow<UIOutfitController>
     private GirlOutfitInfo? shown;
     private bool isViewButtonPressed;
 
-    private GirlStaticData? Girl => Controller.Girl;
+    private GirlStaticData? girlData => Controller.Girl;
 
     private bool IsSilhouette => girlTransform.Figure?.Owner.Get<GirlLocker>() is not null;
 
@@ -18,7 +18,7 @@ public sealed partial class UIOutfitWindow : UIBaseWindow<UIOutfitController>
         base.Initialize(controller);
         backButton.SetClick(ShowPreviousWindow);
         viewButton.SetClick(ToggleView);
-        if (Girl is not { } girl)
+        if (girlData is not { } girl)
             return;
 
         girlNameLabel.ShowKey(girl.Name);
@@ -34,7 +34,7 @@ public sealed partial class UIOutfitWindow : UIBaseWindow<UIOutfitController>
     /// <summary>Shows what she really wears, unless the player is looking at a locked outfit.</summary>
     public override void Refresh()
     {
-        if (Girl is not { } girl)
+        if (girlData is not { } girl)
             return;
 
         ShowCards(girl);
@@ -51,12 +51,17 @@ public sealed partial class UIOutfitWindow : UIBaseWindow<UIOutfitController>
     {
         shown = outfit;
         if (girlTransform.Figure is null || (IsSilhouette && outfit.IsAvailable))
-            girlTransform.Show(Girl!, AnimationData.Idle with { Outfit = outfit.Type });
+            girlTransform.Show(girlData!, AnimationData.Idle with { Outfit = outfit.Type });
         else
             girlTransform.Figure.SetOutfit(outfit.Type);
 
         foreach (var card in cards)
-            card.SetSelection(card.OutfitData == outfit);
+        {
+            if (card.OutfitData == outfit)
+                card.EnableSelection();
+            else
+                card.DisableSelection();
+        }
 
         lockPart.SetActive(!outfit.IsAvailable);
         if (outfit.IsAvailable)
