@@ -17,11 +17,7 @@ public sealed partial class UIPhoneWindow : SubWindow
     {
         base.Initialize();
         updateGalleryButtonScrollbar.SetClick(UpdateGallerySize);
-        photoFilter.Changed += _ =>
-        {
-            Refresh();
-            scroll.Offset = 0;
-        };
+        photoFilter.Changed += photoFilterDropdownHandler;
     }
 
     public override void Refresh()
@@ -42,6 +38,12 @@ public sealed partial class UIPhoneWindow : SubWindow
     /// <summary>The phone has only one tab.</summary>
     public override void SetTab(MenuButtonType tab)
     {
+    }
+
+    private void photoFilterDropdownHandler(int index)
+    {
+        Refresh();
+        scroll.Offset = 0;
     }
 
     // The page outlives a change of language and a girl's first photo, so the entries follow both and the choice stays.
