@@ -6,7 +6,7 @@ public sealed partial class UIGirlMenuPopup : UIBasePopup
 {
     private MenuButtonType _currentTab = MenuButtonType.Overview;
 
-    private GirlStaticData? Girl => data as GirlStaticData;
+    private GirlStaticData? _girlData => data as GirlStaticData;
 
     public override void Init(PopupOpening opening)
     {
@@ -17,8 +17,8 @@ public sealed partial class UIGirlMenuPopup : UIBasePopup
         _outfitButton.Clicked += OnOutfitButtonClick;
         _giftsPanel.BankWeight = 2;
 
-        _outfitButton.SetActive(Girl is not null);
-        if (Girl is { } girl)
+        _outfitButton.SetActive(_girlData is not null);
+        if (_girlData is { } girl)
         {
             _girlName.ShowKey(girl.Name);
             _girlIcon.Show($"girl_{girl.Id}_match_sprite");
@@ -32,7 +32,7 @@ public sealed partial class UIGirlMenuPopup : UIBasePopup
     }
 
     public override void Refresh() =>
-        GirlPanel.Open(_currentTab, Girl, _menuButtons, _overviewPanel, _giftsPanel, _affectionPanel);
+        GirlPanel.Open(_currentTab, _girlData, _menuButtons, _overviewPanel, _giftsPanel, _affectionPanel);
 
     private void OnMenuButtonClick(UIMenuButton button)
     {
@@ -45,6 +45,6 @@ public sealed partial class UIGirlMenuPopup : UIBasePopup
     private void OnOutfitButtonClick()
     {
         UIPopupManager.Instance.HideAll();
-        UIManager.Instance.ShowWindow<UIOutfitController>(Girl);
+        UIManager.Instance.ShowWindow<UIOutfitController>(_girlData);
     }
 }
