@@ -42,6 +42,37 @@ public sealed class PuzzleEventTests
     }
 
     [Fact]
+    public void A_fall_is_counted_down_place_by_place_and_the_rows_come_to_rest_around_the_new_place()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.ScoreInPuzzleEvent(12));
+        var widget = game.WaitFor<UIPuzzleEventRatingControl>(each => each.IsOpened);
+        Receive(60, playerPlace: 5);
+        game.RunUntil(() => !widget.IsOpened);
+
+        const int place = 50;
+        Receive(60, place);
+        game.RunUntil(() => widget.IsOpened);
+        var player = widget.Field<UIPuzzleEventRatingControlPlaceElement>("myPlace");
+        // Each frame of the count shows the player's place of the moment among its own neighbours.
+        List<int> shown = [];
+        for (var frame = 0; player.Place != place && frame < 120; frame++)
+        {
+            shown.Add(player.Place);
+            Assert.Equal(Enumerable.Range(player.Place - 3, 6), Rows().Order());
+            game.Step(1);
+        }
+
+        Assert.Equal(6, shown[0]);
+        Assert.InRange(shown.Count, 40, 70);
+        Assert.Equal(shown.Order(), shown);
+        game.Run(0.5f);
+        Assert.Equal(Enumerable.Range(place - 3, 6), Rows().Order());
+        Assert.Equal(-90, player.Element("positionChangedImage").Rotation, tolerance: 1);
+
+        IEnumerable<int> Rows() => game.All<UIPuzzleEventRatingControlPlaceElement>().Select(row => row.Place);
+    }
+
+    [Fact]
     public void A_count_drops_behind_a_popup_that_opens_during_it()
     {
         using var game = HeadlessGame.Start(Saves.MidGame, play => play.ScoreInPuzzleEvent(12));
