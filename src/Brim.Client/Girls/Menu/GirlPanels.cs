@@ -35,7 +35,8 @@ public sealed class GiftsPanel() : GirlPanel(MenuButtonType.Gifts)
     {
         var isFirstShowing = gifts.Count == 0;
         gifts = giftsTransform.Content.ShowRows(girl.Gifts.OrderBy(gift => gift.CurrencyCostValue),
-            (UIGiftElement card, GiftStaticData gift) => card.Init(gift, chosen => GirlActions.OnGiftBuyButtonClick(chosen, BankWeight)));
+            (UIGiftElement card, GiftStaticData gift) =>
+                card.Init(gift, chosen => GirlActions.OnGiftBuyButtonClick(chosen, BankWeight)));
         if (isFirstShowing)
             gifts.FirstOrDefault()?.MarkForTutorial();
     }

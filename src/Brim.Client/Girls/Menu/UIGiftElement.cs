@@ -40,8 +40,9 @@ public sealed class UIGiftElement : View
     }
 
     /// <summary>One line for each coin bonus, the smallest first.</summary>
-    public void SetModifiers(GiftStaticData gift) => modifiersTransform.ShowRows(gift.Modifiers.OrderBy(modifier => modifier.Value),
-        (UIGifModifierElement line, GiftModifierData modifier) => line.Init(modifier));
+    public void SetModifiers(GiftStaticData gift) =>
+        modifiersTransform.ShowRows(gift.Modifiers.OrderBy(modifier => modifier.Value),
+            (UIGifModifierElement line, GiftModifierData modifier) => line.Init(modifier));
 
     protected override SceneObject Layout() =>
         Kit.Card(

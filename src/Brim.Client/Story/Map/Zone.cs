@@ -51,7 +51,7 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
 
     public bool CheckZoneConditions() => ZoneConditions.AreMet(Data);
 
-    /// <summary>The padlock that throbs over a locked zone stays away: the hint and the gold plate say that it can open.</summary>
+    /// <summary>The padlock that throbs over a locked zone stays away: its hint and gold plate say that it can open.</summary>
     public void HideWarning() => warningSkeletonGraphic.SetActive(false);
 
     public void ShowUnlockZonePopup() => UIPopupManager.Instance.ShowPopup(UIpopupType.VisitGirlPopup,
