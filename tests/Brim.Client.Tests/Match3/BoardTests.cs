@@ -52,6 +52,21 @@ public sealed class BoardTests : IDisposable
         Assert.Equal("2", Chain);
     }
 
+    // In one frame from the first gem: along a line of the grid, and at 45 degrees, which passes one gem a little too far off.
+    [Theory]
+    [InlineData(4, 2, 0, 0, "0,0 1,1 2,1 3,2 4,2")]
+    [InlineData(0, 0, 300, -300, "0,0 1,1")]
+    public void A_diagonal_stroke_links_the_gems_under_it_and_none_that_it_grazes(
+        int column, int row, float shiftX, float shiftY, string chain)
+    {
+        Start().LayOut([.. Enumerable.Repeat("ooooooo", 7)]);
+
+        game.PointerDown(game.PointOf(new Place(0, 0)))
+            .PointerMove(game.PointOf(new Place(column, row)) + new Vector2(shiftX, shiftY)).Step();
+
+        Assert.Equal(chain, string.Join(' ', game.Board.LinkedGems.Select(gem => $"{gem.Column},{gem.Row}")));
+    }
+
     [Fact]
     public void A_rainbow_gem_lets_a_chain_change_its_colour_and_rests_for_five_moves()
     {

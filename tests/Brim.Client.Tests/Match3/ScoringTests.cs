@@ -96,6 +96,16 @@ public sealed class ScoringTests
         Assert.Equal(4, store.Gems[3].Weight);
     }
 
+    [Theory]
+    [InlineData(true, "100 150 225 337")]
+    [InlineData(false, "100 100 100 100")]
+    public void Extra_moves_cost_half_as_much_again_each_time_if_the_price_rises(bool rises, string prices)
+    {
+        var consts = new ConstsData { ExtraMovesCost = 100, IsProgressiveAdditionalTurnCost = rises };
+
+        Assert.Equal(prices, string.Join(' ', Enumerable.Range(0, 4).Select(consts.ExtraMovesPrice)));
+    }
+
     private static UserSkillStaticData Skill(UserSkillType type, float factor, float extra = 0) =>
         new() { Type = type, Upgrades = [new() { ScoreMultiplyer = factor, ExtraModifier = extra }] };
 }

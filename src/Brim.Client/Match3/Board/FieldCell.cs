@@ -21,6 +21,9 @@ public sealed class FieldCell : View, IPressHandler
 
     public Place Place { get; init; }
 
+    /// <summary>The same in cube coordinates, in which a step in one direction is the same wherever it starts.</summary>
+    public Vector3 Position => Place.Cube;
+
     /// <summary>The six neighbours; none where the board ends.</summary>
     public Dictionary<GemLocation, FieldCell?> SubCells { get; } =
         Enum.GetValues<GemLocation>().ToDictionary(direction => direction, _ => (FieldCell?)null);

@@ -5,6 +5,9 @@ namespace Brim.Client.Match3.Board;
 // A gem that a tutorial speaks of is lifted above the tutorial's shade.
 public abstract partial class GemElement
 {
+    // Where the icon is drawn when no tutorial speaks of it, whatever lifted it last.
+    private const int oldSortingOrder = BoardLayers.Gems;
+
     private static readonly Vector2 HandOffset = new(25, -25);
 
     private TutorialType tutorialToHighlight = TutorialType.None;
@@ -24,7 +27,7 @@ public abstract partial class GemElement
             return;
 
         (tutorialToHighlight, stayTutorialHighlight) = (TutorialType.None, false);
-        Lift(BoardLayers.Gems - 1);
+        Lift(oldSortingOrder - 1);
     }
 
     public void Highlight(TutorialType type, int sortingOrder, bool stayHighlight)

@@ -37,6 +37,10 @@ public abstract partial class GemElement : View, IPressHandler, IHoverHandler
 
     public FieldCell Cell { get; private set; } = null!;
 
+    public int Column => Cell.Place.Column;
+
+    public int Row => Cell.Place.Row;
+
     public GemState CurrentState { get; private set; }
 
     public GemElement? PreviousGemElement { get; private set; }

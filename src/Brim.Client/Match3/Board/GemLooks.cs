@@ -22,7 +22,7 @@ public static class GemLooks
         GemType.Red or GemType.Heart => 0xFF0000,
         GemType.Green => 0x00FF00,
         GemType.Blue => 0x0000FF,
-        GemType.Orange => 0xFF8000,
+        GemType.Orange => 0xFF00FF,
         _ => 0xFFFFFF,
     });
 
