@@ -70,18 +70,19 @@ internal sealed class FittedText
         return best;
     }
 
-    // The narrowest setting with as many lines is the one whose lines are most alike.
+    // The narrowest setting with as many lines is the one whose lines are most alike. It cuts no word,
+    // and splits no more hyphenated ones than the text at full width did.
     private Paragraph Even(Paragraph paragraph)
     {
         if (!Settings.EvensLines || paragraph.Lines.Count < 2)
             return paragraph;
 
-        var (tooNarrow, wideEnough) = (paragraph.Width / 2, paragraph.Width);
+        var (tooNarrow, wideEnough, hyphenBreaks) = (paragraph.Width / 2, paragraph.Width, paragraph.HyphenBreaks);
         while (wideEnough - tooNarrow > paragraph.Size / 2)
         {
             var width = (tooNarrow + wideEnough) / 2;
             var candidate = Set(paragraph.Size, width);
-            if (candidate.Lines.Count == paragraph.Lines.Count && !candidate.SplitsWord)
+            if (candidate.Lines.Count == paragraph.Lines.Count && !candidate.SplitsWord && candidate.HyphenBreaks <= hyphenBreaks)
                 (paragraph, wideEnough) = (candidate, width);
             else
                 tooNarrow = width;

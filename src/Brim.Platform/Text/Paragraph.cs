@@ -14,6 +14,9 @@ internal sealed class Paragraph(string text, float size, List<ParagraphLine> lin
     /// <summary>Whether a word was too long for a line and had to be cut.</summary>
     public bool SplitsWord { get; } = lines.Skip(1).Any(line => IsInsideWord(text, line.Start));
 
+    /// <summary>How many lines begin inside a hyphenated word, such as the second half of "well-known".</summary>
+    public int HyphenBreaks { get; } = lines.Skip(1).Count(line => IsAfterHyphen(text, line.Start));
+
     public bool HasMissingGlyphs => lines.Any(line => line.Runs.Any(run => run.Glyphs.Contains((ushort)0)));
 
     /// <summary>The index of the line that holds the place before a character.</summary>
@@ -27,6 +30,9 @@ internal sealed class Paragraph(string text, float size, List<ParagraphLine> lin
 
     private static bool IsInsideWord(string text, int at) =>
         at < text.Length && IsAlphabetic(text[at - 1]) && IsAlphabetic(text[at]);
+
+    private static bool IsAfterHyphen(string text, int at) =>
+        at is > 1 && at < text.Length && text[at - 1] == '-' && IsAlphabetic(text[at - 2]) && IsAlphabetic(text[at]);
 
     private static bool IsAlphabetic(char character) => character < 0x2E80 && char.IsLetterOrDigit(character);
 }

@@ -9,6 +9,9 @@ internal sealed class Typesetter(Fonts fonts, string text, Script script, FontWe
     // The library shares its shapers between threads, and tests run several games at once.
     private static readonly Lock Library = new();
 
+    // A dash never starts a line: the space before it is set as one that does not break. The length stays the same.
+    private readonly string shown = text.Replace(" \u2014", "\u00A0\u2014", StringComparison.Ordinal);
+
     public Paragraph Set(float size, float width = float.PositiveInfinity)
     {
         lock (Library)
@@ -46,7 +49,7 @@ internal sealed class Typesetter(Fonts fonts, string text, Script script, FontWe
         void Flush()
         {
             if (face is not null)
-                block.AddText(text.AsSpan(start..end), new FaceStyle(face) { FontSize = size, FontWeight = (int)weight });
+                block.AddText(shown.AsSpan(start..end), new FaceStyle(face) { FontSize = size, FontWeight = (int)weight });
             start = end;
         }
     }

@@ -42,7 +42,7 @@ public sealed class GalleryTests : IDisposable
     {
         game.OpenPhone();
         Assert.Equal([(1, false), (9, false), (Picnic, false), (Comic, false), (8, false), (2, true)], Shown);
-        Assert.Equal("Photos: 5 of 4", game.TextOf<UIPhoneWindow>("scrollbar"));
+        Assert.Equal("Photos: 5, slots: 4", game.TextOf<UIPhoneWindow>("scrollbar"));
         Assert.Equal(["ALL PHOTOS", "MINI GAMES", "COMICS", "MARA", "ELSIE"], Filter.Options);
 
         game.Press(Filter).Press(Filter.Rows[2]);

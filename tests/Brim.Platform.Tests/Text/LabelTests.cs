@@ -36,6 +36,19 @@ public sealed class LabelTests : StageTest
         Assert.Equal(overflows, label.Overflows);
     }
 
+    [Fact]
+    public void A_dash_goes_down_with_the_word_before_it()
+    {
+        var pair = new Label { Text = "Тишина, тишина" };
+        var label = new Label { Text = "Тишина, тишина —", BestFit = false };
+        Show(Node(0, 0, pair));
+        Show(Node(pair.PreferredSize.X + 4, 0, label));
+
+        // Were the dash left to start the second line, the first would be as wide as the pair.
+        Assert.Equal(2, label.LineCount);
+        Assert.True(label.TextRect.Width < pair.PreferredSize.X * 0.8f, $"{label.TextRect.Width} against {pair.PreferredSize.X}");
+    }
+
     [Theory]
     [InlineData("", 1, false)]
     [InlineData("a\n\nb\n", 4, false)]

@@ -59,7 +59,7 @@ public sealed partial class UIGirlUpgrade : View
         var held = item?.Count ?? 0;
         Owner.SetSurface(next is null ? Surface.CardMint : Surface.Card);
         maxGradeText.SetActive(next is null);
-        itemsProgressBar.Color = StaticConsts.GetSkillColor(gem_type);
+        itemsProgressBar.ShowGem(gem_type);
         itemsProgressBar.FillAmount = next is null ? 1 : (float)held / next.ItemCounts;
         nextLevelText.Text = next is null ? "" : $"{held}/{next.ItemCounts}";
         upgradeButton.SetActive(item is not null && held >= next?.ItemCounts);

@@ -70,6 +70,14 @@ public static partial class Kit
     /// <summary>A bar whose fill takes any colour.</summary>
     public static SceneObject Gauge(out Image fill, out Label text) => Track("bar_plain", out fill, out text).High(64);
 
+    /// <summary>Fills a gauge in the colour of a gem, shaded like the other bars.</summary>
+    public static void ShowGem(this Image fill, GemType gem)
+    {
+        var isColour = gem is GemType.Red or GemType.Green or GemType.Blue or GemType.Orange;
+        fill.Sprite = BuiltIn("Kit/bar_" + (isColour ? gem.ToString().ToLowerInvariant() : "plain"));
+        fill.Color = Color.White;
+    }
+
     /// <summary>The root of a page of the main menu: a column on the patterned wall, between the menu's bars.</summary>
     public static SceneObject Page(params ReadOnlySpan<SceneObject> children) =>
         Screen(Wall(), Column(children).Padded(new Insets(Sizes.Gap, Sizes.TopBar + Sizes.HalfGap, Sizes.Gap, Sizes.BottomBar)));

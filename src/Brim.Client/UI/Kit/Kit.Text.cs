@@ -3,8 +3,9 @@ namespace Brim.Client.UI;
 // Texts. One that is given a key follows the player's language by itself.
 public static partial class Kit
 {
+    // Centred text that wraps keeps its lines alike, so that no word is left alone on the last one.
     public static SceneObject Text(out Label label, TextStyle? style = null, Align align = Align.Center) =>
-        Piece(label = (style ?? TextStyle.Strong).ApplyTo(new Label { AlignX = align }));
+        Piece(label = (style ?? TextStyle.Strong).ApplyTo(new Label { AlignX = align, EvensLines = align == Align.Center }));
 
     public static SceneObject Text(string key, out Label label, TextStyle? style = null, Align align = Align.Center) =>
         Text(out label, style, align).Localized(key);
@@ -13,12 +14,7 @@ public static partial class Kit
         Text(key, out _, style, align);
 
     /// <summary>Running text with air around it: the body of a popup.</summary>
-    public static SceneObject Paragraph(out Label label)
-    {
-        var piece = Text(out label, TextStyle.Body).Margin(Sizes.HalfGap);
-        label.EvensLines = true;
-        return piece;
-    }
+    public static SceneObject Paragraph(out Label label) => Text(out label, TextStyle.Body).Margin(Sizes.HalfGap);
 
     public static SceneObject Paragraph(string key) => Paragraph(out _).Localized(key);
 

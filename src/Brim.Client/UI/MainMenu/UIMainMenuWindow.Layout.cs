@@ -38,15 +38,20 @@ public sealed partial class UIMainMenuWindow
 
     private SceneObject Offers() =>
         Kit.Area(
+            // When more is on than the edge can hold, the icons scroll between the bars.
             Kit.Column(
-                Kit.SideButton("offer", out girlPromoGroupButton, Kit.Timer(out girlsTimer, hasClock: false))
-                    .As(out mainGirlPromoGO),
-                Kit.SideButton("calendar", out calendarButton,
-                    Kit.Pill(out var daily).Also(() => daily.Owner.Localized("menu_calendar")))
-                    .Holding(Kit.Badge(out var mark).Also(() => mark.Text = "!")
-                        .At(0.5f, 1, Sizes.Tiny, -Sizes.Gap).As(out calendarNews)),
-                Kit.Column().Gap(Sizes.HalfGap).Aligned(Align.Center).As(out promoAndEventTransform))
-            .Gap(Sizes.HalfGap).Aligned(Align.Center).Wide(Sizes.Large).Pin(0, 1, new Vector2(0, -Sizes.TopBar - Sizes.HalfGap)),
+                    Kit.Scroll(out _,
+                            Kit.Column(
+                                    Kit.SideButton("offer", out girlPromoGroupButton, Kit.Timer(out girlsTimer, hasClock: false))
+                                        .As(out mainGirlPromoGO),
+                                    Kit.SideButton("calendar", out calendarButton,
+                                            Kit.Pill(out var daily).Also(() => daily.Owner.Localized("menu_calendar")))
+                                        .Holding(Kit.Badge(out var mark).Also(() => mark.Text = "!")
+                                            .At(0.5f, 1, Sizes.Tiny, -Sizes.Gap).As(out calendarNews)),
+                                    Kit.Column().Gap(Sizes.HalfGap).Aligned(Align.Center).As(out promoAndEventTransform))
+                                .Gap(Sizes.HalfGap).Aligned(Align.Center))
+                        .Flex(0).Wide(Sizes.Large))
+                .Aligned(Align.Start).Stretch(0, Sizes.TopBar, 0, Sizes.BottomBar),
             Kit.View(out UIPuzzleEventRatingControl _),
             Kit.Catcher().Touchable(out invisibleBack).Hidden(),
             Kit.Grid(PROMO_IN_LINE).Gap(0).On(Surface.Dusk).Padded(Sizes.HalfGap)

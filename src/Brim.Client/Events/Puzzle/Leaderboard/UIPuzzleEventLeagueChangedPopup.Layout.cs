@@ -17,7 +17,8 @@ public sealed partial class UIPuzzleEventLeagueChangedPopup
                         Kit.Text(out bannerSubtitle, TextStyle.Outlined))
                         .Gap(0).Aligned(y: Align.Center).Padded((Sizes.Medium, 0)))
                 .High(Sizes.Large),
-            Leagues(),
+            // The marker lands above its tab, in the room left under the banner.
+            Leagues().Margin(new Insets(Top: Sizes.Cell)),
             Kit.View(out options),
             Kit.Picture("league_arrow", Sizes.Small).Turned(180).As(out arrowUp).Hidden(),
             Kit.Picture("league_arrow", Sizes.Small).As(out arrowDown).Hidden());
