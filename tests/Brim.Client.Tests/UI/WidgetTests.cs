@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brim.Backend;
 using Brim.Client.Core;
+using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
+using Brim.Client.Story.Map;
 using Brim.Client.UI;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.Tooltips;
@@ -154,6 +156,16 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Equal((price, oldPrice), (button.Element("mainText").Text, button.Element("discountTag").Text));
         Assert.Equal((points, 1), (button.Owner.GetInChildren<UIBerryCountElement>()?.Owner.Text, clicks));
+    }
+
+    [Fact]
+    public void An_item_names_the_zones_where_dates_turn_it_up()
+    {
+        var (tart, boost) = (Store.FindItem(21)!, Store.Items.First(item => item.Type == ItemType.PowerUp));
+
+        Assert.Equal("Lemon Tart\nTurns up on dates at:\nHarbour Café", ItemTooltips.WithZones(tart));
+        Assert.Equal("Lemon Tart\n(Harbour Café)", tart.Whereabouts());
+        Assert.All([ItemTooltips.WithZones(boost), boost.Whereabouts()], text => Assert.Equal(Locale.Get(boost.TitleKey), text));
     }
 
     [Fact]
