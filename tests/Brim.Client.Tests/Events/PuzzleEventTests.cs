@@ -10,6 +10,7 @@ using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Viewer;
 using Brim.Client.Girls.Visits;
 using Brim.Client.Match3.Popups;
+using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Harness;
@@ -118,6 +119,25 @@ public sealed class PuzzleEventTests
         game.Step(2);
         Assert.Equal((League.Bronze, EternityPlayerPlateStatus.None), (popup.currentRatingType, popup.eternityPlayerPlateStatus));
         Assert.Equal("30\nYou\n9700", game.WaitFor<UILeaderBoardElement>(row => row.Place == 30).Owner.Text);
+
+        popup.ChangeInset(RatingType.Silver);
+        game.Run(1.2f);
+        Assert.Equal(League.Silver, popup.currentRatingType);
+    }
+
+    [Fact]
+    public void The_event_button_reports_a_new_place_until_that_place_has_been_shown()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.ScoreInPuzzleEvent(12));
+        var (button, heard) = (View.Create<UIPuzzleEventButton>(UIManager.Instance.Owner), new List<bool>());
+        button.Init(heard.Add);
+        game.Engine.Preferences.Delete(PreferenceKeys.LastPlace);
+
+        button.Element("button").Require<Button>().Click();
+        game.Engine.Preferences.SetInt(PreferenceKeys.LastPlace, Standing.Current.place);
+        button.Element("button").Require<Button>().Click();
+
+        Assert.Equal([true, false], heard);
     }
 
     [Theory]
