@@ -76,7 +76,8 @@ public sealed class CollectionTests : BackendTest
     {
         var personality = Tables.girl[1].affections!.Values.First().id;
         Start(Saves.AfterTutorial, TestWorld.With(tables =>
-            tables.girl[1].affections![personality] = new() { id = personality, type = AffectionType.Personality, max_progress = 99 }));
+            tables.girl[1].affections![personality] =
+                new() { id = personality, type = AffectionType.Personality, max_progress = 99 }));
         var skill = Tables.skill.Values.First();
         var track = Tables.girl[1].girl_upgrades.Values.Where(level => level.gem_id == GemType.Red).ToList();
         var gem = new { girl_id = 1, gem_id = (int)GemType.Red, is_force = true };

@@ -274,7 +274,7 @@ public sealed class BoardTests : IDisposable
     {
         game.Log.Allow("Can't find effect with id nothing");
         var effects = VisualEffectManager.Instance;
-        VisualEffect?[] lines = [effects.SpawnFX("link_gem_white", Palette.Gold), effects.SpawnFX("link_gem_white", Palette.Gold)];
+        var lines = Enumerable.Range(0, 2).Select(_ => effects.SpawnFX("link_gem_white", Palette.Gold)).ToList();
         var boom = effects.SpawnFX("gem_boom", Palette.Gold)!;
         Assert.Null(effects.SpawnFX("nothing", Palette.Gold));
 

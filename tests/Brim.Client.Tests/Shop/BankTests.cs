@@ -47,7 +47,8 @@ public sealed class BankTests
 
         game.Press<UIShopView>("menuButtons.1").Run(1);
         Assert.Equal(MenuButtonType.Crystals, game.WaitFor<UiShopWindow>().GetCurrentButtonType());
-        Assert.All(game.PacksOnShow, id => Assert.Equal(ShopPackType.Hard_Currency, StaticData.Data.ShopPacks.Find(pack => pack.Id == id)!.Type));
+        Assert.All(game.PacksOnShow,
+            id => Assert.Equal(ShopPackType.Hard_Currency, StaticData.Data.ShopPacks.Find(pack => pack.Id == id)!.Type));
     }
 
     [Fact]

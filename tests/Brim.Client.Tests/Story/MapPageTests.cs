@@ -56,7 +56,8 @@ public sealed class MapPageTests
         var (beach, opened) = (MainInterface.Instance.PlayerData.ZonesData[ZoneType.Zone3].ZoneInfo, new List<int>());
         foreach (var day in (int[])[999, 1])
         {
-            var zone = new ZoneData { ZoneInfo = beach, Conditions = [new() { Type = ZoneOpenConditionType.ReachDay, Count = day }] };
+            var condition = new ZoneOpenCondition { Type = ZoneOpenConditionType.ReachDay, Count = day };
+            var zone = new ZoneData { ZoneInfo = beach, Conditions = [condition] };
             UIPopupManager.Instance.ShowPopup(UIpopupType.UnlockZonePopup, new UnlockZoneData(null, zone), weight: 9,
                 confirm: _ => opened.Add(day));
             var unlock = game.Run(0.5f).WaitFor<UIUnlockZonePopup>().Element("unlockButton").Require<Button>();

@@ -169,6 +169,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_reward_cell_names_its_item_and_its_girls_or_else_its_own_key_when_tapped()
+    {
+        var cell = View.Create<RewardElement>(UIManager.Instance.Owner);
+        List<string> said = [];
+        Action[] setUps =
+            [() => cell.Init(new ZoneReward { ItemId = 21, Count = 2 }), () => cell.Init("berry_icon", 0, "berry_item_title")];
+        foreach (var setUp in setUps)
+        {
+            setUp();
+            cell.Element("button").Require<Button>().Click();
+            said.Add(game.Run(0.3f).All<UITooltip>().Last().Text);
+        }
+
+        Assert.Equal([ItemTooltips.WithGirls(Store.FindItem(21)!), Locale.Get("berry_item_title")], said);
+        Assert.False(cell.Element("countPill").IsActive);
+    }
+
+    [Fact]
     public void The_inventory_fills_up_its_last_row_and_an_item_names_who_needs_it()
     {
         var group = View.Create<UIInventoryGroup>(UIManager.Instance.Owner);
