@@ -59,6 +59,9 @@ public sealed class SuperDateTests
 
         Assert.Equal((1, 114), (game.Network.Count(HandOver), game.Backend.ReadPlayer().Crystals));
         Assert.Equal([false, true], Mara.SuperDateData[0].ItemsToUnlock.Select(item => item.Unlocked));
+
+        game.Press(cell.Element("tooltipButton"));
+        Assert.Equal(ItemTooltips.WithZones(StaticData.Data.FindItem(Tart)!), game.WaitFor<UITooltip>().Text);
     }
 
     [Fact]
