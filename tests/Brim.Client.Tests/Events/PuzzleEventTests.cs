@@ -11,6 +11,7 @@ using Brim.Client.Girls.Viewer;
 using Brim.Client.Girls.Visits;
 using Brim.Client.Match3.Popups;
 using Brim.Client.UI;
+using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Harness;
@@ -179,10 +180,13 @@ public sealed class PuzzleEventTests
     }
 
     [Fact]
-    public void The_rules_lead_to_the_gallery_and_to_a_girl_with_energy_or_say_that_there_is_none()
+    public void The_rules_lead_to_the_gallery_the_bank_and_a_girl_with_energy_or_say_that_there_is_none()
     {
         using var game = Leaderboard(out _).Press<UIPuzzleEventRatingPopup>("rulesButton");
         game.Press<WaysToEarn>("earnMojoOption2.actionButton").Press<UIBuyGalleryPopup>("closeButton");
+        game.Press<WaysToEarn>("earnMojoOption3.actionButton");
+        Assert.Equal(MenuButtonType.Crystals, UIPopupManager.Instance.CurrentPopups[0].Field<MenuButtonType>("data"));
+        UIPopupManager.Instance.CurrentPopups[0].OnCancel();
 
         StaticData.Data.Girls.ForEach(girl => girl.CurrentEnergy = 3);
         game.Press<WaysToEarn>("earnMojoOption1.actionButton");
