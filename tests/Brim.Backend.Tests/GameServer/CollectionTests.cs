@@ -74,7 +74,10 @@ public sealed class CollectionTests : BackendTest
     [Fact]
     public void Skills_rise_a_level_at_a_time_to_their_top()
     {
-        Start(Saves.AfterTutorial);
+        var personality = Tables.girl[1].affections!.Values.First().id;
+        Start(Saves.AfterTutorial, TestWorld.With(tables =>
+            tables.girl[1].affections![personality] =
+                new() { id = personality, type = AffectionType.Personality, max_progress = 99 }));
         var skill = Tables.skill.Values.First();
         var track = Tables.girl[1].girl_upgrades.Values.Where(level => level.gem_id == GemType.Red).ToList();
         var gem = new { girl_id = 1, gem_id = (int)GemType.Red, is_force = true };
@@ -94,6 +97,7 @@ public sealed class CollectionTests : BackendTest
         Client.Refused("no further level", "upgrade_girl_skill", gem);
         Assert.Equal((1, 0), (Coins, Crystals));
         Assert.Equal(track.Count, Assert.Single(Client.Profile().player_girl_upgrade!.Values).upgrade_level);
+        Assert.Equal(track.Count, Client.Profile().player_girl_affection![personality].current_progress);
     }
 
     [Fact]

@@ -32,6 +32,16 @@ public sealed class CatalogueTests : ContentFixture
     }
 
     [Fact]
+    public void A_copied_sound_or_effect_keeps_everything_but_its_atlas()
+    {
+        var sound = new SoundResourceData { Id = "pop", Bundle = "sfx", AtlasName = "sheet", Volume = 0.5f, Offset = 2 }.Copy();
+        var effect = new VisualEffectResourceData { Id = "burst", Path = "fx/burst", AtlasName = "sheet", Duration = 3 }.Copy();
+
+        Assert.Equal(("pop", "sfx", null, 0.5f, 2f), (sound.Id, sound.Bundle, sound.AtlasName, sound.Volume, sound.Offset));
+        Assert.Equal(("burst", "fx/burst", null, 3f), (effect.Id, effect.Path, effect.AtlasName, effect.Duration));
+    }
+
+    [Fact]
     public void An_entry_yields_its_own_kind_of_asset_and_no_other()
     {
         Write("UI/icons/atlas_main.atlas.svg",

@@ -55,6 +55,24 @@ public sealed class LocalizationTests : ContentFixture
         Assert.Equal((expected, (int)expected), (Locale.Current, Engine.Preferences.GetInt("currentLocale", -1)));
     }
 
+    [Theory]
+    [InlineData("", null, "cn", Chinese)]
+    [InlineData("", null, "DE", English)]
+    [InlineData("", 1, "CN", Russian)]
+    [InlineData("ru", null, "CN", Russian)]
+    public void A_player_in_China_gets_Chinese_only_when_nothing_else_names_a_language(
+        string system, int? saved, string country, LocalizationLanguage expected)
+    {
+        MoveToSystemLanguage(system);
+        if (saved is { } value)
+            Engine.Preferences.SetInt("currentLocale", value);
+        LocalizationManager.Instance.Init();
+
+        LocalizationManager.Instance.SoftChangeLocalizationLanguageByCountryCode(country);
+
+        Assert.Equal(expected, Locale.Current);
+    }
+
     [Fact]
     public void A_localized_text_follows_the_language_even_while_hidden()
     {

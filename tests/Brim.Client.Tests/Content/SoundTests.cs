@@ -89,6 +89,24 @@ public sealed class SoundTests : ContentFixture
     }
 
     [Fact]
+    public void Ambience_plays_on_its_entrys_channel_and_a_cleared_manager_keeps_only_the_voice()
+    {
+        var started = 0;
+        Source("MusicSoundSource").OnStartPlay += () => started++;
+        Sounds.PlayAmbient("theme");
+        Pass(0.25f);
+        Assert.Equal(1, started);
+
+        Sounds.Clear();
+        Sounds.PlaySound("tap");
+        Sounds.PlayMusic("theme");
+
+        var players = Sounds.Owner.Children.Where(child => !child.IsDestroyed).Select(child => child.Name);
+        Assert.Equal(["ReplicaSoundSource"], players);
+        Assert.Equal(2, Logged.Count(line => line.Contains("Can't find free sound source", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Switching_sound_off_leaves_the_voices()
     {
         Sounds.MuteSounds(false);

@@ -37,6 +37,20 @@ public sealed class SceneHelperTests : IDisposable
     }
 
     [Fact]
+    public void Work_handed_over_from_another_thread_runs_in_the_next_frame_on_the_main_one()
+    {
+        var (game, main, ranOn) = (MainInterface.Instance, Environment.CurrentManagedThreadId, 0);
+        var other = new Thread(() => game.ExecuteInMainThread(() => ranOn = Environment.CurrentManagedThreadId));
+        other.Start();
+        other.Join();
+        Assert.Equal(0, ranOn);
+
+        engine.Tick(Frame);
+
+        Assert.Equal(main, ranOn);
+    }
+
+    [Fact]
     public void Only_a_routine_that_reaches_its_end_completes()
     {
         List<string> completed = [];

@@ -10,6 +10,8 @@ using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Viewer;
 using Brim.Client.Girls.Visits;
 using Brim.Client.Match3.Popups;
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Harness;
@@ -118,6 +120,25 @@ public sealed class PuzzleEventTests
         game.Step(2);
         Assert.Equal((League.Bronze, EternityPlayerPlateStatus.None), (popup.currentRatingType, popup.eternityPlayerPlateStatus));
         Assert.Equal("30\nYou\n9700", game.WaitFor<UILeaderBoardElement>(row => row.Place == 30).Owner.Text);
+
+        popup.ChangeInset(RatingType.Silver);
+        game.Run(1.2f);
+        Assert.Equal(League.Silver, popup.currentRatingType);
+    }
+
+    [Fact]
+    public void The_event_button_reports_a_new_place_until_that_place_has_been_shown()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.ScoreInPuzzleEvent(12));
+        var (button, heard) = (View.Create<UIPuzzleEventButton>(UIManager.Instance.Owner), new List<bool>());
+        button.Init(heard.Add);
+        game.Engine.Preferences.Delete(PreferenceKeys.LastPlace);
+
+        button.Element("button").Require<Button>().Click();
+        game.Engine.Preferences.SetInt(PreferenceKeys.LastPlace, Standing.Current.place);
+        button.Element("button").Require<Button>().Click();
+
+        Assert.Equal([true, false], heard);
     }
 
     [Theory]
@@ -159,10 +180,13 @@ public sealed class PuzzleEventTests
     }
 
     [Fact]
-    public void The_rules_lead_to_the_gallery_and_to_a_girl_with_energy_or_say_that_there_is_none()
+    public void The_rules_lead_to_the_gallery_the_bank_and_a_girl_with_energy_or_say_that_there_is_none()
     {
         using var game = Leaderboard(out _).Press<UIPuzzleEventRatingPopup>("rulesButton");
         game.Press<WaysToEarn>("earnMojoOption2.actionButton").Press<UIBuyGalleryPopup>("closeButton");
+        game.Press<WaysToEarn>("earnMojoOption3.actionButton");
+        Assert.Equal(MenuButtonType.Crystals, UIPopupManager.Instance.CurrentPopups[0].Field<MenuButtonType>("data"));
+        UIPopupManager.Instance.CurrentPopups[0].OnCancel();
 
         StaticData.Data.Girls.ForEach(girl => girl.CurrentEnergy = 3);
         game.Press<WaysToEarn>("earnMojoOption1.actionButton");

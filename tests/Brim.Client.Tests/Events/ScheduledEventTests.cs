@@ -99,6 +99,15 @@ public sealed class ScheduledEventTests
         var button = View.Create<UICalendar>(UIManager.Instance.Owner);
 
         Assert.Equal(("01:01:00", Locale.Get("claim")), (TickFrom(3661), TickFrom(1)));
+        Assert.Equal([false, true, false], [Shown(available: true, ready: false), Shown(true, true), Shown(false, true)]);
+
+        bool Shown(bool available, bool ready)
+        {
+            StaticData.Data.Profile.IsCalendarAvaliable = available;
+            StaticData.Data.DailyRewards[0].State = ready ? DailyRewardState.ReadyForClaim : DailyRewardState.Claimed;
+            button.Refresh();
+            return button.Owner.IsActive;
+        }
 
         string TickFrom(int seconds)
         {

@@ -48,6 +48,23 @@ public sealed class SuperDateTests
     }
 
     [Fact]
+    public void A_cells_crystal_unlock_pays_for_what_is_missing_of_that_item_alone()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, TwoTartsShort);
+        var cell = ChooseFirstLevel(game).Run(1).All<UIItemToUnlockElementNew>().First(cell => cell.Info!.ItemsId == Tart);
+
+        cell.CrystallUnlockCallback!(new ItemToUnlock { ItemsId = 9999, Count = 1 });
+        cell.CrystallUnlockCallback(cell.Info!);
+        game.Settle();
+
+        Assert.Equal((1, 114), (game.Network.Count(HandOver), game.Backend.ReadPlayer().Crystals));
+        Assert.Equal([false, true], Mara.SuperDateData[0].ItemsToUnlock.Select(item => item.Unlocked));
+
+        game.Press(cell.Element("tooltipButton"));
+        Assert.Equal(ItemTooltips.WithZones(StaticData.Data.FindItem(Tart)!), game.WaitFor<UITooltip>().Text);
+    }
+
+    [Fact]
     public void A_double_click_pays_for_an_unlock_once()
     {
         using var game = HeadlessGame.Start(Saves.MidGame, TwoTartsShort);

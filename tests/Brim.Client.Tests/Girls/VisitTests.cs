@@ -29,9 +29,9 @@ public sealed class VisitTests
         Assert.False(popup.Element("arrowLeft").IsActive);
         game.Press<UIVisitGirlPopup>("arrowRight").Press<UIVisitGirlPopup>("arrowRight");
         Assert.False(popup.Element("arrowRight").IsActive);
-        game.Press<UIVisitGirlPopup>("visitButton");
+        game.Press<UIVisitGirlPopup>("arrowLeft").Press<UIVisitGirlPopup>("visitButton");
 
-        Assert.Equal((true, 1), (isConfirmed, Session.MainData.SelectedGirl?.Id));
+        Assert.Equal((true, 3), (isConfirmed, Session.MainData.SelectedGirl?.Id));
     }
 
     [Theory]

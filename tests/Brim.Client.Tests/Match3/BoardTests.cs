@@ -7,6 +7,7 @@ using Brim.Client.Match3.Board;
 using Brim.Client.Match3.Effects;
 using Brim.Client.Match3.Rules;
 using Brim.Client.Match3.Popups;
+using Brim.Client.UI;
 using Brim.Harness;
 using Brim.Platform.Audio;
 using Brim.Protocol;
@@ -281,5 +282,23 @@ public sealed class BoardTests : IDisposable
         Assert.Equal("", Chain);
         Assert.All(game.Board.Cells, cell => Assert.Equal(GemState.None, cell.CurrentGem!.CurrentState));
         Assert.Empty(game.All<VisualEffect>());
+    }
+
+    [Fact]
+    public void Effects_end_by_name_or_by_time_and_an_unknown_one_is_only_logged()
+    {
+        game.Log.Allow("Can't find effect with id nothing");
+        var effects = VisualEffectManager.Instance;
+        var lines = Enumerable.Range(0, 2).Select(_ => effects.SpawnFX("link_gem_white", Palette.Gold)).ToList();
+        var boom = effects.SpawnFX("gem_boom", Palette.Gold)!;
+        Assert.Null(effects.SpawnFX("nothing", Palette.Gold));
+
+        effects.RemoveEffectByResId("link_gem_white");
+        game.Step(2);
+
+        Assert.All(lines, line => Assert.True(line!.IsDestroyed));
+        Assert.False(boom.IsDestroyed);
+        game.Run(1).Step(2);
+        Assert.True(boom.IsDestroyed);
     }
 }

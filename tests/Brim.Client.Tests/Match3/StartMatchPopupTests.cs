@@ -16,6 +16,7 @@ namespace Brim.Client.Tests.Match3;
 public sealed class StartMatchPopupTests
 {
     private const int SmallTalk = 10;
+    private const int GrandGesture = 12;
 
     private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
 
@@ -35,6 +36,18 @@ public sealed class StartMatchPopupTests
         Assert.Contains(PowerUpType.PowerUp250Points, game.Match.PowerUps.Keys);
         Assert.Equal((1, 1), (game.Network.Count("purchase_item"), game.Network.Count("use_item")));
         Assert.Equal((125, 125), (MainData.SoftCurrency, game.Backend.ReadPlayer().Coins));
+    }
+
+    [Fact]
+    public void A_power_up_priced_in_crystals_is_paid_in_crystals()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial,
+            play => (play.Player.Crystals, play.Player.Items[GrandGesture]) = (10, 0));
+
+        game.Press(Slot(Offer(game), PowerUpType.PowerUp750Points)).Settle();
+
+        Assert.Equal(PowerUpType.PowerUp750Points, MainData.SelectedPowerUp);
+        Assert.Equal((6, 6), (MainData.HardCurrency, game.Backend.ReadPlayer().Crystals));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Brim.Client.Server.Push;
 using Brim.Client.Server.Reporting;
 using Brim.Platform;
 using Brim.Platform.Services;
+using Brim.Platform.Text;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Server;
@@ -56,6 +57,37 @@ public sealed class DeviceServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_detail_goes_with_the_next_report_and_a_plain_message_goes_bare()
+    {
+        var logger = ErrorReportLogger.Instance;
+        logger.SetDetails("in the shop");
+        logger.SetUserId("9");
+        MainLogger.Log(LogErrorType.Info, "opened");
+
+        logger.SendEvent("warning", "slow");
+        logger.SendMessage("hello");
+
+        var (detailed, plain) = (reporter.Reports[0], reporter.Reports[1]);
+        Assert.Equal(("slow", "warning", "in the shop"), (detailed.Message, detailed.Level, detailed.Extra["detail"]));
+        Assert.Equal("opened", Assert.Single(detailed.Breadcrumbs!).message);
+        Assert.Equal(("hello", "info"), (plain.Message, plain.Level));
+        Assert.True(plain is { UserId: null, Breadcrumbs: null, Extra.Count: 0, Tags.Count: 0 });
+    }
+
+    [Fact]
+    public void The_screen_log_keeps_a_line_a_call_until_it_is_started_again()
+    {
+        var logger = UILogger.Instance;
+        logger.debugText = new Label { Text = "old" };
+
+        logger.Init();
+        logger.DebugLog("one");
+        logger.DebugLog("two");
+
+        Assert.Equal("one\ntwo\n", logger.debugText.Text);
+    }
+
+    [Fact]
     public void Push_reports_the_token_and_tells_a_launch_from_a_later_opening()
     {
         engine.Push = new Pusher();
@@ -64,6 +96,20 @@ public sealed class DeviceServiceTests : IDisposable
         PushManager.init(heard.Add, (id, launched) => heard.Add($"{id} {launched}"));
 
         Assert.Equal(["token", "7 False", "42 True"], heard);
+    }
+
+    [Fact]
+    public void A_phone_host_wrapper_passes_each_message_to_its_own_callback()
+    {
+        List<string> heard = [];
+        var wrapper = iOSNotificationsWrapper.Init(token => heard.Add("token " + token), null);
+        iOSNotificationsWrapper.InitiOSNotificationsWrapper();
+
+        wrapper.OnReceiveNotificationToken("a");
+        wrapper.OnPushNotificationOpened("b");
+
+        Assert.Equal(["token a"], heard);
+        Assert.Equal("iOSNotificationsWrapper_KEEP", wrapper.Owner.Name);
     }
 
     [Theory]

@@ -44,6 +44,11 @@ public sealed class BankTests
         game.Escape().WaitFor<UIMainMenuWindow>().OpenShop(MenuButtonType.Sales);
 
         Assert.Equal([5, 4, 1, 2], game.Run(1).PacksOnShow);
+
+        game.Press<UIShopView>("menuButtons.1").Run(1);
+        Assert.Equal(MenuButtonType.Crystals, game.WaitFor<UiShopWindow>().GetCurrentButtonType());
+        Assert.All(game.PacksOnShow,
+            id => Assert.Equal(ShopPackType.Hard_Currency, StaticData.Data.ShopPacks.Find(pack => pack.Id == id)!.Type));
     }
 
     [Fact]

@@ -36,4 +36,24 @@ public sealed class DialogDatabaseTests : IDisposable
         Assert.Null(dialogs.GetDialogStage("stray"));
         Assert.Null(dialogs.GetQuestion("stray"));
     }
+
+    [Fact]
+    public void The_flow_finds_stages_lines_and_questions_by_id_and_names_what_it_lacks()
+    {
+        var (flow, started) = (DialogGameplayManager.Instance, new List<int>());
+        flow.OnDialogStageStarted += stage => started.Add(stage.Id);
+
+        flow.StartDialog(2);
+        flow.StartDialogStage("hers");
+        flow.StartDialogStage("");
+
+        Assert.Equal([2, 3], started);
+        Assert.Equal(("hi", "tea"), (flow.GetReplic(101)?.LocalizationKey, flow.GetQuestionData(1)?.LocalizationKey));
+        Assert.Equal((101, 1), (DialogDatabase.Data.GetReplic(101)?.Id, DialogDatabase.Data.GetQuestion(1)?.Id));
+        Assert.Null(flow.GetReplic(7));
+        Assert.Empty(world.Complaints);
+
+        Assert.Null(flow.GetQuestionData(7));
+        Assert.EndsWith("Question data does not find for id 7", Assert.Single(world.Complaints));
+    }
 }

@@ -50,6 +50,27 @@ public sealed class MapPageTests
     }
 
     [Fact]
+    public void The_unlock_popup_lets_a_zone_open_only_once_its_conditions_are_proven()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        var (beach, opened) = (MainInterface.Instance.PlayerData.ZonesData[ZoneType.Zone3].ZoneInfo, new List<int>());
+        foreach (var day in (int[])[999, 1])
+        {
+            var condition = new ZoneOpenCondition { Type = ZoneOpenConditionType.ReachDay, Count = day };
+            var zone = new ZoneData { ZoneInfo = beach, Conditions = [condition] };
+            UIPopupManager.Instance.ShowPopup(UIpopupType.UnlockZonePopup, new UnlockZoneData(null, zone), weight: 9,
+                confirm: _ => opened.Add(day));
+            var unlock = game.Run(0.5f).WaitFor<UIUnlockZonePopup>().Element("unlockButton").Require<Button>();
+
+            Assert.Equal(day == 1, unlock.IsInteractable);
+            unlock.Click();
+            UIPopupManager.Instance.HideAll();
+        }
+
+        Assert.Equal([1], opened);
+    }
+
+    [Fact]
     public void Income_counts_down_and_a_double_click_collects_it_once_even_through_a_refresh()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);

@@ -51,7 +51,9 @@ public sealed class ProfilePageTests
     {
         using var game = OnProfile(MenuButtonType.Settings);
 
-        game.Press<UIPersonalWindow>("soundMuteButton").Press<UILanguageComboBox>("mainButton");
+        game.Press<UIPersonalWindow>("soundMuteButton").Press<UIPersonalWindow>("replicaMuteButton");
+        Assert.Equal((false, false), (StaticData.Data.SettingsData.IsSoundOn, StaticData.Data.SettingsData.IsReplicasOn));
+        game.Press<UIPersonalWindow>("replicaMuteButton").Press<UILanguageComboBox>("mainButton");
         game.Press<UILanguageComboBox>("engLanguageButton").Press<UILanguageComboBox>("rusLanguageButton");
         Assert.Equal("Профиль", game.TextOf<UIMainMenuWindow>("menuButtons.3"));
         Assert.Equal("Русский", game.TextOf<UILanguageComboBox>("mainButton"));

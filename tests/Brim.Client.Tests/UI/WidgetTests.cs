@@ -1,11 +1,17 @@
 using System.Numerics;
 using Brim.Backend;
+using Brim.Client.Core;
+using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
+using Brim.Client.Story.Map;
 using Brim.Client.UI;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Prompts;
 using Brim.Client.UI.Widgets;
 using Brim.Harness;
+using Brim.Platform.Drawing;
+using Brim.Platform.UI;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.UI;
@@ -24,6 +30,67 @@ public sealed class WidgetTests : IDisposable
     [InlineData(1440, 27.73)]
     public void The_camera_widens_for_screens_taller_and_shorter_than_the_usual(float height, double size) =>
         Assert.Equal(size, CameraScaler.Fit(height / 1080).Size, tolerance: 0.01);
+
+    [Fact]
+    public void A_scaled_camera_follows_the_shape_of_the_screen()
+    {
+        var camera = game.Engine.Scene.Create("camera").Add<Camera>();
+        camera.Owner.Add(new CameraScaler());
+        Assert.Equal(23.11, camera.HalfHeight, tolerance: 0.01);
+
+        game.Engine.Screen.Resize(540, 1170);
+        game.Step();
+
+        Assert.Equal(28.17, camera.HalfHeight, tolerance: 0.01);
+        Assert.Equal(0, camera.Center.Y);
+    }
+
+    [Fact]
+    public void A_fade_out_takes_its_time_and_then_hides_the_object()
+    {
+        var panel = UIManager.Instance.Owner.AddChild(Kit.Text(out var label, TextStyle.Body));
+        label.Text = "bye";
+        AsyncUtil.Execute(FadeUtil.FadeOut(panel, duration: 1, isChildrens: true));
+
+        game.Run(0.5f);
+        Assert.True(panel.IsActive);
+        Assert.Equal(0.5, label.Alpha, tolerance: 0.1);
+
+        game.Run(0.6f);
+        Assert.Equal((false, 0f), (panel.IsActive, label.Alpha));
+    }
+
+    [Fact]
+    public void Points_badges_of_the_energy_and_the_moves_sit_alike_and_an_unknown_place_moves_none()
+    {
+        var badges = Enumerable.Range(0, 3).Select(_ => View.Create<UIBerryCountElement>(UIManager.Instance.Owner)).ToList();
+        badges[0].SetPlace(BerryPlace.BuyEnergy);
+        badges[1].SetPlace(BerryPlace.BuyTurns);
+        badges[2].SetPlace(BerryPlace.GirlGifts);
+        game.Step();
+        var gifts = badges[2].Owner.WorldRect.Center;
+
+        badges[2].SetPlace((BerryPlace)8);
+        game.Step();
+
+        Assert.Equal(badges[0].Owner.WorldRect.Center, badges[1].Owner.WorldRect.Center);
+        Assert.NotEqual(badges[0].Owner.WorldRect.Center, gifts);
+        Assert.Equal(gifts, badges[2].Owner.WorldRect.Center);
+    }
+
+    [Fact]
+    public void The_social_icon_calls_back_and_goes_once_its_reward_is_taken()
+    {
+        var (icon, clicks) = (View.Create<UIFacebookPromo>(UIManager.Instance.Owner), 0);
+        icon.Init(() => clicks++);
+        icon.Element("mainButton").Require<Button>().Click();
+        Assert.True(icon.ResetIfItShould());
+
+        Store.Profile.FacebookRewardTaken = true;
+
+        Assert.Equal((false, false, true), (icon.ResetIfItShould(), icon.Owner.IsActive, icon.ResetIfItShould()));
+        Assert.Equal(1, clicks);
+    }
 
     [Fact]
     public void A_page_container_offers_only_the_neighbours_that_there_are()
@@ -89,6 +156,34 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Equal((price, oldPrice), (button.Element("mainText").Text, button.Element("discountTag").Text));
         Assert.Equal((points, 1), (button.Owner.GetInChildren<UIBerryCountElement>()?.Owner.Text, clicks));
+    }
+
+    [Fact]
+    public void An_item_names_the_zones_where_dates_turn_it_up()
+    {
+        var (tart, boost) = (Store.FindItem(21)!, Store.Items.First(item => item.Type == ItemType.PowerUp));
+
+        Assert.Equal("Lemon Tart\nTurns up on dates at:\nHarbour Café", ItemTooltips.WithZones(tart));
+        Assert.Equal("Lemon Tart\n(Harbour Café)", tart.Whereabouts());
+        Assert.All([ItemTooltips.WithZones(boost), boost.Whereabouts()], text => Assert.Equal(Locale.Get(boost.TitleKey), text));
+    }
+
+    [Fact]
+    public void A_reward_cell_names_its_item_and_its_girls_or_else_its_own_key_when_tapped()
+    {
+        var cell = View.Create<RewardElement>(UIManager.Instance.Owner);
+        List<string> said = [];
+        Action[] setUps =
+            [() => cell.Init(new ZoneReward { ItemId = 21, Count = 2 }), () => cell.Init("berry_icon", 0, "berry_item_title")];
+        foreach (var setUp in setUps)
+        {
+            setUp();
+            cell.Element("button").Require<Button>().Click();
+            said.Add(game.Run(0.3f).All<UITooltip>().Last().Text);
+        }
+
+        Assert.Equal([ItemTooltips.WithGirls(Store.FindItem(21)!), Locale.Get("berry_item_title")], said);
+        Assert.False(cell.Element("countPill").IsActive);
     }
 
     [Fact]

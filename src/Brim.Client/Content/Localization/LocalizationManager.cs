@@ -44,8 +44,6 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         return key;
     }
 
-    public bool HasKey(string key) => localization?.Find(key, CurrentLanguage) is not null;
-
     public void ChangeLocalizationLanguage(LocalizationLanguage language)
     {
         CurrentLanguage = language;

@@ -16,8 +16,6 @@ public abstract partial class GemElement
     /// <summary>It keeps its highlight after the tutorial's end, and takes input meanwhile.</summary>
     public bool stayTutorialHighlight { get; private set; }
 
-    public bool IsHighlighted => highlight.Owner.IsActive;
-
     private bool IsHeldByTutorial => TutorialManager.Instance.IsTutorialActive && !stayTutorialHighlight;
 
     public void Highlight(bool isOn)

@@ -17,9 +17,6 @@ public static partial class Kit
     public static SceneObject Button(string key, out Button button, Tone tone = Tone.Teal) =>
         Button(out button, tone, Text(key, TextStyle.On(tone)));
 
-    public static SceneObject PriceButton(CurrencyType currency, out Button button, out Label price, Tone tone = Tone.Teal) =>
-        Button(out button, tone, Icon(currency, 60), Text(out price, TextStyle.On(tone)).OneLine());
-
     /// <summary>A deed, and beside it what it costs.</summary>
     public static SceneObject CostButton(
         string key, SceneObject icon, out Button button, out Label cost, Tone tone = Tone.Teal) =>

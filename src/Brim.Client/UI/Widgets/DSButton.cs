@@ -3,10 +3,6 @@ namespace Brim.Client.UI.Widgets;
 /// <summary>Two buttons in one place: one for when the deed can be done, and one that can say why not.</summary>
 public sealed class DSButton(Button activeButton, Button inactiveButton) : Component
 {
-    public Button ActiveButton => activeButton;
-
-    public Button InactiveButton => inactiveButton;
-
     public void Init(Action? activeClick, Action? inactiveClick)
     {
         if (activeClick is not null)
