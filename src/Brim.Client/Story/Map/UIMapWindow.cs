@@ -5,6 +5,9 @@ public sealed partial class UIMapWindow : SubWindow
 {
     private const float ScrollLead = 0.08f;
 
+    /// <summary>The name of the scroll view that a town too long for the screen would lie in; other lists scroll too.</summary>
+    public const string TownScrollName = "Town";
+
     private bool isBound;
 
     public IReadOnlyList<Zone> Zones => zones;
@@ -41,7 +44,7 @@ public sealed partial class UIMapWindow : SubWindow
     /// <summary>For a town too long for the screen: glides to a girl's part of it.</summary>
     public void ScrollToGirl(int id)
     {
-        if (Owner.GetInChildren<ScrollView>() is not { } scroll)
+        if (Owner.Find(TownScrollName)?.Get<ScrollView>() is not { } scroll)
             return;
 
         UIManager.Instance.LockUI(true);
