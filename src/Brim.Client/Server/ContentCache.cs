@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using Brim.Platform.Device;
 
@@ -19,27 +20,50 @@ internal static class ContentCache
 
     private static Preferences Preferences => Engine.Current.Preferences;
 
-    /// <returns>False when the copy is absent, out of date or unusable.</returns>
-    public static bool TryImportCopy()
+    /// <summary>
+    /// Starts reading the kept copy on another thread, so that it is ready by the time the session opens: a large document,
+    /// which would otherwise hold up a frame and that step of start-up.
+    /// </summary>
+    public static void ReadCopyAhead()
+    {
+        var copy = Preferences.GetString(PreferenceKeys.CachedContent);
+        if (copy != "")
+            Engine.Current.State<CopyAhead>().Start(copy);
+    }
+
+    /// <summary>Imports the kept copy, read on another thread, and then answers on the main thread.</summary>
+    /// <param name="done">Gets false when the copy is absent, out of date or unusable.</param>
+    public static void ImportCopy(Action<bool> done)
     {
         var copy = Preferences.GetString(PreferenceKeys.CachedContent);
         if (copy == "" || Preferences.GetString(PreferenceKeys.CachedContentVersion) != ServerVersion)
-            return false;
-
-        try
         {
-            if (WireJson.Read<ServerStaticDataResponse>(copy)?.items is not [var content, ..])
-                return false;
+            done(false);
+            return;
+        }
 
-            MainLogger.Log(LogErrorType.Info, "Loaded cached content");
-            Import(content);
-            return true;
-        }
-        catch (Exception error) when (error is JsonException or InvalidDataException)
+        // Whatever goes wrong, the answer comes, so that start-up goes on to download the content.
+        var reading = Engine.Current.State<CopyAhead>().Take(copy) ?? Task.Run(() => Read(copy));
+        Engine.Current.Background.RunAsync(_ => reading, reply =>
         {
-            MainLogger.Log(LogErrorType.Warning, "The cached content is unusable and will be downloaded again: " + error.Message);
-            return false;
-        }
+            var isImported = false;
+            try
+            {
+                isImported = TryImport(reply);
+            }
+            finally
+            {
+                done(isImported);
+            }
+        }, error =>
+        {
+            var isUnusable = error is JsonException or InvalidDataException;
+            if (isUnusable)
+                Unusable(error);
+            done(false);
+            if (!isUnusable)
+                ExceptionDispatchInfo.Throw(error);
+        });
     }
 
     /// <returns>False when the content cannot be imported; the model and the copy are then as they were.</returns>
@@ -66,9 +90,48 @@ internal static class ContentCache
         return true;
     }
 
+    private static ServerStaticDataResponse? Read(string copy) => WireJson.Read<ServerStaticDataResponse>(copy);
+
+    private static bool TryImport(ServerStaticDataResponse? copy)
+    {
+        if (copy?.items is not [var content, ..])
+            return false;
+
+        try
+        {
+            MainLogger.Log(LogErrorType.Info, "Loaded cached content");
+            Import(content);
+            return true;
+        }
+        catch (InvalidDataException error)
+        {
+            Unusable(error);
+            return false;
+        }
+    }
+
+    private static void Unusable(Exception error) =>
+        MainLogger.Log(LogErrorType.Warning, "The cached content is unusable and will be downloaded again: " + error.Message);
+
     private static void Import(SRIStaticData content)
     {
         StaticData.Data.ParseServerStaticData(content);
         MainLogger.Log(LogErrorType.Info, "Content loaded");
+    }
+
+    /// <summary>The copy being read ahead, which is handed out once: importing it takes over some of its lists.</summary>
+    private sealed class CopyAhead
+    {
+        private (string Copy, Task<ServerStaticDataResponse?> Reading)? ahead;
+
+        public void Start(string copy) => ahead = (copy, Task.Run(() => Read(copy)));
+
+        /// <returns>Null when the copy was not read ahead, or has changed since.</returns>
+        public Task<ServerStaticDataResponse?>? Take(string copy)
+        {
+            var taken = ahead is { } early && early.Copy == copy ? early.Reading : null;
+            ahead = null;
+            return taken;
+        }
     }
 }

@@ -97,6 +97,9 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
         });
     }
 
+    /// <summary>Starts reading the cached copy of the static content, for the session that is about to open.</summary>
+    public static void ReadContentAhead() => ContentCache.ReadCopyAhead();
+
     /// <summary>Imports the static content from the cached copy when that is current, else from the server.</summary>
     public void GetStaticData(Action? callback) => GetStaticData(callback, _ => { });
 
@@ -193,21 +196,26 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
 
     private void GetStaticData(Action? callback, Action<RequestFailure> onFailed)
     {
-        if (ContentCache.TryImportCopy())
+        copiesImporting++;
+        ContentCache.ImportCopy(isImported =>
         {
-            callback?.Invoke();
-            return;
-        }
-
-        var version = ContentCache.ServerVersion;
-        CheckInternetConnection(() =>
-            AddGetToQueue<ServerStaticDataResponse>(Session.Token, ApiPath.Content, onFailed: onFailed, callback: reply =>
+            copiesImporting--;
+            if (isImported)
             {
-                if (ContentCache.TryImportDownload(reply, version))
-                    callback?.Invoke();
-                else
-                    onFailed(RequestFailure.Error);
-            }));
+                callback?.Invoke();
+                return;
+            }
+
+            var version = ContentCache.ServerVersion;
+            CheckInternetConnection(() =>
+                AddGetToQueue<ServerStaticDataResponse>(Session.Token, ApiPath.Content, onFailed: onFailed, callback: reply =>
+                {
+                    if (ContentCache.TryImportDownload(reply, version))
+                        callback?.Invoke();
+                    else
+                        onFailed(RequestFailure.Error);
+                }));
+        });
     }
 
     private void GetProfile(Action? callback, Action<RequestFailure>? onFailed) => CheckInternetConnection(() =>
