@@ -68,19 +68,23 @@ public static class WireJson
     /// </summary>
     public static void Warm()
     {
-        MainConfig.Warm();
-        foreach (var options in (JsonSerializerOptions[])[WithoutNulls, Options])
-        {
-            var seen = new HashSet<Type>();
-            foreach (var type in StartUpRecords)
-                Prepare(options, type, seen);
-        }
+        // Apart, because each shape's first use compiles code of its own, and that goes faster on several cores.
+        Type[] documents = [typeof(ServerStaticDataResponse), typeof(ServerProfileResponse)];
+        Parallel.Invoke(
+            MainConfig.Warm,
+            () => PrepareAll(WithoutNulls, StartUpRecords),
+            () => PrepareAll(Options, StartUpRecords),
+            () => PrepareAll(WithoutNulls, documents[..1]),
+            () => PrepareAll(Options, documents[..1]),
+            () => PrepareAll(WithoutNulls, documents[1..]),
+            () => PrepareAll(Options, documents[1..]));
+    }
 
-        foreach (var options in (JsonSerializerOptions[])[WithoutNulls, Options])
-        {
-            JsonSerializer.SerializeToUtf8Bytes(new ServerStaticDataResponse(), options);
-            JsonSerializer.SerializeToUtf8Bytes(new ServerProfileResponse(), options);
-        }
+    private static void PrepareAll(JsonSerializerOptions options, IEnumerable<Type> types)
+    {
+        var seen = new HashSet<Type>();
+        foreach (var type in types)
+            Prepare(options, type, seen);
     }
 
     /// <summary>The shape of a record and of everything that it holds.</summary>
