@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using Brim.Platform.Device;
 
@@ -31,39 +30,32 @@ internal static class ContentCache
             Engine.Current.State<CopyAhead>().Start(copy);
     }
 
-    /// <summary>Imports the kept copy, read on another thread, and then answers on the main thread.</summary>
-    /// <param name="done">Gets false when the copy is absent, out of date or unusable.</param>
-    public static void ImportCopy(Action<bool> done)
+    /// <summary>
+    /// Imports the kept copy, as it was read ahead when that copy is still the kept one. It is imported at once, as a step of
+    /// start-up that nothing can come between; the reading is all but always over by the time a session opens.
+    /// </summary>
+    /// <returns>False when the copy is absent, out of date or unusable.</returns>
+    public static bool TryImportCopy()
     {
         var copy = Preferences.GetString(PreferenceKeys.CachedContent);
         if (copy == "" || Preferences.GetString(PreferenceKeys.CachedContentVersion) != ServerVersion)
-        {
-            done(false);
-            return;
-        }
+            return false;
 
-        // Whatever goes wrong, the answer comes, so that start-up goes on to download the content.
-        var reading = Engine.Current.State<CopyAhead>().Take(copy) ?? Task.Run(() => Read(copy));
-        Engine.Current.Background.RunAsync(_ => reading, reply =>
+        try
         {
-            var isImported = false;
-            try
-            {
-                isImported = TryImport(reply);
-            }
-            finally
-            {
-                done(isImported);
-            }
-        }, error =>
+            var read = Engine.Current.State<CopyAhead>().Take(copy) is { } reading ? reading.GetAwaiter().GetResult() : Read(copy);
+            if (read?.items is not [var content, ..])
+                return false;
+
+            MainLogger.Log(LogErrorType.Info, "Loaded cached content");
+            Import(content);
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or InvalidDataException)
         {
-            var isUnusable = error is JsonException or InvalidDataException;
-            if (isUnusable)
-                Unusable(error);
-            done(false);
-            if (!isUnusable)
-                ExceptionDispatchInfo.Throw(error);
-        });
+            MainLogger.Log(LogErrorType.Warning, "The cached content is unusable and will be downloaded again: " + error.Message);
+            return false;
+        }
     }
 
     /// <returns>False when the content cannot be imported; the model and the copy are then as they were.</returns>
@@ -91,27 +83,6 @@ internal static class ContentCache
     }
 
     private static ServerStaticDataResponse? Read(string copy) => WireJson.Read<ServerStaticDataResponse>(copy);
-
-    private static bool TryImport(ServerStaticDataResponse? copy)
-    {
-        if (copy?.items is not [var content, ..])
-            return false;
-
-        try
-        {
-            MainLogger.Log(LogErrorType.Info, "Loaded cached content");
-            Import(content);
-            return true;
-        }
-        catch (InvalidDataException error)
-        {
-            Unusable(error);
-            return false;
-        }
-    }
-
-    private static void Unusable(Exception error) =>
-        MainLogger.Log(LogErrorType.Warning, "The cached content is unusable and will be downloaded again: " + error.Message);
 
     private static void Import(SRIStaticData content)
     {

@@ -8,10 +8,8 @@ public sealed partial class NewServerManager
 {
     private QueueResolver? queueResolver;
 
-    private int copiesImporting;
-
-    /// <summary>Nothing is waiting to be sent or imported, and every reply has been handled.</summary>
-    public bool IsIdle => queueResolver is null or { IsEmpty: true } && Transport.IsIdle && copiesImporting == 0;
+    /// <summary>Nothing is waiting to be sent and every reply has been handled.</summary>
+    public bool IsIdle => queueResolver is null or { IsEmpty: true } && Transport.IsIdle;
 
     internal ServerTransport Transport => field ??= new ServerTransport(this);
 

@@ -196,26 +196,21 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
 
     private void GetStaticData(Action? callback, Action<RequestFailure> onFailed)
     {
-        copiesImporting++;
-        ContentCache.ImportCopy(isImported =>
+        if (ContentCache.TryImportCopy())
         {
-            copiesImporting--;
-            if (isImported)
-            {
-                callback?.Invoke();
-                return;
-            }
+            callback?.Invoke();
+            return;
+        }
 
-            var version = ContentCache.ServerVersion;
-            CheckInternetConnection(() =>
-                AddGetToQueue<ServerStaticDataResponse>(Session.Token, ApiPath.Content, onFailed: onFailed, callback: reply =>
-                {
-                    if (ContentCache.TryImportDownload(reply, version))
-                        callback?.Invoke();
-                    else
-                        onFailed(RequestFailure.Error);
-                }));
-        });
+        var version = ContentCache.ServerVersion;
+        CheckInternetConnection(() =>
+            AddGetToQueue<ServerStaticDataResponse>(Session.Token, ApiPath.Content, onFailed: onFailed, callback: reply =>
+            {
+                if (ContentCache.TryImportDownload(reply, version))
+                    callback?.Invoke();
+                else
+                    onFailed(RequestFailure.Error);
+            }));
     }
 
     private void GetProfile(Action? callback, Action<RequestFailure>? onFailed) => CheckInternetConnection(() =>
