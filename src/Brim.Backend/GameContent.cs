@@ -30,13 +30,18 @@ public sealed class GameContent
     /// <summary>The hash of <see cref="Document"/>, by which a client knows that its cached copy is still good.</summary>
     public string Version => field ??= Bundle.HashOf(Document);
 
-    public static GameContent Load(string assetsDirectory)
+    /// <param name="assetsDirectory">The assets folder.</param>
+    /// <param name="packCache">A file in which the packed bundles are kept between starts; null packs them every time.</param>
+    public static GameContent Load(string assetsDirectory, string? packCache = null)
     {
-        var packing = Task.Run(() => new BundlePacker(assetsDirectory));
+        var cache = packCache is null ? null : new PackCache(packCache, assetsDirectory);
+        var kept = Task.Run(() => cache?.TryRead());
+        var packing = kept.ContinueWith(
+            read => read.Result is null ? new BundlePacker(assetsDirectory) : null, TaskScheduler.Default);
         var plan = Task.Run(() => BundlePlan.Load(assetsDirectory));
         var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
         var document = Task.Run(() => Write(world));
-        var bundles = packing.GetAwaiter().GetResult().Finish(world.Texts, world.VoiceLines);
+        var bundles = kept.GetAwaiter().GetResult() ?? Pack(packing.GetAwaiter().GetResult()!, world, cache);
         return new GameContent(world, document, bundles, plan.GetAwaiter().GetResult());
     }
 
@@ -55,6 +60,13 @@ public sealed class GameContent
 
     /// <summary>The same bundles with other tables, to try out terms that the shipped world does not have.</summary>
     public GameContent With(GameWorld world) => new(world, Task.FromResult(Write(world)), Bundles, Plan);
+
+    private static IReadOnlyDictionary<string, Bundle> Pack(BundlePacker packer, GameWorld world, PackCache? cache)
+    {
+        var bundles = packer.Finish(world.Texts, world.VoiceLines);
+        cache?.Write(bundles);
+        return bundles;
+    }
 
     private static byte[] Write(GameWorld world) => JsonSerializer.SerializeToUtf8Bytes(
         new ServerStaticDataResponse { status_code = StatusCodes.Status200OK, items = [world.Content] }, WireJson.WithoutNulls);

@@ -20,7 +20,6 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
         (Database, this.server) = (database, server);
         maintenance = options.Maintenance;
         players = new Players(options.Content.World, options.Clock, options.Seed is { } seed ? new Random(seed) : new Random());
-        database.Transact(sql => Players.RequireReadable(sql, database.FilePath));
 
         var merchant = new Merchant(players);
         new ContentEndpoints(options.Content, () => Maintenance).Map(server);
@@ -44,22 +43,27 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     /// <exception cref="IOException">The address is taken, or is none that can be listened on.</exception>
     public static Task<LocalBackend> StartAsync(BackendOptions options) => StartAsync(options.DataDirectory, () => options);
 
-    /// <summary>Opens the database and builds the web server while the options, which is to say the content, are made.</summary>
+    /// <summary>Opens and checks the database and builds the web server while the options, which is to say the content, are made.</summary>
     /// <inheritdoc cref="StartAsync(BackendOptions)"/>
     public static async Task<LocalBackend> StartAsync(string dataDirectory, Func<BackendOptions> makeOptions)
     {
         var making = Task.Run(makeOptions);
         var database = Database.Open(dataDirectory);
+
+        // A save that cannot be read stops the start before anything listens. The check needs no content, so it runs beside it.
+        var checking = Task.Run(() => database.Transact(sql => Players.RequireReadable(sql, database.FilePath)));
         try
         {
             var server = WebServer.Create(fault => making.Result.OnFault(fault));
             var options = await making.ConfigureAwait(false);
+            await checking.ConfigureAwait(false);
             var backend = new LocalBackend(options, database, server);
             await backend.Listen(options.Urls).ConfigureAwait(false);
             return backend;
         }
         catch
         {
+            await Task.WhenAny(checking).ConfigureAwait(false);
             database.Dispose();
             throw;
         }

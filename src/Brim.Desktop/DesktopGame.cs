@@ -26,8 +26,9 @@ public static class DesktopGame
         using var signals = new QuitSignals();
         using var folder = new DataFolder(options.DataDirectory);
         CompileAhead(folder);
-        _ = Task.Run(WireJson.Warm);
         var installation = new Installation(folder, options);
+        // Not before the settings are read, which would wait for the same code to be compiled.
+        _ = Task.Run(WireJson.Warm);
         using var backend = installation.Settings.ContentServer == "" ? new OwnBackend(folder, installation.Assets) : null;
         using var window = new GameWindow(options.Window);
         using var log = new LogWriter(folder.PathOf("logs/game.log"), TimeProvider.System);

@@ -17,7 +17,7 @@ internal sealed class OwnBackend : IDisposable
         starting = Task.Run(() => LocalBackend.StartAsync(directory, () => new BackendOptions
         {
             DataDirectory = directory,
-            Content = GameContent.Load(assets),
+            Content = GameContent.Load(assets, Path.Combine(folder.Cache, "content.pack")),
             OnFault = fault => listener?.Background.Post(() => Log.Error($"The backend failed: {fault}")),
             OnRefusal = (action, why) => listener?.Background.Post(() => Log.Warning($"The server refused {action}: {why}")),
         }));

@@ -33,6 +33,13 @@ public sealed class MainConfig
         Converters = { new JsonStringEnumConverter() },
     };
 
+    /// <summary>Works out the document's shape, as the client reads it and as a server writes it.</summary>
+    internal static void Warm()
+    {
+        WireJson.Prepare(HandWritten, typeof(MainConfig), []);
+        WireJson.Prepare(WireJson.WithoutNulls, typeof(MainConfig), []);
+    }
+
     /// <summary>Reads the document, whose keys may be in any case and whose enumerations may be given by name.</summary>
     /// <returns>Null for an empty document or the literal null.</returns>
     /// <exception cref="JsonException">The document is not JSON, or a value has the wrong type.</exception>

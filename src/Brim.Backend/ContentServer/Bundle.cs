@@ -27,9 +27,14 @@ public sealed class Bundle
         Hash = HashOf(Zip);
     }
 
+    private Bundle(byte[] zip) => (Zip, Hash) = (zip, HashOf(zip));
+
     public byte[] Zip { get; }
 
     public string Hash { get; }
+
+    /// <summary>A bundle packed before, as it travelled.</summary>
+    public static Bundle FromZip(byte[] zip) => new(zip);
 
     /// <summary>The first 128 bits of the SHA-256, in hexadecimal.</summary>
     public static string HashOf(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, 16));

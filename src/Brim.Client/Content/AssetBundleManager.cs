@@ -106,6 +106,7 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     {
         _progress_dictionary[bundle.Name] = 1;
         _bundles_dictionary[bundle.Name] = bundle;
+        ResourceManager.ReadAhead(bundle);
         Log.Info("Bundle was loaded: " + bundle.Name);
         if (loading_progress is not null && bundle.Name != ManifestBundle)
         {

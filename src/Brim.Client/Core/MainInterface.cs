@@ -24,6 +24,7 @@ public sealed partial class MainInterface : Singleton<MainInterface>
     /// <summary>Starts the game. A host calls this once, on a new engine.</summary>
     public void Init()
     {
+        NewServerManager.ReadContentAhead();
         Engine.Current.TargetFrameRate = 60;
         LocalizationManager.Instance.Init();
         UIManager.Instance.Init(force: false);

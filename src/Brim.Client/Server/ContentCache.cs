@@ -19,6 +19,21 @@ internal static class ContentCache
 
     private static Preferences Preferences => Engine.Current.Preferences;
 
+    /// <summary>
+    /// Starts reading the kept copy on another thread, so that it is ready by the time the session opens: a large document,
+    /// which would otherwise hold up a frame and that step of start-up.
+    /// </summary>
+    public static void ReadCopyAhead()
+    {
+        var copy = Preferences.GetString(PreferenceKeys.CachedContent);
+        if (copy != "")
+            Engine.Current.State<CopyAhead>().Start(copy);
+    }
+
+    /// <summary>
+    /// Imports the kept copy, as it was read ahead when that copy is still the kept one. It is imported at once, as a step of
+    /// start-up that nothing can come between; the reading is all but always over by the time a session opens.
+    /// </summary>
     /// <returns>False when the copy is absent, out of date or unusable.</returns>
     public static bool TryImportCopy()
     {
@@ -28,7 +43,8 @@ internal static class ContentCache
 
         try
         {
-            if (WireJson.Read<ServerStaticDataResponse>(copy)?.items is not [var content, ..])
+            var read = Engine.Current.State<CopyAhead>().Take(copy) is { } reading ? reading.GetAwaiter().GetResult() : Read(copy);
+            if (read?.items is not [var content, ..])
                 return false;
 
             MainLogger.Log(LogErrorType.Info, "Loaded cached content");
@@ -66,9 +82,27 @@ internal static class ContentCache
         return true;
     }
 
+    private static ServerStaticDataResponse? Read(string copy) => WireJson.Read<ServerStaticDataResponse>(copy);
+
     private static void Import(SRIStaticData content)
     {
         StaticData.Data.ParseServerStaticData(content);
         MainLogger.Log(LogErrorType.Info, "Content loaded");
+    }
+
+    /// <summary>The copy being read ahead, which is handed out once: importing it takes over some of its lists.</summary>
+    private sealed class CopyAhead
+    {
+        private (string Copy, Task<ServerStaticDataResponse?> Reading)? ahead;
+
+        public void Start(string copy) => ahead = (copy, Task.Run(() => Read(copy)));
+
+        /// <returns>Null when the copy was not read ahead, or has changed since.</returns>
+        public Task<ServerStaticDataResponse?>? Take(string copy)
+        {
+            var taken = ahead is { } early && early.Copy == copy ? early.Reading : null;
+            ahead = null;
+            return taken;
+        }
     }
 }

@@ -97,6 +97,9 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
         });
     }
 
+    /// <summary>Starts reading the cached copy of the static content, for the session that is about to open.</summary>
+    public static void ReadContentAhead() => ContentCache.ReadCopyAhead();
+
     /// <summary>Imports the static content from the cached copy when that is current, else from the server.</summary>
     public void GetStaticData(Action? callback) => GetStaticData(callback, _ => { });
 

@@ -16,6 +16,7 @@ public sealed class AssetStore
 {
     private readonly AssetLibrary library;
     private readonly Dictionary<(string Name, Type Type), Kept> loaded = [];
+    private readonly Dictionary<(string Name, Type Type), Task<object?>> readingAhead = [];
     private IAssetFiles files;
 
     internal AssetStore(IAssetFiles files, AssetLibrary library) => (this.files, this.library) = (files, library);
@@ -25,6 +26,16 @@ public sealed class AssetStore
     /// the engine does not know is a record, read from <c>NAME.yaml</c>.
     /// </summary>
     public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
+
+    /// <summary>
+    /// Starts reading a record, a type that the engine does not know, on another thread, for a <see cref="Load{T}"/> of it to
+    /// come. A large one would otherwise hold up the frame that first asks for it.
+    /// </summary>
+    public void ReadAhead<T>(string name) where T : class
+    {
+        if (!loaded.ContainsKey((name, typeof(T))))
+            readingAhead[(name, typeof(T))] = Task.Run(() => ReadRecord(name, typeof(T)));
+    }
 
     internal object? Load(string name, Type type)
     {
@@ -59,6 +70,7 @@ public sealed class AssetStore
     {
         files = AssetFiles.None;
         loaded.Clear();
+        readingAhead.Clear();
     }
 
     internal static bool IsBadContent(Exception error) =>
@@ -84,13 +96,17 @@ public sealed class AssetStore
         if (type == typeof(TextAsset))
             return First(content => new TextAsset(name, Encoding.UTF8.GetString(content).TrimStart('\uFEFF')),
                 ".tsv", ".txt", ".json", ".yaml");
-        return First(content => Yaml.Read(content, type), ".yaml");
+        return readingAhead.Remove((name, type), out var early) ? early.GetAwaiter().GetResult() : ReadRecord(name, type);
 
-        object? First(Func<byte[], object?> read, params string[] extensions) =>
-            extensions.Select(extension => files.Read(name + extension)).FirstOrDefault(found => found is not null) is { } content
-                ? read(content)
-                : null;
+        object? First(Func<byte[], object?> read, params string[] extensions) => FirstOf(name, read, extensions);
     }
+
+    private object? ReadRecord(string name, Type type) => FirstOf(name, content => Yaml.Read(content, type), ".yaml");
+
+    private object? FirstOf(string name, Func<byte[], object?> read, params string[] extensions) =>
+        extensions.Select(extension => files.Read(name + extension)).FirstOrDefault(found => found is not null) is { } content
+            ? read(content)
+            : null;
 
     private sealed class Kept(object asset)
     {

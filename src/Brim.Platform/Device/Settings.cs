@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Brim.Platform.Device;
 
@@ -11,6 +12,7 @@ public sealed record Settings
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
+        TypeInfoResolver = SettingsFile.Default,
     };
 
     /// <summary>The content server's base address; it ends with a slash, as do the four that default to it.</summary>
@@ -44,3 +46,7 @@ public sealed record Settings
 
     private string OrContentServer(string address) => address == "" ? ContentServer : WithSlash(address);
 }
+
+/// <summary>A compiled reader for the settings, which are read before anything else, when reflection would be slow.</summary>
+[JsonSerializable(typeof(Settings))]
+internal sealed partial class SettingsFile : JsonSerializerContext;

@@ -14,6 +14,24 @@ namespace Brim.Protocol;
 /// </remarks>
 public static class WireJson
 {
+    /// <summary>In the order in which start-up first needs them, from the version check to the profile's flags.</summary>
+    private static readonly Type[] StartUpRecords =
+    [
+        typeof(ServerResponse<SRIsGetClientVersion>), typeof(ServerGetClientVersionResponse),
+        typeof(StoreLogin), typeof(StorePerson), typeof(StoreWallet),
+        typeof(ServerConnectRequest), typeof(ServerResponse<SRIsConnect>), typeof(ServerConnectResponse),
+        typeof(ServerAnalyticRequest), typeof(ServerResponse<BaseResponseItems>), typeof(ServerAnalyticResponse),
+        typeof(AnalyticLoadConfig), typeof(AnalyticCheckVersion), typeof(AnalyticConnect), typeof(AnalyticGetProfile),
+        typeof(AnalyticLoadingBundles), typeof(AnalyticLastInitializations), typeof(AnalyticLoadingComplete),
+        typeof(ServerRequest<ServerActionRequestItem<object>>), typeof(ServerRequest<ServerActionRequestItem<JsonElement>>),
+        typeof(ServerUpdateNicknameRequestData), typeof(ServerResponse<ActionResponseItem<object>>), typeof(ServerVoidResponse),
+        typeof(ServerResponse<SRIProfile>), typeof(ServerProfileResponse),
+        typeof(bool), typeof(bool?), typeof(int), typeof(int?), typeof(long), typeof(long?), typeof(double), typeof(double?),
+        typeof(DateTime), typeof(DateTime?),
+        typeof(Dictionary<int, SRIProfileDungeonEvent>), typeof(Dictionary<int, SRIProfileBorrowGirlEvent>),
+        typeof(OrderedDictionary<int, SRIProfileDungeonEvent>), typeof(OrderedDictionary<int, SRIProfileBorrowGirlEvent>),
+    ];
+
     public static JsonSerializerOptions Options { get; } = new()
     {
         IncludeFields = true,
@@ -43,14 +61,45 @@ public static class WireJson
     /// <summary>Makes a value for the profile's free-form flags.</summary>
     public static JsonElement ToElement(object? value) => JsonSerializer.SerializeToElement(value, Options);
 
-    /// <summary>Works out the shapes of the big documents, which is slow the first time. For a spare thread.</summary>
+    /// <summary>
+    /// Works out the shapes of the records that start-up sends and reads, and of the big documents, which is slow the first time.
+    /// For a spare thread, while the window opens and the backend starts: each record's first use would otherwise hold up the
+    /// next step of start-up, on either side.
+    /// </summary>
     public static void Warm()
     {
-        foreach (var options in (JsonSerializerOptions[])[WithoutNulls, Options])
-        {
-            JsonSerializer.SerializeToUtf8Bytes(new ServerStaticDataResponse(), options);
-            JsonSerializer.SerializeToUtf8Bytes(new ServerProfileResponse(), options);
-        }
+        // Apart, because each shape's first use compiles code of its own, and that goes faster on several cores.
+        Type[] documents = [typeof(ServerStaticDataResponse), typeof(ServerProfileResponse)];
+        Parallel.Invoke(
+            MainConfig.Warm,
+            () => PrepareAll(WithoutNulls, StartUpRecords),
+            () => PrepareAll(Options, StartUpRecords),
+            () => PrepareAll(WithoutNulls, documents[..1]),
+            () => PrepareAll(Options, documents[..1]),
+            () => PrepareAll(WithoutNulls, documents[1..]),
+            () => PrepareAll(Options, documents[1..]));
+    }
+
+    private static void PrepareAll(JsonSerializerOptions options, IEnumerable<Type> types)
+    {
+        var seen = new HashSet<Type>();
+        foreach (var type in types)
+            Prepare(options, type, seen);
+    }
+
+    /// <summary>The shape of a record and of everything that it holds.</summary>
+    internal static void Prepare(JsonSerializerOptions options, Type type, HashSet<Type> seen)
+    {
+        if (!seen.Add(type))
+            return;
+
+        var shape = options.GetTypeInfo(type);
+        foreach (var member in shape.Properties)
+            Prepare(options, member.PropertyType, seen);
+        if (shape.KeyType is { } key)
+            Prepare(options, key, seen);
+        if (shape.ElementType is { } element)
+            Prepare(options, element, seen);
     }
 
     private static void KeepMembersNotNull(JsonTypeInfo type)

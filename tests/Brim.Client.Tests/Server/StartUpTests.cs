@@ -63,13 +63,18 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, 1)]
-    [InlineData("{\"items\":[{\"girl\"", 2)]
-    [InlineData("{\"items\":[]}", 2)]
-    public void A_second_start_downloads_the_content_only_when_the_copy_is_unusable(string? damage, int downloads)
+    [InlineData(null, 1, false)]
+    [InlineData("{\"items\":[{\"girl\"", 2, false)]
+    [InlineData("{\"items\":[]}", 2, false)]
+    [InlineData(null, 1, true)]
+    [InlineData("{\"items\":[]}", 2, true)]
+    public void A_second_start_downloads_the_content_only_when_the_copy_is_unusable(
+        string? damage, int downloads, bool isReadAhead)
     {
         rig.StartUp();
         rig.Store.Girls = [];
+        if (isReadAhead)
+            NewServerManager.ReadContentAhead();
         if (damage is not null)
             rig.Engine.Preferences.SetString("CACHED_CONTENT", damage);
 

@@ -19,6 +19,16 @@ public sealed class WireReadingTests
         Assert.Throws<JsonException>(() => WireJson.Read<SRIProfile>(json));
 
     [Fact]
+    public void Shapes_worked_out_ahead_keep_every_rule_of_reading()
+    {
+        WireJson.Warm();
+
+        Assert.Throws<JsonException>(() => WireJson.Read<SRIProfile>("""{"player_item":{"5":null}}"""));
+        Assert.Equal("", WireJson.Read<SRIStaticDataFact>("""{"title":null}""")!.title);
+        Assert.Equal(LogErrorType.Warning, MainConfig.Parse("""{"loggingtype":"Warning"}""")!.LoggingType);
+    }
+
+    [Fact]
     public void Nulls_and_unknown_keys_are_absent_and_maps_keep_the_documents_order()
     {
         var profile = WireJson.Read<SRIProfile>("""

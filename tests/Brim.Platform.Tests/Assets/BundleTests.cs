@@ -77,6 +77,20 @@ public sealed class BundleTests : AssetFixture
         Assert.Null(bundle.Load<BundleManifest>("manifest"));
     }
 
+    [Fact]
+    public void A_record_read_ahead_is_the_one_that_loading_gives_and_a_bad_one_still_fails()
+    {
+        var bundle = Fetch("main", Serve(("door.yaml", "Name: blue\nWidth: 3"), ("bad.yaml", "Name: ["), ("note.txt", "one"))).Bundle!;
+        bundle.ReadAhead<Door>("door");
+        bundle.ReadAhead<Door>("bad");
+        bundle.ReadAhead<TextAsset>("note");
+
+        Assert.Equal(("blue", 3), bundle.Load<Door>("door") is { } door ? (door.Name, door.Width) : default);
+        Assert.Null(bundle.Load<Door>("bad"));
+        Assert.Contains(Logged, line => line.Contains("Can't read bad", StringComparison.Ordinal));
+        Assert.Equal("one", bundle.Load<TextAsset>("note")?.Text);
+    }
+
     private static string? Note(BundleRequest request) => request.Bundle?.Load<TextAsset>("note")?.Text;
 
     private BundleHash Serve(params (string Name, string Text)[] files)
@@ -117,5 +131,11 @@ public sealed class BundleTests : AssetFixture
             return Task.FromResult<HttpResponseMessage>(
                 Body is null ? new(HttpStatusCode.NotFound) : new() { Content = new ByteArrayContent(Body) });
         }
+    }
+
+    public sealed class Door
+    {
+        public string? Name;
+        public int Width;
     }
 }

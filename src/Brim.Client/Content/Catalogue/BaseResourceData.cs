@@ -1,5 +1,6 @@
 using Brim.Client.Girls.Emotions;
 using Brim.Platform.Audio;
+using DownloadedBundle = Brim.Platform.Assets.Bundles.Bundle;
 
 namespace Brim.Client.Content.Catalogue;
 
@@ -54,6 +55,17 @@ public class BaseResourceData
                 atlas => onAssetLoaded(SpriteOf<T>(atlas)));
         else
             AssetBundleManager.Instance.GetAssetAsync(Bundle, AssetName, onAssetLoaded);
+    }
+
+    /// <summary>Starts reading the entry's catalogue or emotions on another thread, if it is one and lives in the bundle.</summary>
+    internal void ReadAheadFrom(DownloadedBundle bundle)
+    {
+        if (Bundle != bundle.Name || IsInAtlas)
+            return;
+        if (Type == ResourceType.ResourceDatabase)
+            bundle.ReadAhead<ResourceDatabase>(AssetName);
+        else if (Type == ResourceType.EmotionDatabase)
+            bundle.ReadAhead<EmotionsDatabase>(AssetName);
     }
 
     public override string ToString() => $"Id: {Id}\nPath: {Path}\nBundle: {Bundle}\nAtlas: {AtlasName}";

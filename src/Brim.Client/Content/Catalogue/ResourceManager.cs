@@ -1,4 +1,5 @@
 using Brim.Client.Girls.Emotions;
+using Brim.Platform.Assets.Bundles;
 
 namespace Brim.Client.Content.Catalogue;
 
@@ -6,6 +7,7 @@ namespace Brim.Client.Content.Catalogue;
 public sealed class ResourceManager : Singleton<ResourceManager>
 {
     private const float UPDATE_INTERVAL = 10;
+    private const string BuiltInCatalogue = "ResourceDatabase";
 
     private readonly Dictionary<string, BaseResourceData> m_Resources = new(2000);
     private ResourceDatabase? resourceDatabase;
@@ -23,12 +25,22 @@ public sealed class ResourceManager : Singleton<ResourceManager>
             return;
 
         Engine.Current.Assets.Templates.AllowComponentsOf(typeof(ResourceManager).Assembly);
-        resourceDatabase = Engine.Current.Assets.Load<ResourceDatabase>("ResourceDatabase");
+        resourceDatabase = Engine.Current.Assets.Load<ResourceDatabase>(BuiltInCatalogue);
         Index(resourceDatabase, isDownloaded: false);
         downloadedResourceDatabase = GetResource<ResourceDatabase>("main_resource_database");
         emotionDatabase = GetResource<EmotionsDatabase>("emotion_database");
         Index(downloadedResourceDatabase, isDownloaded: true);
         isInited = true;
+    }
+
+    /// <summary>
+    /// Starts reading the downloaded catalogue and the emotions as soon as their bundle is in, while the rest load, so that
+    /// building the catalogue does not hold up the first screen.
+    /// </summary>
+    public static void ReadAhead(Bundle bundle)
+    {
+        foreach (var entry in Engine.Current.Assets.Load<ResourceDatabase>(BuiltInCatalogue)?.Entries(isDownloaded: true) ?? [])
+            entry?.ReadAheadFrom(bundle);
     }
 
     public EmotionsDatabase? GetEmotionDatabase() => emotionDatabase;

@@ -10,6 +10,9 @@ public sealed class Bundle(string name, IAssetFiles files, AssetLibrary library)
     /// <inheritdoc cref="AssetStore.Load{T}"/>
     public T? Load<T>(string assetName) where T : class => store.Load<T>(assetName);
 
+    /// <inheritdoc cref="AssetStore.ReadAhead{T}"/>
+    public void ReadAhead<T>(string assetName) where T : class => store.ReadAhead<T>(assetName);
+
     /// <summary>It yields nothing more. An asset already taken from it lasts as long as something holds it.</summary>
     public void Unload() => library.Close(store);
 }

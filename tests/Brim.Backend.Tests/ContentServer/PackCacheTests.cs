@@ -1,0 +1,88 @@
+using Brim.Backend.ContentServer;
+
+namespace Brim.Backend.Tests.ContentServer;
+
+public sealed class PackCacheTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+
+    public PackCacheTests()
+    {
+        folder.Write("assets/bundles/main/money.svg", "<svg/>");
+        folder.Write("assets/bundles/girl/photo.svg", """<svg><use href="scene.svg#pier"/></svg>""");
+        folder.Write("assets/library/scene.svg", "<svg/>");
+    }
+
+    private string Assets => folder["assets"];
+
+    private string Copy => folder["cache/content.pack"];
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("an asset's text", false)]
+    [InlineData("an asset's time", false)]
+    [InlineData("a new asset", false)]
+    [InlineData("the end of the copy", false)]
+    [InlineData("a byte of the copy", false)]
+    [InlineData("the whole copy", false)]
+    public void A_copy_serves_only_the_assets_that_it_was_packed_from_and_only_while_it_is_whole(string changed, bool isUsed)
+    {
+        var packed = new BundlePacker(Assets).Finish([], new Dictionary<string, string>());
+        new PackCache(Copy, Assets).Write(packed);
+
+        var photo = folder["assets/bundles/girl/photo.svg"];
+        var bytes = File.ReadAllBytes(Copy);
+        switch (changed)
+        {
+            case "an asset's text":
+                File.WriteAllText(photo, "<svg><!-- another --></svg>");
+                File.SetLastWriteTimeUtc(photo, File.GetLastWriteTimeUtc(Copy));
+                break;
+            case "an asset's time":
+                File.SetLastWriteTimeUtc(photo, File.GetLastWriteTimeUtc(photo).AddSeconds(1));
+                break;
+            case "a new asset":
+                folder.Write("assets/bundles/girl/more.svg", "<svg/>");
+                break;
+            case "the end of the copy":
+                File.WriteAllBytes(Copy, bytes[..^7]);
+                break;
+            case "a byte of the copy":
+                bytes[^40] ^= 1;
+                File.WriteAllBytes(Copy, bytes);
+                break;
+            case "the whole copy":
+                File.Delete(Copy);
+                break;
+        }
+
+        var kept = new PackCache(Copy, Assets).TryRead();
+
+        if (isUsed)
+            Assert.Equal(Summary(packed), Summary(kept!));
+        else
+            Assert.Null(kept);
+        Assert.Empty(Directory.GetFiles(folder["cache"], "*.part"));
+    }
+
+    [Fact]
+    public void Content_loaded_from_its_copy_is_the_content_packed_afresh()
+    {
+        var (assets, copy) = (GameContent.FindAssets(), folder["cache/shipped.pack"]);
+
+        var first = GameContent.Load(assets, copy);
+        var written = File.GetLastWriteTimeUtc(copy);
+        var second = GameContent.Load(assets, copy);
+
+        Assert.Equal(written, File.GetLastWriteTimeUtc(copy));
+        Assert.Equal(Summary(TestWorld.Shipped.Bundles), Summary(first.Bundles));
+        Assert.Equal(Summary(TestWorld.Shipped.Bundles), Summary(second.Bundles));
+        Assert.Equal(TestWorld.Shipped.Version, second.Version);
+    }
+
+    private static List<(string, string, int)> Summary(IReadOnlyDictionary<string, Bundle> bundles) =>
+        [.. bundles.OrderBy(bundle => bundle.Key, StringComparer.Ordinal)
+            .Select(bundle => (bundle.Key, bundle.Value.Hash, bundle.Value.Zip.Length))];
+}
