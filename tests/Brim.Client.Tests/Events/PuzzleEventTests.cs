@@ -141,6 +141,25 @@ public sealed class PuzzleEventTests
         Assert.Equal([true, false], heard);
     }
 
+    [Fact]
+    public void A_touch_stops_the_turn_to_the_player_but_not_one_that_has_yet_to_begin()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.PuzzleEventRatingPopup, data: null, weight: 1);
+        var popup = game.WaitFor<UIPuzzleEventRatingPopup>();
+        var list = popup.Field<ScrollView>("scrollRect");
+        var touch = list.Owner.WorldRect.Center;
+
+        game.Step(3).PointerDown(touch).Step().PointerUp(touch).Run(2);
+        var place = popup.Field<int>("playerPlace");
+        Assert.InRange(place, 8, 100);
+        Assert.Equal(Math.Min((place - 2) * UILeaderBoardElement.Pitch, list.Range), list.Offset, 0.5f);
+
+        list.Offset = 0;
+        game.Press<UIPuzzleEventRatingPopup>("insets.3").Run(0.3f).PointerDown(touch).Step().PointerUp(touch).Run(2);
+        Assert.InRange(list.Offset, 1, 48 * UILeaderBoardElement.Pitch);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4)]

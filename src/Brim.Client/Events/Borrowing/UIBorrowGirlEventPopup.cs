@@ -9,13 +9,16 @@ public sealed partial class UIBorrowGirlEventPopup : UIBasePopup
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
-        closeButton.SetClick(OnConfirm);
+        closeButton.SetClick(OnCloseButtonClick);
         var running = Events.FirstOrDefault(each => each.Status == SpecialEventStatus.InProgress);
         var girl = StaticData.Data.FindGirl(running?.GirlToOpen);
         CheckHeartsAndStars(girl);
         ShowGuest(running, girl);
         StartTimer();
     }
+
+    /// <summary>Closing is the only answer that the popup has, so it confirms.</summary>
+    private void OnCloseButtonClick() => OnConfirm();
 
     private static void Light(SceneObject[] marks, int count)
     {

@@ -7,9 +7,12 @@ public sealed class UiDungeonLevel : View
     private Button button = null!, chestRewardButton = null!, girlRewardButton = null!;
     private Label buttonText = null!;
     private SceneObject bluredPhoto = null!, lockImage = null!;
+    private DungeonEventLevel info = null!;
+    private Action<DungeonEventLevel>? callback;
 
-    public void Init(DungeonEventLevel level, Action<DungeonEventLevel> callback)
+    public void Init(DungeonEventLevel level, Action<DungeonEventLevel> onClick)
     {
+        (info, callback) = (level, onClick);
         var (key, tone) = level.State switch
         {
             DungeonLevelState.NotAvaliable => ("lock", Tone.Muted),
@@ -23,13 +26,7 @@ public sealed class UiDungeonLevel : View
         TextStyle.On(tone, 34).ApplyTo(buttonText).ShowTitle(key);
         button.Owner.Require<ButtonLook>().Tone = tone;
         button.IsInteractable = level.State != DungeonLevelState.NotAvaliable;
-        button.SetClick(() =>
-        {
-            if (level.State == DungeonLevelState.Completed)
-                TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("de_already_completed"), 1.5f);
-            else
-                callback(level);
-        });
+        button.SetClick(OnButtonClick);
         ShowPrize(level);
     }
 
@@ -41,6 +38,14 @@ public sealed class UiDungeonLevel : View
                 Kit.Picture(out chestReward, Sizes.Medium).At(1, 1, -Sizes.Tiny, -Sizes.Tiny).Pressable(out chestRewardButton),
                 Kit.Portrait(out girlReward, Sizes.Touch).At(1, 1, -Sizes.Tiny, -Sizes.Tiny).Pressable(out girlRewardButton))
             .Gap(Sizes.HalfGap);
+
+    private void OnButtonClick()
+    {
+        if (info.State == DungeonLevelState.Completed)
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("de_already_completed"), 1.5f);
+        else
+            callback?.Invoke(info);
+    }
 
     private void ShowPrize(DungeonEventLevel level)
     {

@@ -47,7 +47,9 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
 
         UpdateProfile();
         Owner.Every(PollSeconds, UpdateProfile);
-        snapToCenterTweener = Tween.Delay(0.5f, SnapToPlayer).BoundTo(Owner);
+
+        // A touch stops the glide to the player's row, but not the wait before it begins.
+        Tween.Delay(0.5f, SnapToPlayer).BoundTo(Owner);
     }
 
     public override void Refresh()

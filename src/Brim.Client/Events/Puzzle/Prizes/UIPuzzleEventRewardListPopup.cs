@@ -10,8 +10,8 @@ public sealed class UIPuzzleEventRewardListPopup : UIBasePopup
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
-        closeButton.SetClick(OnCancel);
-        shadow.SetClick(OnCancel);
+        closeButton.SetClick(OnCloseButtonClick);
+        shadow.SetClick(OnCloseButtonClick);
         setupRewards(League.Gold, goldRewardsContainer);
         setupRewards(League.Silver, silverRewardsContainer);
         setupRewards(League.Bronze, bronzeRewardsContainer);
@@ -32,6 +32,8 @@ public sealed class UIPuzzleEventRewardListPopup : UIBasePopup
                 Kit.Text(out var places, TextStyle.Note with { Color = league.Color }).Also(() => places.Text = league.RankText),
                 Kit.Column().Gap(Sizes.HalfGap).Aligned(Align.Center).As(out container))
             .Gap(Sizes.HalfGap).Plated(league.Word).Padded((8, Sizes.Gap));
+
+    private void OnCloseButtonClick() => OnCancel();
 
     private static void setupRewards(League league, SceneObject container) =>
         container.ShowRows(league.Rewards.OrderBy(reward => reward.Order),

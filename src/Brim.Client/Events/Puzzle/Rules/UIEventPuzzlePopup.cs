@@ -10,9 +10,11 @@ public sealed class UIEventPuzzlePopup : UIBasePopup
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
-        closeButton.SetClick(OnCancel);
+        closeButton.SetClick(OnCloseButtonClick);
         options.Init(Weight);
     }
+
+    private void OnCloseButtonClick() => OnCancel();
 
     protected override SceneObject Layout() =>
         Kit.Popup("puzzle_event_name", out closeButton,

@@ -5,12 +5,18 @@ public sealed class UIPuzzleEventButton : View
 {
     private Button button = null!;
     private SceneObject notifyBadge = null!;
+    private Action<bool>? callback;
 
-    public void Init(Action<bool> callback) =>
-        button.SetClick(() =>
-            callback(Engine.Current.Preferences.GetInt(PreferenceKeys.LastPlace, -1) != Standing.Current.place));
+    public void Init(Action<bool> onClick)
+    {
+        callback = onClick;
+        button.SetClick(OnClick);
+    }
 
     public void ShowNotification() => notifyBadge.SetActive(true);
+
+    private void OnClick() =>
+        callback?.Invoke(Engine.Current.Preferences.GetInt(PreferenceKeys.LastPlace, -1) != Standing.Current.place);
 
     protected override SceneObject Layout() =>
         Kit.RoundButton("trophy", out button, Tone.Cream)
