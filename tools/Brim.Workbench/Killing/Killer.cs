@@ -21,6 +21,7 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
     private readonly Dictionary<string, int> moments = [];
     private readonly List<double> starts = [];
     private readonly List<string> faults = [];
+    private readonly Dictionary<string, int> warnings = [];
     private int killsInFlight;
 
     /// <summary>What a kill is aimed at; where it lands is told by the marks.</summary>
@@ -89,7 +90,7 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
     {
         using var life = new Life(folder, seed * 1000 + number, ledger);
         var (payings, requests) = (0, 0);
-        double? killAt = aim == Aim.StartUp ? Uniform(0, starts.Count > 0 ? starts.Max() : 5) : null;
+        double? killAt = aim == Aim.StartUp ? Uniform(0, starts.Count > 0 ? starts.Min() : 4) : null;
         while (true)
         {
             Thread.Sleep(2);
@@ -139,6 +140,8 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
 
         if (life.ReadyAfter is { } ready)
             starts.Add(ready);
+        foreach (var warning in life.Warnings)
+            warnings[warning] = warnings.GetValueOrDefault(warning) + 1;
         foreach (var error in life.Errors)
             Fault(number, $"The game logged: {error}");
         foreach (var fault in Books.Check(Path.Combine(folder, "server"), ledger))
@@ -173,14 +176,20 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
 
     private double Uniform(double from, double to) => from + random.NextDouble() * (to - from);
 
+    /// <summary>Each fault is told by the first life after which it is seen; the ledger keeps it in view after that.</summary>
     private void Fault(int life, string fault)
     {
+        if (faults.Contains(fault))
+            return;
+
         faults.Add(fault);
         Console.WriteLine($"{life,3}  FAULT: {fault}");
     }
 
     private void Report(int times, TimeSpan took)
     {
+        foreach (var (warning, count) in warnings.OrderByDescending(pair => pair.Value))
+            Console.WriteLine($"Warned {count} times: {warning}");
         var sorted = starts.Order().ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
             {times} kills in {took.TotalMinutes:0.0} min; {starts.Count} of {times + 1} starts reached the first screen, in a median {Percentile(sorted, 0.5):0.0} s and at most {sorted.LastOrDefault():0.0} s.

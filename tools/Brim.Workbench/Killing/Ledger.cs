@@ -77,7 +77,7 @@ internal sealed class Ledger
                 // Logging in may give things, and the answer does not tell them.
                 Balances = null;
                 return;
-            case "pay" when subject is not null && outcome == "Paid":
+            case "pay" when subject is not null && outcome == nameof(StorePaymentStatus.Paid):
                 PaidPayments.Add(subject);
                 IsPaying = false;
 

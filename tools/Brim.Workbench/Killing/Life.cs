@@ -1,14 +1,16 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Brim.Workbench.Killing;
 
 /// <summary>One run of the piloted game, from its start to its kill, as its output tells it.</summary>
-internal sealed class Life : IDisposable
+internal sealed partial class Life : IDisposable
 {
     private readonly Process process;
     private readonly Ledger ledger;
     private readonly Stopwatch age = Stopwatch.StartNew();
     private readonly List<string> errors = [];
+    private readonly List<string> warnings = [];
     private readonly List<string> output = [];
 
     public Life(string dataDirectory, int seed, Ledger ledger)
@@ -54,6 +56,15 @@ internal sealed class Life : IDisposable
         }
     }
 
+    public IReadOnlyList<string> Warnings
+    {
+        get
+        {
+            lock (ledger)
+                return [.. warnings];
+        }
+    }
+
     public IReadOnlyList<string> Output
     {
         get
@@ -79,6 +90,9 @@ internal sealed class Life : IDisposable
         process.Dispose();
     }
 
+    [GeneratedRegex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} (Error|Warning) ")]
+    private static partial Regex LoggedTrouble();
+
     private void Take(string? line, bool isError)
     {
         if (line is null)
@@ -87,8 +101,8 @@ internal sealed class Life : IDisposable
         lock (ledger)
         {
             output.Add(line);
-            if (isError && line.Contains(" Error ", StringComparison.Ordinal))
-                errors.Add(line);
+            if (isError && LoggedTrouble().Match(line) is { Success: true } trouble)
+                (trouble.Groups[1].Value == "Error" ? errors : warnings).Add(line[trouble.Length..]);
             if (Marks.Read(line) is not { } mark)
                 return;
 

@@ -145,7 +145,8 @@ internal sealed class Pilot(int seed) : IDisposable
     /// <returns>False when there is nothing to do until the game has moved on.</returns>
     private bool Act()
     {
-        var popup = UIPopupManager.Instance.CurrentPopups is [var front, ..] ? front : null;
+        // A popup may step aside for a talk, and stay on the list meanwhile.
+        var popup = UIPopupManager.Instance.CurrentPopups is [{ Owner.IsActiveInScene: true } front, ..] ? front : null;
         if (Top<PaymentView>() is { } payment)
             return Pay(payment);
         paymentSeen = 0;
@@ -315,8 +316,15 @@ internal sealed class Pilot(int seed) : IDisposable
     /// <summary>Runs the tool while the game goes on, as a player's hand moves while the screen does.</summary>
     private string Xdo(string commands)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true })!;
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", commands)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+
+        // It complains of a window that a kill has taken from under it; the game is not the one to say so.
         var output = tool.StandardOutput.ReadToEndAsync();
+        _ = tool.StandardError.ReadToEndAsync();
         var running = Stopwatch.StartNew();
         while (!tool.HasExited)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Web;
+using Brim.Protocol;
 
 namespace Brim.Workbench.Killing;
 
@@ -51,7 +52,7 @@ internal sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler { Use
             if (root.ValueKind != JsonValueKind.Object)
                 return (null, null, null);
             if (root.TryGetProperty("status", out var status))
-                return (status.ValueKind == JsonValueKind.String ? status.GetString() : status.GetRawText(), null, null);
+                return (status.ValueKind == JsonValueKind.Number ? $"{(StorePaymentStatus)status.GetInt32()}" : status.GetString(), null, null);
             if (!root.TryGetProperty("items", out var items) || items.ValueKind != JsonValueKind.Array)
                 return (null, null, null);
 
