@@ -22,7 +22,9 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
     private readonly List<double> starts = [];
     private readonly List<string> faults = [];
     private readonly Dictionary<string, int> warnings = [];
+    private Ledger ledger = new();
     private int killsInFlight;
+    private int killedBeforeReady;
 
     /// <summary>What a kill is aimed at; where it lands is told by the marks.</summary>
     private enum Aim
@@ -44,10 +46,10 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
         {
             var server = Path.Combine(folder.FullName, "server");
             Prepare(server);
-            var ledger = new Ledger { StartingGold = Books.Gold(server) };
+            ledger = new Ledger { StartingGold = Books.Gold(server) };
             for (var life = 1; life <= times; life++)
-                Live(life, folder.FullName, ledger, Pick());
-            Live(times + 1, folder.FullName, ledger, aim: null);
+                Live(life, folder.FullName, Pick());
+            Live(times + 1, folder.FullName, aim: null);
         }
         finally
         {
@@ -86,7 +88,7 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
     };
 
     /// <param name="aim">Null for the last start, which is only checked.</param>
-    private void Live(int number, string folder, Ledger ledger, Aim? aim)
+    private void Live(int number, string folder, Aim? aim)
     {
         using var life = new Life(folder, seed * 1000 + number, ledger);
         var (payings, requests) = (0, 0);
@@ -130,7 +132,7 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
                 break;
         }
 
-        var moment = Moment(life, ledger);
+        var moment = Moment(life);
         var age = life.Age;
         life.Kill();
         lock (ledger)
@@ -140,6 +142,8 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
 
         if (life.ReadyAfter is { } ready)
             starts.Add(ready);
+        else if (aim == Aim.StartUp)
+            killedBeforeReady++;
         foreach (var warning in life.Warnings)
             warnings[warning] = warnings.GetValueOrDefault(warning) + 1;
         foreach (var error in life.Errors)
@@ -160,7 +164,7 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
             $"{number,3}  aimed at {aim}, killed {moment} at {age:0.0} s (first screen at {life.ReadyAfter:0.0} s){lost}"));
     }
 
-    private string Moment(Life life, Ledger ledger)
+    private string Moment(Life life)
     {
         lock (ledger)
         {
@@ -192,7 +196,8 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
             Console.WriteLine($"Warned {count} times: {warning}");
         var sorted = starts.Order().ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
-            {times} kills in {took.TotalMinutes:0.0} min; {starts.Count} of {times + 1} starts reached the first screen, in a median {Percentile(sorted, 0.5):0.0} s and at most {sorted.LastOrDefault():0.0} s.
+            {times} kills in {took.TotalMinutes:0.0} min. Of {times + 1} starts, {starts.Count} reached the first screen, in a median {Percentile(sorted, 0.5):0.0} s and at most {sorted.LastOrDefault():0.0} s, and {killedBeforeReady} were killed on the way.
+            Answered: starts of matches {ledger.StartedMatches.Count}, ends of matches {ledger.CompletedMatches.Count}, payments {ledger.PaidPayments.Count} (for {ledger.PayPresses} presses of the pay button).
             Killed: {string.Join(", ", moments.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Value} {pair.Key}"))}; {killsInFlight} with a request of the player's unanswered.
             {(faults is [] ? "Every start succeeded, every answer was kept and nothing was paid twice." : $"{faults.Count} faults.")}
             """));

@@ -61,25 +61,27 @@ internal sealed class Ledger
 
     private void Settle(string route, string? action, string? subject, bool isOk, string? outcome, string? coins, string? crystals)
     {
+        // A purchase is over once the game has had it validated, or once the storefront has refused it.
+        if (action == ActionName.ValidateTembraPayment || action == "pay" && outcome != nameof(StorePaymentStatus.Paid))
+            IsPaying = false;
         if (!isOk || outcome == "refused")
             return;
 
         switch (action)
         {
-            case "start_game" when subject is not null:
+            case ActionName.StartGame when subject is not null:
                 StartedMatches.Add(subject);
                 break;
-            case "complete_game" when subject is not null && outcome is not null:
+            case ActionName.CompleteGame when subject is not null && outcome is not null:
                 if (!CompletedMatches.TryAdd(subject, outcome) && CompletedMatches[subject] != outcome)
                     Contradictions.Add($"Match {subject} paid {CompletedMatches[subject]}, and then {outcome}.");
                 break;
-            case null when route.StartsWith(ApiPath.Session, StringComparison.Ordinal):
+            case null when route.Contains(ApiPath.Session, StringComparison.Ordinal):
                 // Logging in may give things, and the answer does not tell them.
                 Balances = null;
                 return;
             case "pay" when subject is not null && outcome == nameof(StorePaymentStatus.Paid):
                 PaidPayments.Add(subject);
-                IsPaying = false;
 
                 // The pack has been delivered, and no answer has told its goods yet.
                 Balances = null;
