@@ -20,8 +20,9 @@ public static class DesktopGame
 
     /// <param name="options">What the command line asked for.</param>
     /// <param name="afterFrame">For tools that watch the real game.</param>
+    /// <param name="network">For tools that watch its traffic: the handler that every request goes through.</param>
     /// <exception cref="LaunchException">The game cannot run here.</exception>
-    public static void Play(LaunchOptions options, Action<Engine>? afterFrame = null)
+    public static void Play(LaunchOptions options, Action<Engine>? afterFrame = null, HttpMessageHandler? network = null)
     {
         using var signals = new QuitSignals();
         using var folder = new DataFolder(options.DataDirectory);
@@ -39,6 +40,7 @@ public static class DesktopGame
             Settings = installation.Settings,
             Device = DesktopDevice.Describe(installation.Settings),
             LogListener = log.Write,
+            HttpHandler = network,
         });
         using var speaker = new Speaker(engine.Audio);
         var loop = new FrameLoop(window, engine);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brim.Platform;
 using Brim.Platform.Scenes;
 using Brim.Platform.UI;
 
@@ -23,13 +24,13 @@ public static class Touching
         public HeadlessGame Press(SceneObject element) => game.Tap(game.Reach(element));
 
         /// <summary>Whether a press on the element would get to it now.</summary>
-        public bool CanPress(SceneObject element) => game.PointOn(element) is not null;
+        public bool CanPress(SceneObject element) => game.Engine.PointOn(element) is not null;
 
         /// <summary>Waits until the element can be pressed, and gives a world point at which it can.</summary>
         public Vector2 Reach(SceneObject element)
         {
             game.TryRunUntil(() => game.CanPress(element) || ScrollTo(element) && game.CanPress(element), SecondsToArrive);
-            return game.PointOn(element) ?? throw game.Log.Failure($"Can't press {element}: {game.Obstacle(element)}");
+            return game.Engine.PointOn(element) ?? throw game.Log.Failure($"Can't press {element}: {game.Obstacle(element)}");
         }
 
         /// <summary>Clicks at a world point, whatever is there.</summary>
@@ -79,26 +80,27 @@ public static class Touching
 
         private Vector2 InWindow(Vector2 point) => game.Engine.Screen.WorldToWindow(point);
 
-        private Vector2? PointOn(SceneObject element)
-        {
-            if (!element.IsActiveInScene || IsDead(element))
-                return null;
-
-            game.Engine.MakeCurrent();
-            foreach (var spot in Spots.SelectMany(_ => Spots, (y, x) => new Vector2(x, y)))
-            {
-                var point = element.ToWorld((spot - element.Pivot) * element.Size);
-                if (game.Engine.Screen.Bounds.Contains(point) && Receives(element, game.Engine.Input.HitTest(point)))
-                    return point;
-            }
-
-            return null;
-        }
-
         private string Obstacle(SceneObject element) =>
             !element.IsActiveInScene ? "it is not shown"
             : IsDead(element) ? "it is disabled"
             : $"a press on its middle lands on {game.Engine.Input.HitTest(element.WorldRect.Center)?.Path ?? "nothing"}";
+    }
+
+    /// <summary>A world point at which a press would get to the element now, if there is one.</summary>
+    public static Vector2? PointOn(this Engine engine, SceneObject element)
+    {
+        if (!element.IsActiveInScene || IsDead(element))
+            return null;
+
+        engine.MakeCurrent();
+        foreach (var spot in Spots.SelectMany(_ => Spots, (y, x) => new Vector2(x, y)))
+        {
+            var point = element.ToWorld((spot - element.Pivot) * element.Size);
+            if (engine.Screen.Bounds.Contains(point) && Receives(element, engine.Input.HitTest(point)))
+                return point;
+        }
+
+        return null;
     }
 
     private static bool IsDead(SceneObject element) =>

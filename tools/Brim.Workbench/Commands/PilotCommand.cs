@@ -1,0 +1,27 @@
+using System.CommandLine;
+using System.Drawing;
+using Brim.Desktop;
+using Brim.Workbench.Killing;
+
+namespace Brim.Workbench.Commands;
+
+/// <summary>The real game on a data folder, played by a <see cref="Pilot"/> until something kills it.</summary>
+internal sealed class PilotCommand : IWorkbenchCommand
+{
+    public static readonly Size Window = new(540, 960);
+
+    public Command Describe()
+    {
+        var dataDirectory = new Argument<string>("data-dir");
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var command = new Command("pilot") { dataDirectory, seed };
+        command.Hidden = true;
+        command.SetAction(given =>
+        {
+            using var wiretap = new Wiretap();
+            using var pilot = new Pilot(given.GetValue(seed));
+            DesktopGame.Play(new LaunchOptions(given.GetRequiredValue(dataDirectory)) { Window = Window }, pilot.AfterFrame, wiretap);
+        });
+        return command;
+    }
+}
