@@ -64,7 +64,7 @@ public sealed class ScrollView(ScrollAxis axis) : Layout(Align.Start, Align.Star
 
     private bool IsVertical => axis == ScrollAxis.Vertical;
 
-    private IMeasurable? ContentLayout => Content.Get<Layout>() ?? Content.Get<IMeasurable>();
+    private IMeasurable? ContentLayout => LayoutParts.Of(Content).Content;
 
     /// <summary>
     /// The offset that brings an object of the content to the view's start, middle or end, or as near as it can come.
