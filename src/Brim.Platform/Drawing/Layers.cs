@@ -16,15 +16,20 @@ internal sealed class ItemLayers : Component, IPassesDown
 internal readonly record struct LayerPart(object Part, object? Shape, Matrix3x2 ToLayer, Rect Area, Color Tint, bool IsGrey, int Clip);
 
 /// <summary>
-/// The picture of one layer, made once what it shows has held still for a frame, and kept for as long as that lasts. It is
-/// placed on whole pixels, as labels are.
+/// The picture of one layer, made once what it shows has held still for a few frames, and kept for as long as that lasts. It
+/// is placed on whole pixels, as labels are.
 /// </summary>
 internal sealed class Layer : IDisposable
 {
+    // Making the picture costs about as much as drawing the layer part by part for a few frames, so a row that only flies past
+    // is never made into one.
+    private const int FramesBeforePicture = 4;
+
     private List<LayerPart> parts = [];
     private List<LayerPart> seen = [];
     private SKImage? image;
     private Vector2 scale;
+    private int stillFrames;
 
     /// <summary>The window pixels that the picture covered, and where the layer's root was then.</summary>
     public SKRectI Pixels { get; private set; }
@@ -32,6 +37,9 @@ internal sealed class Layer : IDisposable
     public Vector2 MadeAt { get; private set; }
 
     public SKImage? Image => image;
+
+    /// <summary>The layer has held still for long enough to be worth a picture.</summary>
+    public bool IsSettled => stillFrames >= FramesBeforePicture;
 
     /// <summary>The frame in which the layer was last drawn.</summary>
     public long Frame { get; set; }
@@ -51,6 +59,7 @@ internal sealed class Layer : IDisposable
             isStill = parts[i] == seen[i];
 
         (parts, seen, scale) = (seen, parts, windowScale);
+        stillFrames = isStill ? stillFrames + 1 : 0;
         if (!isStill)
             Release();
         return isStill;

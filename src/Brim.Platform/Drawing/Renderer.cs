@@ -132,7 +132,7 @@ public sealed class Renderer : IDisposable
             return false;
 
         var rootInWindow = new Vector2(root.M31, root.M32);
-        if (layer.Image is null && !TryMake(layer, canvas, first, span, rootInWindow))
+        if (layer.Image is null && (!layer.IsSettled || !TryMake(layer, canvas, first, span, rootInWindow)))
             return false;
 
         var shift = rootInWindow - layer.MadeAt;

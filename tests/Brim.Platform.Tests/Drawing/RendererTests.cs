@@ -161,8 +161,9 @@ public sealed class RendererTests : StageTest
         Show(Node(600, 480, list));
         Assert.Equal("0000ff ff0000 ff0000 0000ff", Look());
 
-        // A row becomes one picture once it has held still for a frame.
-        Draw().Dispose();
+        // A row becomes one picture once it has held still for a few frames.
+        for (var frame = 0; frame < 4; frame++)
+            Draw().Dispose();
         list.Offset = 60;
         Run();
         Assert.Equal("0000ff ff0000 ff0000 0000ff", Look());
