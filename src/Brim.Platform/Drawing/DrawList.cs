@@ -72,7 +72,8 @@ internal sealed class DrawList(bool isForDrawing)
     {
         var local = node.LocalMatrix;
         style.ToWorld = local * style.ToWorld;
-        style.ToLayer = local * style.ToLayer;
+        if (isInLayer)
+            style.ToLayer = local * style.ToLayer;
         Inherit(node, ref style);
         if (isForDrawing ? style.Tint.A < Invisible : !style.CatchesPointer)
             return;
