@@ -132,14 +132,23 @@ public sealed class Renderer : IDisposable
             return false;
 
         var rootInWindow = new Vector2(root.M31, root.M32);
-        if (layer.Image is null && (!layer.IsSettled || !TryMake(layer, canvas, first, span, rootInWindow)))
-            return false;
+        var last = first + span.Count - 1;
+        if (layer.Image is null)
+        {
+            // What nobody would see is not worth a picture: a list under a popup, say.
+            var bounds = PixelsOf(first, span);
+            var seen = SKRect.Intersect(bounds, view);
+            if (seen.IsEmpty || covers[last].Contains(seen))
+                return true;
+            if (!layer.IsSettled || !TryMake(layer, canvas, first, span, bounds, rootInWindow))
+                return false;
+        }
 
         var shift = rootInWindow - layer.MadeAt;
         var pixels = layer.Pixels;
         var target = SKRect.Create(pixels.Left + MathF.Round(shift.X), pixels.Top + MathF.Round(shift.Y), pixels.Width, pixels.Height);
         var extent = SKRect.Intersect(target, view);
-        if (extent.IsEmpty || covers[first + span.Count - 1].Contains(extent))
+        if (extent.IsEmpty || covers[last].Contains(extent))
             return true;
 
         UseClip(canvas, span.Style.Clip);
@@ -171,7 +180,7 @@ public sealed class Renderer : IDisposable
         static int Inner(int clip, in DrawList.LayerSpan span) => clip >= span.FirstClip ? clip - span.FirstClip : -1;
     }
 
-    private bool TryMake(Layer layer, SKCanvas canvas, int first, in DrawList.LayerSpan span, Vector2 rootInWindow)
+    private SKRectI PixelsOf(int first, in DrawList.LayerSpan span)
     {
         var bounds = SKRect.Empty;
         for (var i = first; i < first + span.Count; i++)
@@ -180,7 +189,11 @@ public sealed class Renderer : IDisposable
             bounds = i == first ? extent : SKRect.Union(bounds, extent);
         }
 
-        var pixels = SKRectI.Ceiling(bounds, outwards: true);
+        return SKRectI.Ceiling(bounds, outwards: true);
+    }
+
+    private bool TryMake(Layer layer, SKCanvas canvas, int first, in DrawList.LayerSpan span, SKRectI pixels, Vector2 rootInWindow)
+    {
         var screen = engine.Screen;
         if (pixels.Width <= 0 || pixels.Height <= 0 || (long)pixels.Width * pixels.Height > (long)screen.Width * screen.Height)
             return false;
