@@ -7,6 +7,9 @@ namespace Brim.Platform.Drawing;
 /// <summary>Draws the scene on a canvas of the window's size, whether a graphics card or plain memory is behind it.</summary>
 public sealed class Renderer : IDisposable
 {
+    // A list that comes to rest has all its rows to make into pictures; spread over frames, no frame is long for it.
+    private const int MostPicturesPerFrame = 3;
+
     private readonly Engine engine = Engine.Current;
     private readonly DrawList list = new(isForDrawing: true);
     private readonly DrawContext context = new(Engine.Current.Screen);
@@ -16,6 +19,7 @@ public sealed class Renderer : IDisposable
     private int clip;
     private int unclipped;
     private long frame;
+    private int picturesMade;
 
     /// <summary>The colour behind the scene, and of the bars beside it.</summary>
     public Color Background { get; set; } = Color.Rgb(0x1B1127);
@@ -54,7 +58,7 @@ public sealed class Renderer : IDisposable
 
     private void DrawItems(SKCanvas canvas, SKRect view)
     {
-        (unclipped, clip, BlankShare, DrawnCount) = (canvas.Save(), Inherited.NoClip, 0, 0);
+        (unclipped, clip, BlankShare, DrawnCount, picturesMade) = (canvas.Save(), Inherited.NoClip, 0, 0, 0);
         frame++;
         for (var i = 0; i < list.Count; i++)
         {
@@ -140,8 +144,11 @@ public sealed class Renderer : IDisposable
             var seen = SKRect.Intersect(bounds, view);
             if (seen.IsEmpty || covers[last].Contains(seen))
                 return true;
-            if (!layer.IsSettled || !TryMake(layer, canvas, first, span, bounds, rootInWindow))
+            if (!layer.IsSettled || picturesMade++ >= MostPicturesPerFrame
+                || !TryMake(layer, canvas, first, span, bounds, rootInWindow))
+            {
                 return false;
+            }
         }
 
         var shift = rootInWindow - layer.MadeAt;
