@@ -18,6 +18,7 @@ public sealed class Box : Graphic
     private ShapeOutline? outline;
     private SKShader? shader;
     private (Gradient, SKRect) shaderMadeFor;
+    private BoxLook drawn;
 
     /// <summary>Of the corners; half the height or more makes a pill.</summary>
     public float Radius { get; set; }
@@ -38,8 +39,15 @@ public sealed class Box : Graphic
     /// <summary>Draws the border alone.</summary>
     public bool IsHollow { get; set; }
 
+    internal override bool CanBeLayered => true;
+
+    internal override bool LooksAsDrawn => drawn == Look;
+
+    private BoxLook Look => new(Owner.Rect, Color, IsGrey, Radius, Shape, Gradient, Border, IsHollow);
+
     protected internal override void Draw(DrawContext context)
     {
+        drawn = Look;
         var inset = Border.Width / 2;
         var bounds = SKRect.Inflate(context.Bounds, -inset, -inset);
         if (bounds.Width <= 0 || bounds.Height <= 0)
@@ -78,3 +86,7 @@ public sealed class Box : Graphic
             : SKShader.CreateLinearGradient(default, end, colors, null, SKShaderTileMode.Clamp, fromUnitSquare);
     }
 }
+
+/// <summary>Everything that decides a box's pixels.</summary>
+internal readonly record struct BoxLook(
+    Scenes.Rect Rect, Color Color, bool IsGrey, float Radius, Shape? Shape, Gradient? Gradient, Outline Border, bool IsHollow);

@@ -11,7 +11,9 @@ internal sealed class DrawList(bool isForDrawing)
     private readonly List<Entry> items = [];
     private readonly List<long> order = [];
     private readonly List<ClipItem> clips = [];
+    private readonly List<LayerSpan> layers = [];
     private Rect screen;
+    private bool isInLayer;
 
     public int Count => items.Count;
 
@@ -19,12 +21,15 @@ internal sealed class DrawList(bool isForDrawing)
 
     public ClipItem ClipAt(int index) => clips[index];
 
+    public LayerSpan LayerAt(int index) => layers[index];
+
     public void Build(SceneObject root, Rect screenBounds)
     {
         screen = screenBounds;
         items.Clear();
         order.Clear();
         clips.Clear();
+        layers.Clear();
         Visit(root, new Inherited());
         order.Sort();
     }
@@ -65,10 +70,18 @@ internal sealed class DrawList(bool isForDrawing)
 
     private void Visit(SceneObject node, Inherited style)
     {
-        style.ToWorld = node.LocalMatrix * style.ToWorld;
+        var local = node.LocalMatrix;
+        style.ToWorld = local * style.ToWorld;
+        if (isInLayer)
+            style.ToLayer = local * style.ToLayer;
         Inherit(node, ref style);
         if (isForDrawing ? style.Tint.A < Invisible : !style.CatchesPointer)
             return;
+
+        var opensLayer = isForDrawing && style.MakesLayers && !isInLayer && HasGraphic(node);
+        var (firstItem, firstClip) = (items.Count, clips.Count);
+        if (opensLayer)
+            (isInLayer, style.ToLayer) = (true, Matrix3x2.Identity);
 
         AddItems(node, style);
         var children = node.Children;
@@ -77,6 +90,68 @@ internal sealed class DrawList(bool isForDrawing)
             if (children[i].IsActive)
                 Visit(children[i], style);
         }
+
+        if (opensLayer)
+        {
+            isInLayer = false;
+            CloseLayer(node, style, firstItem, firstClip);
+        }
+    }
+
+    private static bool HasGraphic(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsRunning: true })
+                return true;
+        }
+
+        return false;
+    }
+
+    // A layer is kept whole wherever it lies, so that it can be moved; one that cannot be a layer loses what is out of view.
+    private void CloseLayer(SceneObject root, in Inherited style, int firstItem, int firstClip)
+    {
+        var span = CollectionsMarshal.AsSpan(items)[firstItem..];
+        bool isLayer = span.Length >= 2, isSeen = false;
+        foreach (ref readonly var item in span)
+        {
+            isSeen |= item.IsInView;
+            isLayer &= item.Graphic!.CanBeLayered && item.Style.SortingOrder == style.SortingOrder
+                && IsWithinClip(item.Style.Clip, style.Clip);
+        }
+
+        if (isLayer && isSeen)
+        {
+            layers.Add(new LayerSpan(root, style, span.Length, firstClip, clips.Count - firstClip));
+            foreach (ref var item in span)
+                item = item with { Layer = layers.Count - 1 };
+            return;
+        }
+
+        var kept = firstItem;
+        for (var i = firstItem; i < items.Count; i++)
+        {
+            if (items[i].IsInView)
+                items[kept++] = items[i];
+        }
+
+        items.RemoveRange(kept, items.Count - kept);
+        order.RemoveRange(firstItem, order.Count - firstItem);
+        for (var i = firstItem; i < kept; i++)
+            order.Add(KeyOf(items[i], i));
+    }
+
+    private bool IsWithinClip(int clip, int outer)
+    {
+        for (; clip != outer; clip = clips[clip].Outer)
+        {
+            if (clip == Inherited.NoClip)
+                return false;
+        }
+
+        return true;
     }
 
     private void Inherit(SceneObject node, ref Inherited style)
@@ -94,7 +169,7 @@ internal sealed class DrawList(bool isForDrawing)
 
         if (clip is not null)
         {
-            clips.Add(new ClipItem(clip, style.ToWorld, clip.Area.Transform(style.ToWorld), style.Clip));
+            clips.Add(new ClipItem(clip, style.ToWorld, style.ToLayer, clip.Area.Transform(style.ToWorld), style.Clip));
             style.Clip = clips.Count - 1;
         }
     }
@@ -108,8 +183,12 @@ internal sealed class DrawList(bool isForDrawing)
             if (components[i] is Graphic graphic)
             {
                 hasGraphic = true;
-                if (graphic.IsRunning && (isForDrawing ? CanBeSeen(graphic, style) : graphic.CatchesPointer))
+                if (!graphic.IsRunning)
+                    continue;
+                if (!isForDrawing && graphic.CatchesPointer)
                     Add(new Entry(node, graphic, style));
+                else if (isForDrawing && IsDrawn(graphic, style) && IsInView(graphic, style) is var isInView && (isInView || isInLayer))
+                    Add(new Entry(node, graphic, style) { IsInView = isInView });
             }
             else
             {
@@ -121,11 +200,11 @@ internal sealed class DrawList(bool isForDrawing)
             Add(new Entry(node, null, style));
     }
 
-    private bool CanBeSeen(Graphic graphic, in Inherited style)
-    {
-        if (graphic.Alpha < Invisible || style.ToWorld.GetDeterminant() == 0)
-            return false;
+    private static bool IsDrawn(Graphic graphic, in Inherited style) =>
+        graphic.Alpha >= Invisible && style.ToWorld.GetDeterminant() != 0;
 
+    private bool IsInView(Graphic graphic, in Inherited style)
+    {
         var extent = graphic.Extent.Transform(style.ToWorld);
         for (var clip = style.Clip; clip != Inherited.NoClip; clip = clips[clip].Outer)
         {
@@ -139,11 +218,23 @@ internal sealed class DrawList(bool isForDrawing)
     // The index in the low half of the key keeps the tree's order among items of one sorting order.
     private void Add(in Entry item)
     {
-        order.Add(((long)item.Style.SortingOrder << 32) | (uint)items.Count);
+        order.Add(KeyOf(item, items.Count));
         items.Add(item);
     }
 
-    internal readonly record struct Entry(SceneObject Owner, Graphic? Graphic, Inherited Style);
+    private static long KeyOf(in Entry item, int index) => ((long)item.Style.SortingOrder << 32) | (uint)index;
 
-    internal readonly record struct ClipItem(Clip Clip, Matrix3x2 ToWorld, Rect WorldArea, int Outer);
+    internal readonly record struct Entry(SceneObject Owner, Graphic? Graphic, Inherited Style)
+    {
+        /// <summary>Some of it lies within its clips and on the screen.</summary>
+        public bool IsInView { get; init; } = true;
+
+        /// <summary>The layer that it is drawn in, as an index into the draw list's layers, or -1.</summary>
+        public int Layer { get; init; } = -1;
+    }
+
+    internal readonly record struct ClipItem(Clip Clip, Matrix3x2 ToWorld, Matrix3x2 ToLayer, Rect WorldArea, int Outer);
+
+    /// <summary>The items of a layer follow one another in the list. Its clips are those made below its root.</summary>
+    internal readonly record struct LayerSpan(SceneObject Root, Inherited Style, int Count, int FirstClip, int ClipCount);
 }

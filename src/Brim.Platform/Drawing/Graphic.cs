@@ -42,6 +42,14 @@ public abstract class Graphic : Component
 
     internal float LastDrawnScale { get; set; }
 
+    /// <summary>
+    /// Whether its pixels would be the same as when it was last drawn, apart from where it lies and what its groups pass down.
+    /// </summary>
+    internal virtual bool LooksAsDrawn => false;
+
+    /// <summary>Whether it can be drawn in a layer, as part of one picture of its subtree that is only moved about.</summary>
+    internal virtual bool CanBeLayered => false;
+
     internal bool Contains(Vector2 localPoint)
     {
         var area = HitMargin.Grow(Owner.Rect);

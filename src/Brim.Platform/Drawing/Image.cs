@@ -22,6 +22,8 @@ public sealed class Image : Graphic, IMeasurable
 
     private BlurredCopy? blurred;
     private Sprite? solidSprite;
+    private ImageLook drawn;
+    private (float Scale, SKImage? Picture)? drawnPicture;
 
     /// <summary>Without one the image draws nothing, but still catches the pointer.</summary>
     public Sprite? Sprite { get; set; }
@@ -78,15 +80,28 @@ public sealed class Image : Graphic, IMeasurable
     Measure IMeasurable.MeasureHeight(float width) =>
         Measured(!IsSliced && NaturalSize.X > 0 ? width * NaturalSize.Y / NaturalSize.X : NaturalSize.Y);
 
+    // Light that adds to what lies below cannot be added in advance.
+    internal override bool CanBeLayered => !IsAdditive;
+
+    // The sprite may have been made sharper since, or have had its pixels made at last.
+    internal override bool LooksAsDrawn =>
+        drawn == Look && (drawnPicture is not { } picture || Sprite?.GetImage(picture.Scale) == picture.Picture);
+
+    private ImageLook Look => new(
+        Owner.Rect, Color, IsGrey, Sprite, Fit, CoverFocus, Window, FillAmount, FillOrigin, SliceScale, Blur, Outline, IsAdditive);
+
     protected internal override void Draw(DrawContext context)
     {
+        (drawn, drawnPicture) = (Look, null);
         if (Sprite is not { } sprite || FillAmount == 0 || context.Bounds.Width <= 0 || context.Bounds.Height <= 0)
             return;
 
         var (source, target) = IsSliced ? (WholeSprite, context.Bounds) : Frame(context.Bounds);
         var shown = source.Size * sprite.Size;
         var zoom = IsSliced ? SliceScale : Math.Max(target.Width / shown.X, target.Height / shown.Y);
-        if (sprite.GetImage(context.PixelScale * zoom) is not { } picture)
+        var picture = sprite.GetImage(context.PixelScale * zoom);
+        drawnPicture = (context.PixelScale * zoom, picture);
+        if (picture is null)
             return;
         solidSprite = sprite.HasSolidMiddle(picture) ? sprite : null;
         if (Blur > 0)
@@ -149,3 +164,19 @@ public sealed class Image : Graphic, IMeasurable
         canvas.DrawImage(picture, pixels, target, DrawContext.Smooth, paint);
     }
 }
+
+/// <summary>Everything that decides an image's pixels, apart from which of its sprite's pictures is ready.</summary>
+internal readonly record struct ImageLook(
+    Rect Rect,
+    Color Color,
+    bool IsGrey,
+    Sprite? Sprite,
+    ImageFit Fit,
+    Vector2 CoverFocus,
+    Rect Window,
+    float FillAmount,
+    FillOrigin FillOrigin,
+    float SliceScale,
+    float Blur,
+    Outline Outline,
+    bool IsAdditive);

@@ -13,6 +13,12 @@ internal struct Inherited()
 
     /// <summary>The innermost clip, as an index into the draw list's clips.</summary>
     public int Clip = NoClip;
+
+    /// <summary>From the object to the root of the layer that it is drawn in, when it is drawn in one.</summary>
+    public Matrix3x2 ToLayer = Matrix3x2.Identity;
+
+    /// <summary>Below here the first object down each path that draws something roots a layer: its subtree as one picture.</summary>
+    public bool MakesLayers;
 }
 
 /// <summary>A component that changes how its object, and everything below it, is drawn or hit.</summary>

@@ -1,3 +1,4 @@
+using Brim.Platform.Scenes;
 using Brim.Platform.UI;
 using SkiaSharp;
 
@@ -6,17 +7,25 @@ namespace Brim.Platform.Drawing;
 /// <summary>Draws the scene on a canvas of the window's size, whether a graphics card or plain memory is behind it.</summary>
 public sealed class Renderer : IDisposable
 {
+    // A list that comes to rest has all its rows to make into pictures; spread over frames, no frame is long for it.
+    private const int MostPicturesPerFrame = 3;
+
     private readonly Engine engine = Engine.Current;
     private readonly DrawList list = new(isForDrawing: true);
     private readonly DrawContext context = new(Engine.Current.Screen);
     private readonly Covers covers = new(Engine.Current.Screen);
+    private readonly Dictionary<SceneObject, Layer> layers = [];
     private Matrix3x2 worldToWindow;
+    private int clip;
+    private int unclipped;
+    private long frame;
+    private int picturesMade;
 
     /// <summary>The colour behind the scene, and of the bars beside it.</summary>
     public Color Background { get; set; } = Color.Rgb(0x1B1127);
 
     /// <summary>How many graphics the last frame drew, after those that cannot be seen were left out.</summary>
-    public int DrawnCount => list.Count;
+    public int DrawnCount { get; private set; }
 
     /// <summary>The area of the graphics that the last frame left blank for want of their pixels, in screens.</summary>
     public float BlankShare { get; private set; }
@@ -39,38 +48,189 @@ public sealed class Renderer : IDisposable
         canvas.RestoreToCount(untouched);
     }
 
-    public void Dispose() => context.Dispose();
+    public void Dispose()
+    {
+        context.Dispose();
+        foreach (var layer in layers.Values)
+            layer.Dispose();
+        layers.Clear();
+    }
 
     private void DrawItems(SKCanvas canvas, SKRect view)
     {
-        var unclipped = canvas.Save();
-        var clip = Inherited.NoClip;
-        var rasteriser = engine.Assets.Rasteriser;
-        BlankShare = 0;
+        (unclipped, clip, BlankShare, DrawnCount, picturesMade) = (canvas.Save(), Inherited.NoClip, 0, 0, 0);
+        frame++;
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
-            var extent = SKRect.Intersect(covers.InWindow(item.Graphic!.Extent, item.Style), view);
-            if (covers[i].Contains(extent))
-                continue;
-
-            if (item.Style.Clip != clip)
+            if (item.Layer < 0)
             {
-                clip = item.Style.Clip;
-                canvas.RestoreToCount(unclipped);
-                canvas.Save();
-                ApplyClips(canvas, clip);
+                DrawItem(canvas, view, i);
+                DrawnCount++;
+                continue;
             }
 
-            var misses = rasteriser.Misses;
-            context.Begin(canvas, item.Graphic, Enter(canvas, item.Style.ToWorld), item.Style);
-            if (covers.IsWorthCutting(i, extent))
-                DrawAround(covers[i], view, item.Graphic);
-            else
-                Draw(item.Graphic);
-            if (rasteriser.Misses != misses)
-                BlankShare += Covers.AreaOf(extent) / Covers.AreaOf(view);
+            var span = list.LayerAt(item.Layer);
+            if (!TryDrawLayer(canvas, view, i, span))
+            {
+                for (var k = i; k < i + span.Count; k++)
+                {
+                    if (list[k].IsInView)
+                        DrawItem(canvas, view, k);
+                }
+            }
+
+            for (var k = i; k < i + span.Count; k++)
+                DrawnCount += list[k].IsInView ? 1 : 0;
+            i += span.Count - 1;
         }
+
+        foreach (var (root, layer) in layers)
+        {
+            if (layer.Frame != frame && layers.Remove(root))
+                layer.Dispose();
+        }
+    }
+
+    private void DrawItem(SKCanvas canvas, SKRect view, int i)
+    {
+        ref readonly var item = ref list[i];
+        var extent = SKRect.Intersect(covers.InWindow(item.Graphic!.Extent, item.Style), view);
+        if (covers[i].Contains(extent))
+            return;
+
+        UseClip(canvas, item.Style.Clip);
+        var rasteriser = engine.Assets.Rasteriser;
+        var misses = rasteriser.Misses;
+        context.Begin(canvas, item.Graphic, Enter(canvas, item.Style.ToWorld, worldToWindow), item.Style);
+        if (covers.IsWorthCutting(i, extent))
+            DrawAround(covers[i], view, item.Graphic);
+        else
+            Draw(item.Graphic);
+        if (rasteriser.Misses != misses)
+            BlankShare += Covers.AreaOf(extent) / Covers.AreaOf(view);
+    }
+
+    private void UseClip(SKCanvas canvas, int innermost)
+    {
+        if (innermost == clip)
+            return;
+
+        clip = innermost;
+        canvas.RestoreToCount(unclipped);
+        canvas.Save();
+        ApplyClips(canvas, clip, Inherited.NoClip, worldToWindow);
+    }
+
+    /// <returns>Whether the layer's picture was good to draw, or lay wholly out of sight.</returns>
+    private bool TryDrawLayer(SKCanvas canvas, SKRect view, int first, in DrawList.LayerSpan span)
+    {
+        var root = span.Style.ToWorld * worldToWindow;
+        if (root.M12 != 0 || root.M21 != 0)
+            return false;
+
+        if (!layers.TryGetValue(span.Root, out var layer))
+            layers[span.Root] = layer = new Layer();
+        layer.Frame = frame;
+        if (!layer.IsStill(new Vector2(root.M11, root.M22), TakeDown(layer.Begin(), first, span)))
+            return false;
+
+        var rootInWindow = new Vector2(root.M31, root.M32);
+        var last = first + span.Count - 1;
+        if (layer.Image is null)
+        {
+            // What nobody would see is not worth a picture: a list under a popup, say.
+            var bounds = PixelsOf(first, span);
+            var seen = SKRect.Intersect(bounds, view);
+            if (seen.IsEmpty || covers[last].Contains(seen))
+                return true;
+            if (!layer.IsSettled || picturesMade++ >= MostPicturesPerFrame
+                || !TryMake(layer, canvas, first, span, bounds, rootInWindow))
+            {
+                return false;
+            }
+        }
+
+        var shift = rootInWindow - layer.MadeAt;
+        var pixels = layer.Pixels;
+        var target = SKRect.Create(pixels.Left + MathF.Round(shift.X), pixels.Top + MathF.Round(shift.Y), pixels.Width, pixels.Height);
+        var extent = SKRect.Intersect(target, view);
+        if (extent.IsEmpty || covers[last].Contains(extent))
+            return true;
+
+        UseClip(canvas, span.Style.Clip);
+        canvas.ResetMatrix();
+        canvas.DrawImage(layer.Image, target.Left, target.Top, SKSamplingOptions.Default);
+        return true;
+    }
+
+    /// <returns>Whether every graphic of the layer looks as it was last drawn.</returns>
+    private bool TakeDown(List<LayerPart> parts, int first, in DrawList.LayerSpan span)
+    {
+        var looksAsDrawn = true;
+        for (var i = first; i < first + span.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            looksAsDrawn &= item.Graphic!.LooksAsDrawn;
+            parts.Add(new LayerPart(
+                item.Graphic, null, item.Style.ToLayer, default, item.Style.Tint, item.Style.IsGrey, Inner(item.Style.Clip, span)));
+        }
+
+        for (var i = span.FirstClip; i < span.FirstClip + span.ClipCount; i++)
+        {
+            var cut = list.ClipAt(i);
+            parts.Add(new LayerPart(cut.Clip, cut.Clip.Shape, cut.ToLayer, cut.Clip.Area, default, false, Inner(cut.Outer, span)));
+        }
+
+        return looksAsDrawn;
+
+        static int Inner(int clip, in DrawList.LayerSpan span) => clip >= span.FirstClip ? clip - span.FirstClip : -1;
+    }
+
+    private SKRectI PixelsOf(int first, in DrawList.LayerSpan span)
+    {
+        var bounds = SKRect.Empty;
+        for (var i = first; i < first + span.Count; i++)
+        {
+            var extent = covers.InWindow(list[i].Graphic!.Extent, list[i].Style);
+            bounds = i == first ? extent : SKRect.Union(bounds, extent);
+        }
+
+        return SKRectI.Ceiling(bounds, outwards: true);
+    }
+
+    private bool TryMake(Layer layer, SKCanvas canvas, int first, in DrawList.LayerSpan span, SKRectI pixels, Vector2 rootInWindow)
+    {
+        var screen = engine.Screen;
+        if (pixels.Width <= 0 || pixels.Height <= 0 || (long)pixels.Width * pixels.Height > (long)screen.Width * screen.Height)
+            return false;
+
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        if (surface is null)
+            return false;
+
+        var into = surface.Canvas;
+        into.Clear(SKColors.Transparent);
+        var toPixels = worldToWindow * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top);
+        var rasteriser = engine.Assets.Rasteriser;
+        var misses = rasteriser.Misses;
+        for (var i = first; i < first + span.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            var uncut = into.Save();
+            ApplyClips(into, item.Style.Clip, span.Style.Clip, toPixels);
+            context.Begin(into, item.Graphic!, Enter(into, item.Style.ToWorld, toPixels), item.Style);
+            Draw(item.Graphic!);
+            into.RestoreToCount(uncut);
+        }
+
+        // A picture that still waits for its pixels is not kept with a hole in it.
+        if (rasteriser.Misses != misses)
+            return false;
+
+        layer.Keep(surface.Snapshot(), pixels, rootInWindow);
+        return true;
     }
 
     private void Draw(Graphic graphic) => Log.Guard((graphic, context), static drawing => drawing.graphic.Draw(drawing.context));
@@ -99,20 +259,20 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private void ApplyClips(SKCanvas canvas, int innermost)
+    private void ApplyClips(SKCanvas canvas, int innermost, int outermost, in Matrix3x2 toPixels)
     {
-        for (var index = innermost; index != Inherited.NoClip; index = list.ClipAt(index).Outer)
+        for (var index = innermost; index != outermost && index != Inherited.NoClip; index = list.ClipAt(index).Outer)
         {
-            var clip = list.ClipAt(index);
-            Enter(canvas, clip.ToWorld);
-            clip.Clip.Apply(canvas);
+            var cut = list.ClipAt(index);
+            Enter(canvas, cut.ToWorld, toPixels);
+            cut.Clip.Apply(canvas);
         }
     }
 
-    private SKMatrix Enter(SKCanvas canvas, in Matrix3x2 toWorld)
+    private static SKMatrix Enter(SKCanvas canvas, in Matrix3x2 toWorld, in Matrix3x2 toPixels)
     {
         // The second column is negated because graphics draw with y down.
-        var m = toWorld * worldToWindow;
+        var m = toWorld * toPixels;
         var matrix = new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1);
         canvas.SetMatrix(in matrix);
         return matrix;

@@ -26,6 +26,9 @@ public sealed partial class SceneObject(string name = "")
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>What the layout keeps of the components, which it asks for on every frame. It is forgotten when they change.</summary>
+    internal object? LayoutParts { get; set; }
+
     /// <summary>The names from the top of its tree down to this object, for logs and failing tests.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
@@ -104,6 +107,7 @@ public sealed partial class SceneObject(string name = "")
     public T Add<T>(T component) where T : Component
     {
         components.Add(component);
+        LayoutParts = null;
         component.Attach(this);
         return component;
     }
@@ -161,7 +165,11 @@ public sealed partial class SceneObject(string name = "")
 
     internal static SceneObject CreateRoot() => new("Scene") { IsActiveInScene = true };
 
-    internal void Forget(Component component) => components.Remove(component);
+    internal void Forget(Component component)
+    {
+        components.Remove(component);
+        LayoutParts = null;
+    }
 
     private void Detach()
     {

@@ -13,6 +13,7 @@ public sealed class Label : Graphic, IMeasurable
     private readonly Fonts fonts = Engine.Current.Fonts;
     private readonly TextPicture picture = new();
     private FittedText? fitted;
+    private (TextLook Look, float Alpha, bool IsGrey) drawn;
 
     public Label() => CatchesPointer = false;
 
@@ -104,8 +105,13 @@ public sealed class Label : Graphic, IMeasurable
         return new Measure(height * LeastSize / FontSize, height);
     }
 
+    internal override bool CanBeLayered => true;
+
+    internal override bool LooksAsDrawn => drawn == (Text.Length > 0 ? Look : default, Alpha, IsGrey);
+
     protected internal override void Draw(DrawContext context)
     {
+        drawn = (Text.Length > 0 ? Look : default, Alpha, IsGrey);
         if (Text.Length > 0)
             picture.Draw(context, Look, Alpha);
     }

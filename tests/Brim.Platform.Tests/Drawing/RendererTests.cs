@@ -147,6 +147,41 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_row_of_a_list_follows_the_list_as_one_picture_and_shows_every_change()
+    {
+        var (list, dot, picture) = (new ScrollView(), new Box { Color = new Color(0, 0, 1) }, new Image { Sprite = Svg(RedOverBlue) });
+        list.Content.Add<ColumnLayout>();
+        for (var row = 0; row < 8; row++)
+        {
+            list.Content.AddChild(Node(0, 100, new RowLayout(), new Box { Color = Red },
+                Node(80, 80, row == 1 ? dot : new Box(), new Clip { Shape = Shape.Ellipse }),
+                Node(80, 80, row == 1 ? picture : new Image { Sprite = Svg(RedOverBlue) })));
+        }
+
+        Show(Node(600, 480, list));
+        Assert.Equal("0000ff ff0000 ff0000 0000ff", Look());
+
+        // A row becomes one picture once it has held still for a few frames.
+        for (var frame = 0; frame < 4; frame++)
+            Draw().Dispose();
+        list.Offset = 60;
+        Run();
+        Assert.Equal("0000ff ff0000 ff0000 0000ff", Look());
+
+        dot.Color = new Color(0, 1, 0);
+        picture.Sprite = Svg("<rect width='100' height='50' fill='blue'/><rect y='50' width='100' height='50' fill='red'/>");
+        Assert.Equal("00ff00 ff0000 0000ff ff0000", Look());
+
+        // The middle of the dot, a corner of its square outside the circle, and the halves of the picture.
+        string Look()
+        {
+            var (round, halves) = (dot.Owner.WorldRect, picture.Owner.WorldRect);
+            return ColorsAt((round.Center.X, round.Center.Y), (round.Right - 4, round.Top - 4),
+                (halves.Center.X, halves.Center.Y + 20), (halves.Center.X, halves.Center.Y - 20));
+        }
+    }
+
+    [Fact]
     public void A_long_list_draws_only_what_is_in_view_and_a_warm_frame_allocates_nothing()
     {
         var (list, icon) = (new ScrollView(), Svg(RedOverBlue));

@@ -64,7 +64,7 @@ public sealed class ScrollView(ScrollAxis axis) : Layout(Align.Start, Align.Star
 
     private bool IsVertical => axis == ScrollAxis.Vertical;
 
-    private IMeasurable? ContentLayout => Content.Get<Layout>() ?? Content.Get<IMeasurable>();
+    private IMeasurable? ContentLayout => LayoutParts.Of(Content).Content;
 
     /// <summary>
     /// The offset that brings an object of the content to the view's start, middle or end, or as near as it can come.
@@ -124,6 +124,7 @@ public sealed class ScrollView(ScrollAxis axis) : Layout(Align.Start, Align.Star
     protected override void OnAttach()
     {
         Owner.GetOrAdd<Clip>();
+        Content.GetOrAdd<ItemLayers>();
         Content.Pivot = IsVertical ? new Vector2(0.5f, 1) : new Vector2(0, 0.5f);
         Content.AnchorMin = IsVertical ? Vector2.UnitY : Vector2.Zero;
         Content.AnchorMax = IsVertical ? Vector2.One : Vector2.UnitY;

@@ -68,7 +68,7 @@ public abstract class Layout : Component, IMeasurable
         if (!isPlaced)
             new LayoutChild(node).FitContent();
 
-        var layout = node.Get<Layout>() is { IsEnabled: true } enabled ? enabled : null;
+        var layout = LayoutParts.Of(node).Layout is { IsEnabled: true } enabled ? enabled : null;
         layout?.Gather();
         layout?.Arrange(layout.children, layout.Padding.Shrink(node.Rect));
 

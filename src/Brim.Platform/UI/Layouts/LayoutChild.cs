@@ -7,14 +7,16 @@ namespace Brim.Platform.UI;
 /// </summary>
 internal readonly struct LayoutChild(SceneObject node)
 {
-    public LayoutItem Wishes { get; } = node.Get<LayoutItem>() ?? LayoutItem.None;
+    private readonly LayoutParts parts = LayoutParts.Of(node);
+
+    public LayoutItem Wishes => parts.Wishes;
 
     public bool TakesRoom => node.IsActive && !node.IsAnchored && !Wishes.Floats;
 
     private Vector2 Margin => Wishes.Margin.Total;
 
     // A picture behind a row is its backdrop, and has no say.
-    private IMeasurable? Content => node.Get<Layout>() ?? node.Get<IMeasurable>();
+    private IMeasurable? Content => parts.Content;
 
     private Vector2 GivenSize => node.IsAnchored ? node.Size : node.ExtraSize;
 
@@ -74,5 +76,30 @@ internal readonly struct LayoutChild(SceneObject node)
     {
         var measure = MeasureWidth();
         return Content is Text.Label ? measure.In(Drawing.Screen.UnitsWide, stretches: false) : measure.Preferred;
+    }
+}
+
+/// <summary>The components of an object that the layout asks for, looked up once.</summary>
+internal sealed class LayoutParts
+{
+    private LayoutParts(SceneObject node)
+    {
+        Layout = node.Get<Layout>();
+        Wishes = node.Get<LayoutItem>() ?? LayoutItem.None;
+        Content = (IMeasurable?)Layout ?? node.Get<IMeasurable>();
+    }
+
+    public Layout? Layout { get; }
+
+    public LayoutItem Wishes { get; }
+
+    /// <summary>What says how large the object is: its layout, else its label or its picture.</summary>
+    public IMeasurable? Content { get; }
+
+    public static LayoutParts Of(SceneObject node)
+    {
+        if (node.LayoutParts is not LayoutParts parts)
+            node.LayoutParts = parts = new LayoutParts(node);
+        return parts;
     }
 }
