@@ -79,7 +79,8 @@ public static class Touching
 
         private Vector2 InWindow(Vector2 point) => game.Engine.Screen.WorldToWindow(point);
 
-        private Vector2? PointOn(SceneObject element)
+        /// <summary>A world point at which a press would get to the element now, if there is one.</summary>
+        public Vector2? PointOn(SceneObject element)
         {
             if (!element.IsActiveInScene || IsDead(element))
                 return null;
