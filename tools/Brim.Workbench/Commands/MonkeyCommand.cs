@@ -27,15 +27,17 @@ internal sealed class MonkeyCommand : IWorkbenchCommand
             Description = "Where the picture of a failure is kept.",
             DefaultValueFactory = _ => new DirectoryInfo("."),
         };
+        var diary = new Option<bool>("--diary") { Description = "Print each step and what was on the screen after it." };
         var command = new Command("monkey", "Press, drag, type, resize and look away at random, and check that the map can still be reached.")
         {
-            seed, seeds, steps, every, jobs, output,
+            seed, seeds, steps, every, jobs, output, diary,
         };
         command.SetAction(parsed =>
         {
             var range = parsed.GetValue(seeds) is { } text ? Range(text) : [parsed.GetValue(seed)];
-            return Run(range, parsed.GetValue(steps), Math.Max(1, parsed.GetValue(every)), parsed.GetValue(jobs),
-                parsed.GetRequiredValue(output));
+            var (count, interval, folder) = (parsed.GetValue(steps), Math.Max(1, parsed.GetValue(every)), parsed.GetRequiredValue(output));
+            return Run(range, seed => new Monkey(seed, count, interval, folder) { KeepsDiary = parsed.GetValue(diary) },
+                parsed.GetValue(jobs));
         });
         return command;
     }
@@ -45,11 +47,11 @@ internal sealed class MonkeyCommand : IWorkbenchCommand
             ? [.. Enumerable.Range(from, to - from + 1)]
             : throw new ArgumentException($"Not a range of seeds: {text}. Write it as 1..20.");
 
-    private static int Run(int[] seeds, int steps, int every, int jobs, DirectoryInfo output)
+    private static int Run(int[] seeds, Func<int, Monkey> monkey, int jobs)
     {
         var watch = Stopwatch.StartNew();
         var runs = seeds.AsParallel().WithDegreeOfParallelism(Math.Clamp(jobs, 1, seeds.Length))
-            .Select(seed => Told(new Monkey(seed, steps, every, output).Run())).ToList();
+            .Select(seed => Told(monkey(seed).Run())).ToList();
 
         var done = runs.Sum(run => run.Steps);
         Console.WriteLine($"{seeds.Length} seeds, {done} steps in {watch.Elapsed:hh\\:mm\\:ss}: "

@@ -24,6 +24,7 @@ internal sealed class Antics
     private readonly HeadlessGame game;
     private readonly Random random;
     private readonly (int Weight, Action Do)[] table;
+    private string? done;
     private readonly int totalWeight;
 
     public Antics(HeadlessGame game, Random random)
@@ -32,10 +33,13 @@ internal sealed class Antics
         table =
         [
             (30, PressSomething), (22, PressAnywhere), (10, DragOnBoard), (7, DragAList), (4, DragAnywhere), (3, Wheel),
-            (4, TypeInAField), (8, () => game.Escape()), (8, Wait), (1, LookAway), (2, Resize), (1, Tangle),
+            (4, TypeInAField), (8, Escape), (8, Wait), (1, LookAway), (2, Resize), (1, Tangle),
         ];
         totalWeight = table.Sum(entry => entry.Weight);
     }
+
+    /// <summary>Says what it has just done, for a diary of the run.</summary>
+    public string Done => done ?? "";
 
     public void Next()
     {
@@ -44,6 +48,7 @@ internal sealed class Antics
         {
             if ((roll -= weight) < 0)
             {
+                done = act.Method.Name;
                 act();
                 break;
             }
@@ -155,6 +160,8 @@ internal sealed class Antics
             }
         }
     }
+
+    private void Escape() => game.Escape();
 
     private void Wait() => game.Run(random.Next(4) == 0 ? Between(5, 40) : Between(0.05f, 2));
 

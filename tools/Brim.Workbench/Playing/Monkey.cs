@@ -37,6 +37,9 @@ internal sealed class Monkey(int seed, int steps, int checkEvery, DirectoryInfo 
     private const float Frame = 0.05f;
     private const float LongestLock = 60;
 
+    /// <summary>Whether each step is printed, to follow a failure up to its cause.</summary>
+    public bool KeepsDiary { get; init; }
+
     public MonkeyRun Run()
     {
         var beginning = Beginning.Of(seed);
@@ -49,10 +52,12 @@ internal sealed class Monkey(int seed, int steps, int checkEvery, DirectoryInfo 
             game.FrameSeconds = Frame;
             game.FrameEnded += WatchLock(game);
             var antics = new Antics(game, new Random(unchecked((seed * 7919) + 17)));
-            var wayHome = new WayHome(game);
+            var wayHome = new WayHome(game) { Told = KeepsDiary ? deed => Console.WriteLine($"  {deed}: {Describe(game)}") : null };
             for (step = 1; step <= steps; step++)
             {
                 antics.Next();
+                if (KeepsDiary)
+                    Console.WriteLine($"{step} {antics.Done}: {Describe(game)}");
                 if (step % checkEvery == 0 || step == steps)
                 {
                     wayHome.Walk();

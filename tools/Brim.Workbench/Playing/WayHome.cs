@@ -5,6 +5,7 @@ using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Tutorials;
 using Brim.Client.UI.Windows;
 using Brim.Harness;
@@ -30,6 +31,9 @@ internal sealed class WayHome(HeadlessGame game)
     private static readonly string[] Exits = ["closeButton", "_closeButton", "backButton", "cancelButton", "confirmButton"];
 
     private readonly Newcomer newcomer = new(game);
+
+    /// <summary>Hears of each thing that it does.</summary>
+    public Action<string>? Told { get; init; }
 
     /// <summary>The map page of the main menu, with nothing in front of it but perhaps a lesson.</summary>
     public bool IsHome
@@ -73,8 +77,13 @@ internal sealed class WayHome(HeadlessGame game)
 
             if (!Equals(Screen, screen))
                 (screen, tries) = (Screen, 0);
+            var lesson = TutorialManager.Instance.CurrentStageType;
             if (IsLearning && newcomer.Act())
+            {
+                Told?.Invoke($"did what the lesson {lesson} asks");
                 continue;
+            }
+
             if (tries++ == MostTriesOnAScreen)
                 throw new DeadEndException("Nothing on this screen leads back to the map.");
             TryNext(tries - 1);
@@ -88,6 +97,7 @@ internal sealed class WayHome(HeadlessGame game)
     {
         if (attempt < 2)
         {
+            Told?.Invoke("Escape");
             game.Escape();
             return;
         }
@@ -95,20 +105,27 @@ internal sealed class WayHome(HeadlessGame game)
         var exits = WaysOut().ToList();
         var next = (attempt - 2) % (exits.Count + 1);
         if (next < exits.Count)
+        {
+            Told?.Invoke($"presses {exits[next].Path}");
             game.Tap(game.PointOn(exits[next]) ?? exits[next].WorldRect.Center);
+        }
         else
+        {
+            Told?.Invoke("waits");
             game.Run(Pause);
+        }
     }
 
     /// <summary>
-    /// The named ways out of the popup in front, then of the windows, then the map's own button. That one is pressed even
+    /// The named ways out of a tip, then of the popup in front or else of the windows, then the map's own button. That one is pressed even
     /// when something lies over it, as a player would, to whom a tip that closes at a touch is no obstacle.
     /// </summary>
     private IEnumerable<SceneObject> WaysOut()
     {
-        IEnumerable<Component> fronts = UIPopupManager.Instance.CurrentPopups is [var popup, ..]
-            ? [popup]
-            : game.All<View>().Where(view => view is UIBaseWindow or UIPageFrame).Reverse();
+        IEnumerable<Component> fronts = game.All<UITooltip>().Concat<Component>(
+            UIPopupManager.Instance.CurrentPopups is [var popup, ..]
+                ? [popup]
+                : game.All<View>().Where(view => view is UIBaseWindow or UIPageFrame).Reverse());
         var buttons = fronts.SelectMany(front => Exits.Select(name => Named(front, name))).OfType<SceneObject>();
         var map = game.All<UIMainMenuButton>().Where(button => button.Type == UIMainMenuButtonType.Map);
         return buttons.Distinct().Where(game.CanPress).Concat(map.Select(button => button.Button.Owner));
