@@ -51,6 +51,13 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
     public void StartGame(MatchGameMode mode, string? dialogStageId = null)
     {
         var girl = Girl;
+        if (HasGuestGone(girl))
+        {
+            var notice = new InformPopupInfo("borrow_girl_title", "borrow_girl_gone");
+            UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, notice, weight: 1, _ => ShowMap(), _ => ShowMap());
+            return;
+        }
+
         (this.mode, this.dialogStageId, isMatch3Active) = (mode, dialogStageId, true);
         MatchId = Guid.NewGuid().ToString();
         var moves = DateTerms.Moves(Store);
@@ -75,6 +82,10 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
     }
 
     public void ClearSelection() => mainField.ClearSelection();
+
+    // A visit may end while the player still talks to her, and the server dates only the women whom the player knows.
+    private static bool HasGuestGone(GirlStaticData girl) =>
+        girl.State == GirlState.Locked && Store.BorrowGirlEvent.Values.Any(stay => stay.GirlToOpen == girl.Id);
 
     public void ShowDestroyedValueText(int value, Gem gem, Vector2 position) => OnGemDestroyed?.Invoke(value, gem, position);
 

@@ -147,4 +147,18 @@ public sealed class ScheduledEventTests
         Assert.Equal(countdown, popup.Element("timer").Text);
         Assert.Equal([true, true, true, false, false], popup.Field<SceneObject[]>("hearts").Select(heart => heart.IsActive));
     }
+
+    [Fact]
+    public void A_guest_whose_visit_ended_while_she_talked_goes_on_no_date()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.MoveToDay(3));
+        var guest = StaticData.Data.BorrowGirlEvent[1].GirlToOpen;
+        game.Visit(guest).StayAway(TimeSpan.FromDays(2));
+
+        game.StartDate(guest);
+
+        Assert.Equal(0, game.Network.Count(ActionName.StartGame));
+        game.Press<UIInformPopup>("confirmButton");
+        Assert.Equal(UIMainMenuButtonType.Map, game.WaitFor<SubwindowManager>().CurrentPage);
+    }
 }
