@@ -15,8 +15,8 @@ using Brim.Platform.UI;
 namespace Brim.Workbench.Playing;
 
 /// <summary>
-/// The way back to the map from wherever the player is: Escape, and the close and back buttons of what is in front. While
-/// the tutorial runs, its lessons are the way. It always tries the same things in the same order, so that a dead end is
+/// The way back to the map from wherever the player is: Escape, and the close and back buttons of what is in front. A talk
+/// has no way out but its end, and while the tutorial runs its lessons are the way. It always tries the same things in the same order, so that a dead end is
 /// the game's and not a matter of luck.
 /// </summary>
 internal sealed class WayHome(HeadlessGame game)
@@ -28,7 +28,9 @@ internal sealed class WayHome(HeadlessGame game)
     private const float LongestWait = 30;
     private const float Pause = 1;
 
-    private static readonly string[] Exits = ["closeButton", "_closeButton", "backButton", "cancelButton", "confirmButton"];
+    // A date that a talk leads to cannot be declined, only left once it has begun.
+    private static readonly string[] Exits =
+        ["closeButton", "_closeButton", "backButton", "cancelButton", "confirmButton", "startButton"];
 
     private readonly Newcomer newcomer = new(game);
 
@@ -78,9 +80,9 @@ internal sealed class WayHome(HeadlessGame game)
             if (!Equals(Screen, screen))
                 (screen, tries) = (Screen, 0);
             var lesson = TutorialManager.Instance.CurrentStageType;
-            if (IsLearning && newcomer.Act())
+            if ((IsLearning || game.IsInDialog) && newcomer.Act())
             {
-                Told?.Invoke($"did what the lesson {lesson} asks");
+                Told?.Invoke(IsLearning ? $"did what the lesson {lesson} asks" : "read on");
                 continue;
             }
 
