@@ -28,14 +28,16 @@ internal sealed class MonkeyCommand : IWorkbenchCommand
             DefaultValueFactory = _ => new DirectoryInfo("."),
         };
         var diary = new Option<bool>("--diary") { Description = "Print each step and what was on the screen after it." };
-        var command = new Command("monkey", "Press, drag, type, resize and look away at random, and check that the map can still be reached.")
+        var command = new Command(
+            "monkey", "Press, drag, type, resize and look away at random, and check that the map can still be reached.")
         {
             seed, seeds, steps, every, jobs, output, diary,
         };
         command.SetAction(parsed =>
         {
             var range = parsed.GetValue(seeds) is { } text ? Range(text) : [parsed.GetValue(seed)];
-            var (count, interval, folder) = (parsed.GetValue(steps), Math.Max(1, parsed.GetValue(every)), parsed.GetRequiredValue(output));
+            var (count, interval, folder) =
+                (parsed.GetValue(steps), Math.Max(1, parsed.GetValue(every)), parsed.GetRequiredValue(output));
             return Run(range, seed => new Monkey(seed, count, interval, folder) { KeepsDiary = parsed.GetValue(diary) },
                 parsed.GetValue(jobs));
         });
@@ -43,7 +45,8 @@ internal sealed class MonkeyCommand : IWorkbenchCommand
     }
 
     private static int[] Range(string text) =>
-        text.Split("..") is [var first, var last] && int.TryParse(first, out var from) && int.TryParse(last, out var to) && to >= from
+        text.Split("..") is [var first, var last] && int.TryParse(first, out var from) && int.TryParse(last, out var to)
+        && to >= from
             ? [.. Enumerable.Range(from, to - from + 1)]
             : throw new ArgumentException($"Not a range of seeds: {text}. Write it as 1..20.");
 

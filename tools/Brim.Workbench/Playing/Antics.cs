@@ -14,7 +14,8 @@ internal sealed class Antics
 {
     private static readonly string[] Scraps =
     [
-        "a", "Mara", " ", "  ", "Привет", "こんにちは", "你好", "é", "😀", "0", "-1", "99999999999", "\t", "%s{0}", "<b>", "\\",
+        "a", "Mara", " ", "  ", "Привет", "こんにちは", "你好", "é", "😀", "0", "-1", "99999999999", "\t", "%s{0}", "<b>",
+        "\\",
         "a very long line of words that goes on well past the edge of any box that the game has drawn for it",
     ];
 
@@ -59,7 +60,7 @@ internal sealed class Antics
 
     private Rect Screen => game.Engine.Screen.Bounds;
 
-    /// <summary>Aims at something that takes presses, and at a spot of it where a press would get to it, if one is tried.</summary>
+    /// <summary>Aims at something that takes presses, at a spot that the press would reach if one of three tries finds it.</summary>
     private void PressSomething()
     {
         var targets = game.Engine.Scene.Root.GetAllInChildren<IPressHandler>().OfType<Component>()

@@ -52,7 +52,10 @@ internal sealed class Monkey(int seed, int steps, int checkEvery, DirectoryInfo 
             game.FrameSeconds = Frame;
             game.FrameEnded += WatchLock(game);
             var antics = new Antics(game, new Random(unchecked((seed * 7919) + 17)));
-            var wayHome = new WayHome(game) { Told = KeepsDiary ? deed => Console.WriteLine($"  {deed}: {Describe(game)}") : null };
+            var wayHome = new WayHome(game)
+            {
+                Told = KeepsDiary ? deed => Console.WriteLine($"  {deed}: {Describe(game)}") : null,
+            };
             for (step = 1; step <= steps; step++)
             {
                 antics.Next();

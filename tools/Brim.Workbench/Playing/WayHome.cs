@@ -16,8 +16,8 @@ namespace Brim.Workbench.Playing;
 
 /// <summary>
 /// The way back to the map from wherever the player is: Escape, and the close and back buttons of what is in front. A talk
-/// has no way out but its end, and while the tutorial runs its lessons are the way. It always tries the same things in the same order, so that a dead end is
-/// the game's and not a matter of luck.
+/// has no way out but its end, and while the tutorial runs its lessons are the way. It always tries the same things in the
+/// same order, so that a dead end is the game's and not a matter of luck.
 /// </summary>
 internal sealed class WayHome(HeadlessGame game)
 {
@@ -58,17 +58,16 @@ internal sealed class WayHome(HeadlessGame game)
         TutorialManager.Instance is { Overlay.IsShown: true } || !TutorialManager.Instance.IsTutorialFullComplete();
 
     /// <summary>What tells one screen from another, for counting what has been tried on it.</summary>
-    private static object Screen =>
-        (UIManager.Instance.CurrentMainController, UIManager.Instance.WindowsAndPopups.Top, UIPopupManager.Instance.CurrentPopups.Count);
+    private static object Screen => (UIManager.Instance.CurrentMainController, UIManager.Instance.WindowsAndPopups.Top,
+        UIPopupManager.Instance.CurrentPopups.Count);
 
     /// <summary>Goes to the map.</summary>
-    /// <returns>How many things it did on the way.</returns>
     /// <exception cref="DeadEndException">When it cannot get there.</exception>
-    public int Walk()
+    public void Walk()
     {
         object? screen = null;
-        var (tries, acts) = (0, 0);
-        for (; !IsHome; acts++)
+        var tries = 0;
+        for (var acts = 0; !IsHome; acts++)
         {
             if (acts == MostActs)
                 throw new DeadEndException($"The map is not reached in {MostActs} acts.");
@@ -90,8 +89,6 @@ internal sealed class WayHome(HeadlessGame game)
                 throw new DeadEndException("Nothing on this screen leads back to the map.");
             TryNext(tries - 1);
         }
-
-        return acts;
     }
 
     /// <summary>Escape twice, in case a field takes the first; then each way out in turn, and a pause after each round.</summary>
@@ -119,8 +116,8 @@ internal sealed class WayHome(HeadlessGame game)
     }
 
     /// <summary>
-    /// The named ways out of a tip, then of the popup in front or else of the windows, then the map's own button. That one is pressed even
-    /// when something lies over it, as a player would, to whom a tip that closes at a touch is no obstacle.
+    /// The named ways out of a tip, then of the popup in front or else of the windows, then the map's own button. That one is
+    /// pressed even when something lies over it, as a player would, to whom a tip that closes at a touch is no obstacle.
     /// </summary>
     private IEnumerable<SceneObject> WaysOut()
     {
