@@ -5,6 +5,7 @@ using Brim.Client.Events.Borrowing;
 using Brim.Client.Events.Calendar;
 using Brim.Client.Events.Dungeon;
 using Brim.Client.Events.Timed;
+using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Quests;
 using Brim.Client.UI;
 using Brim.Client.UI.Cells;
@@ -152,13 +153,14 @@ public sealed class ScheduledEventTests
     public void A_guest_whose_visit_ended_while_she_talked_goes_on_no_date()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.MoveToDay(3));
-        var guest = StaticData.Data.BorrowGirlEvent[1].GirlToOpen;
-        game.Visit(guest).StayAway(TimeSpan.FromDays(2));
+        game.Visit(StaticData.Data.BorrowGirlEvent[1].GirlToOpen).ReadDialog();
+        game.WaitFor<UIStartMatchPopup>();
+        game.StayAway(TimeSpan.FromDays(2));
 
-        game.StartDate(guest);
+        game.Press<UIStartMatchPopup>("startButton").Press<UIInformPopup>("confirmButton");
 
         Assert.Equal(0, game.Network.Count(ActionName.StartGame));
-        game.Press<UIInformPopup>("confirmButton");
+        Assert.Equal(game.Backend.ReadPlayer().Energy.Value, StaticData.Data.Profile.CurrentEnergy);
         Assert.Equal(UIMainMenuButtonType.Map, game.WaitFor<SubwindowManager>().CurrentPage);
     }
 }
