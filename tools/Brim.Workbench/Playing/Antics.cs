@@ -60,7 +60,7 @@ internal sealed class Antics
 
     private Rect Screen => game.Engine.Screen.Bounds;
 
-    /// <summary>Aims at something that takes presses, at a spot that the press would reach if one of three tries finds it.</summary>
+    /// <summary>Aims at something that takes presses, at a spot that the press reaches if one of three tries finds it.</summary>
     private void PressSomething()
     {
         var targets = game.Engine.Scene.Root.GetAllInChildren<IPressHandler>().OfType<Component>()

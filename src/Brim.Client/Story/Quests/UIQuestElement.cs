@@ -39,7 +39,8 @@ public sealed partial class UIQuestElement : View
         UIPopupManager.Instance.ShowPopup(UIpopupType.SkipQuestPopup, offer, weight: 1, confirm: _ =>
         {
             // The event may have ended, or the quest been done, while the offer stood.
-            if (StaticData.Data.FindQuest(quest.Id) is not { Type: QuestType.Event, CompleteState: QuestCompleteState.InProgress })
+            if (StaticData.Data.FindQuest(quest.Id) is not { Type: QuestType.Event } current
+                || current.CompleteState != QuestCompleteState.InProgress)
                 return;
 
             var price = Prices.Discounted(CurrencyType.Hard, offer.Cost);
