@@ -48,9 +48,17 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
     /// <summary>Starts a date with the selected girl, zone and power-ups. Energy is for the caller to check.</summary>
     /// <param name="mode">What the match is played for.</param>
     /// <param name="dialogStageId">Where the dialog goes on after a first date or a tutorial match.</param>
-    public void StartGame(MatchGameMode mode, string? dialogStageId = null)
+    /// <returns>False if she is no longer there to be dated.</returns>
+    public bool StartGame(MatchGameMode mode, string? dialogStageId = null)
     {
         var girl = Girl;
+        if (HasGuestGone(girl))
+        {
+            var notice = new InformPopupInfo("borrow_girl_title", "borrow_girl_gone");
+            UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, notice, weight: 1, _ => ShowMap(), _ => ShowMap());
+            return false;
+        }
+
         (this.mode, this.dialogStageId, isMatch3Active) = (mode, dialogStageId, true);
         MatchId = Guid.NewGuid().ToString();
         var moves = DateTerms.Moves(Store);
@@ -72,9 +80,14 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
             NewServerManager.Instance.CompleteGirlStartDialog(girl.Id);
             MainLogger.Log(LogErrorType.Debug, "Send event CompleteGirlStartDialog");
         });
+        return true;
     }
 
     public void ClearSelection() => mainField.ClearSelection();
+
+    // A visit may end while the player still talks to her, and the server dates only the women whom the player knows.
+    private static bool HasGuestGone(GirlStaticData girl) =>
+        girl.State == GirlState.Locked && Store.BorrowGirlEvent.Values.Any(stay => stay.GirlToOpen == girl.Id);
 
     public void ShowDestroyedValueText(int value, Gem gem, Vector2 position) => OnGemDestroyed?.Invoke(value, gem, position);
 

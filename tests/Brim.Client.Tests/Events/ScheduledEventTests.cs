@@ -5,6 +5,7 @@ using Brim.Client.Events.Borrowing;
 using Brim.Client.Events.Calendar;
 using Brim.Client.Events.Dungeon;
 using Brim.Client.Events.Timed;
+using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Quests;
 using Brim.Client.UI;
 using Brim.Client.UI.Cells;
@@ -155,5 +156,20 @@ public sealed class ScheduledEventTests
 
         Assert.Equal(countdown, popup.Element("timer").Text);
         Assert.Equal([true, true, true, false, false], popup.Field<SceneObject[]>("hearts").Select(heart => heart.IsActive));
+    }
+
+    [Fact]
+    public void A_guest_whose_visit_ended_while_she_talked_goes_on_no_date()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.MoveToDay(3));
+        game.Visit(StaticData.Data.BorrowGirlEvent[1].GirlToOpen).ReadDialog();
+        game.WaitFor<UIStartMatchPopup>();
+        game.StayAway(TimeSpan.FromDays(2));
+
+        game.Press<UIStartMatchPopup>("startButton").Press<UIInformPopup>("confirmButton");
+
+        Assert.Equal(0, game.Network.Count(ActionName.StartGame));
+        Assert.Equal(game.Backend.ReadPlayer().Energy.Value, StaticData.Data.Profile.CurrentEnergy);
+        Assert.Equal(UIMainMenuButtonType.Map, game.WaitFor<SubwindowManager>().CurrentPage);
     }
 }

@@ -72,6 +72,20 @@ public sealed class QuestsPageTests
     }
 
     [Fact]
+    public void A_skip_offered_before_the_event_ended_is_not_taken_after()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.AdvanceQuest(81, 1));
+        UIManager.Instance.ShowWindow<UIQuestsController>(MenuButtonType.EventQuests);
+        game.Press(game.WaitFor<UIQuestElement>(row => row.Info.Id == 81).Element("skipButton"));
+
+        game.StayAway(TimeSpan.FromSeconds(StaticData.Data.Events[0].TimeToEnd + 60));
+        game.Press<UISkipQuestPopup>("buyButton").Run(1);
+
+        Assert.Equal(0, game.Network.Count("take_quest_reward"));
+        Assert.Equal(120, game.Backend.ReadPlayer().Crystals);
+    }
+
+    [Fact]
     public void A_photo_for_a_full_gallery_offers_slots_first_and_a_shortfall_of_coins_names_coins()
     {
         var questId = 0;

@@ -29,6 +29,19 @@ public sealed class TutorialInterruptionTests
     }
 
     [Fact]
+    public void A_lesson_still_hears_its_photo_pressed_after_the_player_looked_away()
+    {
+        using var game = NewGame();
+        new Newcomer(game).PlayTo(TutorialStageType.SecondPhoto);
+        game.StayAway(TimeSpan.FromMinutes(30));
+
+        game.Press(TutorialManager.Instance.Target!.TriggerButton!).Run(1);
+
+        Assert.NotEqual(TutorialStageType.SecondPhoto, TutorialManager.Instance.CurrentStageType);
+        Assert.Single(UIPopupManager.Instance.CurrentPopups);
+    }
+
+    [Fact]
     public void A_first_date_that_the_server_never_heard_of_is_played_again()
     {
         using var game = NewGame();

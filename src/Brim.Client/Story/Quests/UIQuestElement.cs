@@ -38,6 +38,11 @@ public sealed partial class UIQuestElement : View
         var offer = new BuyPopupInfo("buy_label", "buy_reward_label", SkipPrice(goal));
         UIPopupManager.Instance.ShowPopup(UIpopupType.SkipQuestPopup, offer, weight: 1, confirm: _ =>
         {
+            // The event may have ended, or the quest been done, while the offer stood.
+            if (StaticData.Data.FindQuest(quest.Id) is not { Type: QuestType.Event } current
+                || current.CompleteState != QuestCompleteState.InProgress)
+                return;
+
             var price = Prices.Discounted(CurrencyType.Hard, offer.Cost);
             Shortfall.Afford(CurrencyType.Hard, price, () => Skip(quest, price));
         });

@@ -210,7 +210,12 @@ public sealed partial class UIDialogWindow
         void Start()
         {
             MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
-            Match3GameplayManager.Instance.StartGame(matchMode, resumeAt);
+            if (!Match3GameplayManager.Instance.StartGame(matchMode, resumeAt))
+            {
+                MainData.EnergyCount += StaticConsts.MATCH_ENERGY_COST;
+                return;
+            }
+
             Engine.Current.Preferences.SetInt(PreferenceKeys.DialogStartedMatch, 1);
         }
     }

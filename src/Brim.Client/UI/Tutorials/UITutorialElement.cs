@@ -90,7 +90,7 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
 
         oldSortingOrder = Owner.Get<Canvas>()?.SortingOrder;
         canvas = Owner.Layered(CanvasSortingOrder).Require<Canvas>();
-        triggerButton?.Clicked += OnTriggerButtonClick;
+        triggerButton?.Watched += OnTriggerButtonClick;
         if (stage.IsHandNeeded)
             hand = Manager.SpawnHand(triggerButton?.Owner ?? Owner, HandOffset.X, HandOffset.Y);
         SetLifted(true);
@@ -112,7 +112,7 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
             canvas?.SortingOrder = CanvasNextSortingOrder ?? order;
         else
             canvas?.RemoveFromOwner();
-        triggerButton?.Clicked -= OnTriggerButtonClick;
+        triggerButton?.Watched -= OnTriggerButtonClick;
         SetLifted(false);
         Manager.LiftedElements.Remove(this);
         heldList?.IsInteractable = true;

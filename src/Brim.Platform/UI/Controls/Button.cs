@@ -25,6 +25,12 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
     /// <summary>Raised just before <see cref="Clicked"/>, and left alone by <see cref="SetClick"/>: for a sound.</summary>
     public event Action? Clicking;
 
+    /// <summary>
+    /// Raised just after <see cref="Clicked"/>, and left alone by <see cref="SetClick"/>: for one who watches the button
+    /// while its owner may set its action again, as a lesson does.
+    /// </summary>
+    public event Action? Watched;
+
     /// <summary><see cref="IsPressed"/> or <see cref="IsInteractable"/> has changed: for a look that swaps pictures.</summary>
     public event Action? StateChanged;
 
@@ -51,6 +57,7 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
         Log.Guard(Clicking);
         foreach (var listener in Delegate.EnumerateInvocationList(Clicked))
             Log.Guard(listener);
+        Log.Guard(Watched);
     }
 
     void IPressHandler.OnPointerDown(PointerEvent pointer)
