@@ -187,7 +187,8 @@ internal sealed class DrawList(bool isForDrawing)
                     continue;
                 if (!isForDrawing && graphic.CatchesPointer)
                     Add(new Entry(node, graphic, style));
-                else if (isForDrawing && IsDrawn(graphic, style) && IsInView(graphic, style) is var isInView && (isInView || isInLayer))
+                else if (isForDrawing && IsDrawn(graphic, style)
+                    && IsInView(graphic, style) is var isInView && (isInView || isInLayer))
                     Add(new Entry(node, graphic, style) { IsInView = isInView });
             }
             else

@@ -88,7 +88,8 @@ public sealed class Image : Graphic, IMeasurable
         drawn == Look && (drawnPicture is not { } picture || Sprite?.GetImage(picture.Scale) == picture.Picture);
 
     private ImageLook Look => new(
-        Owner.Rect, Color, IsGrey, Sprite, Fit, CoverFocus, Window, FillAmount, FillOrigin, SliceScale, Blur, Outline, IsAdditive);
+        Owner.Rect, Color, IsGrey, Sprite, Fit, CoverFocus, Window,
+        FillAmount, FillOrigin, SliceScale, Blur, Outline, IsAdditive);
 
     protected internal override void Draw(DrawContext context)
     {

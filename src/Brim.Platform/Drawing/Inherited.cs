@@ -17,7 +17,9 @@ internal struct Inherited()
     /// <summary>From the object to the root of the layer that it is drawn in, when it is drawn in one.</summary>
     public Matrix3x2 ToLayer = Matrix3x2.Identity;
 
-    /// <summary>Below here the first object down each path that draws something roots a layer: its subtree as one picture.</summary>
+    /// <summary>
+    /// Below here the first object down each path that draws something roots a layer: its subtree as one picture.
+    /// </summary>
     public bool MakesLayers;
 }
 

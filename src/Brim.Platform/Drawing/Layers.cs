@@ -12,8 +12,11 @@ internal sealed class ItemLayers : Component, IPassesDown
     void IPassesDown.PassDown(ref Inherited inherited, bool isDrawing) => inherited.MakesLayers |= isDrawing;
 }
 
-/// <summary>What decides a layer's pixels, apart from the looks of its graphics: each of its graphics and clips, where it lies.</summary>
-internal readonly record struct LayerPart(object Part, object? Shape, Matrix3x2 ToLayer, Rect Area, Color Tint, bool IsGrey, int Clip);
+/// <summary>
+/// What decides a layer's pixels, apart from the looks of its graphics: each of its graphics and clips, where it lies.
+/// </summary>
+internal readonly record struct LayerPart(
+    object Part, object? Shape, Matrix3x2 ToLayer, Rect Area, Color Tint, bool IsGrey, int Clip);
 
 /// <summary>
 /// The picture of one layer, made once what it shows has held still for a few frames, and kept for as long as that lasts. It
@@ -51,7 +54,9 @@ internal sealed class Layer : IDisposable
         return seen;
     }
 
-    /// <summary>Whether the layer shows what it showed in the last frame, at the same scale; otherwise its picture goes.</summary>
+    /// <summary>
+    /// Whether the layer shows what it showed in the last frame, at the same scale; otherwise its picture goes.
+    /// </summary>
     public bool IsStill(Vector2 windowScale, bool looksAsDrawn)
     {
         var isStill = looksAsDrawn && windowScale == scale && parts.Count == seen.Count;

@@ -153,7 +153,8 @@ public sealed class Renderer : IDisposable
 
         var shift = rootInWindow - layer.MadeAt;
         var pixels = layer.Pixels;
-        var target = SKRect.Create(pixels.Left + MathF.Round(shift.X), pixels.Top + MathF.Round(shift.Y), pixels.Width, pixels.Height);
+        var target = SKRect.Create(
+            pixels.Left + MathF.Round(shift.X), pixels.Top + MathF.Round(shift.Y), pixels.Width, pixels.Height);
         var extent = SKRect.Intersect(target, view);
         if (extent.IsEmpty || covers[last].Contains(extent))
             return true;
@@ -173,13 +174,15 @@ public sealed class Renderer : IDisposable
             ref readonly var item = ref list[i];
             looksAsDrawn &= item.Graphic!.LooksAsDrawn;
             parts.Add(new LayerPart(
-                item.Graphic, null, item.Style.ToLayer, default, item.Style.Tint, item.Style.IsGrey, Inner(item.Style.Clip, span)));
+                item.Graphic, null, item.Style.ToLayer, default, item.Style.Tint, item.Style.IsGrey,
+                Inner(item.Style.Clip, span)));
         }
 
         for (var i = span.FirstClip; i < span.FirstClip + span.ClipCount; i++)
         {
             var cut = list.ClipAt(i);
-            parts.Add(new LayerPart(cut.Clip, cut.Clip.Shape, cut.ToLayer, cut.Clip.Area, default, false, Inner(cut.Outer, span)));
+            var clip = cut.Clip;
+            parts.Add(new LayerPart(clip, clip.Shape, cut.ToLayer, clip.Area, default, false, Inner(cut.Outer, span)));
         }
 
         return looksAsDrawn;
@@ -199,7 +202,8 @@ public sealed class Renderer : IDisposable
         return SKRectI.Ceiling(bounds, outwards: true);
     }
 
-    private bool TryMake(Layer layer, SKCanvas canvas, int first, in DrawList.LayerSpan span, SKRectI pixels, Vector2 rootInWindow)
+    private bool TryMake(
+        Layer layer, SKCanvas canvas, int first, in DrawList.LayerSpan span, SKRectI pixels, Vector2 rootInWindow)
     {
         var screen = engine.Screen;
         if (pixels.Width <= 0 || pixels.Height <= 0 || (long)pixels.Width * pixels.Height > (long)screen.Width * screen.Height)

@@ -26,7 +26,9 @@ public sealed partial class SceneObject(string name = "")
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>What the layout keeps of the components, which it asks for on every frame. It is forgotten when they change.</summary>
+    /// <summary>
+    /// What the layout keeps of the components, which it asks for on every frame. It is forgotten when they change.
+    /// </summary>
     internal object? LayoutParts { get; set; }
 
     /// <summary>The names from the top of its tree down to this object, for logs and failing tests.</summary>

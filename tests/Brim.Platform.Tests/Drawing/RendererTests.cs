@@ -149,7 +149,8 @@ public sealed class RendererTests : StageTest
     [Fact]
     public void A_row_of_a_list_follows_the_list_as_one_picture_and_shows_every_change()
     {
-        var (list, dot, picture) = (new ScrollView(), new Box { Color = new Color(0, 0, 1) }, new Image { Sprite = Svg(RedOverBlue) });
+        var (list, dot) = (new ScrollView(), new Box { Color = new Color(0, 0, 1) });
+        var picture = new Image { Sprite = Svg(RedOverBlue) };
         list.Content.Add<ColumnLayout>();
         for (var row = 0; row < 8; row++)
         {

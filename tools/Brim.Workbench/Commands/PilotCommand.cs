@@ -20,7 +20,8 @@ internal sealed class PilotCommand : IWorkbenchCommand
         {
             using var wiretap = new Wiretap();
             using var pilot = new Pilot(given.GetValue(seed));
-            DesktopGame.Play(new LaunchOptions(given.GetRequiredValue(dataDirectory)) { Window = Window }, pilot.AfterFrame, wiretap);
+            var options = new LaunchOptions(given.GetRequiredValue(dataDirectory)) { Window = Window };
+            DesktopGame.Play(options, pilot.AfterFrame, wiretap);
         });
         return command;
     }

@@ -12,7 +12,8 @@ namespace Brim.Workbench.Killing;
 internal static class Books
 {
     /// <summary>Reads a copy, so that opening it cannot mend, for the game's next start, what the kill left behind.</summary>
-    public static List<string> Check(string serverDirectory, Ledger ledger) => Read(serverDirectory, connection => Faults(connection, ledger));
+    public static List<string> Check(string serverDirectory, Ledger ledger) =>
+        Read(serverDirectory, connection => Faults(connection, ledger));
 
     /// <summary>The gold in the storefront's wallet.</summary>
     public static long Gold(string serverDirectory) => Read(serverDirectory, Gold);
@@ -30,7 +31,8 @@ internal static class Books
             }
 
             var path = Path.Combine(copy.FullName, Database.FileName);
-            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+            using var connection = new SqliteConnection(address);
             connection.Open();
             return read(connection);
         }
@@ -47,7 +49,10 @@ internal static class Books
 
     private static IEnumerable<string> Each(SqliteConnection connection, Ledger ledger)
     {
-        var matches = Rows(connection, "SELECT id, winnings IS NOT NULL FROM matches", row => (Id: row.GetString(0), IsPaid: row.GetBoolean(1)))
+        var matches = Rows(
+                connection,
+                "SELECT id, winnings IS NOT NULL FROM matches",
+                row => (Id: row.GetString(0), IsPaid: row.GetBoolean(1)))
             .ToDictionary(row => row.Id, row => row.IsPaid);
         foreach (var match in ledger.StartedMatches.Where(match => !matches.ContainsKey(match)))
             yield return $"Match {match} was started, and the database has never heard of it.";
@@ -70,9 +75,11 @@ internal static class Books
             yield return $"{paid.Count} payments were paid for {ledger.PayPresses} presses of the pay button.";
 
         if (Gold(connection) + paid.Values.Sum() != ledger.StartingGold)
-            yield return $"The wallet holds {Gold(connection)} gold after {paid.Values.Sum()} were paid, of {ledger.StartingGold}.";
+            yield return
+                $"The wallet holds {Gold(connection)} gold after {paid.Values.Sum()} were paid, of {ledger.StartingGold}.";
 
-        using var player = JsonDocument.Parse(Rows(connection, "SELECT state FROM players", row => row.GetFieldValue<byte[]>(0)).Single());
+        var state = Rows(connection, "SELECT state FROM players", row => row.GetFieldValue<byte[]>(0)).Single();
+        using var player = JsonDocument.Parse(state);
         long Member(string name) => player.RootElement.EnumerateObject()
             .First(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase)).Value.GetInt64();
         if (Member("GoldSpent") != paid.Values.Sum())

@@ -138,7 +138,10 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
         lock (ledger)
             ledger.Killed();
         if (keep is not null)
-            File.WriteAllLines(Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "lives")).FullName, $"{number}.txt"), life.Output);
+        {
+            var lives = Directory.CreateDirectory(Path.Combine(folder, "lives")).FullName;
+            File.WriteAllLines(Path.Combine(lives, $"{number}.txt"), life.Output);
+        }
 
         if (life.ReadyAfter is { } ready)
             starts.Add(ready);
@@ -195,11 +198,18 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
         foreach (var (warning, count) in warnings.OrderByDescending(pair => pair.Value))
             Console.WriteLine($"Warned {count} times: {warning}");
         var sorted = starts.Order().ToList();
+        var (median, longest) = (Percentile(sorted, 0.5), sorted.LastOrDefault());
+        var landed = string.Join(", ", moments.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Value} {pair.Key}"));
+        var verdict = faults is []
+            ? "Every start succeeded, every answer was kept and nothing was paid twice."
+            : $"{faults.Count} faults.";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
-            {times} kills in {took.TotalMinutes:0.0} min. Of {times + 1} starts, {starts.Count} reached the first screen, in a median {Percentile(sorted, 0.5):0.0} s and at most {sorted.LastOrDefault():0.0} s, and {killedBeforeReady} were killed on the way.
-            Answered: starts of matches {ledger.StartedMatches.Count}, ends of matches {ledger.CompletedMatches.Count}, payments {ledger.PaidPayments.Count} (for {ledger.PayPresses} presses of the pay button).
-            Killed: {string.Join(", ", moments.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Value} {pair.Key}"))}; {killsInFlight} with a request of the player's unanswered.
-            {(faults is [] ? "Every start succeeded, every answer was kept and nothing was paid twice." : $"{faults.Count} faults.")}
+            {times} kills in {took.TotalMinutes:0.0} min. Of {times + 1} starts, {starts.Count} reached the first screen,
+            in a median {median:0.0} s and at most {longest:0.0} s, and {killedBeforeReady} were killed on the way.
+            Answered: starts of matches {ledger.StartedMatches.Count}, ends of matches {ledger.CompletedMatches.Count},
+            payments {ledger.PaidPayments.Count} (for {ledger.PayPresses} presses of the pay button).
+            Killed: {landed}; {killsInFlight} with a request of the player's unanswered.
+            {verdict}
             """));
     }
 

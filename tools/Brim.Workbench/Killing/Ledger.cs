@@ -52,14 +52,16 @@ internal sealed class Ledger
                 break;
             case [Marks.Answered, var number, var status, var outcome, var coins, var crystals]
                 when inFlight.Remove(int.Parse(number, CultureInfo.InvariantCulture), out var request):
-                Settle(request.Route, request.Action, request.Subject, status == "200", Word(outcome), Word(coins), Word(crystals));
+                Settle(
+                    request.Route, request.Action, request.Subject, status == "200", Word(outcome), Word(coins), Word(crystals));
                 break;
         }
     }
 
     private static string? Word(string word) => word == "-" ? null : word;
 
-    private void Settle(string route, string? action, string? subject, bool isOk, string? outcome, string? coins, string? crystals)
+    private void Settle(
+        string route, string? action, string? subject, bool isOk, string? outcome, string? coins, string? crystals)
     {
         // A purchase is over once the game has had it validated, or once the storefront has refused it.
         if (action == ActionName.ValidateTembraPayment || action == "pay" && outcome != nameof(StorePaymentStatus.Paid))

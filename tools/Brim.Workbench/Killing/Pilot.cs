@@ -169,7 +169,8 @@ internal sealed class Pilot(int seed) : IDisposable
             case UIVisitGirlPopup visit:
                 return Press(visit.Element(errand == Errand.Date ? "visitButton" : "closeButton"));
             case UICrystallShopPopup bank:
-                return errand == Errand.Purchase && Top<UIBaseShopElement>(pack => engine.PointOn(pack.Owner) is not null) is { } pack
+                return errand == Errand.Purchase
+                    && Top<UIBaseShopElement>(pack => engine.PointOn(pack.Owner) is not null) is { } pack
                     ? Press(pack.Owner)
                     : Press(bank.Element("closeButton"));
             case not null:

@@ -52,7 +52,13 @@ internal sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler { Use
             if (root.ValueKind != JsonValueKind.Object)
                 return (null, null, null);
             if (root.TryGetProperty("status", out var status))
-                return (status.ValueKind == JsonValueKind.Number ? $"{(StorePaymentStatus)status.GetInt32()}" : status.GetString(), null, null);
+            {
+                var word = status.ValueKind == JsonValueKind.Number
+                    ? $"{(StorePaymentStatus)status.GetInt32()}"
+                    : status.GetString();
+                return (word, null, null);
+            }
+
             if (!root.TryGetProperty("items", out var items) || items.ValueKind != JsonValueKind.Array)
                 return (null, null, null);
 
