@@ -43,7 +43,9 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     /// <exception cref="IOException">The address is taken, or is none that can be listened on.</exception>
     public static Task<LocalBackend> StartAsync(BackendOptions options) => StartAsync(options.DataDirectory, () => options);
 
-    /// <summary>Opens and checks the database and builds the web server while the options, which is to say the content, are made.</summary>
+    /// <summary>
+    /// Opens and checks the database and builds the web server while the options, which is to say the content, are made.
+    /// </summary>
     /// <inheritdoc cref="StartAsync(BackendOptions)"/>
     public static async Task<LocalBackend> StartAsync(string dataDirectory, Func<BackendOptions> makeOptions)
     {

@@ -49,7 +49,9 @@ public sealed class PackCache
         }
     }
 
-    /// <summary>Keeps the bundles, whole or not at all. A copy that cannot be written only means packing again next time.</summary>
+    /// <summary>
+    /// Keeps the bundles, whole or not at all. A copy that cannot be written only means packing again next time.
+    /// </summary>
     public void Write(IReadOnlyDictionary<string, Bundle> bundles)
     {
         var part = $"{file}.{Guid.NewGuid():N}.part";
@@ -86,7 +88,9 @@ public sealed class PackCache
         string.Concat(bundles.OrderBy(bundle => bundle.Key, StringComparer.Ordinal)
             .Select(bundle => $"{bundle.Key}\t{bundle.Value.Hash}\n"))));
 
-    /// <summary>Every file below the folder by its size and time, and the build of the packer, which a new one may pack anew.</summary>
+    /// <summary>
+    /// Every file below the folder by its size and time, and the build of the packer, which a new one may pack anew.
+    /// </summary>
     private static string FingerprintOf(string assetsDirectory)
     {
         var lines = new StringBuilder().Append(typeof(PackCache).Assembly.ManifestModule.ModuleVersionId).Append('\n');

@@ -43,7 +43,9 @@ internal static class ContentCache
 
         try
         {
-            var read = Engine.Current.State<CopyAhead>().Take(copy) is { } reading ? reading.GetAwaiter().GetResult() : Read(copy);
+            var read = Engine.Current.State<CopyAhead>().Take(copy) is { } reading
+                ? reading.GetAwaiter().GetResult()
+                : Read(copy);
             if (read?.items is not [var content, ..])
                 return false;
 

@@ -154,7 +154,8 @@ public sealed class MapPageTests
         var last = StaticData.Data.Girls.Count - 1;
         Assert.Equal((0, 0.92f), (map.GetScrollvalue(0), map.GetScrollvalue(last)));
 
-        var town = map.Owner.AddChild(new SceneObject(UIMapWindow.TownScrollName) { ExtraSize = new Vector2(1080, 1000) }).Add<ScrollView>();
+        var town = map.Owner.AddChild(new SceneObject(UIMapWindow.TownScrollName) { ExtraSize = new Vector2(1080, 1000) })
+            .Add<ScrollView>();
         town.Content.ExtraSize = new Vector2(0, 4000);
         map.ScrollToGirl(last);
         game.Step(2);

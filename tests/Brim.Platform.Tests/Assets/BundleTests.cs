@@ -80,7 +80,8 @@ public sealed class BundleTests : AssetFixture
     [Fact]
     public void A_record_read_ahead_is_the_one_that_loading_gives_and_a_bad_one_still_fails()
     {
-        var bundle = Fetch("main", Serve(("door.yaml", "Name: blue\nWidth: 3"), ("bad.yaml", "Name: ["), ("note.txt", "one"))).Bundle!;
+        var files = Serve(("door.yaml", "Name: blue\nWidth: 3"), ("bad.yaml", "Name: ["), ("note.txt", "one"));
+        var bundle = Fetch("main", files).Bundle!;
         bundle.ReadAhead<Door>("door");
         bundle.ReadAhead<Door>("bad");
         bundle.ReadAhead<TextAsset>("note");

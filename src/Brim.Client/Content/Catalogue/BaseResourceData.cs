@@ -57,7 +57,9 @@ public class BaseResourceData
             AssetBundleManager.Instance.GetAssetAsync(Bundle, AssetName, onAssetLoaded);
     }
 
-    /// <summary>Starts reading the entry's catalogue or emotions on another thread, if it is one and lives in the bundle.</summary>
+    /// <summary>
+    /// Starts reading the entry's catalogue or emotions on another thread, if it is one and lives in the bundle.
+    /// </summary>
     internal void ReadAheadFrom(DownloadedBundle bundle)
     {
         if (Bundle != bundle.Name || IsInAtlas)
