@@ -8,7 +8,7 @@ namespace Brim.Backend.ContentServer;
 /// </summary>
 public sealed class PackCache
 {
-    private const string Format = "brim packed bundles 1";
+    private const string Format = "brim packed bundles 2";
 
     private readonly string file;
     private readonly string fingerprint;
@@ -38,7 +38,10 @@ public sealed class PackCache
                 bundles[name] = bundle;
             }
 
-            return reader.BaseStream.Position == reader.BaseStream.Length ? bundles : null;
+            // Each bundle's hash covers its bytes only; this covers the names that they are served by.
+            return reader.ReadString() == IndexOf(bundles) && reader.BaseStream.Position == reader.BaseStream.Length
+                ? bundles
+                : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
         {
@@ -67,15 +70,23 @@ public sealed class PackCache
                     writer.Write(bundle.Zip.Length);
                     writer.Write(bundle.Zip);
                 }
+
+                writer.Write(IndexOf(bundles));
             }
 
             File.Move(part, file, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            File.Delete(part);
+            // The folder may be what could not be made, and then there is no part to remove.
+            if (Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(part))))
+                File.Delete(part);
         }
     }
+
+    private static string IndexOf(IReadOnlyDictionary<string, Bundle> bundles) => Bundle.HashOf(Encoding.UTF8.GetBytes(
+        string.Concat(bundles.OrderBy(bundle => bundle.Key, StringComparer.Ordinal)
+            .Select(bundle => $"{bundle.Key}\t{bundle.Value.Hash}\n"))));
 
     /// <summary>
     /// Every file below the folder by its size and time, and the build of the packer, which a new one may pack anew.

@@ -43,8 +43,9 @@ internal static class ContentCache
 
         try
         {
-            var reading = Engine.Current.State<CopyAhead>().Take(copy);
-            var read = reading is not null ? reading.GetAwaiter().GetResult() : Read(copy);
+            var read = Engine.Current.State<CopyAhead>().Take(copy) is { } reading
+                ? reading.GetAwaiter().GetResult()
+                : Read(copy);
             if (read?.items is not [var content, ..])
                 return false;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Brim.Platform.Device;
 
@@ -12,7 +11,6 @@ public sealed record Settings
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
-        TypeInfoResolver = SettingsFile.Default,
     };
 
     /// <summary>The content server's base address; it ends with a slash, as do the four that default to it.</summary>
@@ -46,7 +44,3 @@ public sealed record Settings
 
     private string OrContentServer(string address) => address == "" ? ContentServer : WithSlash(address);
 }
-
-/// <summary>A compiled reader for the settings, which are read before anything else, when reflection would be slow.</summary>
-[JsonSerializable(typeof(Settings))]
-internal sealed partial class SettingsFile : JsonSerializerContext;

@@ -26,6 +26,7 @@ public sealed class PackCacheTests : IDisposable
     [InlineData("a new asset", false)]
     [InlineData("the end of the copy", false)]
     [InlineData("a byte of the copy", false)]
+    [InlineData("a bundle's name", false)]
     [InlineData("the whole copy", false)]
     public void A_copy_serves_only_the_assets_that_it_was_packed_from_and_only_while_it_is_whole(string changed, bool isUsed)
     {
@@ -51,6 +52,10 @@ public sealed class PackCacheTests : IDisposable
                 break;
             case "a byte of the copy":
                 bytes[^40] ^= 1;
+                File.WriteAllBytes(Copy, bytes);
+                break;
+            case "a bundle's name":
+                bytes[FirstNameAt(bytes)] ^= 1;
                 File.WriteAllBytes(Copy, bytes);
                 break;
             case "the whole copy":
@@ -80,6 +85,25 @@ public sealed class PackCacheTests : IDisposable
         Assert.Equal(Summary(TestWorld.Shipped.Bundles), Summary(first.Bundles));
         Assert.Equal(Summary(TestWorld.Shipped.Bundles), Summary(second.Bundles));
         Assert.Equal(TestWorld.Shipped.Version, second.Version);
+    }
+
+    [Fact]
+    public void A_copy_that_cannot_be_written_leaves_the_content_as_packed()
+    {
+        folder.Write("cache", "a file where the folder would be");
+        var packed = new BundlePacker(Assets).Finish([], new Dictionary<string, string>());
+
+        new PackCache(folder["cache/content.pack"], Assets).Write(packed);
+
+        Assert.Null(new PackCache(folder["cache/content.pack"], Assets).TryRead());
+    }
+
+    /// <summary>Where the first bundle's name begins, past its length.</summary>
+    private static int FirstNameAt(byte[] copy)
+    {
+        using var reader = new BinaryReader(new MemoryStream(copy));
+        (_, _, _) = (reader.ReadString(), reader.ReadString(), reader.ReadInt32());
+        return (int)reader.BaseStream.Position + 1;
     }
 
     private static List<(string, string, int)> Summary(IReadOnlyDictionary<string, Bundle> bundles) =>
