@@ -13,7 +13,7 @@ internal sealed class GameProcess : IDisposable
 
     public GameProcess(VirtualScreen? screen, params string[] arguments)
     {
-        process = Process.Start(new ProcessStartInfo("dotnet", [typeof(DesktopGame).Assembly.Location, .. arguments])
+        process = Process.Start(new ProcessStartInfo(Program, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -26,6 +26,17 @@ internal sealed class GameProcess : IDisposable
     }
 
     public IEnumerable<string> Output => output;
+
+    /// <summary>The program as it was built, in its own folder beside this one's, with the runtime that it carries.</summary>
+    private static string Program
+    {
+        get
+        {
+            const string name = "Brim.Desktop";
+            var here = new DirectoryInfo(AppContext.BaseDirectory);
+            return Path.Combine(here.Parent!.Parent!.FullName, name, here.Name, name);
+        }
+    }
 
     public static void Terminate(Process process) => Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]).WaitForExit();
 
