@@ -70,9 +70,14 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
 
     private IEnumerator<Wait> LoadBundlesOrdered(IEnumerable<string> bundles)
     {
-        foreach (var name in bundles)
-            yield return Wait.For(LoadBundleWrapper(name, manifest?.HashOf(name) ?? default));
+        // Cached copies are unpacked meanwhile, side by side; what is not cached is still downloaded one at a time.
+        var names = bundles.ToList();
+        _ = Downloads.ReadAhead(names.Where(name => !WasRequested(name)).Select(name => (name, HashOf(name))));
+        foreach (var name in names)
+            yield return Wait.For(LoadBundleWrapper(name, HashOf(name)));
     }
+
+    private BundleHash HashOf(string bundleName) => manifest?.HashOf(bundleName) ?? default;
 
     /// <summary>Whoever asks for a bundle that is already on its way waits for that same load.</summary>
     private IEnumerator<Wait> LoadBundleWrapper(string bundleName, BundleHash hash)
@@ -82,7 +87,8 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
 
         if (_loadRoutines.GetValueOrDefault(bundleName) is not { IsDone: false } load)
             load = _loadRoutines[bundleName] = AsyncUtil.Execute(LoadBundle(bundleName, hash));
-        yield return Wait.For(load);
+        if (!load.IsDone)
+            yield return Wait.For(load);
     }
 
     private IEnumerator<Wait> LoadBundle(string bundleName, BundleHash hash)

@@ -30,6 +30,23 @@ public sealed class BundleTests : AssetFixture
         Assert.Empty(Engine.Assets.Bundles.Cache.VersionsOf("main"));
     }
 
+    [Fact]
+    public void Cached_copies_read_ahead_are_ready_at_once_unless_cleared_meanwhile()
+    {
+        var hash = Serve(("note.txt", "one"));
+        Fetch("main", hash);
+        Fetch("side", hash);
+        Restart();
+
+        var bundles = Engine.Assets.Bundles;
+        var reading = bundles.ReadAhead([("main", hash), ("side", hash), ("absent", hash)]);
+        Assert.True(SpinWait.SpinUntil(() => reading.IsCompletedSuccessfully, TimeSpan.FromSeconds(30)));
+        bundles.Cache.Clear("side");
+        Assert.Equal("one", Note(bundles.Request("main", "http://content.test/bundle", hash)));
+        Assert.Equal(("one", 3), (Note(Fetch("side", hash)), server.Requests));
+        Assert.Equal("one", Note(Fetch("absent", hash)));
+    }
+
     [Theory]
     [InlineData("another version")]
     [InlineData("a path inside")]

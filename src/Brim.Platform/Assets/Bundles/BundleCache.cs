@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brim.Platform.Device;
 
 namespace Brim.Platform.Assets.Bundles;
@@ -5,6 +6,8 @@ namespace Brim.Platform.Assets.Bundles;
 /// <summary>Downloaded bundles on disk, a file for each name and hash. With no folder it keeps nothing.</summary>
 public sealed class BundleCache(string? folder)
 {
+    private readonly ConcurrentDictionary<(string Name, BundleHash Hash), Task<AssetFiles?>> readingAhead = new();
+
     public IReadOnlyList<BundleHash> VersionsOf(string name) => Directory.Exists(folder)
         ? [.. Directory.GetFiles(folder, $"{Escape(name)}.*.zip")
             .Select(path => BundleHash.Parse(path.Split('.')[^2])).OfType<BundleHash>()]
@@ -12,6 +15,8 @@ public sealed class BundleCache(string? folder)
 
     public void Clear(string name)
     {
+        foreach (var key in readingAhead.Keys.Where(key => key.Name == name))
+            readingAhead.TryRemove(key, out _);
         try
         {
             foreach (var hash in VersionsOf(name))
@@ -39,6 +44,14 @@ public sealed class BundleCache(string? folder)
             throw;
         }
     }
+
+    /// <summary>Starts unpacking the cached copy on another thread, for a request that is soon to come.</summary>
+    internal Task ReadAhead(string name, BundleHash hash) =>
+        folder is null ? Task.CompletedTask : readingAhead.GetOrAdd((name, hash), key => Task.Run(() => Read(key.Name, key.Hash)));
+
+    /// <summary>What <see cref="ReadAhead"/> started for this bundle, if anything; each reading is handed out once.</summary>
+    internal Task<AssetFiles?>? TakeReadAhead(string name, BundleHash hash) =>
+        readingAhead.TryRemove((name, hash), out var reading) ? reading : null;
 
     /// <returns>Why it could not be kept, or null.</returns>
     internal string? Write(string name, BundleHash hash, byte[] content)

@@ -6,12 +6,27 @@ public sealed class BundleDownloads(Engine engine, BundleCache cache)
     public BundleCache Cache => cache;
 
     /// <summary>
+    /// Unpacks the cached copies of bundles that are about to be asked for, side by side on other threads, so that a
+    /// request for one that is ready by then is done at once. Those with no cached copy are downloaded when asked for.
+    /// </summary>
+    /// <returns>Done when all are read, and failed when a copy is damaged.</returns>
+    public Task ReadAhead(IEnumerable<(string Name, BundleHash Hash)> bundles) =>
+        Task.WhenAll(bundles.Select(bundle => cache.ReadAhead(bundle.Name, bundle.Hash)).ToList());
+
+    /// <summary>
     /// With the zero hash, which is how the manifest is asked for, any cached copy of that name and hash will do.
     /// </summary>
     public BundleRequest Request(string name, string url, BundleHash hash)
     {
         var request = new BundleRequest();
-        engine.Background.Run(() => cache.Read(name, hash), files =>
+        var early = cache.TakeReadAhead(name, hash);
+        if (early is { IsCompletedSuccessfully: true, Result: { } unpacked })
+        {
+            Succeed(unpacked);
+            return request;
+        }
+
+        engine.Background.Run(() => early is null ? cache.Read(name, hash) : early.GetAwaiter().GetResult(), files =>
         {
             if (files is null)
                 Download();
