@@ -8,8 +8,11 @@ public sealed record BackendOptions
 
     public required GameContent Content { get; init; }
 
+    /// <summary>A free port on the loopback.</summary>
+    public const string AnyLoopbackPort = "http://127.0.0.1:0";
+
     /// <summary>Addresses to listen on, separated by semicolons; by default a free port on the loopback.</summary>
-    public string Urls { get; init; } = "http://127.0.0.1:0";
+    public string Urls { get; init; } = AnyLoopbackPort;
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

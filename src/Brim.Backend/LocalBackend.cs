@@ -15,20 +15,20 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     private readonly Players players;
     private volatile bool maintenance;
 
-    private LocalBackend(BackendOptions options, Database database, WebApplication server)
+    private LocalBackend(BackendOptions options, Database database, WebApplication server, IEndpointRouteBuilder routes)
     {
         (Database, this.server) = (database, server);
         maintenance = options.Maintenance;
         players = new Players(options.Content.World, options.Clock, options.Seed is { } seed ? new Random(seed) : new Random());
 
         var merchant = new Merchant(players);
-        new ContentEndpoints(options.Content, () => Maintenance).Map(server);
-        new GameEndpoints(database, players, merchant, options, () => Maintenance).Map(server);
-        new StoreEndpoints(database, new Payments(merchant, options.Clock)).Map(server);
+        new ContentEndpoints(options.Content, () => Maintenance).Map(routes);
+        new GameEndpoints(database, players, merchant, options, () => Maintenance).Map(routes);
+        new StoreEndpoints(database, new Payments(merchant, options.Clock)).Map(routes);
     }
 
     /// <summary>Where all three are served, ending in a slash.</summary>
-    public Uri Address => new(server.Urls.First());
+    public Uri Address => AddressOf(server);
 
     /// <summary>While on, the main configuration announces works and the game server answers everything with 503.</summary>
     public bool Maintenance
@@ -41,31 +41,43 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
 
     /// <exception cref="StorageException">The data folder is in use, or what is in it cannot be read.</exception>
     /// <exception cref="IOException">The address is taken, or is none that can be listened on.</exception>
-    public static Task<LocalBackend> StartAsync(BackendOptions options) => StartAsync(options.DataDirectory, () => options);
+    public static Task<LocalBackend> StartAsync(BackendOptions options) =>
+        StartAsync(options.DataDirectory, options.Urls, () => options);
 
     /// <summary>
-    /// Opens and checks the database and builds the web server while the options, which is to say the content, are made.
+    /// Opens and checks the database and starts to listen while the options, which is to say the content, are made. A request
+    /// that comes before they are waits for them.
     /// </summary>
+    /// <param name="urls">What to listen on, whatever the options say.</param>
+    /// <param name="onListening">Hears the address once it is listened on, which may be before the content is ready.</param>
     /// <inheritdoc cref="StartAsync(BackendOptions)"/>
-    public static async Task<LocalBackend> StartAsync(string dataDirectory, Func<BackendOptions> makeOptions)
+    public static async Task<LocalBackend> StartAsync(
+        string dataDirectory, string urls, Func<BackendOptions> makeOptions, Action<Uri>? onListening = null)
     {
         var making = Task.Run(makeOptions);
         var database = Database.Open(dataDirectory);
 
         // A save that cannot be read stops the start before anything listens. The check needs no content, so it runs beside it.
         var checking = Task.Run(() => database.Transact(sql => Players.RequireReadable(sql, database.FilePath)));
+        var opening = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var server = WebServer.Create(fault => making.Result.OnFault(fault), opening.Task);
+
+        // The routes are read at the first request, so a group that is there before the server listens can be filled later.
+        var routes = server.MapGroup("");
         try
         {
-            var server = WebServer.Create(fault => making.Result.OnFault(fault));
-            var options = await making.ConfigureAwait(false);
             await checking.ConfigureAwait(false);
-            var backend = new LocalBackend(options, database, server);
-            await backend.Listen(options.Urls).ConfigureAwait(false);
+            await Listen(server, urls).ConfigureAwait(false);
+            onListening?.Invoke(AddressOf(server));
+            var backend = new LocalBackend(await making.ConfigureAwait(false), database, server, routes);
+            opening.SetResult();
             return backend;
         }
         catch
         {
-            await Task.WhenAny(checking).ConfigureAwait(false);
+            opening.SetCanceled();
+            await server.DisposeAsync().ConfigureAwait(false);
+            await Task.WhenAll(checking, making).ContinueWith(_ => { }, TaskScheduler.Default).ConfigureAwait(false);
             database.Dispose();
             throw;
         }
@@ -88,7 +100,9 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    private async Task Listen(string urls)
+    private static Uri AddressOf(WebApplication server) => new(server.Urls.First());
+
+    private static async Task Listen(WebApplication server, string urls)
     {
         try
         {

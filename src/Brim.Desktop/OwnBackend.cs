@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Brim.Backend;
 using Brim.Backend.Storage;
 using Brim.Backend.World;
@@ -5,39 +6,44 @@ using Brim.Platform;
 
 namespace Brim.Desktop;
 
-/// <summary>The backend in the game's own process. It starts on another thread while the window opens.</summary>
+/// <summary>
+/// The backend in the game's own process. It starts on another thread while the window opens, and listens before its content
+/// is ready, so that the game's first requests are on their way meanwhile.
+/// </summary>
 internal sealed class OwnBackend : IDisposable
 {
     private readonly Task<LocalBackend> starting;
+    private volatile Uri? address;
     private volatile Engine? listener;
 
     public OwnBackend(DataFolder folder, string assets)
     {
         var directory = folder.PathOf("server");
-        starting = Task.Run(() => LocalBackend.StartAsync(directory, () => new BackendOptions
+        starting = Task.Run(() => LocalBackend.StartAsync(directory, BackendOptions.AnyLoopbackPort, () => new BackendOptions
         {
             DataDirectory = directory,
             Content = GameContent.Load(assets, Path.Combine(folder.Cache, "content.pack")),
             OnFault = fault => listener?.Background.Post(() => Log.Error($"The backend failed: {fault}")),
             OnRefusal = (action, why) => listener?.Background.Post(() => Log.Warning($"The server refused {action}: {why}")),
-        }));
+        }, onListening: listening => address = listening));
     }
 
-    /// <summary>Tells the game the backend's address, as soon as it has one.</summary>
+    /// <summary>Tells the game the backend's address as soon as it has one, and ends the game if the backend cannot start.</summary>
     /// <exception cref="LaunchException">The backend could not start.</exception>
     public void AnnounceOnceListening(Engine engine)
     {
-        if (listener is not null || !starting.IsCompleted)
-            return;
-
-        try
+        if (starting.IsFaulted)
         {
-            engine.Settings = engine.Settings with { ContentServer = starting.GetAwaiter().GetResult().Address.AbsoluteUri };
-            listener = engine;
+            var error = starting.Exception.InnerException!;
+            if (error is StorageException or WorldException or IOException or InvalidDataException)
+                throw new LaunchException(error.Message, error);
+            ExceptionDispatchInfo.Throw(error);
         }
-        catch (Exception error) when (error is StorageException or WorldException or IOException or InvalidDataException)
+
+        if (listener is null && address is { } known)
         {
-            throw new LaunchException(error.Message, error);
+            engine.Settings = engine.Settings with { ContentServer = known.AbsoluteUri };
+            listener = engine;
         }
     }
 

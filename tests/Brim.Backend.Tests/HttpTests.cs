@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Reflection;
+using Brim.Backend.World;
 using Brim.Protocol;
 
 namespace Brim.Backend.Tests;
@@ -8,6 +9,39 @@ namespace Brim.Backend.Tests;
 public sealed class HttpTests : BackendTest
 {
     private const string ConfigPath = "Configs/Production/BrimTembra/1.0.0/main_config.json";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task It_listens_before_its_content_is_ready_and_answers_once_it_is(bool isReadable)
+    {
+        var (listening, content) = (new TaskCompletionSource<Uri>(), new SemaphoreSlim(0));
+        var starting = LocalBackend.StartAsync(Folder.Path, BackendOptions.AnyLoopbackPort, () =>
+        {
+            content.Wait();
+            return isReadable
+                ? new BackendOptions { DataDirectory = Folder.Path, Content = TestWorld.Pinned }
+                : throw new WorldException("world/cast.yaml", "broken");
+        }, listening.SetResult);
+
+        using var http = new HttpClient { BaseAddress = await listening.Task };
+        var asking = http.GetAsync(ConfigPath);
+        await Task.Delay(100);
+        Assert.False(asking.IsCompleted);
+        content.Release();
+
+        if (isReadable)
+        {
+            using var backend = await starting;
+            Assert.Equal(HttpStatusCode.OK, (await asking).StatusCode);
+        }
+        else
+        {
+            await Assert.ThrowsAsync<WorldException>(() => starting);
+            await Assert.ThrowsAsync<HttpRequestException>(() => asking);
+            Start();
+        }
+    }
 
     [Fact]
     public void A_client_finds_everything_from_the_configuration()

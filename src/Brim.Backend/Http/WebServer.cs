@@ -9,7 +9,8 @@ internal static partial class WebServer
 {
     public const int LargestBody = 64 * 1024;
 
-    public static WebApplication Create(Action<Exception> onFault)
+    /// <param name="opening">Until it is done, requests wait; they are dropped if it is cancelled.</param>
+    public static WebApplication Create(Action<Exception> onFault, Task opening)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -22,7 +23,14 @@ internal static partial class WebServer
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
 
         var server = builder.Build();
-        server.Use((http, next) => Guard(http, next, onFault));
+        server.Use(async (http, next) =>
+        {
+            await opening.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            if (opening.IsCompletedSuccessfully)
+                await Guard(http, next, onFault);
+            else
+                http.Abort();
+        });
         server.UseRouting();
         return server;
     }
