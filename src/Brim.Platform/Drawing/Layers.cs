@@ -4,10 +4,11 @@ using SkiaSharp;
 namespace Brim.Platform.Drawing;
 
 /// <summary>
-/// Has each item of a list below its object drawn as one picture, which is only moved while the list scrolls. Without a
-/// graphics card a frame costs what it fills and how many pictures it draws, and a row is a backdrop with several texts on it.
+/// Has each child of its object drawn as one picture, made once the child has held still for a few frames: the rows of a
+/// list, which are then only moved while it scrolls, or the buttons of a bar. Without a graphics card a frame costs what it
+/// fills and how many pictures it draws, and a row or a button is a backdrop with an icon and texts on it.
 /// </summary>
-internal sealed class ItemLayers : Component, IPassesDown
+public sealed class ItemLayers : Component, IPassesDown
 {
     void IPassesDown.PassDown(ref Inherited inherited, bool isDrawing) => inherited.MakesLayers |= isDrawing;
 }

@@ -24,7 +24,7 @@ public abstract partial class LeaguePopup
                                     .Gap(0).Flex().Margin(new Insets(Left: Sizes.Medium)),
                                 Kit.Picture(out infoButtonImage, Sizes.Touch).Pressable(out infoButton).Clicking()),
                             Kit.Row(Kit.Text("puzzle_event_no_rewards", out noRewardsText))
-                                .Gap(20).High(Sizes.Cell).As(out rewardsParent))
+                                .Gap(20).High(Sizes.Cell).With(new ItemLayers()).As(out rewardsParent))
                         .Gap(Sizes.HalfGap).Padded((Sizes.Gap, 16))))
             .Gap(Sizes.HalfGap).Margin(new Insets(Top: Sizes.Tiny))
             .Also(() => youLabelData = [.. insets.Select(Slot)])

@@ -47,7 +47,7 @@ public static partial class Kit
     public static SceneObject Tabs(out UIMenuButton[] buttons, params (MenuButtonType Type, string Key)[] tabs)
     {
         var track = Row([.. tabs.Select(tab => Tab(tab.Type, tab.Key).Flex())])
-            .Gap(0).Aligned(y: Align.Stretch).Backed("panel_ink").High(Sizes.Touch);
+            .Gap(0).Aligned(y: Align.Stretch).Backed("panel_ink").High(Sizes.Touch).With(new ItemLayers());
         buttons = [.. track.GetAllInChildren<UIMenuButton>()];
         return track;
     }

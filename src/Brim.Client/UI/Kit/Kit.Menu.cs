@@ -5,11 +5,11 @@ public static partial class Kit
 {
     public static SceneObject TopBar(params ReadOnlySpan<SceneObject> counters) =>
         Row(counters).Gap(Sizes.HalfGap).Padded(new Insets(20, Sizes.HalfGap, 20, 0))
-            .Sized(Platform.Drawing.Screen.UnitsWide, Sizes.TopBar).Pin(0.5f, 1);
+            .Sized(Platform.Drawing.Screen.UnitsWide, Sizes.TopBar).Pin(0.5f, 1).With(new ItemLayers());
 
     public static SceneObject BottomBar(params ReadOnlySpan<SceneObject> buttons) =>
         Row(buttons).Gap(0).Aligned(y: Align.Stretch).Backed("menu_bar", catchesPointer: true)
-            .Sized(Platform.Drawing.Screen.UnitsWide, Sizes.BottomBar).Pin(0.5f, 0);
+            .Sized(Platform.Drawing.Screen.UnitsWide, Sizes.BottomBar).Pin(0.5f, 0).With(new ItemLayers());
 
     /// <summary>An amount on a dark pill behind its icon. What else is given lies between the pill and the amount.</summary>
     public static SceneObject Counter(string icon, out Label amount, params ReadOnlySpan<SceneObject> underlays) =>
