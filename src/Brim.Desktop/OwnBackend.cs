@@ -28,7 +28,7 @@ internal sealed class OwnBackend : IDisposable
         }, onListening: listening => address = listening));
     }
 
-    /// <summary>Tells the game the backend's address as soon as it has one, and ends the game if the backend cannot start.</summary>
+    /// <summary>Tells the game the backend's address as soon as it has one, and ends the game if it cannot start.</summary>
     /// <exception cref="LaunchException">The backend could not start.</exception>
     public void AnnounceOnceListening(Engine engine)
     {

@@ -47,7 +47,9 @@ public sealed class BundleCache(string? folder)
 
     /// <summary>Starts unpacking the cached copy on another thread, for a request that is soon to come.</summary>
     internal Task ReadAhead(string name, BundleHash hash) =>
-        folder is null ? Task.CompletedTask : readingAhead.GetOrAdd((name, hash), key => Task.Run(() => Read(key.Name, key.Hash)));
+        folder is null
+            ? Task.CompletedTask
+            : readingAhead.GetOrAdd((name, hash), key => Task.Run(() => Read(key.Name, key.Hash)));
 
     /// <summary>What <see cref="ReadAhead"/> started for this bundle, if anything; each reading is handed out once.</summary>
     internal Task<AssetFiles?>? TakeReadAhead(string name, BundleHash hash) =>
