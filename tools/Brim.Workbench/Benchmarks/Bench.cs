@@ -16,7 +16,10 @@ internal sealed class Bench(bool isQuick) : IDisposable
     private readonly GameWindow window = new(WindowSize, synchronise: false);
     private double? bareFrame;
 
-    /// <summary>The median time in which the drawing library alone draws the <see cref="StockScene"/>.</summary>
+    /// <summary>
+    /// The median time in which the drawing library alone draws the <see cref="StockScene"/>, as of the last
+    /// <see cref="Remeasure"/>.
+    /// </summary>
     public double BareFrame => bareFrame ??= MeasureBareFrame();
 
     /// <summary>A program that only opens the window and presents a frame.</summary>
@@ -116,6 +119,12 @@ internal sealed class Bench(bool isQuick) : IDisposable
 
         return Environment.WorkingSet / Megabyte;
     }
+
+    /// <summary>
+    /// Measures the bare frame again, before a benchmark starts its own engine. A software renderer's pace drifts over minutes,
+    /// so a figure is best set against a baseline taken beside it.
+    /// </summary>
+    public void Remeasure() => bareFrame = MeasureBareFrame();
 
     public void Dispose() => window.Dispose();
 

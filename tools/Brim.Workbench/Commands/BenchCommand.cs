@@ -22,10 +22,10 @@ internal sealed class BenchCommand : IWorkbenchCommand
         try
         {
             using var bench = new Bench(isQuick);
-            Console.WriteLine($"The bare frame takes {bench.BareFrame:0.00} ms.");
+            Console.WriteLine($"The bare frame takes {bench.BareFrame:0.00} ms at first.");
             var figures = Discovery.All<IBenchmark>()
                 .Where(benchmark => only.Length == 0 || only.Any(name => IsNamed(benchmark, name)))
-                .SelectMany(benchmark => benchmark.Measure(bench))
+                .SelectMany(benchmark => Isolated(benchmark, bench))
                 .ToList();
             Print(figures);
             return figures.Count > 0 && (isQuick || figures.All(figure => figure.Holds)) ? 0 : 1;
@@ -35,6 +35,16 @@ internal sealed class BenchCommand : IWorkbenchCommand
             Console.Error.WriteLine(error.Message);
             return 1;
         }
+    }
+
+    // Each starts clear of the garbage of those before it, which a collection in its midst would otherwise charge to it, and
+    // with a bare frame of its own.
+    private static IEnumerable<Figure> Isolated(IBenchmark benchmark, Bench bench)
+    {
+        bench.Remeasure();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return benchmark.Measure(bench);
     }
 
     private static bool IsNamed(IBenchmark benchmark, string name) =>
