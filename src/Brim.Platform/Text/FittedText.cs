@@ -2,7 +2,17 @@ namespace Brim.Platform.Text;
 
 /// <summary>Everything that decides which glyphs a label has and where its lines break, apart from its box.</summary>
 internal readonly record struct TextSettings(
-    string Text, Script Script, FontWeight Weight, float Size, float MinSize, float LineHeight, bool Wraps, bool EvensLines);
+    string Text, Script Script, FontWeight Weight, float Size, float MinSize, float LineHeight, bool Wraps, bool EvensLines)
+{
+    // Each label compares its settings on every frame; the generated comparison boxes the enumerations for it.
+    public bool Equals(TextSettings other) =>
+        Text == other.Text && Script == other.Script && Weight == other.Weight && Size.Equals(other.Size)
+        && MinSize.Equals(other.MinSize) && LineHeight.Equals(other.LineHeight) && Wraps == other.Wraps
+        && EvensLines == other.EvensLines;
+
+    public override int GetHashCode() =>
+        HashCode.Combine(Text, (int)Script, (int)Weight, Size, MinSize, LineHeight, Wraps, EvensLines);
+}
 
 /// <summary>Sets one text for the boxes that it is offered, and remembers the last answers: it is asked on every frame.</summary>
 internal sealed class FittedText

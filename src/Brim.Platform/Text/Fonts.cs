@@ -17,18 +17,22 @@ public sealed class Fonts
 
     private static readonly Lazy<HashSet<string>> Installed = new(() => [.. SKFontManager.Default.FontFamilies]);
 
-    private readonly Dictionary<(Script, FontWeight), SKFont> fonts = [];
-    private readonly Dictionary<(Rune, Script, FontWeight), SKTypeface> faces = [];
+    // Keyed by plain numbers: each character of every text that changes is looked up here, and no key is boxed.
+    private readonly Dictionary<int, SKFont> fonts = [];
+    private readonly Dictionary<long, SKTypeface> faces = [];
 
     /// <summary>Set it when the language changes; every label follows.</summary>
     public Script Script { get; set; }
 
     internal SKTypeface FaceFor(Rune character, Script script, FontWeight weight)
     {
-        if (!faces.TryGetValue((character, script, weight), out var face))
-            faces[(character, script, weight)] = face = Choose(character, script, weight);
+        var key = (long)character.Value << 32 | (uint)KeyOf(script, weight);
+        if (!faces.TryGetValue(key, out var face))
+            faces[key] = face = Choose(character, script, weight);
         return face;
     }
+
+    private static int KeyOf(Script script, FontWeight weight) => (int)script << 16 | (int)weight;
 
     private SKTypeface Choose(Rune character, Script script, FontWeight weight)
     {
@@ -53,7 +57,7 @@ public sealed class Fonts
 
     private SKFont FontFor(Script script, FontWeight weight)
     {
-        if (fonts.TryGetValue((script, weight), out var font))
+        if (fonts.TryGetValue(KeyOf(script, weight), out var font))
             return font;
 
         var families = script switch
@@ -64,6 +68,6 @@ public sealed class Fonts
         };
         var family = Array.Find(families, Installed.Value.Contains);
         var face = SKTypeface.FromFamilyName(family, (int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        return fonts[(script, weight)] = new SKFont(face ?? SKTypeface.Default);
+        return fonts[KeyOf(script, weight)] = new SKFont(face ?? SKTypeface.Default);
     }
 }

@@ -11,6 +11,13 @@ internal readonly record struct PlacedText(Paragraph Paragraph, Rect Box, Align 
 
     public float Pitch => Paragraph.Size * LineHeight;
 
+    // Compared on every frame, as a part of each label's look; the generated comparison boxes the alignments for it.
+    public bool Equals(PlacedText other) =>
+        ReferenceEquals(Paragraph, other.Paragraph) && Box == other.Box && AlignX == other.AlignX && AlignY == other.AlignY
+        && LineHeight.Equals(other.LineHeight);
+
+    public override int GetHashCode() => HashCode.Combine(Paragraph, Box, (int)AlignX, (int)AlignY, LineHeight);
+
     public Rect Bounds
     {
         get

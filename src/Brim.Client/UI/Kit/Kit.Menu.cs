@@ -5,7 +5,7 @@ public static partial class Kit
 {
     public static SceneObject TopBar(params ReadOnlySpan<SceneObject> counters) =>
         Row(counters).Gap(Sizes.HalfGap).Padded(new Insets(20, Sizes.HalfGap, 20, 0))
-            .Sized(Platform.Drawing.Screen.UnitsWide, Sizes.TopBar).Pin(0.5f, 1).With(new ItemLayers());
+            .Sized(Platform.Drawing.Screen.UnitsWide, Sizes.TopBar).Pin(0.5f, 1);
 
     public static SceneObject BottomBar(params ReadOnlySpan<SceneObject> buttons) =>
         Row(buttons).Gap(0).Aligned(y: Align.Stretch).Backed("menu_bar", catchesPointer: true)

@@ -52,9 +52,9 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
     public bool HaveUncompletedTutorial() =>
         (currentUncompletedTutorial = Incomplete(TutorialCategory.UI).MinBy(tutorial => tutorial.Order)) is not null;
 
-    public bool IsTutorialFullComplete() => tutorials is not null && !Incomplete(TutorialCategory.UI).Any();
+    public bool IsTutorialFullComplete() => tutorials is not null && !HasIncomplete(TutorialCategory.UI);
 
-    public bool IsTutorialMatch3FullComplete() => tutorials is not null && !Incomplete(TutorialCategory.Match3).Any();
+    public bool IsTutorialMatch3FullComplete() => tutorials is not null && !HasIncomplete(TutorialCategory.Match3);
 
     public bool IsTutorialComplete(TutorialType type) => Find(type)?.IsComplete == true;
 
@@ -99,6 +99,21 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
 
     private IEnumerable<Tutorial> Incomplete(TutorialCategory category) =>
         tutorials?.Where(tutorial => tutorial.Category == category && !tutorial.IsComplete) ?? [];
+
+    // Asked on every frame, so it allocates nothing.
+    private bool HasIncomplete(TutorialCategory category)
+    {
+        if (tutorials is null)
+            return false;
+
+        foreach (var tutorial in tutorials)
+        {
+            if (tutorial.Category == category && !tutorial.IsComplete)
+                return true;
+        }
+
+        return false;
+    }
 
     private void ReportFullCompletion()
     {
