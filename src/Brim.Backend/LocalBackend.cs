@@ -60,12 +60,13 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
         // A save that cannot be read stops the start before anything listens. The check needs no content, so it runs beside it.
         var checking = Task.Run(() => database.Transact(sql => Players.RequireReadable(sql, database.FilePath)));
         var opening = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var server = WebServer.Create(fault => making.Result.OnFault(fault), opening.Task);
-
-        // The routes are read at the first request, so a group that is there before the server listens can be filled later.
-        var routes = server.MapGroup("");
+        WebApplication? server = null;
         try
         {
+            server = WebServer.Create(fault => making.Result.OnFault(fault), opening.Task);
+
+            // The routes are read at the first request, so a group that is there before the server listens can be filled later.
+            var routes = server.MapGroup("");
             await checking.ConfigureAwait(false);
             await Listen(server, urls).ConfigureAwait(false);
             onListening?.Invoke(AddressOf(server));
@@ -76,7 +77,12 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
         catch
         {
             opening.SetCanceled();
-            await server.DisposeAsync().ConfigureAwait(false);
+            if (server is not null)
+            {
+                await server.StopAsync().ConfigureAwait(false);
+                await server.DisposeAsync().ConfigureAwait(false);
+            }
+
             await Task.WhenAll(checking, making).ContinueWith(_ => { }, TaskScheduler.Default).ConfigureAwait(false);
             database.Dispose();
             throw;

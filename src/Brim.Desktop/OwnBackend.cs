@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using Brim.Backend;
 using Brim.Backend.Storage;
 using Brim.Backend.World;
@@ -32,12 +31,16 @@ internal sealed class OwnBackend : IDisposable
     /// <exception cref="LaunchException">The backend could not start.</exception>
     public void AnnounceOnceListening(Engine engine)
     {
-        if (starting.IsFaulted)
+        if (starting is { IsCompleted: true, IsCompletedSuccessfully: false })
         {
-            var error = starting.Exception.InnerException!;
-            if (error is StorageException or WorldException or IOException or InvalidDataException)
+            try
+            {
+                starting.GetAwaiter().GetResult();
+            }
+            catch (Exception error) when (error is StorageException or WorldException or IOException or InvalidDataException)
+            {
                 throw new LaunchException(error.Message, error);
-            ExceptionDispatchInfo.Throw(error);
+            }
         }
 
         if (listener is null && address is { } known)

@@ -72,9 +72,18 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     {
         // Cached copies are unpacked meanwhile, side by side; what is not cached is still downloaded one at a time.
         var names = bundles.ToList();
-        _ = Downloads.ReadAhead(names.Where(name => !WasRequested(name)).Select(name => (name, HashOf(name))));
-        foreach (var name in names)
-            yield return Wait.For(LoadBundleWrapper(name, HashOf(name)));
+        var ahead = names.Where(name => !WasRequested(name)).Select(name => (name, HashOf(name))).ToList();
+        _ = Downloads.ReadAhead(ahead);
+        try
+        {
+            foreach (var name in names)
+                yield return Wait.For(LoadBundleWrapper(name, HashOf(name)));
+        }
+        finally
+        {
+            // A load that is stopped half way leaves nothing unpacked behind.
+            Downloads.ForgetReadAhead(ahead);
+        }
     }
 
     private BundleHash HashOf(string bundleName) => manifest?.HashOf(bundleName) ?? default;

@@ -4,7 +4,7 @@ namespace Brim.Platform.Text;
 internal readonly record struct TextSettings(
     string Text, Script Script, FontWeight Weight, float Size, float MinSize, float LineHeight, bool Wraps, bool EvensLines)
 {
-    // Each label compares its settings on every frame; the generated comparison boxes the enumerations for it.
+    // Each label compares its settings on every frame, and the generated comparison was seen to box the enumerations.
     public bool Equals(TextSettings other) =>
         Text == other.Text && Script == other.Script && Weight == other.Weight && Size.Equals(other.Size)
         && MinSize.Equals(other.MinSize) && LineHeight.Equals(other.LineHeight) && Wraps == other.Wraps

@@ -11,7 +11,7 @@ internal readonly record struct PlacedText(Paragraph Paragraph, Rect Box, Align 
 
     public float Pitch => Paragraph.Size * LineHeight;
 
-    // Compared on every frame, as a part of each label's look; the generated comparison boxes the alignments for it.
+    // Compared on every frame as a part of each label's look, and the generated comparison was seen to box the alignments.
     public bool Equals(PlacedText other) =>
         ReferenceEquals(Paragraph, other.Paragraph) && Box == other.Box && AlignX == other.AlignX && AlignY == other.AlignY
         && LineHeight.Equals(other.LineHeight);

@@ -41,9 +41,9 @@ internal sealed class BenchCommand : IWorkbenchCommand
     // with a bare frame of its own.
     private static IEnumerable<Figure> Isolated(IBenchmark benchmark, Bench bench)
     {
-        bench.Remeasure();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
+        bench.Remeasure();
         return benchmark.Measure(bench);
     }
 

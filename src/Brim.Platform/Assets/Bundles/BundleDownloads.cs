@@ -9,9 +9,17 @@ public sealed class BundleDownloads(Engine engine, BundleCache cache)
     /// Unpacks the cached copies of bundles that are about to be asked for, side by side on other threads, so that a
     /// request for one that is ready by then is done at once. Those with no cached copy are downloaded when asked for.
     /// </summary>
-    /// <returns>Done when all are read, and failed when a copy is damaged.</returns>
+    /// <returns>Done when all are read or found damaged; a damaged copy is downloaded again when it is asked for.</returns>
     public Task ReadAhead(IEnumerable<(string Name, BundleHash Hash)> bundles) =>
-        Task.WhenAll(bundles.Select(bundle => cache.ReadAhead(bundle.Name, bundle.Hash)).ToList());
+        Task.WhenAll(bundles.Select(bundle => cache.ReadAhead(bundle.Name, bundle.Hash)).ToList())
+            .ContinueWith(static reading => _ = reading.Exception, TaskScheduler.Default);
+
+    /// <summary>Lets go of what was read ahead for bundles that were not asked for after all.</summary>
+    public void ForgetReadAhead(IEnumerable<(string Name, BundleHash Hash)> bundles)
+    {
+        foreach (var (name, hash) in bundles)
+            cache.TakeReadAhead(name, hash);
+    }
 
     /// <summary>
     /// With the zero hash, which is how the manifest is asked for, any cached copy of that name and hash will do.
