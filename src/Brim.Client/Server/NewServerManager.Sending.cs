@@ -7,6 +7,8 @@ namespace Brim.Client.Server;
 public sealed partial class NewServerManager
 {
     private QueueResolver? queueResolver;
+    private UIBasePopup? unsavedNotice;
+    private bool isUnsavedNoticeDue = true;
 
     /// <summary>Nothing is waiting to be sent and every reply has been handled.</summary>
     public bool IsIdle => queueResolver is null or { IsEmpty: true } && Transport.IsIdle;
@@ -59,6 +61,33 @@ public sealed partial class NewServerManager
             Match.Interactable = true;
             MainInterface.Instance.ReInit();
         });
+    }
+
+    /// <summary>
+    /// The server could not save a request, and the queue keeps it. The player is told once, and again only after asking to
+    /// try again, since the queue itself tries again and again.
+    /// </summary>
+    /// <param name="reason">The server's word for why, which decides what the player reads.</param>
+    internal void NoteUnsaved(string? reason)
+    {
+        if (!isUnsavedNoticeDue)
+            return;
+
+        isUnsavedNoticeDue = false;
+        unsavedNotice = ServerNotices.ShowUnsaved(reason, tryAgain: () =>
+        {
+            isUnsavedNoticeDue = true;
+            queueResolver?.RetryNow();
+        });
+    }
+
+    /// <summary>What the server could not save before has now been saved.</summary>
+    internal void NoteSaved()
+    {
+        isUnsavedNoticeDue = true;
+        unsavedNotice?.Close();
+        unsavedNotice = null;
+        ServerNotices.ShowSaved();
     }
 
     private static InvalidOperationException NotStarted() => new("The server client has not been started.");

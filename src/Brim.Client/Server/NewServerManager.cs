@@ -240,7 +240,9 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
         while (true)
         {
             // During a restart there is no session yet, and the server could only refuse.
-            if (_lastUpdateTime >= StaleProfileSeconds && !string.IsNullOrEmpty(serverData?.Token))
+            // Nor while the server could not save an action: its older view would undo what the player sees done.
+            var isHolding = queueResolver is { IsHolding: true };
+            if (_lastUpdateTime >= StaleProfileSeconds && !string.IsNullOrEmpty(serverData?.Token) && !isHolding)
                 GetProfile();
 
             yield return Wait.Seconds(PollTickSeconds);
