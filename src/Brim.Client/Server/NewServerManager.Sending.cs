@@ -141,9 +141,9 @@ public sealed partial class NewServerManager
     /// <summary>Sends an action with a handler of its own, which runs for a reply that passes the rule.</summary>
     private PendingAction Send<TResponse>(string action, object? payload, SuccessRule rule, Action<TResponse> handler)
         where TResponse : IActionReply =>
-        Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, handler);
+        Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, onRefused: null, handler);
 
-    private PendingAction Post<TItem, TResponse>(TItem item, SuccessRule rule, Action<TResponse> handler)
+    private PendingAction Post<TItem, TResponse>(TItem item, SuccessRule rule, Action? onRefused, Action<TResponse> handler)
         where TItem : ServerActionBaseRequest
         where TResponse : IActionReply => Guarded(() =>
     {
@@ -156,9 +156,13 @@ public sealed partial class NewServerManager
         void OnReply(TResponse reply)
         {
             if (reply.Passes(rule))
+            {
                 handler(reply);
-            else
-                pending.Fail();
+                return;
+            }
+
+            onRefused?.Invoke();
+            pending.Fail();
         }
     });
 

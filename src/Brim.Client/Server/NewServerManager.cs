@@ -223,6 +223,10 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
             {
                 ResetLastUpdateTime();
                 StaticData.Data.ParseServerProfileData(profile);
+
+                // The server answers again, so a date's result that did not reach it may now.
+                if (!MainInterface.Instance.IsStartingUp)
+                    KeptResult.SendAgain();
             }
             else if (onFailed is not null)
             {
