@@ -59,7 +59,7 @@ public sealed partial class Match3GameplayManager
         }
     }
 
-    /// <summary>Shows what a date won that was paid after its screen was left: after a restart, or once back on the map.</summary>
+    /// <summary>Shows what a date won that was paid after its screen was left: after a restart, or back on the map.</summary>
     public void ShowLateResult(KeptResult kept, SRICompleteGame? won)
     {
         // Still on the date's own screen, which waits for it.

@@ -29,7 +29,8 @@ internal static class ServerNotices
         var description = reason == "disk_unwritable" ? "unsaved_disk_unwritable" : "unsaved_disk_full";
         var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("unsaved_title"), Locale.Get(description),
             Locale.Get("try_again"), Locale.Get("ok"));
-        return Popups.ShowPopup(UIpopupType.StandartPopup, info, weight: 1, _ => tryAgain(), order: SortingOrders.ConnectionProblem);
+        return Popups.ShowPopup(
+            UIpopupType.StandartPopup, info, weight: 1, _ => tryAgain(), order: SortingOrders.ConnectionProblem);
     }
 
     public static void ShowSaved() => TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("unsaved_now_saved"));

@@ -15,7 +15,7 @@ public sealed class DiskTroubleTests : BackendTest
         { new SqliteException("attempt to write a readonly database", 8), DiskTrouble.Unwritable },
         { new SqliteException("unable to open database file", 14), DiskTrouble.Unwritable },
         { new SqliteException("constraint failed", 19), null },
-        { new IOException("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28), DiskTrouble.Full },
+        { new IOException("No space left", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28), DiskTrouble.Full },
         { new IOException("Read-only file system", 30), DiskTrouble.Unwritable },
         { new UnauthorizedAccessException(), DiskTrouble.Unwritable },
         { new IOException("The connection was reset"), null },
@@ -63,7 +63,8 @@ public sealed class DiskTroubleTests : BackendTest
         Start();
         var pages = Backend.Database.Transact(sql => sql.First("PRAGMA page_count", row => row.GetInt32(0)));
         Backend.Database.Transact(sql => sql.RunScript($"PRAGMA max_page_count = {pages}"));
-        var analytics = WireJson.Write(new ServerAnalyticRequest { item = new() { type = "filler", data = new string('x', 1900) } });
+        var filler = new ServerAnalyticRequest { item = new() { type = "filler", data = new string('x', 1900) } };
+        var analytics = WireJson.Write(filler);
 
         var answers = Enumerable.Range(0, 200)
             .Select(_ => Client.Send($"{ApiPath.Log}?key={Client.Key}", analytics))

@@ -17,7 +17,7 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     /// <summary>Tells the queue that the reply has been handled. A request that fails never does.</summary>
     public Action? requestEndedCallback { get; set; }
 
-    /// <summary>Takes the request back to be sent again, when the server could not save it. Without it, that is a failure.</summary>
+    /// <summary>Takes the request back to send again when the server could not save it. Without it, that is a failure.</summary>
     public Action<ProcessQueueData>? keepCallback { get; set; }
 
     public abstract RequestType RequestType { get; }
