@@ -25,7 +25,10 @@ public sealed record BackendOptions
     public string LowestClientVersion { get; init; } = "1.0.0";
 
     /// <summary>Hears of failures that are the backend's own, of which a client is told nothing but the status.</summary>
-    public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine($"Backend: {fault}");
+    /// <remarks>A <see cref="Storage.StorageException"/> says in its message all that there is to say.</remarks>
+    public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine($"Backend: {Describe(fault)}");
+
+    public static string Describe(Exception fault) => fault is Storage.StorageException ? fault.Message : fault.ToString();
 
     /// <summary>Hears of every refused action, with its name and the reason.</summary>
     public Action<string, string>? OnRefusal { get; init; }

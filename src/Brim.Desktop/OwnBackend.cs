@@ -22,7 +22,8 @@ internal sealed class OwnBackend : IDisposable
         {
             DataDirectory = directory,
             Content = GameContent.Load(assets, Path.Combine(folder.Cache, "content.pack")),
-            OnFault = fault => listener?.Background.Post(() => Log.Error($"The backend failed: {fault}")),
+            OnFault = fault =>
+                listener?.Background.Post(() => Log.Error($"The backend failed: {BackendOptions.Describe(fault)}")),
             OnRefusal = (action, why) => listener?.Background.Post(() => Log.Warning($"The server refused {action}: {why}")),
         }, onListening: listening => address = listening));
     }

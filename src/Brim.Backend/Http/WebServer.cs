@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Brim.Backend.GameServer;
+using Brim.Backend.Storage;
 using Brim.Protocol;
 
 namespace Brim.Backend.Http;
@@ -52,6 +53,13 @@ internal static partial class WebServer
             else if (error is RefusedException refusal)
             {
                 await http.Reply(new StoreError { message = refusal.Message }, StatusCodes.Status409Conflict);
+            }
+            else if (DiskTroubles.Of(error) is { } trouble)
+            {
+                // Not the maintenance status, which tells the client to wait rather than to keep what it sent.
+                onFault(new StorageException($"A save could not be written ({trouble.Code()}): {error.Message}", error));
+                var unsaved = new StoreError { message = trouble.Describe(), reason = trouble.Code() };
+                await http.Reply(unsaved, StatusCodes.Status507InsufficientStorage);
             }
             else if (error is not OperationCanceledException && !http.RequestAborted.IsCancellationRequested)
             {

@@ -54,11 +54,10 @@ public sealed class Database : IDisposable
                 sql.Run("COMMIT");
                 return result;
             }
-            finally
+            catch
             {
-                // Some failures, a full disk among them, have already ended the transaction.
-                if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
-                    sql.Run("ROLLBACK");
+                RollBack();
+                throw;
             }
         }
     }
@@ -134,4 +133,21 @@ public sealed class Database : IDisposable
     /// <summary>Closing writes the log that a kill left behind into the file, which must not happen to a damaged one.</summary>
     private void FoldLogOnClose(bool folds) => raw.sqlite3_db_config(
         connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, folds ? 0 : 1, out _);
+
+    /// <summary>Drops what a failed transaction wrote. The failure that led here is the one to report, not this one's.</summary>
+    private void RollBack()
+    {
+        // Some failures, a full disk among them, have already ended the transaction.
+        if (raw.sqlite3_get_autocommit(connection.Handle) != 0)
+            return;
+
+        try
+        {
+            sql.Run("ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // The disk that refused the write may refuse the journal's undoing too; SQLite then rolls back when it next can.
+        }
+    }
 }

@@ -184,7 +184,14 @@ public sealed partial class MainInterface
         analytics.Send<AnalyticGetProfile>();
     }
 
+    // A date's result that the last run could not get paid goes before anything else, and before the first screen is chosen.
     private void OnProfileLoaded()
+    {
+        KeptResult.Load();
+        KeptResult.SendAgain(answered: LoadBundles);
+    }
+
+    private void LoadBundles()
     {
         analytics.Send<AnalyticLoadingBundles>();
         MainLogger.Log(LogErrorType.Info, "Start loading bundles");
@@ -212,6 +219,7 @@ public sealed partial class MainInterface
         analytics.Send<AnalyticLoadingComplete>();
         (IsLoadingComplete, IsStartingUp) = (true, false);
         MainLogger.Log(LogErrorType.Info, "Game was succesfully loaded");
+        KeptResult.ShowIfPaid();
     }
 
     private void ShowFirstScreen()

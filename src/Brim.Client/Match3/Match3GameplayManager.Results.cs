@@ -59,9 +59,45 @@ public sealed partial class Match3GameplayManager
         }
     }
 
-    private void SendResult(int puzzleScore) =>
-        NewServerManager.Instance.CompleteGame(MatchId, Girl.Id, ZoneId, isWin, IsSuperDate, puzzleScore, OnCompleteGame)
-            .OnFailed(() => UIPopupManager.Instance.ShowPopup(
+    /// <summary>Shows what a date won that was paid after its screen was left: after a restart, or back on the map.</summary>
+    public void ShowLateResult(KeptResult kept, SRICompleteGame? won)
+    {
+        // Still on the date's own screen, which waits for it.
+        if (kept.MatchId == MatchId && Match.IsMatch3Active)
+        {
+            notSentNotice?.Close();
+            OnCompleteGame(won, kept.IsWin, kept.IsSuperDating);
+            return;
+        }
+
+        if (Store.FindGirl(kept.GirlId) is not { } girl)
+            return;
+
+        var response = won ?? new SRICompleteGame();
+        var photo = response.photos is [var first, ..] ? Store.FindPhoto(first.photo_id) : null;
+        var info = new Match3ResultPopupInfo(
+            kept.Mode, kept.IsWin, girl, photo?.IconPhotoResId ?? "", RewardRows(response), photo?.Id ?? -1);
+        UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, _ =>
+        {
+            SoundManager.Instance.PlaySound("take_money");
+            if (response.photos is { Count: > 0 } photos)
+                NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, photos.Count);
+        });
+    }
+
+    private static List<ZoneReward> RewardRows(SRICompleteGame response) =>
+    [
+        new() { ItemId = SoftCurrencyRow, Count = (int)response.soft },
+        .. response.items?.Select(item => new ZoneReward { ItemId = item.item_id, Count = item.count }) ?? [],
+    ];
+
+    /// <summary>Keeps the result on the device and sends it; it stays kept, and is sent again, until the server has it.</summary>
+    private void SendResult(int puzzleScore)
+    {
+        var (won, isSuperDating) = (isWin, IsSuperDate);
+        var kept = new KeptResult(MatchId, Girl.Id, ZoneId, won, isSuperDating, puzzleScore, mode);
+        kept.Send(paid: reply => OnCompleteGame(reply, won, isSuperDating), notSent: () => notSentNotice =
+            UIPopupManager.Instance.ShowPopup(
                 UIpopupType.StandartPopup,
                 new StandartPopupInfo(StandartPopupType.DoubleButton,
                     Locale.Get("date_not_sent_title"), Locale.Get("date_not_sent"),
@@ -69,7 +105,9 @@ public sealed partial class Match3GameplayManager
                 weight: 0,
                 confirm: _ => SendResult(puzzleScore),
                 cancel: _ => AbandonResult()));
+    }
 
+    /// <summary>Leaves the date's screen. The result stays kept, and the player sees it once it has been paid.</summary>
     private void AbandonResult()
     {
         newPhoto = null;
@@ -100,12 +138,7 @@ public sealed partial class Match3GameplayManager
         var message = response.messages?
             .Select(received => Store.Messages.Find(known => known.Id == received.message_id))
             .FirstOrDefault(known => known?.Type == MessageType.GirlPhoto);
-        List<ZoneReward> rewards =
-        [
-            new() { ItemId = SoftCurrencyRow, Count = (int)response.soft },
-            .. response.items?.Select(item => new ZoneReward { ItemId = item.item_id, Count = item.count }) ?? [],
-        ];
-        ShowResultPopup(girl, rewards, (int)response.soft, message, () => DisplayMessages(response, isWin));
+        ShowResultPopup(girl, RewardRows(response), (int)response.soft, message, () => DisplayMessages(response, isWin));
     }
 
     private void ShowResultPopup(

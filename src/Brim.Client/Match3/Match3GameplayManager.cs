@@ -11,6 +11,7 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
     private PhotoStaticData? newPhoto;
     private bool isMatch3Active;
     private bool isWin;
+    private UIBasePopup? notSentNotice;
 
     /// <summary>A gem gave points, a heart or a move: how many, the gem's kind, and where it lay on the screen.</summary>
     public event Action<int, Gem, Vector2>? OnGemDestroyed;
@@ -72,6 +73,9 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         SetUpGems();
         mainField.Init(mode);
         UIManager.Instance.ShowWindow<UIMatch3Controller>();
+
+        // The server forgets an unpaid match once another starts, so a result that waits goes first.
+        KeptResult.SendAgain();
         NewServerManager.Instance.StartGame(MatchId, mode, girl.Id, () =>
         {
             if (mode != MatchGameMode.FirstGame)

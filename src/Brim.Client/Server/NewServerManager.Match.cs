@@ -10,6 +10,7 @@ public sealed partial class NewServerManager
             then: () => StartGameEventHandler(matchId, mode));
 
     /// <summary>The callback gets what was won, if anything, and then <c>isWin</c> and <c>isSuperDating</c> back.</summary>
+    /// <param name="onRefused">Runs when the server has read the result and will not pay it, now or ever.</param>
     public PendingAction CompleteGame(
         string matchId,
         int girlId,
@@ -17,10 +18,12 @@ public sealed partial class NewServerManager
         bool isWin,
         bool isSuperDating,
         int puzzleScore,
-        Action<SRICompleteGame?, bool, bool>? callback = null)
+        Action<SRICompleteGame?, bool, bool>? callback = null,
+        Action? onRefused = null)
     {
         var payload = new ServerCompleteGameRequestData(girlId, zoneId, isWin, isSuperDating, matchId, puzzleScore);
-        return Send<ServerCompleteGameResponse>(ActionName.CompleteGame, payload, SuccessRule.Strict, reply =>
+        var item = new ServerActionRequestItem<object> { type = ActionName.CompleteGame, data = payload };
+        return Post<ServerActionRequestItem<object>, ServerCompleteGameResponse>(item, SuccessRule.Strict, onRefused, reply =>
         {
             CompleteGameEventHandler(reply, payload);
             callback?.Invoke(reply.items?[0].response, isWin, isSuperDating);

@@ -7,6 +7,8 @@ namespace Brim.Client.Server;
 public sealed partial class NewServerManager
 {
     private QueueResolver? queueResolver;
+    private UIBasePopup? unsavedNotice;
+    private bool isUnsavedNoticeDue = true;
 
     /// <summary>Nothing is waiting to be sent and every reply has been handled.</summary>
     public bool IsIdle => queueResolver is null or { IsEmpty: true } && Transport.IsIdle;
@@ -61,6 +63,33 @@ public sealed partial class NewServerManager
         });
     }
 
+    /// <summary>
+    /// The server could not save a request, and the queue keeps it. The player is told once, and again only after asking to
+    /// try again, since the queue itself tries again and again.
+    /// </summary>
+    /// <param name="reason">The server's word for why, which decides what the player reads.</param>
+    internal void NoteUnsaved(string? reason)
+    {
+        if (!isUnsavedNoticeDue)
+            return;
+
+        isUnsavedNoticeDue = false;
+        unsavedNotice = ServerNotices.ShowUnsaved(reason, tryAgain: () =>
+        {
+            isUnsavedNoticeDue = true;
+            queueResolver?.RetryNow();
+        });
+    }
+
+    /// <summary>What the server could not save before has now been saved.</summary>
+    internal void NoteSaved()
+    {
+        isUnsavedNoticeDue = true;
+        unsavedNotice?.Close();
+        unsavedNotice = null;
+        ServerNotices.ShowSaved();
+    }
+
     private static InvalidOperationException NotStarted() => new("The server client has not been started.");
 
     private static void LogReply(FormattableString line) => MainLogger.Log(LogErrorType.Info, FormattableString.Invariant(line));
@@ -112,9 +141,9 @@ public sealed partial class NewServerManager
     /// <summary>Sends an action with a handler of its own, which runs for a reply that passes the rule.</summary>
     private PendingAction Send<TResponse>(string action, object? payload, SuccessRule rule, Action<TResponse> handler)
         where TResponse : IActionReply =>
-        Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, handler);
+        Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, onRefused: null, handler);
 
-    private PendingAction Post<TItem, TResponse>(TItem item, SuccessRule rule, Action<TResponse> handler)
+    private PendingAction Post<TItem, TResponse>(TItem item, SuccessRule rule, Action? onRefused, Action<TResponse> handler)
         where TItem : ServerActionBaseRequest
         where TResponse : IActionReply => Guarded(() =>
     {
@@ -127,9 +156,13 @@ public sealed partial class NewServerManager
         void OnReply(TResponse reply)
         {
             if (reply.Passes(rule))
+            {
                 handler(reply);
-            else
-                pending.Fail();
+                return;
+            }
+
+            onRefused?.Invoke();
+            pending.Fail();
         }
     });
 

@@ -223,6 +223,10 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
             {
                 ResetLastUpdateTime();
                 StaticData.Data.ParseServerProfileData(profile);
+
+                // The server answers again, so a date's result that did not reach it may now.
+                if (!MainInterface.Instance.IsStartingUp)
+                    KeptResult.SendAgain();
             }
             else if (onFailed is not null)
             {
@@ -240,7 +244,9 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
         while (true)
         {
             // During a restart there is no session yet, and the server could only refuse.
-            if (_lastUpdateTime >= StaleProfileSeconds && !string.IsNullOrEmpty(serverData?.Token))
+            // Nor while the server could not save an action: its older view would undo what the player sees done.
+            var isHolding = queueResolver is { IsHolding: true };
+            if (_lastUpdateTime >= StaleProfileSeconds && !string.IsNullOrEmpty(serverData?.Token) && !isHolding)
                 GetProfile();
 
             yield return Wait.Seconds(PollTickSeconds);

@@ -23,6 +23,18 @@ internal static class ServerNotices
             _ => onClosed(), _ => onClosed(), SortingOrders.Maintenance);
     }
 
+    /// <summary>Tells the player that what they did is kept and will be sent again, and why it could not be saved yet.</summary>
+    public static UIBasePopup? ShowUnsaved(string? reason, Action tryAgain)
+    {
+        var description = reason == "disk_unwritable" ? "unsaved_disk_unwritable" : "unsaved_disk_full";
+        var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("unsaved_title"), Locale.Get(description),
+            Locale.Get("try_again"), Locale.Get("ok"));
+        return Popups.ShowPopup(
+            UIpopupType.StandartPopup, info, weight: 1, _ => tryAgain(), order: SortingOrders.ConnectionProblem);
+    }
+
+    public static void ShowSaved() => TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("unsaved_now_saved"));
+
     public static void AskToRewriteProfile(Action onConfirmed) =>
         Popups.ShowPopup(UIpopupType.InformPopup,
             new InformPopupInfo("warning", "rewrite_warning", InformPopupType.CONFIRM_CANCEL), weight: 1, _ => onConfirmed());

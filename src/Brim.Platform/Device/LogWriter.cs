@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Brim.Platform.Device;
 
-/// <summary>Writes log lines, with their time, to the console and to a file of bounded size.</summary>
+/// <summary>
+/// Writes log lines, with their time, to the console and to a file of bounded size. A line that the file cannot take yet goes
+/// to standard error, where it is not lost among the others.
+/// </summary>
 public sealed class LogWriter(string path, TimeProvider clock) : IDisposable
 {
     private readonly BoundedFile file = new(path, maxBytes: 2 << 20);
@@ -11,8 +14,8 @@ public sealed class LogWriter(string path, TimeProvider clock) : IDisposable
     {
         var text = string.Create(
             CultureInfo.InvariantCulture, $"{clock.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {line.Severity,-7} {line.Text}");
-        file.WriteLine(text);
-        (line.Severity == LogSeverity.Info ? Console.Out : Console.Error).WriteLine(text);
+        var isWritten = file.WriteLine(text);
+        (line.Severity == LogSeverity.Info && isWritten ? Console.Out : Console.Error).WriteLine(text);
     }
 
     public void Dispose() => file.Dispose();

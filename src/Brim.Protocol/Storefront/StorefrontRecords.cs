@@ -55,6 +55,9 @@ public sealed class StorePayment
 public sealed class StoreError
 {
     public string message = "";
+
+    /// <summary>Given when the server's disk refused to keep the request: "disk_full" or "disk_unwritable".</summary>
+    public string? reason;
 }
 
 /// <summary>How far a payment has come.</summary>

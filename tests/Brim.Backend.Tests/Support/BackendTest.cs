@@ -19,6 +19,9 @@ public abstract class BackendTest : IDisposable
 
     private protected static SRIStaticData Tables => TestWorld.Tables;
 
+    /// <summary>What the backend reported of its own failures; a test that expects some takes them out.</summary>
+    private protected List<Exception> Faults => faults;
+
     private protected int Coins => (int)Client.Profile().soft_currency_count!;
 
     private protected int Crystals => (int)Client.Profile().hard_currency_count!;

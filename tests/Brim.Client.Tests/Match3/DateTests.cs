@@ -1,4 +1,5 @@
 using Brim.Backend;
+using Brim.Backend.GameServer.Rules;
 using Brim.Client.Core.Model;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Effects;
@@ -94,20 +95,67 @@ public sealed class DateTests
     }
 
     [Theory]
-    [InlineData(false, "confirmButton", 2)]
-    [InlineData(true, "confirmButton", 2)]
-    [InlineData(false, "cancelButton", 1)]
-    public void A_result_without_an_answer_can_be_sent_again_or_given_up(bool arrived, string button, int dateLevel)
+    [InlineData(false, "confirmButton")]
+    [InlineData(true, "confirmButton")]
+    [InlineData(false, "cancelButton")]
+    [InlineData(true, "cancelButton")]
+    public void A_result_without_an_answer_is_sent_again_at_once_or_from_the_map_and_paid_once(bool arrived, string button)
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
         game.Log.Allow("The connection was lost");
         game.Network.Break("complete_game", arrived ? Fault.ReplyLost : Fault.Dropped, times: 1);
+        var won = game.Backend.ReadPlayer().Dates.Won;
 
         game.StartDate().WinDate().Press<UIStandartPopup>(button).Run(3);
+        if (button == "cancelButton")
+        {
+            Assert.True(game.Shows<UIMainMenuWindow>());
+            game.Run(40);
+        }
 
-        Assert.Equal(dateLevel, game.Backend.ReadPlayer().Girls[1].DateLevel);
-        Assert.Equal(dateLevel, StaticData.Data.FindGirl(1)!.CurrentDate);
-        Assert.True(dateLevel == 2 ? game.Shows<UIMatch3ResultPopup>() : game.Shows<UIMainMenuWindow>());
+        Assert.Equal((2, won + 1), (game.Backend.ReadPlayer().Girls[1].DateLevel, game.Backend.ReadPlayer().Dates.Won));
+        Assert.Equal(2, StaticData.Data.FindGirl(1)!.CurrentDate);
+        Assert.True(game.Shows<UIMatch3ResultPopup>());
+        Assert.Null(KeptResult.Waiting);
+    }
+
+    [Theory]
+    [InlineData("maintenance")]
+    [InlineData("closed")]
+    [InlineData("closed, then refused")]
+    public void A_result_that_did_not_reach_the_server_is_kept_and_paid_once_after_the_next_start(string meanwhile)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("503", "The connection was lost", "That match is not running");
+        var (coins, won) = (game.Backend.ReadPlayer().Coins, game.Backend.ReadPlayer().Dates.Won);
+        game.Network.Break("complete_game", meanwhile == "maintenance" ? Fault.Status(503) : Fault.Dropped);
+
+        game.StartDate().WinDate();
+        if (meanwhile == "maintenance")
+        {
+            game.Network.Mend();
+            game.Press<UITechnicalWorksPopup>("confirmButton").WaitForFirstScreen();
+        }
+        else
+        {
+            game.Kill();
+            game.Network.Mend();
+            if (meanwhile.EndsWith("refused", StringComparison.Ordinal))
+                game.Backend.Arrange(play => play.StartMatch("another", girlId: 1));
+            game.Restart();
+        }
+
+        var player = game.Backend.ReadPlayer();
+        var isPaid = !meanwhile.EndsWith("refused", StringComparison.Ordinal);
+        Assert.Equal(isPaid ? (2, won + 1) : (1, won), (player.Girls[1].DateLevel, player.Dates.Won));
+        Assert.Equal(isPaid, player.Coins > coins);
+        Assert.Equal(isPaid, game.Shows<UIMatch3ResultPopup>());
+        Assert.Null(KeptResult.Waiting);
+        Assert.Empty(Directory.GetFiles(game.DataDirectory, "date_result*", SearchOption.AllDirectories));
+
+        game.Restart();
+        Assert.Equal(player.Dates.Won, game.Backend.ReadPlayer().Dates.Won);
+        Assert.Equal(2, game.Network.Count("complete_game"));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Brim.Client.Content.Localization;
 using Brim.Client.Core;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
@@ -34,6 +35,35 @@ public sealed class QueueTests : IDisposable
         answerSecond("{}");
         rig.RunUntil(() => endings.Count == 3);
         Assert.Equal(["first", "second", "third"], endings);
+    }
+
+    [Fact]
+    public void A_request_that_the_server_could_not_save_waits_at_the_head_and_goes_again_until_it_is_saved()
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_unwritable"}""", 507);
+        rig.Server.UnlockZone(1, () => endings.Add("zone"));
+        rig.Server.StartDialog(1, () => endings.Add("talk"));
+        rig.RunUntil(() => rig.Errors.Any());
+
+        var notice = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal(Locale.Get("unsaved_disk_unwritable"), notice.Info.DescriptionText);
+        rig.Pass(1);
+        rig.Pass(0);
+        Assert.Equal((1, 0), (rig.Wire.Requests("unlock_zone").Count, rig.Wire.Requests("start_dialog").Count));
+
+        // The pause is over: it goes again by itself, fails again, and the player is not told twice.
+        rig.Pass(1);
+        rig.RunUntil(() => rig.Errors.Count() == 2);
+        Assert.Single(UIPopupManager.Instance.CurrentPopups);
+
+        rig.Wire.On("unlock_zone", ClientRig.Accepted);
+        notice.OnConfirm();
+        rig.RunUntil(() => endings.Count == 2);
+
+        Assert.Equal(["zone", "talk"], endings);
+        Assert.Equal((3, 1), (rig.Wire.Requests("unlock_zone").Count, rig.Wire.Requests("start_dialog").Count));
+        Assert.Empty(UIPopupManager.Instance.CurrentPopups);
+        Assert.All(rig.Errors, line => Assert.StartsWith("The server could not save /api/action/: Not saved.", line));
     }
 
     [Theory]

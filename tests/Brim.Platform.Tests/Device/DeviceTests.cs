@@ -62,6 +62,23 @@ public sealed class DeviceTests : IDisposable
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), 90, 200);
     }
 
+    [Fact]
+    public void Lines_that_cannot_be_written_are_held_and_written_in_order_once_they_can()
+    {
+        // A file where the folder should be refuses the log, as a full or read-only disk would, even to the superuser.
+        var blocker = Path.Combine(folder.FullName, "logs");
+        File.WriteAllText(blocker, "");
+        var path = Path.Combine(blocker, "game.log");
+        using var file = new BoundedFile(path, maxBytes: 1000);
+
+        bool[] written = [file.WriteLine("one"), file.WriteLine("two")];
+        File.Delete(blocker);
+        written = [.. written, file.WriteLine("three")];
+
+        Assert.Equal([false, false, true], written);
+        Assert.Equal(["one", "two", "three"], File.ReadLines(path));
+    }
+
     [Theory]
     [InlineData("https://town.test/page", true)]
     [InlineData("", false)]

@@ -19,6 +19,9 @@ public sealed class Checkout
     /// <summary>The player has paid or cancelled, and further presses do nothing.</summary>
     public bool IsAnswered { get; private set; }
 
+    /// <summary>The payment failed because the storefront could not save it, so nothing was charged.</summary>
+    public bool IsUnsaved { get; private set; }
+
     /// <summary>Gives the gold in the player's wallet, or null when the storefront does not say.</summary>
     public void FetchGold(Action<int?> done) => storefront.FetchWallet(result => done(result.Value?.gold));
 
@@ -28,9 +31,13 @@ public sealed class Checkout
             return;
 
         IsAnswered = true;
-        storefront.Pay(Payment, result => Close(result.Value?.Status == nameof(StorePaymentStatus.Paid)
-            ? new(PaymentViewOutcome.Succeeded, Payment.Id)
-            : new(PaymentViewOutcome.Failed, Payment.Id, ReasonIn(result.Body))));
+        storefront.Pay(Payment, result =>
+        {
+            IsUnsaved = result.StatusCode == HttpStorefront.InsufficientStorage;
+            Close(result.Value?.Status == nameof(StorePaymentStatus.Paid)
+                ? new(PaymentViewOutcome.Succeeded, Payment.Id)
+                : new(PaymentViewOutcome.Failed, Payment.Id, ReasonIn(result.Body)));
+        });
     }
 
     public void Cancel()

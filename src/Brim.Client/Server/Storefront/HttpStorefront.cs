@@ -8,6 +8,9 @@ namespace Brim.Client.Server.Storefront;
 /// <summary>The desktop's storefront: the one at the address in the settings, which deals in pretend gold.</summary>
 public sealed class HttpStorefront : IStorefront
 {
+    /// <summary>The status of a request that the server could not save, its disk being full or unwritable.</summary>
+    public const int InsufficientStorage = 507;
+
     public StorefrontLogin? Login { get; private set; }
 
     public string? LoginError { get; private set; }

@@ -55,6 +55,10 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
             Log.Info("Http Status Message: " + result.Body);
         }
 
+        // Nothing was made, so nothing is kept to send again; the player still learns why the till did not open.
+        if (result.StatusCode == HttpStorefront.InsufficientStorage)
+            ServerNotices.ShowUnsaved(HttpStorefront.TryRead<StoreError>(result.Body)?.reason, tryAgain: () => { });
+
         Abandon("Incorrect payment");
     }
 

@@ -17,6 +17,9 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     /// <summary>Tells the queue that the reply has been handled. A request that fails never does.</summary>
     public Action? requestEndedCallback { get; set; }
 
+    /// <summary>Takes the request back to send again when the server could not save it. Without it, that is a failure.</summary>
+    public Action<ProcessQueueData>? keepCallback { get; set; }
+
     public abstract RequestType RequestType { get; }
 
     private string FireLine => RequestType == RequestType.get ? "Get fire" : "Post fire";
@@ -25,6 +28,15 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
 
     /// <summary>Ends a request that will never be sent.</summary>
     public void Drop(RequestFailure reason) => Log.Guard(reason, onFailed);
+
+    /// <summary>What the request's routine calls when it ends without a handled reply.</summary>
+    protected Action<RequestFailure> Failed => failure =>
+    {
+        if (failure == RequestFailure.Unsaved && keepCallback is { } keep)
+            keep(this);
+        else
+            onFailed(failure);
+    };
 
     protected void LogFired(string detail = "") => Log.Info($"{FireLine} {path} {detail}".TrimEnd());
 
@@ -46,7 +58,7 @@ internal sealed class ProcessQueueDataGet<TResponse>(
     public override void Fire(NewServerManager server)
     {
         LogFired();
-        server.StartRoutine(server.Transport.ServerGetCoroutineNew(token, path, ThenEnd(callback), onFailed));
+        server.StartRoutine(server.Transport.ServerGetCoroutineNew(token, path, ThenEnd(callback), Failed));
     }
 }
 
@@ -60,6 +72,6 @@ internal sealed class ProcessQueueDataPost<TRequest, TResponse>(
     public override void Fire(NewServerManager server)
     {
         LogFired(ServerAddress.CarriesSecrets(path) ? "" : WireJson.Write(request));
-        server.StartRoutine(server.Transport.ServerPostCoroutineNew(token, request, path, ThenEnd(callback), onFailed));
+        server.StartRoutine(server.Transport.ServerPostCoroutineNew(token, request, path, ThenEnd(callback), Failed));
     }
 }

@@ -1,21 +1,35 @@
 namespace Brim.Client.Server.Transport;
 
-/// <summary>Sends requests in order, each once the one before it has been answered or has had its three seconds.</summary>
+/// <summary>
+/// Sends requests in order, each once the one before it has been answered or has had its three seconds. A request that the
+/// server could not save goes back to the head and is sent again after a pause that grows, so that nothing behind it
+/// overtakes it.
+/// </summary>
 internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
 {
     private const int PatienceSeconds = 3;
+    private const int FirstPauseSeconds = 2;
+    private const int LongestPauseSeconds = 60;
 
-    private readonly Queue<ProcessQueueData> mainQueue = [];
+    private readonly LinkedList<ProcessQueueData> mainQueue = [];
     private bool isSendingNow;
     private int startSendingUtc;
     private ProcessQueueData? lastData;
+    private int pauseSeconds = FirstPauseSeconds;
+    private DateTime heldUntil;
 
     public bool IsEmpty => mainQueue.Count == 0;
+
+    /// <summary>A request that the server could not save waits at the head to be sent again.</summary>
+    public bool IsHolding { get; private set; }
 
     private static int Now => DateDimeUtil.ConvertToUnixTimestamp(Time.UtcNow);
 
     // A clock that has been set back must not hold the queue until it has caught up.
     private bool IsWaitingForReply => isSendingNow && Now - startSendingUtc is >= 0 and < PatienceSeconds;
+
+    // Again, a clock set back must not stretch the pause.
+    private bool IsPausing => IsHolding && Time.UtcNow < heldUntil && Time.UtcNow >= heldUntil.AddSeconds(-pauseSeconds);
 
     public QueueResolver Run()
     {
@@ -23,23 +37,27 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
         return this;
     }
 
-    public void AddToQueue(ProcessQueueData entry) => mainQueue.Enqueue(entry);
+    public void AddToQueue(ProcessQueueData entry) => mainQueue.AddLast(entry);
 
     /// <summary>Drops what has not been sent yet, because the server is under maintenance.</summary>
     public void Reset()
     {
         var dropped = mainQueue.ToList();
         mainQueue.Clear();
+        IsHolding = false;
         dropped.ForEach(entry => entry.Drop(RequestFailure.Maintenance));
     }
 
     public void ResetIsSending() => isSendingNow = false;
 
+    /// <summary>Sends the request that waits to be saved at once, because the player asked.</summary>
+    public void RetryNow() => heldUntil = Time.UtcNow;
+
     private IEnumerator<Wait> SendInTurn()
     {
         while (true)
         {
-            if (!IsEmpty && !IsWaitingForReply)
+            if (!IsEmpty && !IsWaitingForReply && !IsPausing)
                 Log.Guard(SendNext);
             yield return Wait.NextFrame;
         }
@@ -49,10 +67,36 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
     {
         // An overtaken request may still be answered, and must not then pass for the end of its successor.
         lastData?.requestEndedCallback = null;
+        lastData?.keepCallback = null;
         isSendingNow = true;
         startSendingUtc = Now;
-        lastData = mainQueue.Dequeue();
-        lastData.requestEndedCallback = ResetIsSending;
+        lastData = mainQueue.First!.Value;
+        mainQueue.RemoveFirst();
+        lastData.requestEndedCallback = EndOf(lastData);
+        lastData.keepCallback = Keep;
         lastData.Fire(serverManagerDelegate);
+    }
+
+    private Action EndOf(ProcessQueueData entry) => () =>
+    {
+        ResetIsSending();
+        entry.keepCallback = null;
+        if (!IsHolding)
+            return;
+
+        (IsHolding, pauseSeconds) = (false, FirstPauseSeconds);
+        serverManagerDelegate.NoteSaved();
+    };
+
+    private void Keep(ProcessQueueData entry)
+    {
+        entry.requestEndedCallback = null;
+        entry.keepCallback = null;
+        mainQueue.AddFirst(entry);
+        isSendingNow = false;
+        if (IsHolding)
+            pauseSeconds = Math.Min(pauseSeconds * 2, LongestPauseSeconds);
+        IsHolding = true;
+        heldUntil = Time.UtcNow.AddSeconds(pauseSeconds);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brim.Client.Server.Storefront;
 using Brim.Platform.Net;
 
 namespace Brim.Client.Server.Transport;
@@ -10,6 +11,7 @@ internal sealed class ServerTransport(NewServerManager server)
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(15);
 
     private const int ServiceUnavailable = 503;
+    private const int InsufficientStorage = 507;
 
     private int inFlight;
 
@@ -70,7 +72,12 @@ internal sealed class ServerTransport(NewServerManager server)
         finally
         {
             inFlight--;
-            var failure = transfer.StatusCode == ServiceUnavailable ? RequestFailure.Maintenance : RequestFailure.Error;
+            var failure = transfer.StatusCode switch
+            {
+                ServiceUnavailable => RequestFailure.Maintenance,
+                InsufficientStorage => RequestFailure.Unsaved,
+                _ => RequestFailure.Error,
+            };
             if (!isHandled && onFailed is not null)
                 Log.Guard(failure, onFailed);
         }
@@ -81,6 +88,14 @@ internal sealed class ServerTransport(NewServerManager server)
         if (transfer.StatusCode == ServiceUnavailable)
         {
             server.EnterMaintenance();
+        }
+        else if (transfer.StatusCode == InsufficientStorage)
+        {
+            var refusal = HttpStorefront.TryRead<StoreError>(transfer.Text);
+            MainLogger.Log(
+                LogErrorType.BaseServerError,
+                $"The server could not save {ServerAddress.EndpointOf(path)}: {refusal?.message ?? transfer.Error}");
+            server.NoteUnsaved(refusal?.reason);
         }
         else if (transfer.Failed)
         {

@@ -6,6 +6,7 @@ public sealed partial class PaymentView
     private Label nameText = null!, priceText = null!, walletText = null!;
     private PackPicture picture = null!;
     private SceneObject contents = null!, shortNotice = null!, actions = null!, paidMark = null!, failedMark = null!,
+        unsavedMark = null!,
         guard = null!;
 
     protected override SceneObject Layout() =>
@@ -25,7 +26,8 @@ public sealed partial class PaymentView
                     Kit.Button("cancel", out cancelButton, Tone.Cream),
                     Kit.Button("payment_pay", out payButton, Tone.Gold)).As(out actions),
                 Outcome("done", "payment_paid").As(out paidMark),
-                Outcome("info", "payment_failed").As(out failedMark))
+                Outcome("info", "payment_failed").As(out failedMark),
+                Outcome("info", "payment_unsaved").As(out unsavedMark))
             .On(Surface.Dusk).Padded(Sizes.Tiny).Placed(Align.Stretch, Align.Center).Margin(Sizes.Small).With(new Entrance()),
             Kit.Catcher().As(out guard))
         .Layered(SortingOrders.Payment);

@@ -86,7 +86,7 @@ public sealed partial class PaymentView : View, IClosable
 
         var isPaid = result.Kind == PaymentViewOutcome.Succeeded;
         actions.SetActive(false);
-        (isPaid ? paidMark : failedMark).SetActive(true);
+        (isPaid ? paidMark : checkout.IsUnsaved ? unsavedMark : failedMark).SetActive(true);
         if (isPaid)
         {
             SoundManager.Instance.PlaySound("buy");
@@ -95,6 +95,7 @@ public sealed partial class PaymentView : View, IClosable
                 Tween.Value(before, before - Price, 0.4f, gold => walletText.Show((int)gold)).Unscaled().BoundTo(Owner);
         }
 
-        Owner.FadeTo(0, 0.15f).After(isPaid ? 0.7f : 1.6f).Unscaled().OnComplete(Owner.Destroy);
+        // The longer notice of a payment that could not be saved needs the longer time to be read.
+        Owner.FadeTo(0, 0.15f).After(isPaid ? 0.7f : checkout.IsUnsaved ? 4f : 1.6f).Unscaled().OnComplete(Owner.Destroy);
     }
 }

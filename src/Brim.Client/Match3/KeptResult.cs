@@ -1,0 +1,141 @@
+using System.Text.Json;
+using Brim.Platform.Device;
+
+namespace Brim.Client.Match3;
+
+/// <summary>
+/// A finished date's result, kept on the device from the moment that it is sent until the server has answered it, so that it
+/// is paid once whatever comes between: a lost reply, maintenance, a disk that is full, the game being closed. The server pays
+/// a match once and answers a repeat with the same reply, so sending it again is always safe.
+/// </summary>
+public sealed record KeptResult(
+    string MatchId, int GirlId, int ZoneId, bool IsWin, bool IsSuperDating, int PuzzleScore, MatchGameMode Mode)
+{
+    private const string FileName = "pending/date_result.json";
+
+    /// <summary>The result that waits to be paid, if any.</summary>
+    public static KeptResult? Waiting => Courier.Kept;
+
+    private static Errand Courier => Engine.Current.State<Errand>();
+
+    private static string? FilePath => Engine.Current.DataPath(FileName);
+
+    /// <summary>Keeps the result and sends it, unless it is already on its way.</summary>
+    /// <param name="paid">Gets what the date won, once the server has paid it.</param>
+    /// <param name="notSent">Runs when it did not reach the server; it is still kept, to be sent again.</param>
+    public void Send(Action<SRICompleteGame?> paid, Action? notSent = null)
+    {
+        if (Courier.Kept != this)
+            Keep();
+        if (Courier.IsSending)
+            return;
+
+        Courier.IsSending = true;
+        NewServerManager.Instance
+            .CompleteGame(MatchId, GirlId, ZoneId, IsWin, IsSuperDating, PuzzleScore, onRefused: Forget, callback: (won, _, _) =>
+            {
+                Forget();
+                paid(won);
+            })
+            .OnFailed(() =>
+            {
+                Courier.IsSending = false;
+                notSent?.Invoke();
+            });
+    }
+
+    /// <summary>Sends the waiting result again, if there is one, and shows the player what it won once it is paid.</summary>
+    /// <param name="answered">Runs once the server has answered, or at once if nothing waits or it is already on its way.</param>
+    public static void SendAgain(Action? answered = null)
+    {
+        if (Courier.Kept is not { } kept || Courier.IsSending)
+        {
+            answered?.Invoke();
+            return;
+        }
+
+        MainLogger.Log(LogErrorType.Info, $"Sending again the result of match {kept.MatchId}");
+        kept.Send(
+            won =>
+            {
+                Courier.Paid = (kept, won);
+                answered?.Invoke();
+                ShowIfPaid();
+            },
+            answered);
+    }
+
+    /// <summary>Shows a result that was paid after its date's screen was gone, once the game is ready to show it.</summary>
+    public static void ShowIfPaid()
+    {
+        if (MainInterface.Instance.IsStartingUp || Courier.Paid is not var (kept, won))
+            return;
+
+        Courier.Paid = null;
+        Match3GameplayManager.Instance.ShowLateResult(kept, won);
+    }
+
+    /// <summary>Reads what the last run left, before anything is sent.</summary>
+    public static void Load()
+    {
+        if (Courier.Kept is not null || FilePath is not { } path || !File.Exists(path))
+            return;
+
+        try
+        {
+            Courier.Kept = WireJson.Read<KeptResult>(File.ReadAllText(path));
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            MainLogger.Log(LogErrorType.Warning, $"The kept result of a date cannot be read and is set aside: {error.Message}");
+            Log.Guard(() => AtomicFile.SetAside(path));
+        }
+    }
+
+    private void Keep()
+    {
+        Courier.Kept = this;
+        if (FilePath is not { } path)
+            return;
+
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, WireJson.Options));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // It is still kept for as long as the game runs.
+            MainLogger.Log(LogErrorType.Warning, $"The result of match {MatchId} cannot be kept on the device: {error.Message}");
+        }
+    }
+
+    private void Forget()
+    {
+        Courier.IsSending = false;
+        if (Courier.Kept != this)
+            return;
+
+        Courier.Kept = null;
+        if (FilePath is not { } path)
+            return;
+
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            MainLogger.Log(LogErrorType.Warning, $"The paid result of match {MatchId} cannot be removed: {error.Message}");
+        }
+    }
+
+    /// <summary>The one result of this game that waits, and where it stands.</summary>
+    private sealed class Errand
+    {
+        public KeptResult? Kept { get; set; }
+
+        public bool IsSending { get; set; }
+
+        public (KeptResult Kept, SRICompleteGame? Won)? Paid { get; set; }
+    }
+}
