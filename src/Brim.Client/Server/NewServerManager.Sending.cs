@@ -7,6 +7,7 @@ namespace Brim.Client.Server;
 public sealed partial class NewServerManager
 {
     private QueueResolver? queueResolver;
+    private List<PendingAction>? sending;
 
     /// <summary>Nothing is waiting to be sent and every reply has been handled.</summary>
     public bool IsIdle => queueResolver is null or { IsEmpty: true } && Transport.IsIdle;
@@ -114,22 +115,56 @@ public sealed partial class NewServerManager
         where TResponse : IActionReply =>
         Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, handler);
 
+    /// <summary>
+    /// Runs <paramref name="work"/>, and gives the actions that it sent: for a button that must know when what its press sent
+    /// has been answered.
+    /// </summary>
+    public IReadOnlyList<PendingAction> Sending(Action work)
+    {
+        var outer = sending;
+        var sent = sending = [];
+        try
+        {
+            work();
+        }
+        finally
+        {
+            sending = outer;
+            outer?.AddRange(sent);
+        }
+
+        return sent;
+    }
+
+    // Each sending of an action has an id of its own, which a resend of the same request carries again.
     private PendingAction Post<TItem, TResponse>(TItem item, SuccessRule rule, Action<TResponse> handler)
         where TItem : ServerActionBaseRequest
         where TResponse : IActionReply => Guarded(() =>
     {
         var pending = new PendingAction();
+        item.request_id ??= Guid.NewGuid().ToString("N");
         var request = new ServerRequest<TItem> { item = item };
         var path = ServerAddress.ActionPath(item.type);
         AddPostToQueue<ServerRequest<TItem>, TResponse>(Session.Token, request, path, OnReply, _ => pending.Fail());
+        sending?.Add(pending);
         return pending;
 
         void OnReply(TResponse reply)
         {
-            if (reply.Passes(rule))
-                handler(reply);
-            else
+            if (!reply.Passes(rule))
+            {
                 pending.Fail();
+                return;
+            }
+
+            try
+            {
+                handler(reply);
+            }
+            finally
+            {
+                pending.Settle();
+            }
         }
     });
 
