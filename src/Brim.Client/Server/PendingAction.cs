@@ -11,7 +11,7 @@ public sealed class PendingAction
     /// <summary>Its reply has been handled, or it has failed.</summary>
     public bool IsSettled => isSettled;
 
-    /// <summary>Runs <paramref name="callback"/> once when its reply has been handled or it has failed, whichever comes.</summary>
+    /// <summary>Runs <paramref name="callback"/> once, when its reply has been handled or when it has failed.</summary>
     public PendingAction OnSettled(Action callback)
     {
         if (isSettled)

@@ -14,11 +14,13 @@ public sealed class ResendTests : BackendTest
         var price = skill.skill_upgrades.Values.First().cost;
         Backend.EditPlayer(player => player.Coins = price * 2 + skill.skill_upgrades.Values.ElementAt(1).cost);
 
-        var replies = Enumerable.Range(0, 3).Select(_ => Send("upgrade_user_skill", "press-1", new { skill_id = skill.id })).ToList();
+        var replies =
+            Enumerable.Range(0, 3).Select(_ => Send("upgrade_user_skill", "press-1", new { skill_id = skill.id })).ToList();
 
         var left = price + skill.skill_upgrades.Values.ElementAt(1).cost;
         Assert.All(replies, reply => Assert.Equal((null, left), (reply.error_message, reply.diff?.soft_currency_count)));
-        Assert.Equal((left, 1), (Coins, Client.Profile().player_skill_upgrade!.Values.Single(level => level.skill_id == skill.id).current_skill_level));
+        var level = Client.Profile().player_skill_upgrade!.Values.Single(upgrade => upgrade.skill_id == skill.id);
+        Assert.Equal((left, 1), (Coins, level.current_skill_level));
 
         Send("upgrade_user_skill", "press-2", new { skill_id = skill.id });
         Assert.Equal(price, Coins);

@@ -9,7 +9,7 @@ public static class SpendingPress
     /// <summary>Longer than the pause within a double click, and shorter than a second press that is meant.</summary>
     public const float HoldSeconds = 0.5f;
 
-    /// <summary>Runs <paramref name="spend"/> for a press on <paramref name="button"/>, unless its last press still holds it.</summary>
+    /// <summary>Runs <paramref name="spend"/> for a press on <paramref name="button"/>, unless its last press holds it.</summary>
     /// <param name="button">Whatever stands for the button: the button, or the widget that owns it.</param>
     /// <param name="spend">What the press does, which sends the purchase.</param>
     public static void Spend(object button, Action spend)
@@ -18,11 +18,16 @@ public static class SpendingPress
         if (IsHeld(button))
             return;
 
-        var hold = holds[button] = new Hold(Time.UnscaledElapsed);
-        foreach (var sent in NewServerManager.Instance.Sending(spend))
+        var hold = new Hold(Time.UnscaledElapsed);
+        var sent = NewServerManager.Instance.Sending(spend);
+
+        // A press that sent nothing, as one that only chose or led to the bank, holds nothing.
+        if (sent.Count > 0)
+            holds[button] = hold;
+        foreach (var action in sent)
         {
             hold.Unanswered++;
-            sent.OnSettled(() => hold.Unanswered--);
+            action.OnSettled(() => hold.Unanswered--);
         }
     }
 
