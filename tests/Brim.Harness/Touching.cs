@@ -40,6 +40,14 @@ public static class Touching
             return game.PointerUp(point);
         }
 
+        /// <summary>Clicks at a world point so many times, a frame apart, as a double or triple click does.</summary>
+        public HeadlessGame Tap(Vector2 point, int times)
+        {
+            for (var click = 0; click < times; click++)
+                game.PointerDown(point).Send(input => input.PointerUp(game.InWindow(point))).Step();
+            return game.Settle();
+        }
+
         /// <summary>Presses at the first world point, moves through the others, a frame each, and lets go at the last.</summary>
         public HeadlessGame Drag(params IReadOnlyList<Vector2> points)
         {

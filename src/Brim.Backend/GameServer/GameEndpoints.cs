@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Brim.Backend.GameServer.Profiles;
 using Brim.Backend.GameServer.Rules;
+using Brim.Backend.GameServer.State;
 using Brim.Backend.Http;
 using Brim.Backend.Storage;
 using Brim.Backend.Storefront;
@@ -82,17 +83,40 @@ internal sealed class GameEndpoints(
         var reply = new ActionResponseItem<object> { id = 1 };
         try
         {
-            var (play, changed) = database.Transact(sql =>
-                players.Update(sql, playerId, play => reply.response = Actions.Perform(name, sql, play, action.data)));
+            var (play, changed) = database.Transact(sql => Answers.Find(sql, playerId, action.request_id) is { } earlier
+                ? AnswerAgain(sql, playerId, earlier, reply)
+                : Act(sql, playerId, action, reply));
             reply.diff = ProfileWriter.Partial(play, changed);
         }
         catch (RefusedException refusal)
         {
             reply.error_message = refusal.Message;
+            database.Transact(sql => Answers.Keep(sql, playerId, action.request_id, new(refusal.Message, null, [])));
             options.OnRefusal?.Invoke(name, refusal.Message);
         }
 
         await Answer(http, reply);
+    }
+
+    private (Play, IReadOnlySet<string>) Act(
+        Sql sql, int playerId, ServerActionRequestItem<JsonElement> action, ActionResponseItem<object> reply)
+    {
+        var (play, changed) = players.Update(
+            sql, playerId, play => reply.response = Actions.Perform(action.type!, sql, play, action.data));
+        Answers.Keep(sql, playerId, action.request_id, Answers.Of(reply.response, changed));
+        return (play, changed);
+    }
+
+    /// <summary>The same answer, with the parts of the profile that it reported as they stand now.</summary>
+    private (Play, IReadOnlySet<string>) AnswerAgain(
+        Sql sql, int playerId, Answers.Answer earlier, ActionResponseItem<object> reply)
+    {
+        if (earlier.Refusal is not null)
+            throw new RefusedException(earlier.Refusal);
+
+        reply.response = earlier.Response;
+        var (play, changed) = players.Update(sql, playerId, _ => { });
+        return (play, new HashSet<string>([.. changed, .. earlier.Changed]));
     }
 
     private async Task KeepEvent(HttpContext http, int playerId)

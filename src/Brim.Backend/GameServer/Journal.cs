@@ -1,4 +1,5 @@
 using Brim.Backend.Storage;
+using Brim.Protocol;
 
 namespace Brim.Backend.GameServer;
 
@@ -6,7 +7,7 @@ namespace Brim.Backend.GameServer;
 internal sealed record Journal(string Table, int KeptEntries, int LongestBody)
 {
     public static readonly Journal Analytics = new("analytics", KeptEntries: 5000, LongestBody: 2000);
-    public static readonly Journal Mail = new("mail", KeptEntries: 200, LongestBody: 10_000);
+    public static readonly Journal Mail = new("mail", KeptEntries: 200, ServerSendEmailRequestData.LongestBody);
 
     private const int LongestTitle = 200;
 

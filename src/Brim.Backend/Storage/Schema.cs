@@ -25,5 +25,10 @@ internal static class Schema
             player_id INTEGER NOT NULL REFERENCES players, id TEXT NOT NULL, winnings TEXT,
             PRIMARY KEY (player_id, id)) STRICT, WITHOUT ROWID;
         """,
+        """
+        CREATE TABLE answers (
+            player_id INTEGER NOT NULL REFERENCES players, request_id TEXT NOT NULL, answer TEXT NOT NULL,
+            UNIQUE (player_id, request_id)) STRICT;
+        """,
     ];
 }

@@ -26,8 +26,10 @@ public sealed partial class NewServerManager
     public PendingAction OpenFacebook(Action? callback = null) =>
         Send(ActionName.OpenFacebook, payload: null, callback, merge: false);
 
+    /// <summary>Sends a letter to the makers. The log tells only that it went, and how long it was.</summary>
     public PendingAction SendEmail(string subject, string body, Action? callback = null) =>
-        Send(ActionName.SendEmail, new ServerSendEmailRequestData(subject, body), callback, merge: false);
+        Send(ActionName.SendEmail, new ServerSendEmailRequestData(subject, body), callback,
+            $"Sent a letter of {body.Length} characters", merge: false);
 
     public PendingAction UpgradeUserSkill(int skillId, Action? callback = null) =>
         Send(ActionName.UpgradeUserSkill, new ServerUpgradeUserSkillRequestData(skillId), callback,

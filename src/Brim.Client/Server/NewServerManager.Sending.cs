@@ -9,6 +9,7 @@ public sealed partial class NewServerManager
     private QueueResolver? queueResolver;
     private UIBasePopup? unsavedNotice;
     private bool isUnsavedNoticeDue = true;
+    private List<PendingAction>? sending;
 
     /// <summary>Nothing is waiting to be sent and every reply has been handled.</summary>
     public bool IsIdle => queueResolver is null or { IsEmpty: true } && Transport.IsIdle;
@@ -143,26 +144,57 @@ public sealed partial class NewServerManager
         where TResponse : IActionReply =>
         Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, onRefused: null, handler);
 
+    /// <summary>
+    /// Runs <paramref name="work"/>, and gives the actions that it sent: for a button that must know when what its press sent
+    /// has been answered.
+    /// </summary>
+    public IReadOnlyList<PendingAction> Sending(Action work)
+    {
+        var outer = sending;
+        var sent = sending = [];
+        try
+        {
+            work();
+        }
+        finally
+        {
+            sending = outer;
+            outer?.AddRange(sent);
+        }
+
+        return sent;
+    }
+
+    // Each sending of an action has an id of its own, which a resend of the same request carries again.
     private PendingAction Post<TItem, TResponse>(TItem item, SuccessRule rule, Action? onRefused, Action<TResponse> handler)
         where TItem : ServerActionBaseRequest
         where TResponse : IActionReply => Guarded(() =>
     {
         var pending = new PendingAction();
+        item.request_id ??= Guid.NewGuid().ToString("N");
         var request = new ServerRequest<TItem> { item = item };
         var path = ServerAddress.ActionPath(item.type);
         AddPostToQueue<ServerRequest<TItem>, TResponse>(Session.Token, request, path, OnReply, _ => pending.Fail());
+        sending?.Add(pending);
         return pending;
 
         void OnReply(TResponse reply)
         {
-            if (reply.Passes(rule))
+            if (!reply.Passes(rule))
             {
-                handler(reply);
+                onRefused?.Invoke();
+                pending.Fail();
                 return;
             }
 
-            onRefused?.Invoke();
-            pending.Fail();
+            try
+            {
+                handler(reply);
+            }
+            finally
+            {
+                pending.Settle();
+            }
         }
     });
 

@@ -4,7 +4,22 @@ namespace Brim.Client.Server;
 public sealed class PendingAction
 {
     private Action? failed;
+    private Action? settled;
     private bool hasFailed;
+    private bool isSettled;
+
+    /// <summary>Its reply has been handled, or it has failed.</summary>
+    public bool IsSettled => isSettled;
+
+    /// <summary>Runs <paramref name="callback"/> once, when its reply has been handled or when it has failed.</summary>
+    public PendingAction OnSettled(Action callback)
+    {
+        if (isSettled)
+            callback();
+        else
+            settled += callback;
+        return this;
+    }
 
     /// <summary>
     /// Runs <paramref name="callback"/> once if the action is refused, lost, dropped for maintenance or answered unreadably,
@@ -25,6 +40,17 @@ public sealed class PendingAction
         {
             hasFailed = true;
             failed?.Invoke();
+        }
+
+        return Settle();
+    }
+
+    internal PendingAction Settle()
+    {
+        if (!isSettled)
+        {
+            isSettled = true;
+            settled?.Invoke();
         }
 
         return this;

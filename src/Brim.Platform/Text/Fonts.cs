@@ -15,11 +15,14 @@ public sealed class Fonts
     private static readonly string[] ChineseFamilies =
         ["Noto Sans CJK SC", "Noto Sans SC", "PingFang SC", "Microsoft YaHei UI"];
 
+    private static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Apple Color Emoji", "Segoe UI Emoji"];
+
     private static readonly Lazy<HashSet<string>> Installed = new(() => [.. SKFontManager.Default.FontFamilies]);
 
     // Keyed by plain numbers: each character of every text that changes is looked up here, and no key is boxed.
     private readonly Dictionary<int, SKFont> fonts = [];
     private readonly Dictionary<long, SKTypeface> faces = [];
+    private bool isEmojiSought;
 
     /// <summary>Set it when the language changes; every label follows.</summary>
     public Script Script { get; set; }
@@ -32,10 +35,30 @@ public sealed class Fonts
         return face;
     }
 
+    /// <summary>
+    /// The face of coloured pictures, if it draws <paramref name="character"/>: for a character that asks to be drawn as a
+    /// picture by the selector after it, which the other faces would draw as a plain sign.
+    /// </summary>
+    internal SKTypeface? EmojiFaceFor(Rune character) =>
+        EmojiFont() is { } font && font.ContainsGlyph(character.Value) ? font.Typeface : null;
+
+    /// <summary>
+    /// Whether the character belongs to the one before it: a joiner, a presentation selector, a skin tone, a keycap or a tag of
+    /// a flag. Drawn in another face, such a sequence would fall apart into pieces or boxes.
+    /// </summary>
+    internal static bool JoinsPrevious(Rune character) => character.Value is 0x200D or 0xFE0E or 0xFE0F or 0x20E3
+        or (>= 0x1F3FB and <= 0x1F3FF) or (>= 0xE0020 and <= 0xE007F);
+
+    /// <summary>Whether the character is a picture by default, as faces, gestures, animals and flags are.</summary>
+    private static bool IsPictograph(Rune character) => character.Value is >= 0x1F000 and <= 0x1FAFF;
+
     private static int KeyOf(Script script, FontWeight weight) => (int)script << 16 | (int)weight;
 
     private SKTypeface Choose(Rune character, Script script, FontWeight weight)
     {
+        if (IsPictograph(character) && EmojiFaceFor(character) is { } picture)
+            return picture;
+
         var first = IsFullWidthIn(script, character) ? script : Script.Alphabetic;
         foreach (var candidate in (ReadOnlySpan<Script>)[first, script, Script.Japanese, Script.Chinese])
         {
@@ -54,6 +77,20 @@ public sealed class Fonts
         '“' or '”' or '·' => script == Script.Chinese,
         _ => false,
     };
+
+    private SKFont? EmojiFont()
+    {
+        const int EmojiKey = -1;
+        if (!isEmojiSought)
+        {
+            isEmojiSought = true;
+            var family = Array.Find(EmojiFamilies, Installed.Value.Contains);
+            if (family is not null && SKTypeface.FromFamilyName(family) is { } face)
+                fonts[EmojiKey] = new SKFont(face);
+        }
+
+        return fonts.GetValueOrDefault(EmojiKey);
+    }
 
     private SKFont FontFor(Script script, FontWeight weight)
     {

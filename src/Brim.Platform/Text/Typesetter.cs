@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
 
@@ -37,7 +38,7 @@ internal sealed class Typesetter(Fonts fonts, string text, Script script, FontWe
         int start = 0, end = 0;
         foreach (var character in text.EnumerateRunes())
         {
-            var next = fonts.FaceFor(character, script, weight);
+            var next = FaceAt(end, character, face);
             if (next != face)
                 Flush();
             face = next;
@@ -52,6 +53,18 @@ internal sealed class Typesetter(Fonts fonts, string text, Script script, FontWe
                 block.AddText(shown.AsSpan(start..end), new FaceStyle(face) { FontSize = size, FontWeight = (int)weight });
             start = end;
         }
+    }
+
+    /// <summary>The face for the character at <paramref name="index"/>, which keeps a sequence of pictures in one face.</summary>
+    private SKTypeface FaceAt(int index, Rune character, SKTypeface? previous)
+    {
+        if (previous is not null && Fonts.JoinsPrevious(character))
+            return previous;
+
+        var after = index + character.Utf16SequenceLength;
+        var asPicture = Rune.DecodeFromUtf16(text.AsSpan(after), out var next, out _) == System.Buffers.OperationStatus.Done
+            && next.Value is 0xFE0F or 0x20E3;
+        return (asPicture ? fonts.EmojiFaceFor(character) : null) ?? fonts.FaceFor(character, script, weight);
     }
 
     private ParagraphLine Read(TextBlock block, TextLine line)

@@ -13,7 +13,11 @@ public sealed record ServerCompleteTutorialStepRequestData(int tutorial_step_id)
 public sealed record ServerCompleteChangeShowRateUsRequestData(bool hide);
 
 /// <summary>Sends feedback to the makers.</summary>
-public sealed record ServerSendEmailRequestData(string? subject, string? body);
+public sealed record ServerSendEmailRequestData(string? subject, string? body)
+{
+    /// <summary>The most of a letter's body that the server keeps.</summary>
+    public const int LongestBody = 10_000;
+}
 
 /// <summary>Raises one of the player's skills.</summary>
 public sealed record ServerUpgradeUserSkillRequestData(int skill_id);

@@ -18,6 +18,12 @@ public class ServerRequest<TItem> : ServerBaseRequest
 public class ServerActionBaseRequest
 {
     public string? type;
+
+    /// <summary>
+    /// Names this sending of the action, and stays the same when it is sent again: a server that has answered it once
+    /// answers so again and does not act twice.
+    /// </summary>
+    public string? request_id;
 }
 
 /// <summary>The item of an action with its payload.</summary>

@@ -8,6 +8,7 @@ using Brim.Client.Story.Talk;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Protocol;
 
@@ -85,7 +86,7 @@ public sealed class SuperDateTests
 
         ChooseFirstLevel(game).Press<UISuperGamePopup>("unlockAllButton");
         Assert.False(game.WaitFor<UISuperGamePopup>().Element("startMatchButton").IsActive);
-        game.Press<UISuperGamePopup>("unlockAllButton");
+        game.Run(SpendingPress.HoldSeconds).Press<UISuperGamePopup>("unlockAllButton");
 
         Assert.True(Mara.SuperDateData[0].IsOpen);
     }

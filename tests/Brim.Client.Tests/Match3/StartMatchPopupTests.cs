@@ -8,6 +8,7 @@ using Brim.Client.Story.Talk;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Protocol;
 
@@ -30,6 +31,8 @@ public sealed class StartMatchPopupTests
         game.Press(slot);
         Assert.Equal(PowerUpType.PowerUp250Points, MainData.SelectedPowerUp);
         game.Press(slot);
+        Assert.Equal(PowerUpType.PowerUp250Points, MainData.SelectedPowerUp);
+        game.Run(SpendingPress.HoldSeconds).Press(slot);
         Assert.Equal(PowerUpType.None, MainData.SelectedPowerUp);
         game.Press(slot).Press<UIStartMatchPopup>("startButton").WaitForBoard().Settle();
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brim.Client.Core.Model;
 using Brim.Client.Server;
 using Brim.Client.UI;
@@ -98,6 +99,7 @@ public sealed class ActionWireTests : IDisposable
     public void Every_action_is_posted_to_its_address_with_its_keys()
     {
         Assert.Equal(typeof(ActionName).GetFields().Length, Cases.DistinctBy(action => action.Name).Count());
+        var requestIds = new HashSet<string>();
         foreach (var action in Cases)
         {
             Send(action, """{"items":[]}""");
@@ -106,8 +108,10 @@ public sealed class ActionWireTests : IDisposable
             var data = action.Data == NoDataKey ? "" : ",\"data\":" + action.Data.Replace('\'', '"');
             Assert.Equal(("POST", "//api/action/?key=k%26y&action_name=" + action.Name), (request.Method, request.Target));
             Assert.Equal("application/json", request.Headers["Content-Type"]);
-            ClientRig.AssertJson(
-                $$"""{"item":{"type":"{{action.Name}}"{{data}}},"limit":0,"skip":0,"total_count":0}""", request.Body);
+            var requestId = Regex.Match(request.Body, "\"request_id\":\"([0-9a-f]{32})\"");
+            Assert.True(requestId.Success && requestIds.Add(requestId.Groups[1].Value), request.Body);
+            var item = $$"""{"type":"{{action.Name}}","request_id":"{{requestId.Groups[1].Value}}"{{data}}}""";
+            ClientRig.AssertJson($$"""{"item":{{item}},"limit":0,"skip":0,"total_count":0}""", request.Body);
         }
 
         Assert.False(rig.HasLogged("api-key"));

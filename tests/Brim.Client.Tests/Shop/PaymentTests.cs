@@ -1,6 +1,7 @@
 using Brim.Backend;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
+using Brim.Client.Server.Storefront;
 using Brim.Client.Shop;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
@@ -112,6 +113,19 @@ public sealed class PaymentTests : IDisposable
         Assert.False(game.CanPress(game.WaitFor<PaymentView>().Element("payButton")));
         game.Press<PaymentView>("cancelButton");
         Assert.Empty(UIPopupManager.Instance.CurrentPopups);
+    }
+
+    [Fact]
+    public void A_starter_pack_is_paid_under_the_name_that_the_checkout_shows()
+    {
+        BankTests.OpenBank(game, MenuButtonType.Sales);
+        var pack = game.All<UIBaseShopElement>().First(element => element.Pack.Type == ShopPackType.StarterPack).Pack;
+        game.Press(game.Pack(pack.Id));
+
+        var view = game.WaitFor<PaymentView>();
+        var name = Assert.Single(view.Field<Checkout>("checkout").Payment.Items).Name;
+        Assert.Equal((PackName.TitleOf(pack), name), (name, game.TextOf<PaymentView>("nameText")));
+        Assert.DoesNotContain('\n', name);
     }
 
     private HeadlessGame OpenPayment()

@@ -34,6 +34,22 @@ public sealed class ProfilePageTests
         Assert.Equal("Red gems score +100%.", game.Press<UIUserSkillElement>("tooltipButton").WaitFor<UITooltip>().Text);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_double_or_triple_click_on_a_skill_buys_one_level_and_a_later_press_the_next(int clicks)
+    {
+        using var game = OnProfile(MenuButtonType.Skills, play => (play.Player.Coins, play.Player.Skills[1]) = (5000, 0));
+        var point = game.Reach(game.WaitFor<UIUserSkillElement>().Element("buyStateButton"));
+
+        for (var click = 0; click < clicks; click++)
+            game.Tap(point);
+        Assert.Equal((1, 1), (game.Network.Count("upgrade_user_skill"), game.Backend.ReadPlayer().Skills[1]));
+
+        game.Run(SpendingPress.HoldSeconds).Tap(point);
+        Assert.Equal((2, 2), (game.Network.Count("upgrade_user_skill"), game.Backend.ReadPlayer().Skills[1]));
+    }
+
     [Fact]
     public void Too_few_coins_for_a_skill_lead_to_the_bank()
     {

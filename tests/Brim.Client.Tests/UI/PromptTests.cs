@@ -4,7 +4,10 @@ using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Prompts;
+using Brim.Client.UI.Tooltips;
 using Brim.Harness;
+using Brim.Platform.UI;
+using Brim.Protocol;
 
 namespace Brim.Client.Tests.UI;
 
@@ -54,9 +57,32 @@ public sealed class PromptTests
         Assert.Equal((true, false), (popup.Element("emailOutline").IsActive, popup.Element("textOutline").IsActive));
 
         game.Type<UIFeedbackPopup>("emailInput", "me@example.org").Press<UIFeedbackPopup>("confirmButton");
-        Assert.Matches(@"^more gulls please\n\nver\. .+\n\n.+ \(RAM \d+\), user_id: \d+, email: me@example\.org$",
-            Assert.Single(Mails(game)));
+        var mail = Assert.Single(Mails(game));
+        Assert.Matches(@"^more gulls please\n\nver\. .+\n\n.+ \(RAM \d+\), user_id: \d+, email: me@example\.org$", mail);
         Assert.True(popup.IsDestroyed);
+        Assert.Equal(Locale.Get("feedback_sent"), game.TextOf<UIFloatingTooltip>("mainText"));
+
+        // The log says that a letter went and how long it was, never what it said or who wrote it.
+        Assert.Equal(1, game.Log.Count($"Sent a letter of {mail.Length} characters"));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Text.Contains("gulls") || line.Text.Contains("example.org"));
+    }
+
+    [Fact]
+    public void A_long_letter_takes_what_the_server_keeps_and_says_how_much_room_is_left()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        var popup = UIPopupManager.Instance.ShowPopup(UIpopupType.FeedbackPopup, data: null, weight: 1)!;
+        game.Type<UIFeedbackPopup>("emailInput", "me@example.org");
+        var room = popup.Field<TextField>("input").MaxLength;
+        Assert.InRange(room, ServerSendEmailRequestData.LongestBody - 400, ServerSendEmailRequestData.LongestBody - 100);
+
+        game.Type<UIFeedbackPopup>("input", string.Concat(Enumerable.Repeat("gulls stole my chips ", 500)));
+        Assert.Equal(Locale.Format("feedback_room_left", 0), game.TextOf<UIFeedbackPopup>("roomText"));
+        game.Press<UIFeedbackPopup>("confirmButton");
+
+        var mail = Assert.Single(Mails(game));
+        Assert.InRange(mail.Length, room, ServerSendEmailRequestData.LongestBody);
+        Assert.StartsWith(Letters.Clean(popup.Field<TextField>("input").Text), mail, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brim.Platform.Drawing;
 using Brim.Platform.Text;
 
 namespace Brim.Platform.Tests.Text;
@@ -61,6 +62,24 @@ public sealed class LabelTests : StageTest
         Draw().Dispose();
 
         Assert.Equal((lines, isMissing), (label.LineCount, label.HasMissingGlyphs));
+    }
+
+    [Fact]
+    public void A_picture_character_is_drawn_in_colour_and_a_sequence_of_them_as_one()
+    {
+        var heart = new Label { Text = "\u2764\uFE0F", FontSize = 100, Color = Color.Black };
+        var man = new Label { Text = "👨" };
+        var family = new Label { Text = "👨\u200D👩\u200D👧" };
+        Show(Node(0, 0, heart));
+        Show(Node(0, 0, man), y: 300);
+        Show(Node(0, 0, family), y: -300);
+
+        using var frame = Draw();
+        var red = Enumerable.Range(0, frame.Width * frame.Height).Select(at => frame.GetPixel(at % frame.Width, at / frame.Width))
+            .Count(pixel => pixel.Red > 180 && pixel.Green < 90 && pixel.Blue < 90);
+        Assert.True(red > 100, $"{red} red pixels");
+        Assert.InRange(family.PreferredSize.X, man.PreferredSize.X * 0.8f, man.PreferredSize.X * 1.5f);
+        Assert.False(heart.HasMissingGlyphs || family.HasMissingGlyphs);
     }
 
     [Fact]

@@ -59,6 +59,30 @@ public sealed class TextFieldTests : StageTest
     }
 
     [Fact]
+    public void The_wheel_scrolls_a_long_text_by_whole_lines_and_typing_brings_back_the_caret()
+    {
+        field.IsMultiline = true;
+        Type(string.Join("|Enter|", Enumerable.Range(1, 20).Select(line => $"line {line}")));
+        var pitch = field.Label.TextRect.Height / field.Label.LineCount;
+        var atCaret = field.Label.Owner.Offset.Y;
+        Assert.True(atCaret > 0);
+
+        foreach (var notches in (float[])[2, 1, 100])
+        {
+            Engine.Input.Queue.Wheel(At(0, 0), notches);
+            Run();
+            var scroll = field.Label.Owner.Offset.Y;
+            Assert.Equal(0, scroll % pitch, 0.01f);
+            Assert.True(scroll < atCaret, $"{scroll} after {notches} notches");
+        }
+
+        Assert.Equal(0, field.Label.Owner.Offset.Y);
+        Type("!");
+        Assert.Equal(atCaret, field.Label.Owner.Offset.Y, 0.01f);
+        Assert.Equal(0, atCaret % pitch, 0.01f);
+    }
+
+    [Fact]
     public void Escape_or_a_press_elsewhere_leaves_the_field_and_that_escape_is_not_the_back_key()
     {
         Type("Escape");

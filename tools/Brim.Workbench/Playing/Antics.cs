@@ -80,7 +80,11 @@ internal sealed class Antics
                 break;
         }
 
-        game.Tap(point);
+        // Now and then twice or three times over, as an impatient finger does: a button that spends must still pay once.
+        var clicks = random.Next(6) switch { 0 => 2, 1 => 3, _ => 1 };
+        game.Tap(point, clicks);
+        if (clicks > 1)
+            done = $"{nameof(PressSomething)} x{clicks}";
     }
 
     private void PressAnywhere() => game.Tap(PointIn(Screen, spread: 1));

@@ -25,7 +25,7 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
             levels is [var first, ..] ? $"dungeon_event_zone_{first.Zone}".ToLowerInvariant() : "dungeon_event_title");
         GenerateLevels(levels);
         closeButton.SetClick(OnCancel);
-        startMatchButton.SetClick(OnConfirm);
+        startMatchButton.SetClick(() => SpendingPress.Spend(startMatchButton, OnConfirm));
     }
 
     public void OnItemUnlockButtonClick(ItemToUnlock part)

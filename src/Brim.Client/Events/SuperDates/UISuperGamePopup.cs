@@ -18,7 +18,7 @@ public sealed partial class UISuperGamePopup : SuperDatePopup
             (UISuperGameLevel tile, SuperDateStaticData level) => tile.Init(level, Info, OnLevelChosen));
 
         secondCloseButton.Clicked += OnCancel;
-        unlockAllButton.Clicked += UnlockAll;
+        unlockAllButton.Clicked += () => SpendingPress.Spend(unlockAllButton, UnlockAll);
         startMatchButton.Clicked += Start;
     }
 

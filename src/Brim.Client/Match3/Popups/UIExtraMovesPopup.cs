@@ -17,7 +17,7 @@ public sealed partial class UIExtraMovesPopup : UIBasePopup<ExtraMovesInfo>
         ShowProgress(MainInterface.Instance.PlayerData.Match3Data.GoalScore);
 
         closeButton.Clicked += OnCancel;
-        buyButton.Clicked += OnBuyButtonClick;
+        buyButton.Clicked += () => SpendingPress.Spend(buyButton, OnBuyButtonClick);
     }
 
     private void ShowProgress(int goal)

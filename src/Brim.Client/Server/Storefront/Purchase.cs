@@ -14,19 +14,12 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
 
         var settings = Engine.Current.Settings;
         var item = new PaymentItem(
-            pack.GooglePlayId, NameOf(pack), price, Quantity: 1, TembraManager.GetItemURI(pack), Locale.Get("best_choise"));
+            pack.GooglePlayId, PackName.Of(pack), price, Quantity: 1, TembraManager.GetItemURI(pack), Locale.Get("best_choise"));
         var postback = settings.PaymentPostbackHost.TrimEnd('/') + ApiPath.Postback;
         return new PaymentOrder(postback, settings.PaymentFinishHost + "tembra/finish", Message: "", [item]);
     }
 
     public void Start(PaymentOrder order) => storefront.CreatePayment(order, OnCreated);
-
-    private static string NameOf(ShopPackInfo pack)
-    {
-        var kind = Locale.Get("shop_" + pack.Type.ToString().ToLowerInvariant());
-        var amount = pack.Items is [{ Count: >= 2 } only] ? only.Count.ToString(CultureInfo.InvariantCulture) : "";
-        return string.Join('\n', Enumerable.Repeat($"{kind} {amount}", pack.Items.Count));
-    }
 
     private static void LogFetched(StorefrontResult<Payment> result)
     {

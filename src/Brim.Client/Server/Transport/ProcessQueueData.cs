@@ -71,7 +71,7 @@ internal sealed class ProcessQueueDataPost<TRequest, TResponse>(
 
     public override void Fire(NewServerManager server)
     {
-        LogFired(ServerAddress.CarriesSecrets(path) ? "" : WireJson.Write(request));
+        LogFired(ServerAddress.IsPersonal(path) ? "" : WireJson.Write(request));
         server.StartRoutine(server.Transport.ServerPostCoroutineNew(token, request, path, ThenEnd(callback), Failed));
     }
 }

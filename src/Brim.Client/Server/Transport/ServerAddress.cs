@@ -14,7 +14,20 @@ internal static class ServerAddress
         return baseAddress + parts[0] + key + string.Concat(parts[1..]);
     }
 
-    /// <summary>Whether the bodies that travel on this path hold credentials, and so stay out of the log.</summary>
-    public static bool CarriesSecrets(string path) =>
-        path == ApiPath.Session || path == ActionPath(ActionName.CheckGooglePurchase);
+    // What the player typed, who they are, and the keys of their accounts and device.
+    private static readonly HashSet<string> PersonalPaths =
+    [
+        ApiPath.Session,
+        ActionPath(ActionName.CheckGooglePurchase),
+        ActionPath(ActionName.SendEmail),
+        ActionPath(ActionName.UpdateNickname),
+        ActionPath(ActionName.UpdateOneSignalId),
+        ActionPath(ActionName.LinkGP),
+    ];
+
+    /// <summary>
+    /// Whether the bodies that travel on this path hold credentials or what the player wrote or is called, and so stay out of
+    /// the log.
+    /// </summary>
+    public static bool IsPersonal(string path) => PersonalPaths.Contains(path);
 }

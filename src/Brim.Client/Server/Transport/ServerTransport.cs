@@ -36,7 +36,7 @@ internal sealed class ServerTransport(NewServerManager server)
 
     /// <summary>A reply's body for the log, or nothing where it may hold credentials.</summary>
     private static string Quote(string label, HttpRequest transfer, string path) =>
-        ServerAddress.CarriesSecrets(path) ? "" : label + transfer.Text;
+        ServerAddress.IsPersonal(path) ? "" : label + transfer.Text;
 
     private static TResponse? Read<TResponse>(HttpRequest transfer, Func<JsonException, string> describe)
     {

@@ -1,3 +1,5 @@
+using Brim.Client.Server.Storefront;
+
 namespace Brim.Client.Shop;
 
 /// <summary>The sticker of one kind of sale.</summary>
@@ -6,17 +8,6 @@ public sealed record UISalesStokesInfo(StockType Type, SceneObject Transform, La
 /// <summary>A starter or sale pack: its picture, its title, all that it holds and its price.</summary>
 public sealed partial class UIShopSalesElements : UIBaseShopElement
 {
-    private const string PROMO_WITH_GIRL_TITLE_KEY = "promo_shop_with_girl_title";
-
-    public static string TitleOf(ShopPackInfo pack)
-    {
-        if (pack.GirlId is not { } girlId)
-            return Locale.Get(pack.ShopImage + "_title");
-
-        var (title, name) = (Locale.Get(PROMO_WITH_GIRL_TITLE_KEY), Locale.Get($"girl_{girlId}_name"));
-        return (Locale.Current == LocalizationLanguage.Japanese ? $"{name} {title}" : $"{title} {name}").ToUpperInvariant();
-    }
-
     protected override void ShowPack()
     {
         foreach (var stock in salesStocks)
@@ -29,7 +20,7 @@ public sealed partial class UIShopSalesElements : UIBaseShopElement
         Owner.SetSurface(Pack.IsPromo ? Surface.CardGold : Surface.Card);
         picture.Show(Pack);
         mainTitle.SetActive(!Pack.DisablesAds);
-        mainTitle.Text = TitleOf(Pack);
+        mainTitle.Text = PackName.TitleOf(Pack);
         LocalizationManager.Instance.DisableBestFit(mainTitle);
 
         ShowSum(crystalsValue, ItemType.HardCurrency);

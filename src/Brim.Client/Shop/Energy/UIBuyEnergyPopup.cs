@@ -38,7 +38,7 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
             adsTransform.SetActive(false);
 
         closeButton.Clicked += OnCancel;
-        buyButton.Clicked += OnBuyButtonClick;
+        buyButton.Clicked += () => SpendingPress.Spend(buyButton, OnBuyButtonClick);
     }
 
     /// <summary>An advert service would call this; with none, there is nothing to show.</summary>

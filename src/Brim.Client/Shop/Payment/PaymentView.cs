@@ -45,9 +45,8 @@ public sealed partial class PaymentView : View, IClosable
     private void ShowGoods(PaymentItem item)
     {
         var pack = StaticData.Data.ShopPacks.Find(each => each.GooglePlayId == item.Id);
-        var isBundle = pack?.Type == ShopPackType.StarterPack;
-        nameText.Text = isBundle ? UIShopSalesElements.TitleOf(pack!) : item.Name;
-        contents.SetActive(isBundle);
+        nameText.Text = item.Name;
+        contents.SetActive(pack?.Type == ShopPackType.StarterPack);
         if (pack is null)
             return;
 

@@ -51,14 +51,14 @@ public sealed partial class UIQuestElement : View
     protected override void OnAttach()
     {
         takeRewardButton.Clicked += () => Take(takeRewardButton);
-        skipButton.Clicked += OnSkipQuest;
-        mainQuestTakeOrSkipButton.Clicked += () =>
+        skipButton.Clicked += () => SpendingPress.Spend(skipButton, OnSkipQuest);
+        mainQuestTakeOrSkipButton.Clicked += () => SpendingPress.Spend(mainQuestTakeOrSkipButton, () =>
         {
             if (IsComplete)
                 Take(mainQuestTakeOrSkipButton);
             else
                 OnSkipQuest();
-        };
+        });
     }
 
     private static void Skip(QuestInfo quest, int price)

@@ -5,6 +5,7 @@ public sealed partial class UIFeedbackPopup
     private Button closeButton = null!, shadowButton = null!, confirmButton = null!;
     private TextField emailInput = null!, input = null!;
     private SceneObject emailOutline = null!, textOutline = null!;
+    private Label roomText = null!;
 
     protected override SceneObject Layout() =>
         Kit.Popup("profile_feedback", out closeButton,
@@ -12,6 +13,7 @@ public sealed partial class UIFeedbackPopup
                 Kit.Text("feedback_description", TextStyle.Body, Align.Start).Flex()),
             Kit.Field(out emailInput, "feedback_email_hint").Holding(Kit.Objection().As(out emailOutline)),
             Kit.Field(out input, "feedback_text_hint", lines: 7).Holding(Kit.Objection().As(out textOutline)),
+            Kit.Text(out roomText, TextStyle.Note, Align.End),
             Kit.Actions(Kit.Button("send", out confirmButton)))
         .WithShadowButton(out shadowButton);
 }

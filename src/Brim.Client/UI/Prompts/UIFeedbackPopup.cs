@@ -4,6 +4,11 @@ namespace Brim.Client.UI.Prompts;
 [Popup(UIpopupType.FeedbackPopup)]
 public sealed partial class UIFeedbackPopup : UIBasePopup
 {
+    /// <summary>From this many characters left the field says how many.</summary>
+    private const int RoomToWarnOf = 500;
+
+    private bool isSending;
+
     private bool IsEmailValid => StringUtil.IsEmail(emailInput.Text);
 
     private bool IsTextValid => !string.IsNullOrWhiteSpace(input.Text);
@@ -11,20 +16,37 @@ public sealed partial class UIFeedbackPopup : UIBasePopup
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
+
+        // The letter takes as much as the server keeps, with the lines that go under it and the longest address.
+        input.MaxLength = ServerSendEmailRequestData.LongestBody - Letter("", new string(' ', emailInput.MaxLength)).Length;
         confirmButton.Clicked += OnConfirmClick;
         closeButton.Clicked += OnCancel;
         shadowButton.Clicked += OnCancel;
-        input.Changed += _ => Mark(textOutline, IsTextValid);
+        input.Changed += _ =>
+        {
+            Mark(textOutline, IsTextValid);
+            ShowRoomLeft();
+        };
         emailInput.Changed += _ => Mark(emailOutline, IsEmailValid);
         emailInput.FocusChanged += hasFocus =>
         {
             if (!hasFocus)
                 Mark(emailOutline, IsEmailValid);
         };
+        ShowRoomLeft();
         TintConfirm();
     }
 
     public bool IsValidate() => IsEmailValid && IsTextValid;
+
+    private static string Letter(string text, string email) => $"{text}\n\n{Letters.Signature}, email: {email}";
+
+    private void ShowRoomLeft()
+    {
+        var left = input.MaxLength - input.Text.Length;
+        roomText.Owner.SetActive(left <= RoomToWarnOf);
+        roomText.Text = Locale.Format("feedback_room_left", left);
+    }
 
     private void Mark(SceneObject outline, bool isValid)
     {
@@ -40,12 +62,31 @@ public sealed partial class UIFeedbackPopup : UIBasePopup
     {
         Mark(emailOutline, IsEmailValid);
         Mark(textOutline, IsTextValid);
-        if (!IsValidate())
+        if (!IsValidate() || isSending)
             return;
 
         var text = Letters.Clean(input.Text);
-        if (Letters.IsWorthSending(text, Locale.Current))
-            NewServerManager.Instance.SendEmail("Feedback", $"{text}\n\n{Letters.Signature}, email: {emailInput.Text}");
-        OnCancel();
+        if (!Letters.IsWorthSending(text, Locale.Current))
+        {
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("feedback_thanks"));
+            OnCancel();
+            return;
+        }
+
+        // The letter stays open until the server has it, so that nothing that the player wrote is lost on the way.
+        isSending = true;
+        confirmButton.IsInteractable = false;
+        NewServerManager.Instance.SendEmail("Feedback", Letter(text, emailInput.Text), () =>
+        {
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("feedback_sent"));
+            if (!IsDestroyed)
+                OnCancel();
+        }).OnFailed(() =>
+        {
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("feedback_not_sent"));
+            isSending = false;
+            if (!IsDestroyed)
+                confirmButton.IsInteractable = true;
+        });
     }
 }

@@ -6,7 +6,7 @@ using Brim.Platform.Text;
 namespace Brim.Platform.UI;
 
 /// <summary>A box to type in. It needs a size and draws no background; style it through its two labels.</summary>
-public sealed class TextField : Component, IPressHandler, IDragHandler, IKeyboardHandler
+public sealed class TextField : Component, IPressHandler, IDragHandler, IWheelHandler, IKeyboardHandler
 {
     private readonly Input input = Engine.Current.Input;
     private readonly TextEditor editor = new();
@@ -14,6 +14,7 @@ public sealed class TextField : Component, IPressHandler, IDragHandler, IKeyboar
     private readonly TextMarks marks;
     private string composition = "";
     private Rect? announcedCaret;
+    private Rect? followedCaret;
 
     public TextField()
     {
@@ -104,6 +105,20 @@ public sealed class TextField : Component, IPressHandler, IDragHandler, IKeyboar
     }
 
     void IDragHandler.OnDrag(PointerEvent pointer) => PointCaret(pointer, extends: true);
+
+    // A field of several lines scrolls by whole lines, so that none is cut at the top; the caret may leave the view meanwhile.
+    void IWheelHandler.OnWheel(float notches)
+    {
+        var pitch = Label.Placed.Pitch;
+        if (!IsMultiline || LastScroll(pitch) == 0)
+        {
+            Owner.Parent?.GetInParents<IWheelHandler>()?.OnWheel(notches);
+            return;
+        }
+
+        var lines = MathF.Round(Label.Owner.Offset.Y / pitch) - MathF.Round(notches);
+        Label.Owner.Offset = new Vector2(0, Math.Clamp(lines * pitch, 0, LastScroll(pitch)));
+    }
 
     void IKeyboardHandler.OnText(string text)
     {
@@ -205,6 +220,14 @@ public sealed class TextField : Component, IPressHandler, IDragHandler, IKeyboar
             Edit(() => editor.MoveTo(Label.Placed.IndexAt(Label.Owner.FromWorld(pointer.Position)), extends));
     }
 
+    /// <summary>The scroll rounded up to whole lines, unless that would take the caret's line out at the top.</summary>
+    private float WholeLines(float scroll, float mostForCaret)
+    {
+        var pitch = Label.Placed.Pitch;
+        var whole = MathF.Ceiling(scroll / pitch - 0.001f) * pitch;
+        return whole <= mostForCaret + 0.5f ? whole : scroll;
+    }
+
     private void Edit(Action change)
     {
         var before = Text;
@@ -226,17 +249,26 @@ public sealed class TextField : Component, IPressHandler, IDragHandler, IKeyboar
         else
             marks.Mark(start, end, editor.Caret, asUnderline: false);
         if (!IsFocused)
-            Label.Owner.Offset = default;
+            (Label.Owner.Offset, followedCaret) = (default, null);
     }
 
+    /// <summary>How far a field of several lines scrolls at most: whole lines, so that the top one stays whole.</summary>
+    private float LastScroll(float pitch) =>
+        MathF.Ceiling(Math.Max(0, Label.Owner.Rect.Bottom - Label.TextRect.Bottom) / pitch) * pitch;
+
+    // Only a caret that has moved is followed, so that the wheel may take the text elsewhere meanwhile.
     private void FollowCaret()
     {
         var (view, text, caret) = (Label.Owner.Rect, Label.TextRect, marks.Caret);
-        var farthest = new Vector2(Math.Min(0, view.Right - text.Right), Math.Max(0, view.Bottom - text.Bottom));
-        var inView = Vector2.Min(Vector2.Max(Label.Owner.Offset, view.Min - caret.Min), view.Max - caret.Max);
-        Label.Owner.Offset = IsMultiline
-            ? new Vector2(0, Math.Clamp(inView.Y, 0, farthest.Y))
-            : new Vector2(Math.Clamp(inView.X, Math.Min(farthest.X, view.Right - caret.Right), 0), 0);
+        if (caret != followedCaret)
+        {
+            followedCaret = caret;
+            var farthest = new Vector2(Math.Min(0, view.Right - text.Right), Math.Max(0, view.Bottom - text.Bottom));
+            var inView = Vector2.Min(Vector2.Max(Label.Owner.Offset, view.Min - caret.Min), view.Max - caret.Max);
+            Label.Owner.Offset = IsMultiline
+                ? new Vector2(0, Math.Clamp(WholeLines(inView.Y, view.Max.Y - caret.Max.Y), 0, LastScroll(Label.Placed.Pitch)))
+                : new Vector2(Math.Clamp(inView.X, Math.Min(farthest.X, view.Right - caret.Right), 0), 0);
+        }
 
         var inWorld = caret.Transform(Label.Owner.WorldMatrix);
         if (inWorld == announcedCaret)
