@@ -96,12 +96,16 @@ public static class Touching
         foreach (var spot in Spots.SelectMany(_ => Spots, (y, x) => new Vector2(x, y)))
         {
             var point = element.ToWorld((spot - element.Pivot) * element.Size);
-            if (engine.Screen.Bounds.Contains(point) && Receives(element, engine.Input.HitTest(point)))
+            var hit = engine.Input.HitTest(point);
+            if (engine.Screen.Bounds.Contains(point) && Receives(element, hit) && !IsWaking(hit))
                 return point;
         }
 
         return null;
     }
+
+    // A button that has only just appeared takes no press yet; whoever waits for it is let through a moment later.
+    private static bool IsWaking(SceneObject? hit) => hit?.GetInParents<Button>() is { TakesPresses: false };
 
     private static bool IsDead(SceneObject element) =>
         element.GetInParents<Button>() is { IsInteractable: false } or { IsRunning: false };
