@@ -118,7 +118,7 @@ public sealed class QuestsPageTests
         game.Press(row.Owner.GetAllInChildren<UIQuestRewardElement>()
             .Single(cell => cell.Field<QuestRewardInfo>("info").Type == type));
         Assert.DoesNotContain("_", game.WaitFor<UITooltip>().Owner.Text);
-        game.Tap(default).Press(row.Element("takeRewardButton"));
+        game.Press<UITooltip>("closeButton").Press(row.Element("takeRewardButton"));
 
         Assert.True(UIPopupManager.Instance.IsCurrentPopup(popup));
     }
