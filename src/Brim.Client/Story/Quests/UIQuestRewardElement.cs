@@ -15,6 +15,8 @@ public sealed class UIQuestRewardElement : View
 
     private static StaticData Store => StaticData.Data;
 
+    public QuestRewardInfo? Info => info;
+
     public void Init(QuestRewardInfo reward, int rewardsCount)
     {
         info = reward;
