@@ -37,7 +37,7 @@ public static class Touching
             return game.Engine.PointOn(element) ?? throw game.Log.Failure($"Can't press {element}: {game.Obstacle(element)}");
         }
 
-        /// <summary>Whether a press at the point would be taken, and not refused by a button that has only just appeared.</summary>
+        /// <summary>Whether a press at the point would be taken, not refused by a button that has only just appeared.</summary>
         public bool TakesPresses(Vector2 point) =>
             game.Engine.Input.HitTest(point)?.GetInParents<Button>() is not { TakesPresses: false };
 

@@ -163,11 +163,13 @@ public sealed class WidgetTests : IDisposable
     {
         var (tart, boost) = (Store.FindItem(21)!, Store.Items.First(item => item.Type == ItemType.PowerUp));
 
-        Assert.Equal("Lemon Tart\nDates leave keepsakes behind, and super dates ask for them.\nTurns up on dates at:\nHarbour Café",
+        Assert.Equal(
+            "Lemon Tart\nDates leave keepsakes behind, and super dates ask for them.\nTurns up on dates at:\nHarbour Café",
             ItemTooltips.WithZones(tart));
         Assert.Equal("Lemon Tart\n(Harbour Café)", tart.Whereabouts());
         Assert.Equal(Locale.Get(boost.TitleKey), boost.Whereabouts());
-        Assert.Equal($"{Locale.Get(boost.TitleKey)}\nTake it along on a date, and it helps on the board.", ItemTooltips.WithZones(boost));
+        Assert.Equal(
+            $"{Locale.Get(boost.TitleKey)}\nTake it along on a date, and it helps on the board.", ItemTooltips.WithZones(boost));
     }
 
     [Fact]
