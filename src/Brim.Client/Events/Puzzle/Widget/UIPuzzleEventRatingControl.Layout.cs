@@ -22,7 +22,7 @@ public sealed partial class UIPuzzleEventRatingControl
                             .Holding(
                                 Kit.Text("puzzle_event_name", TextStyle.LightHeading).OneLine().At(0.5f, 1, 0, -TitleHeight / 2))
                             .Backed("panel_dusk", catchesPointer: true).Sized(440, 500 + TitleHeight)
-                            .At(1, 1, 232, -250 + TitleHeight / 2).As(out board).Hidden()))
+                            .At(1, 1, 232, -250 - TitleHeight / 2).As(out board).Hidden()))
             .Pin(0.5f, 1, new Vector2(ParkedX, -Sizes.TopBar - 90)).With(canvas);
 
     private SceneObject Rows() =>
