@@ -26,12 +26,20 @@ public static class Touching
         /// <summary>Whether a press on the element would get to it now.</summary>
         public bool CanPress(SceneObject element) => game.Engine.PointOn(element) is not null;
 
-        /// <summary>Waits until the element can be pressed, and gives a world point at which it can.</summary>
+        /// <summary>
+        /// Waits until the element can be pressed, and gives a world point at which it can. A button that has only just
+        /// appeared is waited for a moment longer, until it takes presses.
+        /// </summary>
         public Vector2 Reach(SceneObject element)
         {
             game.TryRunUntil(() => game.CanPress(element) || ScrollTo(element) && game.CanPress(element), SecondsToArrive);
+            game.TryRunUntil(() => game.Engine.PointOn(element) is not { } point || game.TakesPresses(point), SecondsToArrive);
             return game.Engine.PointOn(element) ?? throw game.Log.Failure($"Can't press {element}: {game.Obstacle(element)}");
         }
+
+        /// <summary>Whether a press at the point would be taken, not refused by a button that has only just appeared.</summary>
+        public bool TakesPresses(Vector2 point) =>
+            game.Engine.Input.HitTest(point)?.GetInParents<Button>() is not { TakesPresses: false };
 
         /// <summary>Clicks at a world point, whatever is there.</summary>
         public HeadlessGame Tap(Vector2 point)

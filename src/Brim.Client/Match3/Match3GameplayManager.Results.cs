@@ -150,7 +150,14 @@ public sealed partial class Match3GameplayManager
         NewServerManager.Instance.SendEvent(Describe(girl, count, rewardItem));
 
         var info = new Match3ResultPopupInfo(mode, isWin, girl, newPhoto?.IconPhotoResId ?? "", rewards, newPhoto?.Id ?? -1);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, _ => TakeResult(ShowAll));
+        UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, popup =>
+        {
+            // The coins that the popup showed fly on to the map's purse. The popup is gone, but its cells are where they were.
+            var from = popup.Owner.GetInChildren<RewardElement>()?.Owner.WorldRect.Center ?? Vector2.Zero;
+            TakeResult(ShowAll);
+            if (mode is MatchGameMode.Game or MatchGameMode.SuperGame)
+                RewardFlights.Instance.Send(CurrencyType.Soft, count, from);
+        });
 
         void ShowAll()
         {

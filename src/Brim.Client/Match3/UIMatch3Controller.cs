@@ -10,13 +10,17 @@ public sealed class UIMatch3Controller : UIBaseController<UIMatch3Window>
 
     private static Match3Data Match => MainInterface.Instance.PlayerData.Match3Data;
 
+    /// <summary>Asks first: a slip of the finger would otherwise cost the date and its energy.</summary>
     public void OnBackButtonClick()
     {
-        if (!Match.Interactable)
+        if (!Match.Interactable || MainInterface.Instance.PlayerData.MainData.SelectedGirl is not { } girl)
             return;
 
         Manager.ClearSelection();
-        Manager.ExitGame(LeaveReason.FromButton);
+        var type = Match.GameMode == MatchGameMode.DungeonEventGame
+            ? UIpopupType.DungeonEventLeaveMatchPopup
+            : UIpopupType.LeaveMatchPopup;
+        UIPopupManager.Instance.ShowPopup(type, girl, weight: 1, confirm: _ => Manager.ExitGame(LeaveReason.FromButton));
     }
 
     protected override void InitWindow(UIMatch3Window window) => window.Initialize(this);

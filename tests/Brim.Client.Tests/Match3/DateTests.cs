@@ -89,7 +89,7 @@ public sealed class DateTests
         using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate(mode: MatchGameMode.DungeonEventGame).PlayMove();
         Assert.Equal((0, 1), (game.Match.Score, game.Match.TotalTurnsInGame));
 
-        game.Press<UIMatch3Window>("backButton").WaitFor<UIInformPopup>();
+        game.Press<UIMatch3Window>("backButton").Press<UILeaveDungeonEventMatchPopup>("leaveButton").WaitFor<UIInformPopup>();
 
         game.Escape().WaitFor<UIMainMenuWindow>();
     }
@@ -159,6 +159,32 @@ public sealed class DateTests
     }
 
     [Theory]
+    [InlineData("continueButton")]
+    [InlineData("closeButton")]
+    [InlineData("shadowButton")]
+    [InlineData(null)]
+    public void The_way_out_of_a_date_asks_first_and_staying_goes_back_to_the_board_as_it_was(string? stay)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate().PlayMove();
+        var (score, moves, energy) = (game.Match.Score, game.Match.TurnsLeft, StaticData.Data.Profile.CurrentEnergy);
+
+        // The back key asks as the arrow does, and takes the question back.
+        var popup = stay is null ? game.Escape().WaitFor<UILeaveMatchPopup>() : game.Press<UIMatch3Window>("backButton")
+            .WaitFor<UILeaveMatchPopup>();
+        Assert.False(game.Match.Interactable);
+        if (stay is null)
+            game.Escape();
+        else
+            game.Press(popup.Element(stay));
+
+        Assert.Equal((true, true, score, moves, energy), (game.Match.Interactable, game.Match.IsMatch3Active, game.Match.Score,
+            game.Match.TurnsLeft, StaticData.Data.Profile.CurrentEnergy));
+        Assert.False(game.Shows<UILeaveMatchPopup>());
+        Assert.Equal(0, game.Network.Count("left_match"));
+        game.PlayMove();
+    }
+
+    [Theory]
     [InlineData(LeaveReason.FromButton)]
     [InlineData(LeaveReason.RageQuit)]
     public void Leaving_reports_why_and_claims_no_result(LeaveReason reason)
@@ -166,7 +192,7 @@ public sealed class DateTests
         using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate();
 
         if (reason == LeaveReason.FromButton)
-            game.Press<UIMatch3Window>("backButton").WaitFor<UIMainMenuWindow>();
+            game.Press<UIMatch3Window>("backButton").Press<UILeaveMatchPopup>("leaveButton").WaitFor<UIMainMenuWindow>();
         else
             StartTurn(game).Quit();
 

@@ -7,6 +7,7 @@ using Brim.Client.Core.Model;
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Story.Quests;
 using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
@@ -105,6 +106,24 @@ public sealed class QuestsPageTests
         game.BuyPack(21).WaitFor<UINewPhotoPopup>();
     }
 
+    [Fact]
+    public void Claimed_coins_fly_to_the_purse_which_counts_them_in_as_they_land()
+    {
+        var questId = 0;
+        using var game = HeadlessGame.Start(Saves.MidGame,
+            play => Complete(play, questId = QuestPaying(play, QuestRewardType.SoftCurrency)));
+        var before = Profile.SoftCurrency;
+        var row = game.OpenPage(UIMainMenuButtonType.Quest).WaitFor<UIQuestElement>(each => each.Info.Id == questId);
+        var paid = row.Info.Rewards.Where(reward => reward.Type == QuestRewardType.SoftCurrency).Sum(reward => reward.Count);
+
+        game.Press(row.Element("takeRewardButton"));
+        Assert.Equal((before + paid, $"{before}"), (Profile.SoftCurrency, game.TextOf<UIMainMenuWindow>("dollarsValue")));
+        Assert.NotEmpty(UIManager.Instance.Owner.Children.Single(layer => layer.Name == "Reward flights").Children);
+
+        game.Run(1.5f);
+        Assert.Equal($"{before + paid}", game.TextOf<UIMainMenuWindow>("dollarsValue"));
+    }
+
     [Theory]
     [InlineData(QuestRewardType.Girl, UIpopupType.NewGirlPopup)]
     [InlineData(QuestRewardType.Photo, UIpopupType.NewPhotoPopup)]
@@ -118,7 +137,7 @@ public sealed class QuestsPageTests
         game.Press(row.Owner.GetAllInChildren<UIQuestRewardElement>()
             .Single(cell => cell.Field<QuestRewardInfo>("info").Type == type));
         Assert.DoesNotContain("_", game.WaitFor<UITooltip>().Owner.Text);
-        game.Tap(default).Press(row.Element("takeRewardButton"));
+        game.Press<UITooltip>("closeButton").Press(row.Element("takeRewardButton"));
 
         Assert.True(UIPopupManager.Instance.IsCurrentPopup(popup));
     }

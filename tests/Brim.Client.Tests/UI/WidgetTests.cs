@@ -159,13 +159,17 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void An_item_names_the_zones_where_dates_turn_it_up()
+    public void An_item_says_what_it_is_for_and_names_the_zones_where_dates_turn_it_up()
     {
         var (tart, boost) = (Store.FindItem(21)!, Store.Items.First(item => item.Type == ItemType.PowerUp));
 
-        Assert.Equal("Lemon Tart\nTurns up on dates at:\nHarbour Café", ItemTooltips.WithZones(tart));
+        Assert.Equal(
+            "Lemon Tart\nDates leave keepsakes behind, and super dates ask for them.\nTurns up on dates at:\nHarbour Café",
+            ItemTooltips.WithZones(tart));
         Assert.Equal("Lemon Tart\n(Harbour Café)", tart.Whereabouts());
-        Assert.All([ItemTooltips.WithZones(boost), boost.Whereabouts()], text => Assert.Equal(Locale.Get(boost.TitleKey), text));
+        Assert.Equal(Locale.Get(boost.TitleKey), boost.Whereabouts());
+        Assert.Equal(
+            $"{Locale.Get(boost.TitleKey)}\nTake it along on a date, and it helps on the board.", ItemTooltips.WithZones(boost));
     }
 
     [Fact]
@@ -197,7 +201,8 @@ public sealed class WidgetTests : IDisposable
         }
 
         var needed = Store.FindItem(Store.FindGirl(1)!.SuperDateData[0].ItemsToUnlock[0].ItemsId)!;
-        Assert.Equal(["Needed for a super date with:", "Mara"], ItemTooltips.WithGirls(needed).Split('\n')[1..3]);
-        Assert.DoesNotContain('\n', ItemTooltips.WithGirls(Store.Items.First(item => item.Type == ItemType.PowerUp)));
+        Assert.Equal(["Needed for a super date with:", "Mara"], ItemTooltips.WithGirls(needed).Split('\n')[2..4]);
+        var boost = Store.Items.First(item => item.Type == ItemType.PowerUp);
+        Assert.Equal(ItemTooltips.Named(boost), ItemTooltips.WithGirls(boost));
     }
 }

@@ -13,6 +13,7 @@ public sealed class InputTests : StageTest
     public void Clicks_that_arrive_within_one_frame_reach_both_handlers_and_polling()
     {
         Show(Button("a", 200, 200));
+        Awaken();
         for (var click = 0; click < 20; click++)
         {
             Queue.PointerDown(At(0, 0));
@@ -53,6 +54,7 @@ public sealed class InputTests : StageTest
     {
         Show(Button("below", 600, 600));
         var button = Show(Button("a", 200, 200)).Require<Button>();
+        Awaken();
 
         Queue.PointerDown(At(98, 0));
         Run(frames: 20);
@@ -133,22 +135,51 @@ public sealed class InputTests : StageTest
         var dropdown = new Dropdown(caption, () => Node(0, 0, new Box()), (_, _) => Node(0, 100)) { Options = ["a", "b", "c"] };
         dropdown.Changed += index => heard.Add($"{index}");
         var button = Show(Node(300, 100, dropdown, Node(0, 0, caption)), y: -800);
+        Awaken();
 
         foreach (var choice in new[] { 2, 2 })
         {
             Click(button);
             Assert.True(dropdown.Rows[^1].Owner.WorldRect.Bottom > button.WorldRect.Top);
+            Awaken();
             Click(dropdown.Rows[choice].Owner);
         }
 
         Click(button);
+        Awaken();
         Click(400, 400);
 
         Assert.Equal(["2"], heard);
         Assert.Equal(("c", false), (caption.Text, dropdown.IsOpen));
     }
 
+    [Fact]
+    public void A_button_takes_no_press_that_began_before_it_was_shown_or_in_its_first_moments()
+    {
+        var button = Show(Button("a", 200, 200));
+        Click();
+        Awaken();
+        Queue.PointerDown(At(0, 0));
+        Run();
+        button.SetActive(false);
+        Run();
+        button.SetActive(true);
+        Queue.PointerUp(At(0, 0));
+        Run();
+        Assert.Empty(heard);
+
+        Run(frames: (int)(Platform.UI.Button.WakeSeconds * 60) - 4);
+        Click();
+        Awaken();
+        Click();
+
+        Assert.Equal(["a"], heard);
+    }
+
     private SceneObject? Hit(float x, float y) => Engine.Input.HitTest(new Vector2(x, y));
+
+    // Buttons refuse presses for a moment after they are shown.
+    private void Awaken() => Run(frames: (int)(Platform.UI.Button.WakeSeconds * 60) + 1);
 
     private SceneObject Button(string name, float width, float height)
     {

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Brim.Client.Core;
+using Brim.Client.Match3.Popups;
 using Brim.Client.Server;
 using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
@@ -94,6 +95,14 @@ internal sealed class WayHome(HeadlessGame game)
     /// <summary>Escape twice, in case a field takes the first; then each way out in turn, and a pause after each round.</summary>
     private void TryNext(int attempt)
     {
+        // A date asks before it is left, and Escape would only take the question back.
+        if (UIPopupManager.Instance.CurrentPopups is [UILeaveMatchPopup leaving, ..])
+        {
+            Told?.Invoke("leaves the date");
+            game.Press(leaving.Element("leaveButton"));
+            return;
+        }
+
         if (attempt < 2)
         {
             Told?.Invoke("Escape");

@@ -1,6 +1,7 @@
 using Brim.Backend;
 using Brim.Client.Core.Model;
 using Brim.Client.Match3;
+using Brim.Client.Match3.Popups;
 using Brim.Client.Match3.Rules;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
@@ -36,7 +37,8 @@ internal sealed class MatchTour : ITour
         foreach (var (index, seconds) in new[] { 0.3f, 0.4f, 0.35f, 0.15f, 0.5f, 0.7f, 0.9f, 1.5f }.Index())
             photographer.Shoot(game, $"turn-{index + 1}", after: seconds);
 
-        game.WaitForBoard().Press<UIMatch3Window>("backButton").StartDate(girl: 2, MatchGameMode.SuperGame).PlayMove();
+        photographer.Shoot(game.WaitForBoard().Press<UIMatch3Window>("backButton"), "leaving");
+        game.Press<UILeaveMatchPopup>("leaveButton").StartDate(girl: 2, MatchGameMode.SuperGame).PlayMove();
         photographer.Shoot(game, "super-date");
 
         game.Log.Allow("The connection was lost");

@@ -1,4 +1,5 @@
 using Brim.Backend;
+using Brim.Backend.GameServer.State;
 using Brim.Client.Core.Model;
 using Brim.Client.Story.Quests;
 using Brim.Client.UI;
@@ -27,5 +28,21 @@ internal sealed class QuestsTour : ITour
             StaticData.Data.TakeQuestReward(quest);
         UIManager.Instance.Refresh();
         photographer.Shoot(game, "nothing-left");
+        ShootClaim(photographer);
+    }
+
+    // The coins of a quest on their way to the purse.
+    private static void ShootClaim(Photographer photographer)
+    {
+        var questId = 0;
+        using var game = photographer.Start(Saves.MidGame, play =>
+        {
+            questId = play.Content.quest.Values.First(quest => quest.type == QuestType.Normal
+                && quest.rewards.Values.Any(reward => reward.type == QuestRewardType.SoftCurrency)).id;
+            play.Player.Quests[questId] = new QuestProgress(QuestCompleteState.Complete);
+        });
+        UIManager.Instance.ShowWindow<UIQuestsController>();
+        var row = game.WaitFor<UIQuestElement>(each => each.Info.Id == questId);
+        photographer.Shoot(game.Press(row.Element("takeRewardButton")), "claim-in-flight", after: 0.15f);
     }
 }

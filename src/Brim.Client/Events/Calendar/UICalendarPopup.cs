@@ -8,6 +8,7 @@ public sealed class UICalendarPopup : UIBasePopup
     private Label hint = null!;
     private SceneObject daysTransform = null!, lastDayTransform = null!;
     private DailyRewardInfo? currentRewardInfo;
+    private Vector2? claimedAt;
 
     private static StaticData Store => StaticData.Data;
 
@@ -27,7 +28,11 @@ public sealed class UICalendarPopup : UIBasePopup
         daysTransform.ShowRows<DailyRewardInfo, UICalendarDayElement>(days.SkipLast(1), Fill);
         lastDayTransform.ShowRows<DailyRewardInfo, UILastCalendarDayElement>(days.TakeLast(1), Fill);
 
-        void Fill(UICalendarDayElement cell, DailyRewardInfo day) => cell.Init(day, _ => OnClaimDoubleReward(doubled: false));
+        void Fill(UICalendarDayElement cell, DailyRewardInfo day) => cell.Init(day, _ =>
+        {
+            claimedAt = cell.Owner.WorldRect.Center;
+            OnClaimDoubleReward(doubled: false);
+        });
     }
 
     /// <summary>Claims the day that is ready, and closes. Only money is ever doubled.</summary>
@@ -52,7 +57,7 @@ public sealed class UICalendarPopup : UIBasePopup
                 Kit.Column().As(out lastDayTransform))
             .WithShadowButton(out shadowButton);
 
-    private static void Credit(DailyRewardInfo day, int amount)
+    private void Credit(DailyRewardInfo day, int amount)
     {
         if (day.IconId is { } icon)
             TooltipManager.Instance.ShowIncomeTooltip(amount, icon);
@@ -62,6 +67,12 @@ public sealed class UICalendarPopup : UIBasePopup
             case DailyRewardType.HardCurrency: Store.ChangeHard(amount); break;
             case DailyRewardType.SoftCurrency: Store.ChangeSoft(amount); break;
             case DailyRewardType.Item: Store.ChangeItemCount(day.Parameter, day.Count); break;
+        }
+
+        if (day.Type is DailyRewardType.HardCurrency or DailyRewardType.SoftCurrency)
+        {
+            var currency = day.Type == DailyRewardType.HardCurrency ? CurrencyType.Hard : CurrencyType.Soft;
+            RewardFlights.Instance.Send(currency, amount, claimedAt ?? Owner.WorldRect.Center);
         }
     }
 

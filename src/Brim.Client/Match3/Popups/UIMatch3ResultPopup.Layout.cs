@@ -3,7 +3,7 @@ namespace Brim.Client.Match3.Popups;
 public sealed partial class UIMatch3ResultPopup
 {
     private Label title = null!, winGirlReplica = null!, loseGirlReplica = null!;
-    private Label adsButtonText = null!, currencyForAdText = null!;
+    private Label adsButtonText = null!, currencyForAdText = null!, firstItemNote = null!;
     private Image zoneImage = null!, photoIcon = null!, adsButtonImage = null!;
     private FigureSlot girlTransform = null!;
     private DateMarks marks = null!;
@@ -25,6 +25,7 @@ public sealed partial class UIMatch3ResultPopup
             Kit.Marks(out marks, Sizes.Small + Sizes.Gap),
             Kit.Divider("rewards"),
             Kit.Row().As(out rewardTransform),
+            Kit.Text(out firstItemNote, TextStyle.Note).Hidden(),
             Kit.Actions(
                 Kit.Button(out _, Tone.Cream,
                     Kit.Text(out adsButtonText),

@@ -48,13 +48,29 @@ public sealed partial class UIMatch3ResultPopup : MatchResultPopup
     public override void SetUpRewardsData(bool isWin)
     {
         base.SetUpRewardsData(isWin);
+        ExplainFirstItem();
         if (!isWin || !Store.IsPuzzleEventOn || Match.Berries <= 0)
             return;
 
         berries ??= Create<RewardElement>(rewardTransform);
         berries.SetActive(true);
-        berries.Init("berry_icon", Match.Berries, "berry_item_title");
+        berries.Init("berry_icon", Match.Berries, "berry_item_title", "berry_item_use");
         rewards.Add(berries);
+    }
+
+    // What the player has never had before is named, with what it is for: all that the player has is what was just won.
+    private void ExplainFirstItem()
+    {
+        var first = Info.ZoneRewards
+            .Select(reward => (reward, item: Store.FindItem(reward.ItemId)))
+            .FirstOrDefault(won => won.item is { Type: not (ItemType.SoftCurrency or ItemType.HardCurrency) } item
+                && won.reward.Count > 0 && item.Count == won.reward.Count && ItemTooltips.PurposeKey(item) is not null);
+        firstItemNote.Owner.SetActive(first.item is not null);
+        if (first.item is { } item)
+        {
+            var purpose = Locale.Get(ItemTooltips.PurposeKey(item));
+            firstItemNote.Text = Locale.Format("item_first_time", Locale.Get(item.TitleKey), purpose);
+        }
     }
 
     private void Say(ReplicType type, Label bubble)

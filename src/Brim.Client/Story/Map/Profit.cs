@@ -103,7 +103,11 @@ public sealed partial class Profit : View
         _getSoftTween?.Kill();
         risen = null;
         _zone!.TimeToProfit = _zone.ZoneInfo.TimeToProfitMax;
-        NewServerManager.Instance.GetZoneRevenue((int)_zone.ZoneInfo.Id);
+
+        // The server pays the income; once it has, the coins go on from the top of their rise to the purse.
+        var (from, revenue) = (_coin.Owner.WorldRect.Center, _zone.ZoneInfo.Revenue);
+        NewServerManager.Instance.GetZoneRevenue((int)_zone.ZoneInfo.Id,
+            () => RewardFlights.Instance.Send(CurrencyType.Soft, revenue, from));
         _rewardValue.SetActive(false);
         Refresh();
     }

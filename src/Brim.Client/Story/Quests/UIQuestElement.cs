@@ -71,7 +71,32 @@ public sealed partial class UIQuestElement : View
     private void Take(Button pressed)
     {
         onRewardTaken?.Invoke(pressed.Owner.WorldRect.Center);
-        QuestManager.Instance.TakeQuestReward(Info.Id, isForce: false);
+        var (quest, coins) = (Info, IsComplete ? CoinsAndPlaces(pressed.Owner) : []);
+        QuestManager.Instance.TakeQuestReward(quest.Id, isForce: false);
+
+        // They fly once they are in the purse; the row may show another quest by then. A quest that gives a girl is paid by the
+        // server, later.
+        if (quest.CompleteState == QuestCompleteState.CompleteAndTakeReward
+            && !quest.Rewards.Exists(reward => reward.Type == QuestRewardType.Girl))
+        {
+            foreach (var (currency, count, from) in coins)
+                RewardFlights.Instance.Send(currency, count, from);
+        }
+    }
+
+    // Coins and crystals fly from their cells, or from the button where the row shows none.
+    private List<(CurrencyType, int, Vector2)> CoinsAndPlaces(SceneObject button)
+    {
+        var cells = rewardsTransform.GetAllInChildren<UIQuestRewardElement>().Where(cell => cell.Owner.IsActiveInScene).ToList();
+        return [.. from reward in Info.Rewards
+            let currency = reward.Type switch
+            {
+                QuestRewardType.SoftCurrency => CurrencyType.Soft,
+                QuestRewardType.HardCurrency => CurrencyType.Hard,
+                _ => (CurrencyType?)null,
+            }
+            where currency is not null
+            select (currency.Value, reward.Count, (cells.Find(cell => cell.Info == reward)?.Owner ?? button).WorldRect.Center)];
     }
 
     private void ShowMain()

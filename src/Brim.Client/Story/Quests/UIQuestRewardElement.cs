@@ -15,6 +15,8 @@ public sealed class UIQuestRewardElement : View
 
     private static StaticData Store => StaticData.Data;
 
+    public QuestRewardInfo? Info => info;
+
     public void Init(QuestRewardInfo reward, int rewardsCount)
     {
         info = reward;
@@ -48,9 +50,9 @@ public sealed class UIQuestRewardElement : View
 
     private string Describe() => info.Type switch
     {
-        QuestRewardType.SoftCurrency => Locale.Get("currency_item_0"),
-        QuestRewardType.HardCurrency => Locale.Get("currency_item_1"),
-        QuestRewardType.Item when Store.FindItem(info.IntParameter) is { } item => Locale.Get(item.TitleKey),
+        QuestRewardType.SoftCurrency => $"{Locale.Get("currency_item_0")}\n{Locale.Get("item_use_coins")}",
+        QuestRewardType.HardCurrency => $"{Locale.Get("currency_item_1")}\n{Locale.Get("item_use_crystals")}",
+        QuestRewardType.Item when Store.FindItem(info.IntParameter) is { } item => ItemTooltips.Named(item),
         QuestRewardType.Girl when Store.FindGirl(info.IntParameter) is { } girl => Locale.Get(girl.Name),
         QuestRewardType.Photo when Store.FindPhoto(info.IntParameter) is { } photo && SenderOf(photo) is { } sender =>
             Locale.Format(photo.IsAnimated ? "animated_photo_for" : "photo_for", Locale.Get(sender.Name)),

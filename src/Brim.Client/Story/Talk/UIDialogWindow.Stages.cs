@@ -203,9 +203,15 @@ public sealed partial class UIDialogWindow
     {
         matchMode = mode;
         if (StaticData.Data.Profile.IsFirstScenarioComplete)
+        {
+            // The line that led here has been read, and would otherwise lie under the popup as if it were part of it.
+            ClearStage();
             ShowStartMatchPopup(mode, isClosable: false, weight: 1, Start);
+        }
         else
+        {
             Start();
+        }
 
         void Start()
         {

@@ -15,9 +15,27 @@ public static class ItemTooltips
         where zone.ZoneRewards.Exists(reward => reward.ItemId == item.Id)
         select zone.TitleKey);
 
+    /// <summary>Its name, and a line on what it is for.</summary>
+    public static string Named(ItemStaticData item) =>
+        PurposeKey(item) is { } purpose ? $"{Locale.Get(item.TitleKey)}\n{Locale.Get(purpose)}" : Locale.Get(item.TitleKey);
+
+    /// <summary>The key of the line that says what an item is for, if there is one.</summary>
+    public static string? PurposeKey(ItemStaticData item) => item.Type switch
+    {
+        ItemType.SoftCurrency => "item_use_coins",
+        ItemType.HardCurrency => "item_use_crystals",
+        ItemType.PowerUp => "item_use_power_up",
+        ItemType.Outfit => "item_use_outfit",
+        ItemType.Puzzle => "item_use_piece",
+        ItemType.Collectable when StaticData.Data.DungeonEvents.Values.Any(dungeon => dungeon.ZoneDropItem == item.Id) =>
+            "item_use_caves",
+        ItemType.Collectable => "item_use_keepsake",
+        _ => null,
+    };
+
     private static string Describe(ItemStaticData item, string headingKey, IEnumerable<string> nameKeys)
     {
-        string[] lines = [item.TitleKey, headingKey, .. nameKeys];
-        return string.Join('\n', (lines.Length > 2 ? lines : lines[..1]).Select(Locale.Get));
+        string[] lines = [headingKey, .. nameKeys];
+        return lines.Length > 1 ? string.Join('\n', [Named(item), .. lines.Select(Locale.Get)]) : Named(item);
     }
 }

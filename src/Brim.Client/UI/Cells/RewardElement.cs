@@ -8,7 +8,7 @@ public sealed class RewardElement : View
     private SceneObject countPill = null!;
     private Button button = null!;
     private Group look = null!;
-    private string? tooltipId;
+    private string? tooltipId, purposeId;
     private ItemStaticData? item;
 
     public void Init(ZoneReward reward)
@@ -20,9 +20,13 @@ public sealed class RewardElement : View
         item = found;
     }
 
-    public void Init(string resId, int itemCount, string? tooltipKey)
+    /// <param name="resId">Its picture.</param>
+    /// <param name="itemCount">How many; 0 shows no count.</param>
+    /// <param name="tooltipKey">Its name.</param>
+    /// <param name="purposeKey">A line on what it is for.</param>
+    public void Init(string resId, int itemCount, string? tooltipKey, string? purposeKey = null)
     {
-        (item, tooltipId) = (null, tooltipKey);
+        (item, tooltipId, purposeId) = (null, tooltipKey, purposeKey);
         icon.Show(resId);
         count.Show(itemCount);
         countPill.SetActive(itemCount > 0);
@@ -40,6 +44,7 @@ public sealed class RewardElement : View
     private void Explain()
     {
         if (!string.IsNullOrEmpty(tooltipId))
-            TooltipManager.Instance.ShowTooltip(item is null ? Locale.Get(tooltipId) : ItemTooltips.WithGirls(item), Owner);
+            TooltipManager.Instance.ShowTooltip(item is not null ? ItemTooltips.WithGirls(item)
+                : purposeId is null ? Locale.Get(tooltipId) : $"{Locale.Get(tooltipId)}\n{Locale.Get(purposeId)}", Owner);
     }
 }

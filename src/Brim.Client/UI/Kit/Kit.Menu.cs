@@ -19,6 +19,14 @@ public static partial class Kit
                 Icon(icon, 100).At(0, 0.5f, 46))
             .Sized(Sizes.Huge, 112);
 
+    /// <summary>A counter of coins or crystals, which winnings fly to.</summary>
+    public static SceneObject Counter(CurrencyType currency, out PurseCounter counter)
+    {
+        var icon = currency == CurrencyType.Soft ? "coin" : "crystal";
+        var piece = Counter(icon, out var amount);
+        return piece.With(counter = new PurseCounter(currency, icon, amount));
+    }
+
     /// <summary>The fill of a counter that has a maximum.</summary>
     public static SceneObject CounterFill(out UIProgressBar bar) =>
         Fill("bar_gold", out var fill).Stretch(60, 30, 26, 30).With(bar = new UIProgressBar(fill, new Label()));

@@ -10,7 +10,8 @@ public sealed partial class UIMainMenuWindow
 
     private UIMapWindow _mapWindow = null!;
     private UIMainMenuButton[] menuButtons = [];
-    private Label dollarsValue = null!, crystallValue = null!, energyValue = null!, girlsTimer = null!;
+    private PurseCounter dollarsValue = null!, crystallValue = null!;
+    private Label energyValue = null!, girlsTimer = null!;
     private Button addDollarsButton = null!, addCrystalsButton = null!, addEnergyButton = null!, nextEnergyButton = null!;
     private Button calendarButton = null!, girlPromoGroupButton = null!, invisibleBack = null!;
     private UIProgressBar energyProgressBar = null!;
@@ -21,8 +22,8 @@ public sealed partial class UIMainMenuWindow
         Kit.Screen(
             Kit.Area(Kit.View(out _mapWindow).Holding(Offers())).With(_subwindows),
             Kit.TopBar(
-                Kit.Counter("coin", out dollarsValue).WithPlus(out addDollarsButton),
-                Kit.Counter("crystal", out crystallValue).WithPlus(out addCrystalsButton),
+                Kit.Counter(CurrencyType.Soft, out dollarsValue).WithPlus(out addDollarsButton),
+                Kit.Counter(CurrencyType.Hard, out crystallValue).WithPlus(out addCrystalsButton),
                 Kit.Counter("energy", out energyValue, Kit.CounterFill(out energyProgressBar))
                     .Pressable(out nextEnergyButton).WithPlus(out addEnergyButton)),
             Kit.BottomBar(

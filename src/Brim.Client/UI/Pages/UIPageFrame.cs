@@ -3,14 +3,14 @@ namespace Brim.Client.UI.Pages;
 /// <summary>What stands in for the main menu's bars around a page that is shown by itself: the purse, and the way back.</summary>
 public sealed class UIPageFrame : View
 {
-    private Label dollarsValue = null!, crystallValue = null!;
+    private PurseCounter dollarsValue = null!, crystallValue = null!;
     private Button backButton = null!;
 
     protected override SceneObject Layout() =>
         Kit.Area(
             Kit.TopBar(
-                Kit.Counter("coin", out dollarsValue),
-                Kit.Counter("crystal", out crystallValue)),
+                Kit.Counter(CurrencyType.Soft, out dollarsValue),
+                Kit.Counter(CurrencyType.Hard, out crystallValue)),
             Kit.BottomBar(
                 Kit.Button(out backButton, Tone.Coral, Kit.Icon("map"), Kit.Text("back_to_town", TextStyle.On(Tone.Coral)))
                     .Placed(y: Align.Center)));

@@ -17,6 +17,8 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
     private const float LongestClick = 270;
 
     private bool isHeld;
+    private double shownAt;
+    private double pressedAt = double.NegativeInfinity;
     private bool isHovered;
     private float sunk;
 
@@ -38,6 +40,15 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
     public bool IsInteractable { get; set => Change(ref field, value); } = true;
 
     public bool IsPressed => isHeld && isHovered && IsInteractable;
+
+    /// <summary>
+    /// How long a button refuses presses once it has been shown. A button that appears where the player was tapping, as the
+    /// answers of a question or a popup do, would otherwise take a tap that was meant for what was there before.
+    /// </summary>
+    public const float WakeSeconds = 0.3f;
+
+    /// <summary>Whether a press that began now would click it: it has been on the screen long enough.</summary>
+    public bool TakesPresses => Time.UnscaledElapsed >= shownAt + WakeSeconds;
 
     /// <summary>How large it is drawn while pressed. At 1 it shows no press at all, as a backdrop should not.</summary>
     public float PressedScale { get; set; } = 0.95f;
@@ -62,6 +73,10 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
 
     void IPressHandler.OnPointerDown(PointerEvent pointer)
     {
+        if (!TakesPresses)
+            return;
+
+        pressedAt = Time.UnscaledElapsed;
         isHovered = true;
         Change(ref isHeld, true);
 
@@ -71,9 +86,10 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
 
     void IPressHandler.OnPointerUp(PointerEvent pointer) => Change(ref isHeld, false);
 
+    // A press that began before the button was last shown, or in its first moments, was not meant for it.
     void IPressHandler.OnPointerClick(PointerEvent pointer)
     {
-        if (pointer.Travel.Length() < LongestClick)
+        if (pointer.Travel.Length() < LongestClick && pressedAt >= shownAt + WakeSeconds)
             Click();
     }
 
@@ -96,9 +112,12 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
     protected override void OnUpdate() =>
         sunk = Math.Clamp(sunk + (IsPressed ? 1 : -1) * Time.UnscaledDelta / SinkSeconds, 0, 1);
 
+    protected override void OnEnable() => shownAt = Time.UnscaledElapsed;
+
     protected override void OnDisable()
     {
         sunk = 0;
+        pressedAt = double.NegativeInfinity;
         Change(ref isHeld, false);
     }
 

@@ -1,0 +1,54 @@
+namespace Brim.Client.UI.Widgets;
+
+/// <summary>
+/// The amount of coins or crystals on a top bar. While winnings fly to it, it shows what has landed so far and counts up as
+/// the rest comes in.
+/// </summary>
+public sealed class PurseCounter(CurrencyType currency, string icon, Label amount) : Component
+{
+    private const float CountSeconds = 0.35f;
+
+    private int target;
+    private int shown;
+    private Tween? counting;
+
+    public CurrencyType Currency => currency;
+
+    /// <summary>The name of its built-in picture, which the winnings fly as.</summary>
+    public string Icon => icon;
+
+    /// <summary>Where winnings land.</summary>
+    public Vector2 Landing => Owner.WorldRect.Center;
+
+    /// <summary>Shows the amount that the player has, less what is still on its way here.</summary>
+    public void Show(int value)
+    {
+        target = value;
+        if (counting is null)
+            Display(Landed);
+    }
+
+    /// <summary>Counts up to what has now landed, with a bump and a sound.</summary>
+    public void CountIn()
+    {
+        var from = shown;
+        counting?.Kill();
+        counting = Tween.Value(from, Landed, CountSeconds, value => Display((int)MathF.Round(value)))
+            .OnComplete(() => (counting, _) = (null, Display(Landed))).BoundTo(Owner);
+        Owner.KillTweens(complete: true);
+        Owner.Punch(0.12f, 0.25f);
+        SoundManager.Instance.PlaySound(RewardFlights.LandingSound);
+    }
+
+    protected override void OnEnable() => RewardFlights.Instance.Register(this);
+
+    protected override void OnDisable() => RewardFlights.Existing?.Unregister(this);
+
+    private int Landed => target - RewardFlights.Instance.InAir(currency);
+
+    private bool Display(int value)
+    {
+        amount.Show(shown = value);
+        return true;
+    }
+}

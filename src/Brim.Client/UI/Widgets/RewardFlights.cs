@@ -1,0 +1,86 @@
+namespace Brim.Client.UI.Widgets;
+
+/// <summary>
+/// Flies coins and crystals that were won from where they were won to the counter on the top bar that they feed, as a date's
+/// numbers fly to its counters. The counter keeps back what is in the air and counts it in as it lands.
+/// </summary>
+public sealed class RewardFlights : Singleton<RewardFlights>
+{
+    public const string LandingSound = "reward_land";
+
+    private const int MostIcons = 6;
+    private const float PopSeconds = 0.15f;
+    private const float Stagger = 0.07f;
+    private const float FlightSeconds = 0.55f;
+    private const float VanishSeconds = 0.12f;
+    private const float Scatter = 60;
+    private const float GoldenAngle = 2.3999631f;
+
+    private readonly Dictionary<CurrencyType, int> inAir = [];
+    private readonly List<PurseCounter> counters = [];
+    private SceneObject? layer;
+
+    /// <summary>How much of a currency is still on its way to its counter.</summary>
+    public int InAir(CurrencyType currency) => inAir.GetValueOrDefault(currency);
+
+    /// <summary>
+    /// Sends <paramref name="amount"/> from a world point to its counter. With no counter on the screen nothing flies, and the
+    /// counters that come show it at once.
+    /// </summary>
+    public void Send(CurrencyType currency, int amount, Vector2 from)
+    {
+        if (amount <= 0 || Target(currency) is not { } counter)
+            return;
+
+        inAir[currency] = InAir(currency) + amount;
+        var profile = StaticData.Data.Profile;
+        foreach (var each in counters.Where(each => each.Currency == currency))
+            each.Show(currency == CurrencyType.Soft ? profile.SoftCurrency : profile.HardCurrency);
+
+        var icons = Math.Min(amount, MostIcons);
+        for (var i = 0; i < icons; i++)
+            Launch(counter.Icon, currency, amount / icons + (i < amount % icons ? 1 : 0), from + Spread(i), delay: i * Stagger);
+    }
+
+    internal void Register(PurseCounter counter) => counters.Add(counter);
+
+    internal void Unregister(PurseCounter counter) => counters.Remove(counter);
+
+    // The coins burst out around the point, always alike: chance belongs to the board.
+    private static Vector2 Spread(int index) => index == 0
+        ? Vector2.Zero
+        : Scatter * new Vector2(MathF.Cos(index * GoldenAngle), MathF.Sin(index * GoldenAngle));
+
+    // The one shown last lies in front.
+    private PurseCounter? Target(CurrencyType currency) =>
+        counters.LastOrDefault(counter => counter.Currency == currency && counter.Owner.IsActiveInScene);
+
+    private void Launch(string icon, CurrencyType currency, int share, Vector2 from, float delay)
+    {
+        var coin = Kit.Icon(icon, Sizes.Small);
+        Layer.AddChild(coin);
+        coin.GetInChildren<Image>()?.CatchesPointer = false;
+        coin.WorldPosition = from;
+        coin.Scale = Vector2.Zero;
+        coin.ScaleTo(1, PopSeconds).Eased(Ease.OutBack);
+        Tween.Delay(PopSeconds + delay, () => Fly(coin, currency, share)).BoundTo(coin);
+    }
+
+    private void Fly(SceneObject coin, CurrencyType currency, int share)
+    {
+        // The counter may have gone, or another come in front, since the coin set off.
+        var to = Target(currency)?.Landing ?? coin.WorldPosition;
+        var bend = Vector2.Lerp(coin.WorldPosition, to, new Vector2(0.75f, 0.5f));
+        coin.MoveAlong([bend, to], FlightSeconds).OnComplete(() =>
+        {
+            inAir[currency] = InAir(currency) - share;
+            Target(currency)?.CountIn();
+            coin.Destroy();
+        });
+        coin.ScaleTo(0.4f, VanishSeconds).After(FlightSeconds - VanishSeconds);
+    }
+
+    private SceneObject Layer => layer is { IsDestroyed: false }
+        ? layer
+        : layer = UIManager.Instance.Owner.AddChild(new SceneObject("Reward flights")).Stretch().Layered(SortingOrders.Tooltip);
+}
