@@ -74,7 +74,7 @@ public sealed partial class HeadlessGame : IDisposable
             DataDirectory = DataDirectory,
             BuiltInAssets = BuiltInAssets,
             RenderCacheDirectory = RenderCache,
-            Settings = Setup.Settings with { ContentServer = Backend.Address.AbsoluteUri },
+            Settings = Setup.Settings with { ContentServer = Backend.Address.AbsoluteUri, StorefrontKey = Backend.StorefrontKey },
             Device = new() { Language = Setup.Language, Reachability = () => Network.IsOnline, Browser = openedPages.Add },
             HttpHandler = Network,
             LogListener = Log.Add,
