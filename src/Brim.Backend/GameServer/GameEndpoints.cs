@@ -89,6 +89,7 @@ internal sealed class GameEndpoints(
         catch (RefusedException refusal)
         {
             reply.error_message = refusal.Message;
+            reply.response = refusal.Answer;
             options.OnRefusal?.Invoke(name, refusal.Message);
         }
 

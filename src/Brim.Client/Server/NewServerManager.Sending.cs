@@ -109,12 +109,17 @@ public sealed partial class NewServerManager
             Merge(reply);
     }
 
-    /// <summary>Sends an action with a handler of its own, which runs for a reply that passes the rule.</summary>
-    private PendingAction Send<TResponse>(string action, object? payload, SuccessRule rule, Action<TResponse> handler)
+    /// <summary>
+    /// Sends an action with a handler of its own, which runs for a reply that passes the rule; <paramref name="refused"/> runs for
+    /// a readable reply that does not.
+    /// </summary>
+    private PendingAction Send<TResponse>(
+        string action, object? payload, SuccessRule rule, Action<TResponse> handler, Action<TResponse>? refused = null)
         where TResponse : IActionReply =>
-        Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, handler);
+        Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, handler, refused);
 
-    private PendingAction Post<TItem, TResponse>(TItem item, SuccessRule rule, Action<TResponse> handler)
+    private PendingAction Post<TItem, TResponse>(
+        TItem item, SuccessRule rule, Action<TResponse> handler, Action<TResponse>? refused = null)
         where TItem : ServerActionBaseRequest
         where TResponse : IActionReply => Guarded(() =>
     {
@@ -127,9 +132,14 @@ public sealed partial class NewServerManager
         void OnReply(TResponse reply)
         {
             if (reply.Passes(rule))
+            {
                 handler(reply);
+            }
             else
+            {
+                refused?.Invoke(reply);
                 pending.Fail();
+            }
         }
     });
 

@@ -102,8 +102,13 @@ public sealed partial class Profit : View
     {
         _getSoftTween?.Kill();
         risen = null;
-        _zone!.TimeToProfit = _zone.ZoneInfo.TimeToProfitMax;
-        NewServerManager.Instance.GetZoneRevenue((int)_zone.ZoneInfo.Id);
+        var zone = _zone!;
+        zone.TimeToProfit = zone.ZoneInfo.TimeToProfitMax;
+        NewServerManager.Instance.GetZoneRevenue((int)zone.ZoneInfo.Id, notDue: seconds =>
+        {
+            zone.TakeServerCountdown(seconds);
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("zone_income_not_ready"));
+        });
         _rewardValue.SetActive(false);
         Refresh();
     }
