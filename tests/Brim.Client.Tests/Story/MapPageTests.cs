@@ -109,6 +109,8 @@ public sealed class MapPageTests
 
         game.StayAway(TimeSpan.FromMinutes(3)).Tap(game.Reach(profit.Element("_coin"))).Run(3);
         Assert.Equal(coins + 20, MainData.SoftCurrency);
+        game.StayAway(TimeSpan.FromSeconds(1)).Run(1);
+        Assert.Matches("^00:0[45]:[0-9]{2}$", profit.Owner.Text);
     }
 
     [Fact]

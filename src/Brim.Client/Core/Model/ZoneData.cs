@@ -3,6 +3,8 @@ namespace Brim.Client.Core.Model;
 /// <summary>The state of a zone in this session.</summary>
 public sealed class ZoneData
 {
+    private (int Seconds, long Since)? serverCountdown;
+
     public event Action? OnZoneAvaliabilityChanged;
     public event Action? OnZoneTimerForceChanged;
 
@@ -14,16 +16,18 @@ public sealed class ZoneData
     public float TimeToProfit { get; set; }
 
     /// <summary>
-    /// When the next income is due by what the server last said, on this device's clock; none until it refuses one. A clock
-    /// that runs ahead of the server's counts short, and the profile would otherwise bring the early coin back.
+    /// Seconds until the next income by what the server last said, counted on a clock that nobody sets; none until it has paid or
+    /// refused one. A wall clock that runs ahead of the server's counts short, and the profile would bring an early coin back.
     /// </summary>
-    public DateTime? DueByServer { get; private set; }
+    public float? ServerCountdown => serverCountdown is (var seconds, var since)
+        ? seconds - (float)Engine.Current.Clock.GetElapsedTime(since).TotalSeconds
+        : null;
 
-    /// <summary>Takes the server's countdown after it refused an income that this device thought due.</summary>
+    /// <summary>Takes the server's countdown, once it has paid an income or refused one that this device thought due.</summary>
     public void TakeServerCountdown(int seconds)
     {
         TimeToProfit = seconds;
-        DueByServer = Time.UtcNow.AddSeconds(seconds);
+        serverCountdown = (seconds, Engine.Current.Clock.GetTimestamp());
     }
 
     public void InvokeTimerForceChanged() => OnZoneTimerForceChanged?.Invoke();

@@ -104,11 +104,15 @@ public sealed partial class Profit : View
         risen = null;
         var zone = _zone!;
         zone.TimeToProfit = zone.ZoneInfo.TimeToProfitMax;
-        NewServerManager.Instance.GetZoneRevenue((int)zone.ZoneInfo.Id, notDue: seconds =>
-        {
-            zone.TakeServerCountdown(seconds);
-            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("zone_income_not_ready"));
-        });
+        NewServerManager.Instance.GetZoneRevenue(
+            (int)zone.ZoneInfo.Id,
+            // The server has just begun the next period, whatever the profile makes of it by a clock that runs ahead.
+            callback: () => zone.TakeServerCountdown(zone.ZoneInfo.TimeToProfitMax),
+            notDue: seconds =>
+            {
+                zone.TakeServerCountdown(seconds);
+                TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("zone_income_not_ready"));
+            });
         _rewardValue.SetActive(false);
         Refresh();
     }
