@@ -38,7 +38,7 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
         set => maintenance = value;
     }
 
-    /// <summary>What the storefront's login asks for; it is kept in the data folder as <see cref="Backend.StorefrontKey"/>.</summary>
+    /// <summary>What the storefront's login asks for, kept in the data folder: see <see cref="Backend.StorefrontKey"/>.</summary>
     public string StorefrontKey { get; }
 
     internal Database Database { get; }

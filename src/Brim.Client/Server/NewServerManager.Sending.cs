@@ -110,8 +110,8 @@ public sealed partial class NewServerManager
     }
 
     /// <summary>
-    /// Sends an action with a handler of its own, which runs for a reply that passes the rule; <paramref name="refused"/> runs for
-    /// a readable reply that does not.
+    /// Sends an action with a handler of its own, which runs for a reply that passes the rule; <paramref name="refused"/> runs
+    /// for a readable reply that does not.
     /// </summary>
     private PendingAction Send<TResponse>(
         string action, object? payload, SuccessRule rule, Action<TResponse> handler, Action<TResponse>? refused = null)

@@ -19,7 +19,7 @@ public sealed record Settings
 
     public string Storefront { get => OrContentServer(field); init; } = "";
 
-    /// <summary>What the storefront's login asks for. It comes from the storefront's own data folder, never from this file.</summary>
+    /// <summary>What the storefront's login asks for. It comes from the storefront's data folder, never from this file.</summary>
     [JsonIgnore]
     public string StorefrontKey { get; init; } = "";
 

@@ -71,7 +71,8 @@ public sealed class LocalOnlyTests : BackendTest
         Assert.All(
             new[] { "{}", """{"key":""}""", WireJson.Write(new StoreLoginRequest { key = key.ToUpperInvariant() }) },
             refused => Assert.Equal(HttpStatusCode.Unauthorized, Client.Send(StorefrontApi.Login, refused).Status));
-        Assert.Equal(HttpStatusCode.OK, Client.Send(StorefrontApi.Login, WireJson.Write(new StoreLoginRequest { key = key })).Status);
+        var right = WireJson.Write(new StoreLoginRequest { key = key });
+        Assert.Equal(HttpStatusCode.OK, Client.Send(StorefrontApi.Login, right).Status);
 
         File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
         Restart();
