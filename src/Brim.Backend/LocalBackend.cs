@@ -15,16 +15,17 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     private readonly Players players;
     private volatile bool maintenance;
 
-    private LocalBackend(BackendOptions options, Database database, WebApplication server, IEndpointRouteBuilder routes)
+    private LocalBackend(
+        BackendOptions options, Database database, string storefrontKey, WebApplication server, IEndpointRouteBuilder routes)
     {
-        (Database, this.server) = (database, server);
+        (Database, StorefrontKey, this.server) = (database, storefrontKey, server);
         maintenance = options.Maintenance;
         players = new Players(options.Content.World, options.Clock, options.Seed is { } seed ? new Random(seed) : new Random());
 
         var merchant = new Merchant(players);
         new ContentEndpoints(options.Content, () => Maintenance).Map(routes);
         new GameEndpoints(database, players, merchant, options, () => Maintenance).Map(routes);
-        new StoreEndpoints(database, new Payments(merchant, options.Clock)).Map(routes);
+        new StoreEndpoints(database, new Payments(merchant, options.Clock), storefrontKey).Map(routes);
     }
 
     /// <summary>Where all three are served, ending in a slash.</summary>
@@ -37,9 +38,12 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
         set => maintenance = value;
     }
 
+    /// <summary>What the storefront's login asks for, kept in the data folder: see <see cref="Backend.StorefrontKey"/>.</summary>
+    public string StorefrontKey { get; }
+
     internal Database Database { get; }
 
-    /// <exception cref="StorageException">The data folder is in use, or what is in it cannot be read.</exception>
+    /// <exception cref="StorageException">The data folder is in use, or what is in it cannot be read or made.</exception>
     /// <exception cref="IOException">The address is taken, or is none that can be listened on.</exception>
     public static Task<LocalBackend> StartAsync(BackendOptions options) =>
         StartAsync(options.DataDirectory, options.Urls, () => options);
@@ -63,14 +67,15 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
         WebApplication? server = null;
         try
         {
-            server = WebServer.Create(fault => making.Result.OnFault(fault), opening.Task);
+            var storefrontKey = Backend.StorefrontKey.Open(dataDirectory);
+            server = WebServer.Create(fault => making.Result.OnFault(fault), opening.Task, urls);
 
             // The routes are read at the first request, so a group that is there before the server listens can be filled later.
             var routes = server.MapGroup("");
             await checking.ConfigureAwait(false);
             await Listen(server, urls).ConfigureAwait(false);
             onListening?.Invoke(AddressOf(server));
-            var backend = new LocalBackend(await making.ConfigureAwait(false), database, server, routes);
+            var backend = new LocalBackend(await making.ConfigureAwait(false), database, storefrontKey, server, routes);
             opening.SetResult();
             return backend;
         }

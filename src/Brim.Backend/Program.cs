@@ -5,7 +5,7 @@ using Brim.Backend.World;
 
 var urls = new Option<string>("--urls")
 {
-    Description = "Addresses to listen on. Whoever can reach them plays as the local account.",
+    Description = "Addresses to listen on, separated by semicolons. It answers to their names, and on the loopback to its own.",
     DefaultValueFactory = _ => "http://127.0.0.1:5080",
 };
 var dataDirectory = new Option<string>("--data-dir") { Description = "The folder of the database.", Required = true };
@@ -25,6 +25,8 @@ command.SetAction(async (given, stop) =>
             Maintenance = given.GetValue(maintenance),
         });
         Console.WriteLine($"Serving Brim at {backend.Address}");
+        var key = Path.GetFullPath(Path.Combine(given.GetRequiredValue(dataDirectory), StorefrontKey.FileName));
+        Console.WriteLine($"The game logs in to its storefront with --storefront-key {key}");
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }

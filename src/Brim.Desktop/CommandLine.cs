@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Drawing;
+using Brim.Backend;
 using Brim.Platform.Net;
 
 namespace Brim.Desktop;
@@ -28,16 +29,22 @@ internal static class CommandLine
         };
         var contentServer = AddressOption("--content-server", "Play on this server instead of the built-in one");
         var storefront = AddressOption("--storefront", "The storefront; by default the content server's");
+        var storefrontKey = new Option<string?>("--storefront-key")
+        {
+            HelpName = "FILE",
+            Description = $"The {StorefrontKey.FileName} in the data folder of a storefront started apart",
+        };
 
         var command = new RootCommand("Brim, a dating story whose dates are match-3 games.")
         {
-            dataDirectory, window, contentServer, storefront,
+            dataDirectory, window, contentServer, storefront, storefrontKey,
         };
         command.SetAction(given => play(new LaunchOptions(given.GetRequiredValue(dataDirectory))
         {
             Window = given.GetValue(window),
             ContentServer = given.GetValue(contentServer),
             Storefront = given.GetValue(storefront),
+            StorefrontKeyFile = given.GetValue(storefrontKey),
         }));
 
         var parsed = command.Parse(args);

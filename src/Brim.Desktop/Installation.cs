@@ -32,9 +32,23 @@ internal sealed class Installation
             Settings = Settings with { ContentServer = contentServer };
         if (options.Storefront is { } storefront)
             Settings = Settings with { Storefront = storefront };
+        if (options.StorefrontKeyFile is { } keyFile)
+            Settings = Settings with { StorefrontKey = ReadKey(keyFile) };
     }
 
     public string Assets { get; }
 
     public Settings Settings { get; }
+
+    private static string ReadKey(string path)
+    {
+        try
+        {
+            return StorefrontKey.Read(path);
+        }
+        catch (IOException error)
+        {
+            throw new LaunchException($"Cannot read the storefront's key: {error.Message}", error);
+        }
+    }
 }

@@ -11,4 +11,7 @@ public sealed record LaunchOptions(string DataDirectory)
     public string? ContentServer { get; init; }
 
     public string? Storefront { get; init; }
+
+    /// <summary>The file that holds the key of a storefront started apart.</summary>
+    public string? StorefrontKeyFile { get; init; }
 }

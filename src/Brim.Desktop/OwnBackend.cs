@@ -12,6 +12,7 @@ namespace Brim.Desktop;
 internal sealed class OwnBackend : IDisposable
 {
     private readonly Task<LocalBackend> starting;
+    private string storefrontKey = "";
     private volatile Uri? address;
     private volatile Engine? listener;
 
@@ -25,7 +26,12 @@ internal sealed class OwnBackend : IDisposable
             OnFault = fault =>
                 listener?.Background.Post(() => Log.Error($"The backend failed: {BackendOptions.Describe(fault)}")),
             OnRefusal = (action, why) => listener?.Background.Post(() => Log.Warning($"The server refused {action}: {why}")),
-        }, onListening: listening => address = listening));
+        }, onListening: listening =>
+        {
+            // The key is made before the backend listens, and the address is what publishes it to the main thread.
+            storefrontKey = StorefrontKey.Read(Path.Combine(directory, StorefrontKey.FileName));
+            address = listening;
+        }));
     }
 
     /// <summary>Tells the game the backend's address as soon as it has one, and ends the game if it cannot start.</summary>
@@ -46,7 +52,9 @@ internal sealed class OwnBackend : IDisposable
 
         if (listener is null && address is { } known)
         {
-            engine.Settings = engine.Settings with { ContentServer = known.AbsoluteUri };
+            // A key from the command line is for a storefront of its own, which the settings name instead of this one.
+            var key = engine.Settings.StorefrontKey is "" ? storefrontKey : engine.Settings.StorefrontKey;
+            engine.Settings = engine.Settings with { ContentServer = known.AbsoluteUri, StorefrontKey = key };
             listener = engine;
         }
     }

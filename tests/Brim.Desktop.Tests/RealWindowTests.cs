@@ -25,7 +25,9 @@ public sealed class RealWindowTests : IDisposable
         twin.Run(seconds: 2);
 
         using var screen = new VirtualScreen(hasGl);
-        using var game = Start(screen, "--window", "540x960", "--content-server", twin.Backend.Address.AbsoluteUri);
+        var key = Path.Combine(twin.DataDirectory, "server", StorefrontKey.FileName);
+        using var game = Start(
+            screen, "--window", "540x960", "--content-server", twin.Backend.Address.AbsoluteUri, "--storefront-key", key);
         var window = screen.TakeWindow("Brim");
         game.WaitForLog(hasGl ? "drawing with GL" : "drawing on the CPU");
         WaitForSamePicture();

@@ -28,14 +28,20 @@ public sealed partial class HeadlessGame : IDisposable
     {
         Setup = setup;
         Clock = new FakeTimeProvider(setup.StartTime);
+        (DeviceClock, ServerClock) = (new WallClock(Clock), new WallClock(Clock));
         Network = new TestNetwork(Clock);
         Backend = StartBackend();
     }
 
     public GameSetup Setup { get; }
 
-    /// <summary>The wall clock of both the client and the backend.</summary>
+    /// <summary>The time that passes for the client and the backend, which their wall clocks show unless set wrong.</summary>
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>The client's wall clock. Set it wrong before <see cref="Launch"/> for a device that is always wrong.</summary>
+    public WallClock DeviceClock { get; }
+
+    public WallClock ServerClock { get; }
 
     public LocalBackend Backend { get; private set; }
 
@@ -69,12 +75,12 @@ public sealed partial class HeadlessGame : IDisposable
     {
         engine = new Engine(new EngineOptions
         {
-            Clock = Clock,
+            Clock = DeviceClock,
             RandomSeed = Setup.Seed,
             DataDirectory = DataDirectory,
             BuiltInAssets = BuiltInAssets,
             RenderCacheDirectory = RenderCache,
-            Settings = Setup.Settings with { ContentServer = Backend.Address.AbsoluteUri },
+            Settings = Setup.Settings with { ContentServer = Backend.Address.AbsoluteUri, StorefrontKey = Backend.StorefrontKey },
             Device = new() { Language = Setup.Language, Reachability = () => Network.IsOnline, Browser = openedPages.Add },
             HttpHandler = Network,
             LogListener = Log.Add,
@@ -146,7 +152,7 @@ public sealed partial class HeadlessGame : IDisposable
     {
         DataDirectory = Path.Combine(DataDirectory, "server"),
         Content = Setup.Content,
-        Clock = Clock,
+        Clock = ServerClock,
         Seed = Setup.Seed,
         OnFault = fault => Log.Add(new LogLine(LogSeverity.Error, $"The backend failed: {fault}")),
         OnRefusal = (action, reason) => Log.Add(new LogLine(LogSeverity.Error, $"The server refused {action}: {reason}")),

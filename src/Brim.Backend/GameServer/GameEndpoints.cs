@@ -91,6 +91,7 @@ internal sealed class GameEndpoints(
         catch (RefusedException refusal)
         {
             reply.error_message = refusal.Message;
+            reply.response = refusal.Answer;
             database.Transact(sql => Answers.Keep(sql, playerId, action.request_id, new(refusal.Message, null, [])));
             options.OnRefusal?.Invoke(name, refusal.Message);
         }

@@ -3,7 +3,11 @@ using System.Diagnostics.CodeAnalysis;
 namespace Brim.Backend.GameServer;
 
 /// <summary>A rule says no. The transaction is dropped and the message becomes the reply's <c>error_message</c>.</summary>
-public sealed class RefusedException(string message) : Exception(message);
+public sealed class RefusedException(string message) : Exception(message)
+{
+    /// <summary>What the reply carries as its response all the same, so that the client can put itself right.</summary>
+    public object? Answer { get; init; }
+}
 
 /// <summary>The two ways in which rules say no.</summary>
 internal static class Refuse

@@ -11,7 +11,8 @@ internal static partial class WebServer
     public const int LargestBody = 64 * 1024;
 
     /// <param name="opening">Until it is done, requests wait; they are dropped if it is cancelled.</param>
-    public static WebApplication Create(Action<Exception> onFault, Task opening)
+    /// <param name="urls">What it is to listen on, which decides the names that it answers to.</param>
+    public static WebApplication Create(Action<Exception> onFault, Task opening, string urls)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -24,6 +25,7 @@ internal static partial class WebServer
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
 
         var server = builder.Build();
+        server.Use(new RequestFilter(urls).Admit);
         server.Use(async (http, next) =>
         {
             await opening.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

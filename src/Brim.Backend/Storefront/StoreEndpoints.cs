@@ -5,14 +5,19 @@ using Brim.Protocol;
 namespace Brim.Backend.Storefront;
 
 /// <summary>The routes of <see cref="StorefrontApi"/>.</summary>
-internal sealed class StoreEndpoints(Database database, Payments payments)
+/// <param name="key">What the login asks for, which only the game knows.</param>
+internal sealed class StoreEndpoints(Database database, Payments payments, string key)
 {
     private const string Payment = StorefrontApi.Payments + "/{id}";
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPost(StorefrontApi.Login, http =>
-            http.Reply(database.Transact(sql => Accounts.LogIn(sql, Accounts.Local(sql)))));
+        routes.MapPost(StorefrontApi.Login, async http =>
+        {
+            if (!StorefrontKey.Matches(key, (await http.Read<StoreLoginRequest>()).key))
+                throw Exchange.Failure(StatusCodes.Status401Unauthorized, "The storefront's key is missing or wrong.");
+            await http.Reply(database.Transact(sql => Accounts.LogIn(sql, Accounts.Local(sql))));
+        });
         routes.MapGet(StorefrontApi.Wallet, http => AsUser(http, (_, user) => new StoreWallet { gold = user.Gold }));
         routes.MapGet(StorefrontApi.Person("") + "{id}", http => AsUser(http, (_, user) => user.Id == http.Route("id")
             ? new StorePerson { id = user.Id, nickname = user.Nickname }

@@ -9,7 +9,7 @@ public sealed partial class NewServerManager
     private const int ExtraTurnsPerPurchase = 5;
 
     public PendingAction StartPuzzleEvent(Action? callback = null) =>
-        Post(new ServerActionBaseRequest { type = ActionName.StartPuzzleEvent }, SuccessRule.Lenient, onRefused: null,
+        Post(new ServerActionBaseRequest { type = ActionName.StartPuzzleEvent }, SuccessRule.Lenient,
             (ServerStartPuzzleEventResponse reply) =>
             {
                 Handle(reply, $"Puzzle event started");

@@ -23,11 +23,11 @@ public sealed partial class NewServerManager
     {
         var payload = new ServerCompleteGameRequestData(girlId, zoneId, isWin, isSuperDating, matchId, puzzleScore);
         var item = new ServerActionRequestItem<object> { type = ActionName.CompleteGame, data = payload };
-        return Post<ServerActionRequestItem<object>, ServerCompleteGameResponse>(item, SuccessRule.Strict, onRefused, reply =>
+        return Post<ServerActionRequestItem<object>, ServerCompleteGameResponse>(item, SuccessRule.Strict, reply =>
         {
             CompleteGameEventHandler(reply, payload);
             callback?.Invoke(reply.items?[0].response, isWin, isSuperDating);
-        });
+        }, refused: onRefused is null ? null : _ => onRefused());
     }
 
     public PendingAction AddAdditionalCurrencyForWinAndAds(int softWalue, Action? callback = null) =>

@@ -139,10 +139,14 @@ public sealed partial class NewServerManager
             Merge(reply);
     }
 
-    /// <summary>Sends an action with a handler of its own, which runs for a reply that passes the rule.</summary>
-    private PendingAction Send<TResponse>(string action, object? payload, SuccessRule rule, Action<TResponse> handler)
+    /// <summary>
+    /// Sends an action with a handler of its own, which runs for a reply that passes the rule; <paramref name="refused"/> runs
+    /// for a readable reply that does not.
+    /// </summary>
+    private PendingAction Send<TResponse>(
+        string action, object? payload, SuccessRule rule, Action<TResponse> handler, Action<TResponse>? refused = null)
         where TResponse : IActionReply =>
-        Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, onRefused: null, handler);
+        Post(new ServerActionRequestItem<object> { type = action, data = payload }, rule, handler, refused);
 
     /// <summary>
     /// Runs <paramref name="work"/>, and gives the actions that it sent: for a button that must know when what its press sent
@@ -166,7 +170,8 @@ public sealed partial class NewServerManager
     }
 
     // Each sending of an action has an id of its own, which a resend of the same request carries again.
-    private PendingAction Post<TItem, TResponse>(TItem item, SuccessRule rule, Action? onRefused, Action<TResponse> handler)
+    private PendingAction Post<TItem, TResponse>(
+        TItem item, SuccessRule rule, Action<TResponse> handler, Action<TResponse>? refused = null)
         where TItem : ServerActionBaseRequest
         where TResponse : IActionReply => Guarded(() =>
     {
@@ -182,7 +187,7 @@ public sealed partial class NewServerManager
         {
             if (!reply.Passes(rule))
             {
-                onRefused?.Invoke();
+                refused?.Invoke(reply);
                 pending.Fail();
                 return;
             }

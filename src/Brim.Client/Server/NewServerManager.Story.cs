@@ -45,9 +45,23 @@ public sealed partial class NewServerManager
         });
     }
 
-    public PendingAction GetZoneRevenue(int zoneId, Action? callback = null) =>
-        Send(ActionName.GetZoneRevenue, new ServerGetZoneRevenueRequestData(zoneId), callback, $"Get zone {zoneId} revenue",
-            then: () => ReportQuestProgress(QuestGoalType.GetZoneRevenue, 1, zoneId));
+    /// <param name="notDue">Gets the seconds still to wait by the server's clock, when it refuses income that is not due.</param>
+    public PendingAction GetZoneRevenue(int zoneId, Action? callback = null, Action<int>? notDue = null) =>
+        Send<ServerGetZoneRevenueResponse>(
+            ActionName.GetZoneRevenue, new ServerGetZoneRevenueRequestData(zoneId), SuccessRule.Lenient,
+            reply =>
+            {
+                Handle(reply, $"Get zone {zoneId} revenue");
+                ReportQuestProgress(QuestGoalType.GetZoneRevenue, 1, zoneId);
+                callback?.Invoke();
+            },
+            refused: reply =>
+            {
+                if (reply.items is not [{ response: { } left }, ..])
+                    return;
+                LogReply($"Zone {zoneId} revenue is due in {left.seconds_to_profit} seconds by the server's clock");
+                notDue?.Invoke(left.seconds_to_profit);
+            });
 
     public PendingAction UnlockZone(int zoneId, Action? callback = null) =>
         Send(ActionName.UnlockZone, new ServerUnlockZoneRequestData(zoneId), callback, $"Unlock zone {zoneId}");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Brim.Platform.Device;
 
@@ -17,6 +18,10 @@ public sealed record Settings
     public string ContentServer { get => WithSlash(field); init; } = "";
 
     public string Storefront { get => OrContentServer(field); init; } = "";
+
+    /// <summary>What the storefront's login asks for. It comes from the storefront's data folder, never from this file.</summary>
+    [JsonIgnore]
+    public string StorefrontKey { get; init; } = "";
 
     /// <summary>The game server to which the storefront reports a payment.</summary>
     public string PaymentPostbackHost { get => OrContentServer(field); init; } = "";

@@ -49,6 +49,18 @@ public sealed class SRICompleteGamePhoto
     public int photo_id;
 }
 
+/// <summary>The reply that collects a zone's income.</summary>
+public sealed class ServerGetZoneRevenueResponse : ServerActionResponse<SRIsGetZoneRevenue>;
+
+/// <summary>An item of the reply that collects a zone's income.</summary>
+public sealed class SRIsGetZoneRevenue : ActionResponseItem<SRIGetZoneRevenue>;
+
+/// <summary>Given with a refusal of income that is not due yet: how long it still takes by the server's clock.</summary>
+public sealed class SRIGetZoneRevenue
+{
+    public int seconds_to_profit;
+}
+
 /// <summary>The reply that ends a talk.</summary>
 public sealed class ServerCompleteDialogResponse : ServerActionResponse<SRIsCompleteDialog>;
 

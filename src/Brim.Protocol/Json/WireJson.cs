@@ -18,7 +18,7 @@ public static class WireJson
     private static readonly Type[] StartUpRecords =
     [
         typeof(ServerResponse<SRIsGetClientVersion>), typeof(ServerGetClientVersionResponse),
-        typeof(StoreLogin), typeof(StorePerson), typeof(StoreWallet),
+        typeof(StoreLoginRequest), typeof(StoreLogin), typeof(StorePerson), typeof(StoreWallet),
         typeof(ServerConnectRequest), typeof(ServerResponse<SRIsConnect>), typeof(ServerConnectResponse),
         typeof(ServerAnalyticRequest), typeof(ServerResponse<BaseResponseItems>), typeof(ServerAnalyticResponse),
         typeof(AnalyticLoadConfig), typeof(AnalyticCheckVersion), typeof(AnalyticConnect), typeof(AnalyticGetProfile),

@@ -2,15 +2,15 @@ namespace Brim.Protocol;
 
 /// <summary>The routes of the local storefront, relative to its address.</summary>
 /// <remarks>
-/// Every route but the login needs the two token headers. A reply is the named record, or a status of 400 or more with a
-/// <see cref="StoreError"/>.
+/// Every route but the login needs the two token headers. A body is JSON, sent as such. A reply is the named record, or a status
+/// of 400 or more with a <see cref="StoreError"/>.
 /// </remarks>
 public static class StorefrontApi
 {
     public const string TokenHeader = "X-Store-Token";
     public const string SecretHeader = "X-Store-Secret";
 
-    /// <summary>POST: logs in to the local account and gives a <see cref="StoreLogin"/>.</summary>
+    /// <summary>POST a <see cref="StoreLoginRequest"/>: gives a <see cref="StoreLogin"/> to the local account.</summary>
     public const string Login = "store/login";
 
     /// <summary>GET: gives the <see cref="StoreWallet"/>.</summary>

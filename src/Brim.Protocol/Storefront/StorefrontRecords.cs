@@ -1,5 +1,11 @@
 namespace Brim.Protocol;
 
+/// <summary>Asks for the local account, with the key that the storefront keeps in its data folder.</summary>
+public sealed class StoreLoginRequest
+{
+    public string key = "";
+}
+
 /// <summary>The local account and a fresh access token for it.</summary>
 public sealed class StoreLogin
 {

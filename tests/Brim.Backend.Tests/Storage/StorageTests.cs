@@ -37,7 +37,10 @@ public sealed class StorageTests : BackendTest
             {
                 client.Address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
                 if (life == 0)
+                {
+                    client.StoreKey = StorefrontKey.Read(Folder[StorefrontKey.FileName]);
                     client.Connect();
+                }
                 var counted = client.Profile().player_quest![35].goals![35].current_progress;
                 Assert.InRange(counted, answered, sent);
                 answered = sent = counted;

@@ -41,7 +41,7 @@ public abstract class BackendTest : IDisposable
         Backend = Launch(content);
         if (save is not null)
             Backend.Arrange(save);
-        Client = new WireClient(Backend.Address);
+        Client = new WireClient(Backend.Address) { StoreKey = Backend.StorefrontKey };
         return Client.Connect();
     }
 

@@ -14,6 +14,9 @@ internal sealed class WireClient(Uri address) : IDisposable
 
     public StoreLogin Login { get; set; } = new();
 
+    /// <summary>What the storefront's login asks for.</summary>
+    public string StoreKey { get; set; } = "";
+
     public string Key { get; set; } = "";
 
     public (HttpStatusCode Status, string Body) Send(string path, string? body = null)
@@ -36,7 +39,7 @@ internal sealed class WireClient(Uri address) : IDisposable
 
     public SRIsConnect Connect(StoreLogin? login = null)
     {
-        Login = login ?? Call<StoreLogin>(StorefrontApi.Login, "");
+        Login = login ?? Call<StoreLogin>(StorefrontApi.Login, new StoreLoginRequest { key = StoreKey });
         var item = new { tembra_id = Login.user_id, oauth_token = Login.token_secret, oauth_secret = Login.token };
         var session = Call<ServerConnectResponse>(ApiPath.Session, new { item }).items![0];
         Key = session.key;

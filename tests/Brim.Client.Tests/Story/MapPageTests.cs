@@ -8,6 +8,7 @@ using Brim.Client.Story.Map;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
 using Brim.Harness;
 using Brim.Platform.Drawing;
 using Brim.Platform.Scenes;
@@ -84,6 +85,52 @@ public sealed class MapPageTests
 
         Assert.Equal((1, coins + 20), (game.Network.Count("get_zone_revenue"), MainData.SoftCurrency));
         Assert.StartsWith("00:04:5", profit.Owner.Text);
+    }
+
+    [Fact]
+    public void A_clock_that_runs_ahead_shows_the_coin_early_but_the_refusal_says_so_and_the_server_counts_down()
+    {
+        using var game = HeadlessGame.Prepare(Saves.AfterTutorial);
+        game.DeviceClock.Error = TimeSpan.FromMinutes(10);
+        game.Launch().WaitForFirstScreen();
+        game.Log.Allow("The server refused get_zone_revenue: That income is not due yet.");
+        var (coins, profit) = (MainData.SoftCurrency, game.ZoneView(ZoneType.Zone1).Field<Profit>("profit"));
+
+        // The zone pays every five minutes, so a device ten minutes ahead thinks it due from the start.
+        game.Tap(game.Reach(profit.Element("_coin"))).Run(2);
+
+        Assert.Contains("not ready", game.WaitFor<UIFloatingTooltip>().Owner.Text, StringComparison.Ordinal);
+        Assert.Equal(coins, MainData.SoftCurrency);
+        Assert.Matches("^00:0[45]:[0-9]{2}$", profit.Owner.Text);
+
+        // Fetching the whole profile again counts from the device's clock, but keeps to what the server said.
+        game.StayAway(TimeSpan.FromMinutes(2)).Run(1);
+        Assert.Matches("^00:0[23]:[0-9]{2}$", profit.Owner.Text);
+
+        game.StayAway(TimeSpan.FromMinutes(3)).Tap(game.Reach(profit.Element("_coin"))).Run(3);
+        Assert.Equal(coins + 20, MainData.SoftCurrency);
+        game.StayAway(TimeSpan.FromSeconds(1)).Run(1);
+        Assert.Matches("^00:0[45]:[0-9]{2}$", profit.Owner.Text);
+    }
+
+    [Fact]
+    public void Income_collected_while_the_clock_was_a_day_ahead_waits_no_longer_than_its_period_once_it_is_put_back()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        var (coins, profit) = (MainData.SoftCurrency, game.ZoneView(ZoneType.Zone1).Field<Profit>("profit"));
+        var zone = MainInterface.Instance.PlayerData.ZonesData[ZoneType.Zone1];
+
+        game.DeviceClock.Error = game.ServerClock.Error = TimeSpan.FromDays(1);
+        game.StayAway(TimeSpan.FromSeconds(1)).Tap(game.Reach(profit.Element("_coin"))).Run(3);
+        Assert.Equal(coins + 20, MainData.SoftCurrency);
+
+        game.DeviceClock.Error = game.ServerClock.Error = TimeSpan.Zero;
+        game.StayAway(TimeSpan.FromSeconds(1));
+        Assert.InRange(zone.TimeToProfit, 290, zone.ZoneInfo.TimeToProfitMax);
+        Assert.Matches("^00:0[45]:[0-9]{2}$", profit.Owner.Text);
+
+        game.StayAway(TimeSpan.FromMinutes(5)).Tap(game.Reach(profit.Element("_coin"))).Run(3);
+        Assert.Equal(coins + 40, MainData.SoftCurrency);
     }
 
     [Theory]

@@ -32,7 +32,8 @@ internal sealed class BackendBenchmark : IBenchmark
         await using var backend = await LocalBackend.StartAsync(new BackendOptions { DataDirectory = folder, Content = content });
         backend.Arrange(Saves.MidGame);
         using var http = new HttpClient { BaseAddress = backend.Address };
-        var login = WireJson.Read<StoreLogin>((await Post(StorefrontApi.Login, "")).Reply)!;
+        var asked = new StoreLoginRequest { key = backend.StorefrontKey };
+        var login = WireJson.Read<StoreLogin>((await Send(StorefrontApi.Login, asked)).Reply)!;
         var user = new { tembra_id = login.user_id, oauth_token = login.token_secret, oauth_secret = login.token };
         var key = WireJson.Read<ServerConnectResponse>((await Post(ApiPath.Session, user)).Reply)!.items![0].key;
         var powerUp = content.World.Content.item.Values
@@ -69,9 +70,11 @@ internal sealed class BackendBenchmark : IBenchmark
             samples.Add((name, time));
         }
 
-        async Task<(string Reply, double Time)> Post(string path, object item)
+        Task<(string Reply, double Time)> Post(string path, object item) => Send(path, new { item });
+
+        async Task<(string Reply, double Time)> Send(string path, object record)
         {
-            using var body = new StringContent(WireJson.Write(new { item }), Encoding.UTF8, "application/json");
+            using var body = new StringContent(WireJson.Write(record), Encoding.UTF8, "application/json");
             var start = Stopwatch.GetTimestamp();
             using var response = await http.PostAsync(path, body);
             var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -52,6 +52,7 @@ public static class Account
         {
             play.FitCast();
             play.RecoverEnergy();
+            play.BringIncomeWithinReach();
             play.RenewQuests();
             play.FollowTimedEvent();
             play.FollowPuzzleEvent();

@@ -33,9 +33,25 @@ public static class Zones
         {
             var zone = play.Content.zone.Named(zoneId, "zone");
             Refuse.Unless(play.Player.Zones.TryGetValue(zoneId, out var since), "That zone is not unlocked.");
-            Refuse.Unless(play.Now + CountdownSlack >= since.AddSeconds(zone.interval), "That income is not due yet.");
+            var due = since.AddSeconds(zone.interval);
+            if (play.Now + CountdownSlack < due)
+            {
+                // A client whose clock runs ahead shows the coin early; it is told what to count down instead.
+                throw new RefusedException("That income is not due yet.")
+                {
+                    Answer = new SRIGetZoneRevenue { seconds_to_profit = play.SecondsUntil(due) },
+                };
+            }
+
             play.Player.Zones[zoneId] = play.Now;
             play.AddCoins(zone.revenue);
+        }
+
+        /// <summary>Income collected while the clock ran ahead waits no longer than a period once it is put back.</summary>
+        public void BringIncomeWithinReach()
+        {
+            foreach (var zoneId in play.Player.Zones.Where(zone => zone.Value > play.Now).Select(zone => zone.Key).ToList())
+                play.Player.Zones[zoneId] = play.Now;
         }
 
         private bool Meets(SRIStaticDataZoneOpenCodition condition)

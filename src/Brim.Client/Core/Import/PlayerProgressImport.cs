@@ -144,6 +144,8 @@ internal sealed class PlayerProgressImport(StaticData store, SRIProfile sent)
 
             var secondsSinceIncome = (long)(store.Profile.UtcNow - row.last_update_time).TotalSeconds;
             zone.TimeToProfit = zone.ZoneInfo.TimeToProfitMax - secondsSinceIncome;
+            if (zone.ServerCountdown is { } left)
+                zone.TimeToProfit = MathF.Max(zone.TimeToProfit, left);
             zone.IsAvaliable = row.is_available;
         }
     }

@@ -25,7 +25,8 @@ public sealed class HttpStorefront : IStorefront
     public void Initialize()
     {
         (Login, LoginError) = (null, null);
-        Receive<StoreLogin, StoreLogin>(Post(StorefrontApi.Login), login => login, result =>
+        var request = new StoreLoginRequest { key = Engine.Current.Settings.StorefrontKey };
+        Receive<StoreLogin, StoreLogin>(Post(StorefrontApi.Login, request), login => login, result =>
         {
             if (result.Value is { user_id: not "" } login && IsHeaderText(login.token + login.token_secret))
                 Login = new StorefrontLogin(login.user_id, login.token, login.token_secret);

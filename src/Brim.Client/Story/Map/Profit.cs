@@ -102,12 +102,24 @@ public sealed partial class Profit : View
     {
         _getSoftTween?.Kill();
         risen = null;
-        _zone!.TimeToProfit = _zone.ZoneInfo.TimeToProfitMax;
+        var zone = _zone!;
+        zone.TimeToProfit = zone.ZoneInfo.TimeToProfitMax;
 
         // The server pays the income; once it has, the coins go on from the top of their rise to the purse.
-        var (from, revenue) = (_coin.Owner.WorldRect.Center, _zone.ZoneInfo.Revenue);
-        NewServerManager.Instance.GetZoneRevenue((int)_zone.ZoneInfo.Id,
-            () => RewardFlights.Instance.Send(CurrencyType.Soft, revenue, from));
+        var (from, revenue) = (_coin.Owner.WorldRect.Center, zone.ZoneInfo.Revenue);
+        NewServerManager.Instance.GetZoneRevenue(
+            (int)zone.ZoneInfo.Id,
+            // The server has just begun the next period, whatever the profile makes of it by a clock that runs ahead.
+            callback: () =>
+            {
+                zone.TakeServerCountdown(zone.ZoneInfo.TimeToProfitMax);
+                RewardFlights.Instance.Send(CurrencyType.Soft, revenue, from);
+            },
+            notDue: seconds =>
+            {
+                zone.TakeServerCountdown(seconds);
+                TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("zone_income_not_ready"));
+            });
         _rewardValue.SetActive(false);
         Refresh();
     }
