@@ -65,7 +65,8 @@ internal sealed class Score
             var samples = Synthesiser.Render(score);
             cache.Write(key, MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());
             return samples;
-        }) { LoopFrame = loopFrames };
+        })
+        { LoopFrame = loopFrames };
     }
 
     /// <summary>Every note of a track, with the second at which it starts.</summary>
