@@ -21,7 +21,8 @@ public sealed class TutorialManagerTests
 
         // The menus' tutorials follow one another by the table alone; the others are started by name.
         var askedFor = Enum.GetValues<TutorialType>()
-            .Where(type => type >= TutorialType.Match3StartMatch || type is TutorialType.SuperDateTutorial or TutorialType.FlirtTutorial);
+            .Where(type => type >= TutorialType.Match3StartMatch
+                || type is TutorialType.SuperDateTutorial or TutorialType.FlirtTutorial);
         Assert.Subset(table.Select(tutorial => tutorial.Type).ToHashSet(), askedFor.ToHashSet());
         Assert.Equal(table.Count, table.DistinctBy(tutorial => tutorial.Type).Count());
         Assert.All(table, tutorial =>

@@ -19,7 +19,7 @@ internal sealed partial class ListenCommand : IWorkbenchCommand
         var output = new Option<DirectoryInfo>("--out") { Description = "The folder to write to.", Required = true };
         var chain = new Option<int>("--chain")
         {
-            Description = "Also mix a chain of so many gems, as the board plays it, from the scores of the gems' notes among the files.",
+            Description = "Also mix a chain of so many gems, as the board plays it, from the gems' notes among the files.",
         };
         var command = new Command("listen", "Write scores as WAV files, and print their length and loudness.")
         {
@@ -88,7 +88,8 @@ internal sealed partial class ListenCommand : IWorkbenchCommand
             ? float.Parse(line.Groups[1].Value, CultureInfo.InvariantCulture)
             : 1;
 
-    private static string Decibels(double level) => level > 0 ? (20 * Math.Log10(level)).ToString("0.0", CultureInfo.InvariantCulture) : "-inf";
+    private static string Decibels(double level) =>
+        level > 0 ? (20 * Math.Log10(level)).ToString("0.0", CultureInfo.InvariantCulture) : "-inf";
 
     [GeneratedRegex(@"^volume:\s*([0-9.]+)", RegexOptions.Multiline)]
     private static partial Regex VolumeLine();

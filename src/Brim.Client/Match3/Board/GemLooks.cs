@@ -45,8 +45,8 @@ public static class GemLooks
     };
 
     /// <summary>
-    /// The note, counted from 1, that the gem at <paramref name="index"/> of a chain plays, and how loud. A chain climbs the scale
-    /// and ends on its highest note; a long one climbs again and again from the middle, ever more quietly.
+    /// The note, counted from 1, that the gem at <paramref name="index"/> of a chain plays, and how loud. A chain climbs the
+    /// scale and ends on its highest note; a long one climbs again and again from the middle, ever more quietly.
     /// </summary>
     public static (int Note, float Loudness) ChainNote(int index, int count)
     {
