@@ -16,6 +16,9 @@ public sealed class AudioClip
     /// <summary>In seconds.</summary>
     public float Length { get; }
 
+    /// <summary>The frame at which a looping play goes on once it has reached the end of the samples.</summary>
+    public int LoopFrame { get; internal init; }
+
     /// <summary>Left and right in turn, at the mixer's rate. Asking starts making them.</summary>
     public Task<short[]> Samples => samples.Value;
 

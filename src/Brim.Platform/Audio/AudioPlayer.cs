@@ -19,6 +19,9 @@ public sealed class AudioPlayer : Component
 
     public bool Loops { get; set => Steer(ref field, value); }
 
+    /// <summary>Seconds over which a play rises from silence when it starts from the beginning.</summary>
+    public float FadeIn { get; set; }
+
     public bool IsPlaying => voice is { IsPaused: false };
 
     /// <summary>Starts the clip from its beginning, or goes on from where it was paused.</summary>
@@ -35,7 +38,7 @@ public sealed class AudioPlayer : Component
             return;
 
         (length, elapsed) = (Clip.Length, 0);
-        voice = new Voice(Clip);
+        voice = new Voice(Clip) { FadeIn = FadeIn };
         SteerVoice();
         Engine.Current.Audio.Add(voice);
     }

@@ -8,11 +8,16 @@ internal sealed class Voice(AudioClip clip)
     public volatile bool IsPaused;
     public volatile bool IsStopped;
 
+    /// <summary>Seconds over which it rises from silence when it starts.</summary>
+    public float FadeIn;
+
     /// <summary>A change of gain takes up to 20 ms, since a sudden one clicks.</summary>
     private const float GainStep = 1f / (0.02f * AudioMixer.SampleRate);
 
     private int position;
     private float heardGain;
+    private float rise = GainStep;
+    private bool hasStarted;
 
     public AudioClip Clip => clip;
 
@@ -25,8 +30,8 @@ internal sealed class Voice(AudioClip clip)
         var samples = clip.Samples.Result;
         var isHalted = IsStopped || IsPaused;
         var gain = isHalted ? 0 : Gain;
-        if (position == 0)
-            heardGain = gain;
+        if (position == 0 && !hasStarted)
+            (heardGain, rise, hasStarted) = FadeIn > 0 ? (0, 1 / (FadeIn * AudioMixer.SampleRate), true) : (gain, GainStep, true);
 
         for (var index = 0; index + 1 < buffer.Length && !(isHalted && heardGain == 0); index += AudioMixer.Channels)
         {
@@ -34,10 +39,14 @@ internal sealed class Voice(AudioClip clip)
             {
                 if (!Loops || samples.Length == 0)
                     return false;
-                position = 0;
+                position = Math.Min(clip.LoopFrame * AudioMixer.Channels, samples.Length - AudioMixer.Channels);
             }
 
-            heardGain += Math.Clamp(gain - heardGain, -GainStep, GainStep);
+            // Only the fade-in rises slowly, and only until it gets there.
+            var step = gain > heardGain ? rise : GainStep;
+            heardGain += Math.Clamp(gain - heardGain, -step, step);
+            if (heardGain >= gain)
+                rise = GainStep;
             buffer[index] += samples[position++] * heardGain / short.MaxValue;
             buffer[index + 1] += samples[position++] * heardGain / short.MaxValue;
         }

@@ -38,7 +38,7 @@ public sealed class TalkScreenTests
 
         Assert.Equal(stages.Distinct(), stages);
         Assert.Equal(StageType.Game, stages[^1].Type);
-        Assert.Equal(coins + 2 * StaticData.Data.Consts.WinTalkSoftReward, Profile.SoftCurrency);
+        Assert.Equal(coins + StaticData.Data.Consts.WinTalkSoftReward, Profile.SoftCurrency);
         Assert.Equal((1, 0), (game.Settle().Network.Count("start_game"), game.Network.Count("complete_dialog")));
     }
 

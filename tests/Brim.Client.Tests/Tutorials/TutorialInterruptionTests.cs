@@ -29,16 +29,16 @@ public sealed class TutorialInterruptionTests
     }
 
     [Fact]
-    public void A_lesson_still_hears_its_photo_pressed_after_the_player_looked_away()
+    public void A_lesson_still_hears_its_photo_closed_after_the_player_looked_away()
     {
         using var game = NewGame();
-        new Newcomer(game).PlayTo(TutorialStageType.SecondPhoto);
+        new Newcomer(game).PlayTo(TutorialStageType.Map0);
         game.StayAway(TimeSpan.FromMinutes(30));
 
         game.Press(TutorialManager.Instance.Target!.TriggerButton!).Run(1);
 
-        Assert.NotEqual(TutorialStageType.SecondPhoto, TutorialManager.Instance.CurrentStageType);
-        Assert.Single(UIPopupManager.Instance.CurrentPopups);
+        Assert.Equal(TutorialStageType.Map2, TutorialManager.Instance.CurrentStageType);
+        Assert.Empty(UIPopupManager.Instance.CurrentPopups);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class TutorialInterruptionTests
     {
         using var game = NewGame();
         var player = new Newcomer(game);
-        player.PlayTo(TutorialStageType.FirstPhoto);
+        player.PlayTo(TutorialStageType.Map0);
         game.Log.Allow("");
         game.Network.Break(action, Fault.Status(status), times: 1);
 

@@ -14,15 +14,22 @@ public sealed class TutorialManagerTests
     private static TutorialManager Manager => TutorialManager.Instance;
 
     [Fact]
-    public void Every_type_has_a_tutorial_whose_stages_run_from_zero_and_have_texts()
+    public void Every_lesson_that_the_game_asks_for_is_there_and_its_stages_run_from_zero_with_texts()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        var table = TutorialPlayTests.Table(game);
 
-        Assert.All(Enum.GetValues<TutorialType>().Except([TutorialType.None]), type =>
+        // The menus' tutorials follow one another by the table alone; the others are started by name.
+        var askedFor = Enum.GetValues<TutorialType>()
+            .Where(type => type >= TutorialType.Match3StartMatch
+                || type is TutorialType.SuperDateTutorial or TutorialType.FlirtTutorial);
+        Assert.Subset(table.Select(tutorial => tutorial.Type).ToHashSet(), askedFor.ToHashSet());
+        Assert.Equal(table.Count, table.DistinctBy(tutorial => tutorial.Type).Count());
+        Assert.All(table, tutorial =>
         {
-            var stages = Manager.GetTutorial(type)!.Stages;
-            Assert.Equal(Enumerable.Range(0, Math.Max(1, stages.Count)), stages.Select(stage => stage.Order));
-            Assert.All(stages, stage => Assert.Contains(' ', Locale.Get(stage.TutorialLocalizationKeys[0])));
+            Assert.Equal(Enumerable.Range(0, tutorial.Stages.Count), tutorial.Stages.Select(stage => stage.Order));
+            Assert.NotEmpty(tutorial.Stages);
+            Assert.All(tutorial.Stages, stage => Assert.Contains(' ', Locale.Get(stage.TutorialLocalizationKeys[0])));
         });
     }
 

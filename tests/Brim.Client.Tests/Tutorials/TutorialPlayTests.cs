@@ -21,11 +21,12 @@ public sealed class TutorialPlayTests
 
         player.FinishTutorial();
 
-        var menus = MenuTutorials.OrderBy(tutorial => tutorial.Order).SelectMany(tutorial => tutorial.Stages).ToList();
-        Assert.Equal(menus, seen.Where(menus.Contains));
+        var menus = MenuTutorials(game).OrderBy(tutorial => tutorial.Order).SelectMany(tutorial => tutorial.Stages)
+            .Select(stage => (stage.Id, stage.Order)).ToList();
+        Assert.Equal(menus, seen.Select(stage => (stage.Id, stage.Order)).Where(menus.Contains));
         var saved = AssertFinished(game);
         Assert.Equal((3, 1, 1), (saved.Dates.Won, saved.Gifts.Count, saved.Skills.Values.Sum()));
-        Assert.Equal(2, game.Network.Count(ActionName.UseItem));
+        Assert.Equal(1, game.Network.Count(ActionName.UseItem));
         Assert.Equal(1, game.Log.Count("af_tutorial_completion"));
 
         game.Restart().Run(3);
@@ -51,7 +52,7 @@ public sealed class TutorialPlayTests
 
         var saved = AssertFinished(game);
         Assert.Equal((1, 1), (saved.Gifts.Count, saved.Skills.Values.Sum()));
-        Assert.Contains((TutorialType.NewGirlVisit, 5), left);
+        Assert.Contains((TutorialType.NewGirlVisit, 3), left);
     }
 
     [Fact]
@@ -85,7 +86,7 @@ public sealed class TutorialPlayTests
 
         var saved = AssertFinished(game);
         Assert.Equal((1, 1), (saved.Gifts.Count, saved.Skills.Values.Sum()));
-        Assert.Equal(2, game.Network.Count(ActionName.UseItem));
+        Assert.Equal(1, game.Network.Count(ActionName.UseItem));
     }
 
     [Fact]
@@ -97,7 +98,7 @@ public sealed class TutorialPlayTests
             play.Player.Items.Clear();
         });
         var player = new Newcomer(game);
-        player.PlayTo(TutorialStageType.FirstPhoto);
+        player.PlayTo(TutorialStageType.Map0);
         game.Backend.EditPlayer(saved => saved.Coins = 0);
         game.Restart();
 
@@ -107,8 +108,12 @@ public sealed class TutorialPlayTests
         Assert.Equal((0, 0), (saved.Gifts.Count, saved.Skills.Values.Sum()));
     }
 
-    internal static IEnumerable<Tutorial> MenuTutorials => Enum.GetValues<TutorialType>().Except([TutorialType.None])
-        .Select(type => TutorialManager.Instance.GetTutorial(type)!).Where(tutorial => tutorial.Category == TutorialCategory.UI);
+    /// <summary>The tutorials as the table has them.</summary>
+    internal static List<Tutorial> Table(HeadlessGame game) =>
+        game.Engine.Assets.Load<TutorialDatabase>(TutorialDatabase.AssetName)!.Tutorials;
+
+    internal static IEnumerable<Tutorial> MenuTutorials(HeadlessGame game) =>
+        Table(game).Where(tutorial => tutorial.Category == TutorialCategory.UI);
 
     internal static HeadlessGame NewGame(int seed = 1)
     {
@@ -120,7 +125,7 @@ public sealed class TutorialPlayTests
     internal static Backend.GameServer.State.Player AssertFinished(HeadlessGame game)
     {
         var saved = game.Backend.ReadPlayer();
-        Assert.Empty(MenuTutorials.Select(tutorial => tutorial.Type).Except(saved.Tutorials));
+        Assert.Empty(MenuTutorials(game).Select(tutorial => tutorial.Type).Except(saved.Tutorials));
         Assert.False(Client.UI.UIManager.Instance.IsLocked);
         return saved;
     }

@@ -69,19 +69,38 @@ public sealed class AudioTests : AssetFixture
     }
 
     [Fact]
-    public async Task A_loop_is_exactly_its_bars_long_and_its_end_rings_on_over_its_beginning()
+    public async Task A_loop_starts_in_silence_and_goes_on_with_its_end_ringing_over_its_beginning()
     {
-        var samples = await Score("""
+        var clip = Score("""
             loop: true
             tempo: 120
             tracks: { a: { instrument: bell, step: 1, reverb: 0.4, echo: 0.3 } }
             sections: { only: { chords: C, a: ". . . x" } }
             play: only
-            """).Samples;
+            """);
+        var samples = await clip.Samples;
 
-        Assert.Equal(2 * Second, samples.Length);
-        Assert.InRange(samples.Take(Second / 10).Max(), 1000, 30000);
-        Assert.InRange(Math.Abs(samples[0] - samples[^2]), 0, 1500);
+        // Two seconds once, and then the same two again with the tail over them, from which it loops.
+        Assert.Equal((4 * Second, 2 * AudioMixer.SampleRate), (samples.Length, clip.LoopFrame));
+        Assert.Equal(0, samples.Take(Second / 10).Max(Math.Abs));
+        Assert.InRange(samples.Skip(2 * Second).Take(Second / 10).Max(), 1000, 30000);
+        Assert.InRange(Math.Abs(samples[2 * clip.LoopFrame] - samples[^2]), 0, 1500);
+    }
+
+    [Fact]
+    public async Task A_fade_in_rises_from_silence_and_later_changes_take_their_usual_moment()
+    {
+        Files["flat.wav"] = Wave.Write(Enumerable.Repeat((short)8192, 4 * Second).ToArray());
+        var clip = Load<AudioClip>("flat");
+        await clip.Samples;
+        Engine.MakeCurrent();
+        var player = Engine.Scene.Create("player").Add(new AudioPlayer { Clip = clip, FadeIn = 1 });
+        player.Play();
+
+        Assert.Equal(0.125f, Hear(0.5f), 0.002f);
+        Assert.Equal(0.25f, Hear(0.6f), 0.001f);
+        player.Volume = 0.5f;
+        Assert.Equal(0.125f, Hear(0.05f), 0.001f);
     }
 
     [Theory]

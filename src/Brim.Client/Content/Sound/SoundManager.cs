@@ -39,7 +39,7 @@ public sealed class SoundManager : Singleton<SoundManager>
         replicaSoundSource.OnCompletePlay += () => CapEffects(1);
         isInited = true;
         if (Engine.Current.Audio.HasDevice)
-            StartRoutine(WarmEffects());
+            StartRoutine(Warm());
     }
 
     public void PlaySound(string resourceId, bool inParallelWithReplica = true, bool canInterruptReplica = false)
@@ -53,7 +53,17 @@ public sealed class SoundManager : Singleton<SoundManager>
             Log.Warning("Can't find data " + resourceId);
     }
 
-    public void PlaySound(SoundResourceData? data, bool inParallelWithReplica = true, bool canInterruptReplica = false)
+    /// <summary>Plays an effect more quietly than its entry says, by a factor of <paramref name="loudness"/>.</summary>
+    public void PlaySound(string resourceId, float loudness)
+    {
+        if (isInited && ResourceManager.Instance.GetBaseResource<SoundResourceData>(resourceId) is { } data)
+            PlaySound(data, loudness: loudness);
+        else if (isInited)
+            Log.Warning("Can't find data " + resourceId);
+    }
+
+    public void PlaySound(
+        SoundResourceData? data, bool inParallelWithReplica = true, bool canInterruptReplica = false, float loudness = 1)
     {
         if (data is null || !isInited)
             return;
@@ -76,7 +86,7 @@ public sealed class SoundManager : Singleton<SoundManager>
             MainLogger.Log(LogErrorType.Warning,
                 $"Can't find free sound source type {data.SoundType} for sound with id {data.Id}");
         else
-            source.Play(GetNewId(), data);
+            source.Play(GetNewId(), data, loudness);
     }
 
     public void PlayMusic(string key)
@@ -166,14 +176,23 @@ public sealed class SoundManager : Singleton<SoundManager>
         }
     }
 
-    private IEnumerator<Wait> WarmEffects()
+    /// <summary>
+    /// Makes every sound ahead of need, the music first, since it takes longest. The music is then kept on disk, and read back
+    /// in moments; the effects are held.
+    /// </summary>
+    private IEnumerator<Wait> Warm()
     {
         var resources = ResourceManager.Instance;
-        foreach (var entry in resources.Entries.Where(entry => entry is SoundResourceData { SoundType: SoundType.SFX }).ToList())
+        var sounds = resources.Entries.OfType<SoundResourceData>()
+            .Where(entry => entry.SoundType is SoundType.Music or SoundType.SFX)
+            .OrderBy(entry => entry.SoundType == SoundType.Music ? 0 : 1)
+            .ToList();
+        foreach (var entry in sounds)
         {
             if (resources.IsAvailable(entry.Id) && entry.GetResource<AudioClip>() is { } clip)
             {
-                effects.Add(clip);
+                if (entry.SoundType == SoundType.SFX)
+                    effects.Add(clip);
                 clip.Warm();
                 yield return Wait.NextFrame;
             }

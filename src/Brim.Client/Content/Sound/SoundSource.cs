@@ -5,6 +5,9 @@ namespace Brim.Client.Content.Sound;
 /// <summary>Plays one sound entry at a time: after its delay, for its duration, and never above a cap on the volume.</summary>
 public sealed class SoundSource : Component
 {
+    /// <summary>Music comes in gently, whatever note it begins on.</summary>
+    private const float MusicFadeIn = 1.5f;
+
     private AudioPlayer source = null!;
     private SoundResourceData? data;
 
@@ -35,8 +38,9 @@ public sealed class SoundSource : Component
 
     public SoundType? SoundType => data?.SoundType;
 
+    /// <param name="loudness">A share of the entry's volume.</param>
     /// <returns>Whether there was a clip to play.</returns>
-    public bool Play(int id, SoundResourceData? entry)
+    public bool Play(int id, SoundResourceData? entry, float loudness = 1)
     {
         if (entry is null)
             return false;
@@ -58,9 +62,10 @@ public sealed class SoundSource : Component
         source.Stop();
         source.Clip = clip;
         source.Loops = entry.PlayMode == SoundPlaymode.Loop;
+        source.FadeIn = entry.SoundType == Sound.SoundType.Music ? MusicFadeIn : 0;
         Duration = entry.Duration > 0 ? entry.Duration : clip.Length;
         StartTimestamp = Time.Elapsed + MathF.Max(entry.Offset, 0);
-        SourceVolume = entry.Volume;
+        SourceVolume = entry.Volume * loudness;
         IsFree = false;
         return true;
     }

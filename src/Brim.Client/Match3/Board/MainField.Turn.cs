@@ -42,9 +42,9 @@ public sealed partial class MainField
         foreach (var (index, gem) in linkedGems.ToArray().Index())
         {
             var isLast = index == linkedGems.Count - 1;
-            var pitch = isLast ? GemLooks.HighestNote : Math.Min(index + 1, GemLooks.HighestNote);
+            var (pitch, loudness) = GemLooks.ChainNote(index, linkedGems.Count);
             if (GemLooks.NoteOf(gem.Info.Type, pitch) is { } note)
-                SoundManager.Instance.PlaySound(note);
+                SoundManager.Instance.PlaySound(note, loudness);
             gem.Cell.SetComplimentState(false);
             yield return Wait.For(DestroyGem(gem));
             yield return Wait.Seconds(isLast ? 2 * DESTROY_GEM_TIME : DESTROY_GEM_TIME);

@@ -44,7 +44,7 @@ public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
         closeButton.Clicked += OnCloseButtonClick;
         shadow.Clicked += Close;
         if (TutorialManager.Instance.IsWaitingForTrigger)
-            Owner.Add(new UITutorialTriggerActivator(TutorialStageType.DateGirl2, ActivationTriggerType.OnEnable, delay: 0.4f));
+            Owner.Add(new UITutorialTriggerActivator(TutorialStageType.DateGirl4, ActivationTriggerType.OnEnable, delay: 0.4f));
     }
 
     public override void Close()

@@ -30,16 +30,20 @@ internal static class Room
         var lines = Array.ConvertAll(lengths, length => new float[length]);
         var kept = Array.ConvertAll(lengths, length => MathF.Pow(0.001f, length / (ReverbSeconds * AudioMixer.SampleRate)));
         var dull = new float[lines.Length];
+        var places = new int[lines.Length];
         for (var frame = 0; frame < mix.Length; frame++)
         {
             var sum = 0f;
             for (var index = 0; index < lines.Length; index++)
-                sum += dull[index] = float.Lerp(dull[index], lines[index][frame % lengths[index]] * kept[index], 0.6f);
+                sum += dull[index] = float.Lerp(dull[index], lines[index][places[index]] * kept[index], 0.6f);
 
             var input = sent[frame] + Floor(frame);
             for (var index = 0; index < lines.Length; index++)
-                lines[index][frame % lengths[index]] =
-                    dull[(index + 3) % lines.Length] - sum / 4 + (index % 2 == 0 ? input : -input);
+            {
+                lines[index][places[index]] = dull[(index + 3) % lines.Length] - sum / 4 + (index % 2 == 0 ? input : -input);
+                places[index] = places[index] + 1 == lengths[index] ? 0 : places[index] + 1;
+            }
+
             mix[frame] += 0.4f * new Vector2(dull[0] - dull[3] + dull[5] - dull[6], dull[1] - dull[2] + dull[4] - dull[7]);
         }
     }

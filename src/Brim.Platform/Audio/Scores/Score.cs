@@ -10,7 +10,7 @@ namespace Brim.Platform.Audio.Scores;
 internal sealed class Score
 {
     /// <summary>Raise it when the same score would sound different, so that old samples are not taken from the cache.</summary>
-    private const int Edition = 1;
+    private const int Edition = 2;
     private const float LongestLength = 600;
 
     private readonly List<Section> order;
@@ -54,17 +54,19 @@ internal sealed class Score
     public static AudioClip ReadClip(string name, byte[] content, DiskCache cache)
     {
         var score = Read(content);
+        var loopFrames = Synthesiser.LoopFrames(score);
         return new AudioClip(name, score.Length, () =>
         {
             var key = DiskCache.KeyOf($"{Edition} {Encoding.UTF8.GetString(content)}");
-            var bytes = Synthesiser.Frames(score.Length) * AudioMixer.Channels * sizeof(short);
+            var bytes = (Math.Max(1, Synthesiser.Frames(score.Length)) + loopFrames) * AudioMixer.Channels * sizeof(short);
             if (cache.Read(key) is { } kept && kept.Length == bytes)
                 return MemoryMarshal.Cast<byte, short>(kept).ToArray();
 
             var samples = Synthesiser.Render(score);
             cache.Write(key, MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());
             return samples;
-        });
+        })
+        { LoopFrame = loopFrames };
     }
 
     /// <summary>Every note of a track, with the second at which it starts.</summary>
