@@ -9,12 +9,18 @@ namespace Brim.Desktop.Windowing;
 /// <summary>Hands the window's events to the engine, in order. Touches arrive as mouse events.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
 {
+    /// <summary>Set when the window lost what it showed, or showed it again: it is drawn whole once more.</summary>
+    public bool IsPictureLost { get; set; }
+
     public void Deliver()
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Deliver(next);
     }
+
+    /// <returns>Whether an event came within <paramref name="time"/>. It is left waiting to be delivered.</returns>
+    public static bool WaitFor(TimeSpan time) => SDL_WaitEventTimeout(null, Math.Max(1, (int)time.TotalMilliseconds));
 
     private void Deliver(SDL_Event happened)
     {
@@ -23,6 +29,11 @@ internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 engine.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                IsPictureLost = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 engine.SetFocus(true);

@@ -11,10 +11,12 @@ public sealed class Renderer : IDisposable
     private const int MostPicturesPerFrame = 3;
 
     private readonly Engine engine = Engine.Current;
-    private readonly DrawList list = new(isForDrawing: true);
     private readonly DrawContext context = new(Engine.Current.Screen);
-    private readonly Covers covers = new(Engine.Current.Screen);
     private readonly Dictionary<SceneObject, Layer> layers = [];
+    private readonly Damage damage = new();
+    private readonly Changes changes = new(Engine.Current.Screen);
+    private DrawList list = new(isForDrawing: true);
+    private Covers covers = new(Engine.Current.Screen);
     private Matrix3x2 worldToWindow;
     private int clip;
     private int unclipped;
@@ -30,7 +32,48 @@ public sealed class Renderer : IDisposable
     /// <summary>The area of the graphics that the last frame left blank for want of their pixels, in screens.</summary>
     public float BlankShare { get; private set; }
 
+    /// <summary>Draws the whole frame.</summary>
     public void Draw(SKCanvas canvas)
+    {
+        Build();
+        damage.AddWhole();
+        DrawChanges(canvas);
+    }
+
+    /// <summary>
+    /// Finds the pixels that differ from the last frame drawn: none while nothing on screen moves or changes.
+    /// <see cref="DrawChanges"/> then draws them, on the canvas that holds that frame.
+    /// </summary>
+    public Damage FindChanges()
+    {
+        Build();
+        changes.Find(damage, list, covers, Background);
+        return damage;
+    }
+
+    /// <summary>Has the next frame drawn whole: the canvas is new, or what it held was lost.</summary>
+    public void RedrawAll() => changes.Forget();
+
+    /// <summary>Draws what <see cref="FindChanges"/> found, and leaves every other pixel of the canvas as it was.</summary>
+    public void DrawChanges(SKCanvas canvas)
+    {
+        (BlankShare, DrawnCount) = (0, 0);
+        if (damage.IsEmpty)
+            return;
+
+        var screen = engine.Screen;
+        var untouched = canvas.Save();
+        if (!damage.IsWhole)
+            canvas.ClipRegion(changes.RegionOf(damage));
+        canvas.Clear(Background.ToCanvas());
+        var view = SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height);
+        canvas.ClipRect(view);
+        DrawItems(canvas, view);
+        canvas.RestoreToCount(untouched);
+        (list, covers) = changes.Keep(list, covers, Background);
+    }
+
+    private void Build()
     {
         engine.MakeCurrent();
         var screen = engine.Screen;
@@ -39,18 +82,14 @@ public sealed class Renderer : IDisposable
         Layout.Refresh(engine.Scene.Root);
         list.Build(engine.Scene.Root, screen.Bounds);
         covers.Find(list);
-
-        canvas.Clear(Background.ToCanvas());
-        var untouched = canvas.Save();
-        var view = SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height);
-        canvas.ClipRect(view);
-        DrawItems(canvas, view);
-        canvas.RestoreToCount(untouched);
+        changes.Measure(list, covers);
+        damage.Clear(screen.WindowWidth, screen.WindowHeight);
     }
 
     public void Dispose()
     {
         context.Dispose();
+        changes.Dispose();
         foreach (var layer in layers.Values)
             layer.Dispose();
         layers.Clear();
@@ -96,7 +135,7 @@ public sealed class Renderer : IDisposable
     {
         ref readonly var item = ref list[i];
         var extent = SKRect.Intersect(covers.InWindow(item.Graphic!.Extent, item.Style), view);
-        if (covers[i].Contains(extent))
+        if (covers[i].Contains(extent) || !damage.Touches(extent))
             return;
 
         UseClip(canvas, item.Style.Clip);
@@ -132,6 +171,9 @@ public sealed class Renderer : IDisposable
         if (!layers.TryGetValue(span.Root, out var layer))
             layers[span.Root] = layer = new Layer();
         layer.Frame = frame;
+        if (!damage.IsWhole && !damage.Touches(PixelsOf(first, span)))
+            return true;
+
         if (!layer.IsStill(new Vector2(root.M11, root.M22), TakeDown(layer.Begin(), first, span)))
             return false;
 
