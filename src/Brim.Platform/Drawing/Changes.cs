@@ -54,16 +54,22 @@ internal sealed class Changes(Screen screen) : IDisposable
         while (front < count - back && front < drawnCount - back && IsUnchanged(list, count - 1 - front, drawnCount - 1 - front))
             front++;
 
-        var isPaired = count == drawnCount;
-        for (var i = back; i < count - front; i++)
+        if (count == drawnCount)
         {
-            if (!isPaired || !IsUnchanged(list, i, i))
-                damage.Add(shown[i]);
-        }
+            for (var i = back; i < count - front; i++)
+            {
+                if (IsUnchanged(list, i, i))
+                    continue;
 
-        for (var i = back; i < drawnCount - front; i++)
+                damage.Add(shown[i]);
+                damage.Add(drawnShown[i]);
+            }
+        }
+        else
         {
-            if (!isPaired || !IsUnchanged(list, i, i))
+            for (var i = back; i < count - front; i++)
+                damage.Add(shown[i]);
+            for (var i = back; i < drawnCount - front; i++)
                 damage.Add(drawnShown[i]);
         }
 
@@ -100,7 +106,7 @@ internal sealed class Changes(Screen screen) : IDisposable
         return item.Graphic == was.Graphic && shown[i] == drawnShown[then] && item.IsInView == was.IsInView
             && item.Style.ToWorld == was.Style.ToWorld && item.Style.Tint == was.Style.Tint && item.Style.IsGrey == was.Style.IsGrey
             && HaveSameClips(list, item.Style.Clip, was.Style.Clip)
-            && (shown[i].IsEmpty || item.Graphic!.LooksAsDrawn && item.Graphic.WasDrawnSharp);
+            && (shown[i].IsEmpty || item.Graphic is { LooksAsDrawn: true, WasDrawnSharp: true, WasDrawnWhole: true });
     }
 
     private bool HaveSameClips(DrawList list, int clip, int drawnClip)

@@ -48,6 +48,9 @@ public abstract class Graphic : Component
     /// </summary>
     internal bool WasDrawnSharp { get; set; }
 
+    /// <summary>Whether every picture that it drew with was ready when it was last drawn.</summary>
+    internal bool WasDrawnWhole { get; set; }
+
     /// <summary>
     /// Whether its pixels would be the same as when it was last drawn, apart from where it lies and what its groups pass down.
     /// </summary>

@@ -22,6 +22,7 @@ public sealed class Renderer : IDisposable
     private int unclipped;
     private long frame;
     private int picturesMade;
+    private SKRectI? drawingArea;
 
     /// <summary>The colour behind the scene, and of the bars beside it.</summary>
     public Color Background { get; set; } = Color.Rgb(0x1B1127);
@@ -57,19 +58,30 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws what <see cref="FindChanges"/> found, and leaves every other pixel of the canvas as it was.</summary>
     public void DrawChanges(SKCanvas canvas)
     {
-        (BlankShare, DrawnCount) = (0, 0);
+        (BlankShare, DrawnCount, picturesMade) = (0, 0, 0);
         if (damage.IsEmpty)
             return;
 
+        frame++;
         var screen = engine.Screen;
-        var untouched = canvas.Save();
-        if (!damage.IsWhole)
-            canvas.ClipRegion(changes.RegionOf(damage));
-        canvas.Clear(Background.ToCanvas());
         var view = SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height);
-        canvas.ClipRect(view);
-        DrawItems(canvas, view);
-        canvas.RestoreToCount(untouched);
+        if (damage.IsWhole)
+        {
+            DrawArea(canvas, null, view);
+        }
+        else
+        {
+            // One plain rectangle at a time: under a clip of several, edges would be smoothed a shade differently.
+            for (var i = 0; i < damage.Areas.Count; i++)
+                DrawArea(canvas, damage.Areas[i], view);
+        }
+
+        foreach (var (root, layer) in layers)
+        {
+            if (layer.Frame != frame && layers.Remove(root))
+                layer.Dispose();
+        }
+
         (list, covers) = changes.Keep(list, covers, Background);
     }
 
@@ -95,10 +107,22 @@ public sealed class Renderer : IDisposable
         layers.Clear();
     }
 
+    /// <param name="area">The window pixels to draw, or null for all of them.</param>
+    private void DrawArea(SKCanvas canvas, SKRectI? area, SKRect view)
+    {
+        var untouched = canvas.Save();
+        if (area is { } pixels)
+            canvas.ClipRect(pixels);
+        drawingArea = area;
+        canvas.Clear(Background.ToCanvas());
+        canvas.ClipRect(view);
+        DrawItems(canvas, view);
+        canvas.RestoreToCount(untouched);
+    }
+
     private void DrawItems(SKCanvas canvas, SKRect view)
     {
-        (unclipped, clip, BlankShare, DrawnCount, picturesMade) = (canvas.Save(), Inherited.NoClip, 0, 0, 0);
-        frame++;
+        (unclipped, clip) = (canvas.Save(), Inherited.NoClip);
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
@@ -123,19 +147,13 @@ public sealed class Renderer : IDisposable
                 DrawnCount += list[k].IsInView ? 1 : 0;
             i += span.Count - 1;
         }
-
-        foreach (var (root, layer) in layers)
-        {
-            if (layer.Frame != frame && layers.Remove(root))
-                layer.Dispose();
-        }
     }
 
     private void DrawItem(SKCanvas canvas, SKRect view, int i)
     {
         ref readonly var item = ref list[i];
         var extent = SKRect.Intersect(covers.InWindow(item.Graphic!.Extent, item.Style), view);
-        if (covers[i].Contains(extent) || !damage.Touches(extent))
+        if (covers[i].Contains(extent) || !IsInDrawingArea(extent))
             return;
 
         UseClip(canvas, item.Style.Clip);
@@ -149,6 +167,10 @@ public sealed class Renderer : IDisposable
         if (rasteriser.Misses != misses)
             BlankShare += Covers.AreaOf(extent) / Covers.AreaOf(view);
     }
+
+    private bool IsInDrawingArea(SKRect extent) =>
+        drawingArea is not { } area
+        || (extent.Left < area.Right && extent.Right > area.Left && extent.Top < area.Bottom && extent.Bottom > area.Top);
 
     private void UseClip(SKCanvas canvas, int innermost)
     {
@@ -171,7 +193,7 @@ public sealed class Renderer : IDisposable
         if (!layers.TryGetValue(span.Root, out var layer))
             layers[span.Root] = layer = new Layer();
         layer.Frame = frame;
-        if (!damage.IsWhole && !damage.Touches(PixelsOf(first, span)))
+        if (!IsInDrawingArea(PixelsOf(first, span)))
             return true;
 
         if (!layer.IsStill(new Vector2(root.M11, root.M22), TakeDown(layer.Begin(), first, span)))
@@ -279,7 +301,13 @@ public sealed class Renderer : IDisposable
         return true;
     }
 
-    private void Draw(Graphic graphic) => Log.Guard((graphic, context), static drawing => drawing.graphic.Draw(drawing.context));
+    private void Draw(Graphic graphic)
+    {
+        var rasteriser = engine.Assets.Rasteriser;
+        var misses = rasteriser.Misses;
+        Log.Guard((graphic, context), static drawing => drawing.graphic.Draw(drawing.context));
+        graphic.WasDrawnWhole = rasteriser.Misses == misses;
+    }
 
     private void DrawAround(SKRect cover, SKRect view, Graphic graphic)
     {
