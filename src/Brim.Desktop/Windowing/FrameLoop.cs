@@ -84,7 +84,7 @@ internal sealed class FrameLoop
     private void Rest()
     {
         var left = RestingTick - Stopwatch.GetElapsedTime(frameStart);
-        if (left > TimeSpan.Zero && WindowEvents.WaitFor(left))
+        if (left > TimeSpan.Zero && GameWindow.WaitForEvent(left))
             Advance();
     }
 

@@ -79,6 +79,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Hide() => SDL_HideWindow(Handle);
 
+    /// <summary>Sleeps until an event comes, for <paramref name="time"/> at most.</summary>
+    /// <returns>Whether one came. It is left waiting for whoever takes the events.</returns>
+    public static bool WaitForEvent(TimeSpan time) => SDL_WaitEventTimeout(null, Math.Max(1, (int)time.TotalMilliseconds));
+
     public void SetIcon(SKImage picture)
     {
         using var pixels = new SKBitmap(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);

@@ -19,9 +19,6 @@ internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
             Deliver(next);
     }
 
-    /// <returns>Whether an event came within <paramref name="time"/>. It is left waiting to be delivered.</returns>
-    public static bool WaitFor(TimeSpan time) => SDL_WaitEventTimeout(null, Math.Max(1, (int)time.TotalMilliseconds));
-
     private void Deliver(SDL_Event happened)
     {
         var input = engine.Input.Queue;

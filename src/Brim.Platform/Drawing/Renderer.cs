@@ -30,6 +30,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many graphics the last frame drew, after those that cannot be seen were left out.</summary>
     public int DrawnCount { get; private set; }
 
+    /// <summary>How many frames have drawn anything at all.</summary>
+    public long FramesDrawn { get; private set; }
+
     /// <summary>The area of the graphics that the last frame left blank for want of their pixels, in screens.</summary>
     public float BlankShare { get; private set; }
 
@@ -62,7 +65,7 @@ public sealed class Renderer : IDisposable
         if (damage.IsEmpty)
             return;
 
-        frame++;
+        (frame, FramesDrawn) = (frame + 1, FramesDrawn + 1);
         var screen = engine.Screen;
         var view = SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height);
         if (damage.IsWhole)
