@@ -18,7 +18,7 @@ internal sealed class FrameLoop
 
     private const float NoticeableBlank = 0.2f;
 
-    /// <summary>Frames that show no change before the loop slows down: the screen has come to rest, not paused between moves.</summary>
+    /// <summary>Frames without a change before the loop slows down: the screen has come to rest, not paused between moves.</summary>
     private const int StillFramesBeforeRest = 3;
 
     private static readonly TimeSpan HurriedTick = TimeSpan.FromMilliseconds(1);
@@ -48,9 +48,6 @@ internal sealed class FrameLoop
         engine.Input.TextService = new WindowTextService(window);
         FitScreen();
     }
-
-    /// <summary>How many frames in a row have drawn nothing.</summary>
-    public int StillFrames => stillFrames;
 
     /// <param name="isHurried">
     /// Spends the time until the next picture on further ticks. Loading is a long chain of short steps, each of which would

@@ -19,7 +19,7 @@ internal sealed class Changes(Screen screen) : IDisposable
 
     public void Forget() => isForgotten = true;
 
-    /// <summary>Notes where each item of a list just built shows in the window: nowhere, when something opaque covers it.</summary>
+    /// <summary>Notes where each item of a list just built shows in the window: nowhere, when something opaque hides it.</summary>
     public void Measure(DrawList list, Covers covers)
     {
         if (shown.Length < list.Count)
@@ -36,7 +36,7 @@ internal sealed class Changes(Screen screen) : IDisposable
         }
     }
 
-    /// <summary>Fills <paramref name="damage"/> with the pixels in which the list just built differs from the one drawn.</summary>
+    /// <summary>Fills <paramref name="damage"/> with the pixels where the list just built differs from the one drawn.</summary>
     public void Find(Damage damage, DrawList list, Covers covers, Color background)
     {
         if (isForgotten || drawnWindow != (background, screen.WindowWidth, screen.WindowHeight))
@@ -104,7 +104,8 @@ internal sealed class Changes(Screen screen) : IDisposable
         ref readonly var item = ref list[i];
         ref readonly var was = ref drawn[then];
         return item.Graphic == was.Graphic && shown[i] == drawnShown[then] && item.IsInView == was.IsInView
-            && item.Style.ToWorld == was.Style.ToWorld && item.Style.Tint == was.Style.Tint && item.Style.IsGrey == was.Style.IsGrey
+            && item.Style.ToWorld == was.Style.ToWorld && item.Style.Tint == was.Style.Tint
+            && item.Style.IsGrey == was.Style.IsGrey
             && HaveSameClips(list, item.Style.Clip, was.Style.Clip)
             && (shown[i].IsEmpty || item.Graphic is { LooksAsDrawn: true, WasDrawnSharp: true, WasDrawnWhole: true });
     }
