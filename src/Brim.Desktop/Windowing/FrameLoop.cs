@@ -18,7 +18,7 @@ internal sealed class FrameLoop
 
     private const float NoticeableBlank = 0.2f;
 
-    /// <summary>Frames without a change before the loop slows down: the screen has come to rest, not paused between moves.</summary>
+    /// <summary>Frames without a change before the loop slows down: the screen has come to rest, not paused mid-move.</summary>
     private const int StillFramesBeforeRest = 3;
 
     private static readonly TimeSpan HurriedTick = TimeSpan.FromMilliseconds(1);

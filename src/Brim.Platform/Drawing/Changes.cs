@@ -19,7 +19,7 @@ internal sealed class Changes(Screen screen) : IDisposable
 
     public void Forget() => isForgotten = true;
 
-    /// <summary>Notes where each item of a list just built shows in the window: nowhere, when something opaque hides it.</summary>
+    /// <summary>Notes where each item of a new list shows in the window: nowhere, when something opaque hides it.</summary>
     public void Measure(DrawList list, Covers covers)
     {
         if (shown.Length < list.Count)
