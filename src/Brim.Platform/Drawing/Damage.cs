@@ -35,33 +35,6 @@ public sealed class Damage
         }
     }
 
-    /// <summary>The smallest rectangle round every block.</summary>
-    public SKRectI Bounds
-    {
-        get
-        {
-            var bounds = SKRectI.Empty;
-            foreach (var area in areas)
-                bounds = bounds.IsEmpty ? area : SKRectI.Union(bounds, area);
-            return bounds;
-        }
-    }
-
-    /// <summary>Whether drawing within <paramref name="extent"/> would touch a pixel of the damage.</summary>
-    public bool Touches(SKRect extent)
-    {
-        if (IsWhole)
-            return true;
-
-        foreach (var area in areas)
-        {
-            if (extent.Left < area.Right && extent.Right > area.Left && extent.Top < area.Bottom && extent.Bottom > area.Top)
-                return true;
-        }
-
-        return false;
-    }
-
     /// <summary>All of a window, whatever its size.</summary>
     public static Damage Everything() => new() { IsWhole = true };
 
@@ -96,6 +69,19 @@ public sealed class Damage
         if (IsWhole)
             return;
 
+        JoinOverlapping();
+        while (areas.Count > MostAreas)
+        {
+            JoinClosestPair();
+            JoinOverlapping();
+        }
+
+        if (PixelCount > WholeShare * window.Width * window.Height)
+            AddWhole();
+    }
+
+    private void JoinOverlapping()
+    {
         for (var joined = true; joined;)
         {
             joined = false;
@@ -112,15 +98,9 @@ public sealed class Damage
                 }
             }
         }
-
-        while (areas.Count > MostAreas)
-            JoinClosestPair();
-
-        if (PixelCount > WholeShare * window.Width * window.Height)
-            AddWhole();
     }
 
-    /// <summary>Joins the two blocks whose join adds the fewest pixels, and whatever that join then overlaps.</summary>
+    /// <summary>Joins the two blocks whose join adds the fewest pixels.</summary>
     private void JoinClosestPair()
     {
         var (best, other, least) = (0, 1, long.MaxValue);
@@ -128,8 +108,7 @@ public sealed class Damage
         {
             for (var k = i + 1; k < areas.Count; k++)
             {
-                var joined = SKRectI.Union(areas[i], areas[k]);
-                var added = AreaOf(joined) - AreaOf(areas[i]) - AreaOf(areas[k]);
+                var added = AreaOf(SKRectI.Union(areas[i], areas[k])) - AreaOf(areas[i]) - AreaOf(areas[k]);
                 if (added < least)
                     (best, other, least) = (i, k, added);
             }
@@ -137,15 +116,6 @@ public sealed class Damage
 
         areas[best] = SKRectI.Union(areas[best], areas[other]);
         areas.RemoveAt(other);
-        for (var k = areas.Count - 1; k >= 0; k--)
-        {
-            if (k != best && areas[k].IntersectsWith(areas[best]))
-            {
-                areas[best] = SKRectI.Union(areas[best], areas[k]);
-                areas.RemoveAt(k);
-                best -= k < best ? 1 : 0;
-            }
-        }
     }
 
     private static long AreaOf(SKRectI area) => (long)area.Width * area.Height;

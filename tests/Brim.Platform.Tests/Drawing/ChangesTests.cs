@@ -84,6 +84,30 @@ public sealed class ChangesTests : StageTest
     }
 
     [Fact]
+    public void Many_changes_about_the_window_are_drawn_in_a_few_blocks_and_a_change_of_most_of_it_draws_it_whole()
+    {
+        var dots = Enumerable.Range(0, 24)
+            .Select(i => Show(Node(20, 20, new Box { Color = new Color(1, 1, 1) }), x: i % 6 * 150 - 400, y: i / 6 * 300 - 200))
+            .ToList();
+        Settle();
+
+        dots.ForEach(dot => dot.Position += new Vector2(0, 10));
+        Run();
+        var changes = Engine.Renderer.FindChanges();
+        Assert.InRange(changes.Areas.Count, 1, 8);
+        Assert.All(changes.Areas, area =>
+            Assert.DoesNotContain(changes.Areas, other => other != area && other.IntersectsWith(area)));
+        Engine.Renderer.DrawChanges(canvas);
+        using (var whole = Draw())
+            Assert.Equal(0, Difference(whole));
+
+        Engine.Scene.Root.Children[0].Require<Box>().Color = new Color(0, 0, 0.5f);
+        panel.SetActive(true);
+        Run();
+        Assert.True(Engine.Renderer.FindChanges().IsWhole);
+    }
+
+    [Fact]
     public void A_new_size_or_a_lost_canvas_draws_the_whole_window()
     {
         Engine.Renderer.RedrawAll();
