@@ -82,9 +82,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Present(Damage changed)
     {
-        // Letting the picture go before the next frame draws spares the copy that drawing on a shared picture would make.
-        using (var picture = frame!.Snapshot())
-            surface!.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, copy);
+        frame!.Draw(surface!.Canvas, 0, 0, copy);
         graphics.Flush();
         SDL_GL_SwapWindow(window);
 

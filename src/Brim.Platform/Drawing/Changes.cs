@@ -7,9 +7,8 @@ namespace Brim.Platform.Drawing;
 /// Keeps the draw list of the frame that the canvas holds, and finds the pixels in which the next one differs from it: where a
 /// graphic came, went, moved or changed its looks, before and after.
 /// </summary>
-internal sealed class Changes(Screen screen) : IDisposable
+internal sealed class Changes(Screen screen)
 {
-    private readonly SKRegion region = new();
     private DrawList drawn = new(isForDrawing: true);
     private Covers drawnCovers = new(screen);
     private SKRect[] shown = [];
@@ -88,16 +87,6 @@ internal sealed class Changes(Screen screen) : IDisposable
         isForgotten = false;
         return (list, covers);
     }
-
-    public SKRegion RegionOf(Damage damage)
-    {
-        region.SetEmpty();
-        foreach (var area in damage.Areas)
-            region.Op(area, SKRegionOperation.Union);
-        return region;
-    }
-
-    public void Dispose() => region.Dispose();
 
     private bool IsUnchanged(DrawList list, int i, int then)
     {

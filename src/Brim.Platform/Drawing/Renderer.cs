@@ -104,7 +104,6 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         context.Dispose();
-        changes.Dispose();
         foreach (var layer in layers.Values)
             layer.Dispose();
         layers.Clear();
