@@ -4,7 +4,10 @@ using SDL;
 
 namespace Brim.Desktop.Windowing;
 
-/// <summary>Runs an engine in a window: events in, a tick, a picture out.</summary>
+/// <summary>
+/// Runs an engine in a window: events in, a tick, and out what changed on screen. While nothing changes it draws nothing,
+/// and ticks more slowly, sleeping until the player does something or the next tick is due.
+/// </summary>
 internal sealed class FrameLoop
 {
     /// <summary>After a stall or a sleeping machine the game goes on from where it was, rather than leaping ahead.</summary>
@@ -15,8 +18,17 @@ internal sealed class FrameLoop
 
     private const float NoticeableBlank = 0.2f;
 
+    /// <summary>Frames without a change before the loop slows down: the screen has come to rest, not paused mid-move.</summary>
+    private const int StillFramesBeforeRest = 3;
+
     private static readonly TimeSpan HurriedTick = TimeSpan.FromMilliseconds(1);
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.4);
+
+    /// <summary>
+    /// How often a screen at rest ticks: timers, replies and finished pictures are seen this soon, and the game's clocks keep
+    /// their time, since each tick counts all the time since the last.
+    /// </summary>
+    private static readonly TimeSpan RestingTick = TimeSpan.FromSeconds(0.1);
 
     private readonly GameWindow window;
     private readonly Engine engine;
@@ -24,7 +36,10 @@ internal sealed class FrameLoop
     private long frameStart;
     private long lastTick = Stopwatch.GetTimestamp();
     private long lastWholeFrame = Stopwatch.GetTimestamp();
-    private bool wasDrawn;
+    private bool wasPresented;
+    private bool wasVisible;
+    private bool isPresentOwed;
+    private int stillFrames;
 
     public FrameLoop(GameWindow window, Engine engine)
     {
@@ -41,7 +56,7 @@ internal sealed class FrameLoop
     public void RunFrame(bool isHurried = false)
     {
         var period = TimeSpan.FromSeconds(1.0 / engine.TargetFrameRate);
-        if (wasDrawn && window.IsSynchronised)
+        if (wasPresented && window.IsSynchronised)
             period *= SynchronisedShare;
 
         while (isHurried && !engine.HasQuit && Stopwatch.GetElapsedTime(frameStart) < period - HurriedTick)
@@ -50,26 +65,65 @@ internal sealed class FrameLoop
             Sleep(HurriedTick);
         }
 
-        Sleep(period - Stopwatch.GetElapsedTime(frameStart));
+        if (!isHurried && stillFrames >= StillFramesBeforeRest && !isPresentOwed)
+            Rest();
+        else
+            Sleep(period - Stopwatch.GetElapsedTime(frameStart));
         frameStart = Stopwatch.GetTimestamp();
         Tick();
+        Show();
+    }
 
-        wasDrawn = window.IsVisible;
-        if (wasDrawn)
-            Draw();
+    /// <summary>
+    /// Sleeps until an event comes or the resting tick is due. Time is brought up to date before the event is handled, so
+    /// that what it starts does not begin with the whole rest behind it.
+    /// </summary>
+    private void Rest()
+    {
+        var left = RestingTick - Stopwatch.GetElapsedTime(frameStart);
+        if (left > TimeSpan.Zero && GameWindow.WaitForEvent(left))
+            Advance();
+    }
+
+    /// <summary>Draws and shows what changed, if anything did.</summary>
+    private void Show()
+    {
+        wasPresented = false;
+        var isVisible = window.IsVisible;
+        if (!isVisible)
+        {
+            (wasVisible, stillFrames) = (false, stillFrames + 1);
+            return;
+        }
+
+        var renderer = engine.Renderer;
+        if (!wasVisible || events.IsPictureLost || !window.HoldsFrame || isPresentOwed)
+            renderer.RedrawAll();
+        (wasVisible, events.IsPictureLost) = (true, false);
+
+        var changes = renderer.FindChanges();
+        if (changes.IsEmpty)
+        {
+            stillFrames++;
+            lastWholeFrame = frameStart;
+            return;
+        }
+
+        stillFrames = 0;
+        renderer.DrawChanges(window.BeginFrame());
+        Present(changes);
     }
 
     /// <summary>A screen that opens before its pictures are made is kept back a moment, so that it appears whole.</summary>
-    private void Draw()
+    private void Present(Platform.Drawing.Damage changes)
     {
-        engine.Renderer.Draw(window.BeginFrame());
         var isWhole = engine.Renderer.BlankShare < NoticeableBlank;
-        if (isWhole)
-            lastWholeFrame = frameStart;
-        if (isWhole || Stopwatch.GetElapsedTime(lastWholeFrame) > LongestHold)
-            window.Present();
-        else
-            wasDrawn = false;
+        isPresentOwed = !isWhole && Stopwatch.GetElapsedTime(lastWholeFrame) <= LongestHold;
+        if (isPresentOwed)
+            return;
+
+        window.Present(changes);
+        (wasPresented, lastWholeFrame) = (true, frameStart);
     }
 
     private static void Sleep(TimeSpan time)
@@ -82,6 +136,11 @@ internal sealed class FrameLoop
     {
         events.Deliver();
         FitScreen();
+        Advance();
+    }
+
+    private void Advance()
+    {
         var previous = lastTick;
         lastTick = Stopwatch.GetTimestamp();
         engine.Tick(Math.Min((float)Stopwatch.GetElapsedTime(previous, lastTick).TotalSeconds, LongestFrameSeconds));

@@ -1,4 +1,5 @@
 using System.Drawing;
+using Brim.Platform.Drawing;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -12,6 +13,8 @@ public sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags Style = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
     private const SDL_WindowFlags OutOfSight =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
+    private static readonly Damage Whole = Damage.Everything();
 
     private readonly IWindowSurface surface;
 
@@ -63,11 +66,22 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    /// <summary>Whether the canvas still holds the last frame drawn, at the window's present size.</summary>
+    public bool HoldsFrame => surface.Holds(Pixels);
+
+    /// <summary>The canvas, with the last frame on it as long as <see cref="HoldsFrame"/>.</summary>
     public SKCanvas BeginFrame() => surface.Begin(Pixels);
 
-    public void Present() => surface.Present();
+    public void Present() => surface.Present(Whole);
+
+    /// <summary>Shows the frame, in which only <paramref name="changed"/> differs from the one shown before.</summary>
+    public void Present(Damage changed) => surface.Present(changed);
 
     public void Hide() => SDL_HideWindow(Handle);
+
+    /// <summary>Sleeps until an event comes, for <paramref name="time"/> at most.</summary>
+    /// <returns>Whether one came. It is left waiting for whoever takes the events.</returns>
+    public static bool WaitForEvent(TimeSpan time) => SDL_WaitEventTimeout(null, Math.Max(1, (int)time.TotalMilliseconds));
 
     public void SetIcon(SKImage picture)
     {

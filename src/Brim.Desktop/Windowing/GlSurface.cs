@@ -1,11 +1,16 @@
 using System.Drawing;
+using Brim.Platform.Drawing;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Brim.Desktop.Windowing;
 
-/// <summary>Draws on the window's own GL context.</summary>
+/// <summary>
+/// Draws on the window's own GL context, into a picture of the window's size that is kept between frames and copied whole
+/// into the back buffer to be shown. What a back buffer holds after a swap is not promised, least of all by a software GL, so
+/// a frame that draws only what changed cannot draw there.
+/// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
@@ -16,8 +21,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
     private readonly GRContext graphics;
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private SKSurface? surface;
-    private SKCanvas? canvas;
+    private SKSurface? frame;
     private Size size;
 
     private GlSurface(
@@ -57,20 +63,26 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return null;
     }
 
+    public bool Holds(Size pixels) => frame is not null && size == pixels;
+
     public SKCanvas Begin(Size pixels)
     {
-        if (canvas is not null && size == pixels)
-            return canvas;
+        if (Holds(pixels))
+            return frame!.Canvas;
 
         size = pixels;
         surface?.Dispose();
+        frame?.Dispose();
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        return canvas = surface.Canvas;
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        frame = SKSurface.Create(graphics, budgeted: false, info);
+        return frame.Canvas;
     }
 
-    public void Present()
+    public void Present(Damage changed)
     {
+        frame!.Draw(surface!.Canvas, 0, 0, copy);
         graphics.Flush();
         SDL_GL_SwapWindow(window);
 
@@ -81,6 +93,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Dispose()
     {
         surface?.Dispose();
+        frame?.Dispose();
+        copy.Dispose();
         graphics.AbandonContext(releaseResources: true);
         graphics.Dispose();
         functions.Dispose();

@@ -1,4 +1,5 @@
 using System.Drawing;
+using Brim.Platform.Drawing;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -13,27 +14,48 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
 
     public bool IsSynchronised => false;
 
+    public bool Holds(Size pixels) => surface is not null && frame->w == pixels.Width && frame->h == pixels.Height;
+
     public SKCanvas Begin(Size pixels)
     {
-        if (surface is null || frame->w != pixels.Width || frame->h != pixels.Height)
+        if (!Holds(pixels))
         {
             Dispose();
             frame = SDL_CreateSurface(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
             surface = SKSurface.Create(new SKImageInfo(frame->w, frame->h, SKColorType.Bgra8888), frame->pixels, frame->pitch);
         }
 
-        return surface.Canvas;
+        return surface!.Canvas;
     }
 
-    public void Present()
+    /// <summary>Copies only the changed blocks: the window keeps the rest of the last frame.</summary>
+    public void Present(Damage changed)
     {
-        SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);
-        SDL_UpdateWindowSurface(window);
+        var target = SDL_GetWindowSurface(window);
+        if (changed.IsWhole || target is null || target->w != frame->w || target->h != frame->h)
+        {
+            SDL_BlitSurface(frame, null, target, null);
+            SDL_UpdateWindowSurface(window);
+            return;
+        }
+
+        var areas = changed.Areas;
+        var rects = stackalloc SDL_Rect[areas.Count];
+        for (var i = 0; i < areas.Count; i++)
+        {
+            rects[i] = new SDL_Rect { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
+            var area = rects[i];
+            SDL_BlitSurface(frame, &area, target, &area);
+        }
+
+        SDL_UpdateWindowSurfaceRects(window, rects, areas.Count);
     }
 
     public void Dispose()
     {
         surface?.Dispose();
+        surface = null;
         SDL_DestroySurface(frame);
+        frame = null;
     }
 }

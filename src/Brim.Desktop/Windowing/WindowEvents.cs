@@ -9,6 +9,9 @@ namespace Brim.Desktop.Windowing;
 /// <summary>Hands the window's events to the engine, in order. Touches arrive as mouse events.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
 {
+    /// <summary>Set when the window lost what it showed, or showed it again: it is drawn whole once more.</summary>
+    public bool IsPictureLost { get; set; }
+
     public void Deliver()
     {
         SDL_Event next;
@@ -23,6 +26,11 @@ internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 engine.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                IsPictureLost = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 engine.SetFocus(true);

@@ -89,6 +89,7 @@ public sealed class DrawContext(Screen screen) : IDisposable
         IsScaleResting = IsSameScale(scale, graphic.LastDrawnScale);
         PixelScale = IsScaleResting ? scale : Math.Max(scale, screen.PixelsPerUnit);
         graphic.LastDrawnScale = scale;
+        graphic.WasDrawnSharp = IsScaleResting;
     }
 
     private static SKPaint Prepare(SKPaint paint, float alpha, SKColorFilter? filter, bool isAdditive = false)

@@ -169,7 +169,10 @@ internal sealed class DrawList(bool isForDrawing)
 
         if (clip is not null)
         {
-            clips.Add(new ClipItem(clip, style.ToWorld, style.ToLayer, clip.Area.Transform(style.ToWorld), style.Clip));
+            clips.Add(new ClipItem(clip, style.ToWorld, style.ToLayer, clip.Area.Transform(style.ToWorld), style.Clip)
+            {
+                Shape = clip.Shape,
+            });
             style.Clip = clips.Count - 1;
         }
     }
@@ -234,7 +237,11 @@ internal sealed class DrawList(bool isForDrawing)
         public int Layer { get; init; } = -1;
     }
 
-    internal readonly record struct ClipItem(Clip Clip, Matrix3x2 ToWorld, Matrix3x2 ToLayer, Rect WorldArea, int Outer);
+    internal readonly record struct ClipItem(Clip Clip, Matrix3x2 ToWorld, Matrix3x2 ToLayer, Rect WorldArea, int Outer)
+    {
+        /// <summary>The clip's shape as it was when the list was built.</summary>
+        public Shape? Shape { get; init; }
+    }
 
     /// <summary>The items of a layer follow one another in the list. Its clips are those made below its root.</summary>
     internal readonly record struct LayerSpan(SceneObject Root, Inherited Style, int Count, int FirstClip, int ClipCount);

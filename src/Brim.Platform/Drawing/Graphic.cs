@@ -43,6 +43,15 @@ public abstract class Graphic : Component
     internal float LastDrawnScale { get; set; }
 
     /// <summary>
+    /// Whether it was last drawn with its pictures as sharp as it will have them at rest, which a graphic that is still
+    /// growing or shrinking is not.
+    /// </summary>
+    internal bool WasDrawnSharp { get; set; }
+
+    /// <summary>Whether every picture that it drew with was ready when it was last drawn.</summary>
+    internal bool WasDrawnWhole { get; set; }
+
+    /// <summary>
     /// Whether its pixels would be the same as when it was last drawn, apart from where it lies and what its groups pass down.
     /// </summary>
     internal virtual bool LooksAsDrawn => false;

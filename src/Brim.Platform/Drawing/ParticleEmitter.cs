@@ -25,6 +25,7 @@ public sealed class ParticleEmitter : Graphic
     private readonly List<Particle> particles = [];
     private float owed;
     private bool hasBurst;
+    private bool hasDrawnAny;
 
     public ParticleEmitter() => CatchesPointer = false;
 
@@ -65,6 +66,9 @@ public sealed class ParticleEmitter : Graphic
 
     public int Count => particles.Count;
 
+    // Only an emitter that has nothing to show, and showed nothing, looks the same from one frame to the next.
+    internal override bool LooksAsDrawn => particles.Count == 0 && !hasDrawnAny;
+
     protected internal override Rect Extent =>
         Owner.Rect.Inflate((Speed.Max + Gravity.Length() * Lifetime.Max / 2) * Lifetime.Max + Size.Max * Math.Max(1, EndScale));
 
@@ -88,6 +92,7 @@ public sealed class ParticleEmitter : Graphic
 
     protected internal override void Draw(DrawContext context)
     {
+        hasDrawnAny = particles.Count > 0;
         var canvas = context.Canvas;
         var picture = Sprite?.GetImage(context.PixelScale * Size.Max / Sprite.Size.X);
         foreach (var particle in particles)

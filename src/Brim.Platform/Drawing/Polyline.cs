@@ -9,6 +9,7 @@ public sealed class Polyline : Graphic
 {
     private readonly List<Vector2> traced = [];
     private SKPath? path;
+    private (float Width, Outline Outline, Color Color) drawn;
 
     public Polyline() => CatchesPointer = false;
 
@@ -30,12 +31,16 @@ public sealed class Polyline : Graphic
         }
     }
 
+    internal override bool LooksAsDrawn =>
+        drawn == (Width, Outline, Color) && CollectionsMarshal.AsSpan(Points).SequenceEqual(CollectionsMarshal.AsSpan(traced));
+
     protected internal override void Draw(DrawContext context)
     {
-        if (Points.Count < 2)
-            return;
+        drawn = (Width, Outline, Color);
         if (path is null || !CollectionsMarshal.AsSpan(Points).SequenceEqual(CollectionsMarshal.AsSpan(traced)))
             path = Trace();
+        if (Points.Count < 2)
+            return;
 
         if (Outline.Width > 0)
             context.Canvas.DrawPath(path, context.Stroke(Outline.Faded(Alpha), Width + 2 * Outline.Width));

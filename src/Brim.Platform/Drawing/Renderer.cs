@@ -11,15 +11,18 @@ public sealed class Renderer : IDisposable
     private const int MostPicturesPerFrame = 3;
 
     private readonly Engine engine = Engine.Current;
-    private readonly DrawList list = new(isForDrawing: true);
     private readonly DrawContext context = new(Engine.Current.Screen);
-    private readonly Covers covers = new(Engine.Current.Screen);
     private readonly Dictionary<SceneObject, Layer> layers = [];
+    private readonly Damage damage = new();
+    private readonly Changes changes = new(Engine.Current.Screen);
+    private DrawList list = new(isForDrawing: true);
+    private Covers covers = new(Engine.Current.Screen);
     private Matrix3x2 worldToWindow;
     private int clip;
     private int unclipped;
     private long frame;
     private int picturesMade;
+    private SKRectI? drawingArea;
 
     /// <summary>The colour behind the scene, and of the bars beside it.</summary>
     public Color Background { get; set; } = Color.Rgb(0x1B1127);
@@ -27,10 +30,65 @@ public sealed class Renderer : IDisposable
     /// <summary>How many graphics the last frame drew, after those that cannot be seen were left out.</summary>
     public int DrawnCount { get; private set; }
 
+    /// <summary>How many frames have drawn anything at all.</summary>
+    public long FramesDrawn { get; private set; }
+
     /// <summary>The area of the graphics that the last frame left blank for want of their pixels, in screens.</summary>
     public float BlankShare { get; private set; }
 
+    /// <summary>Draws the whole frame.</summary>
     public void Draw(SKCanvas canvas)
+    {
+        Build();
+        damage.AddWhole();
+        DrawChanges(canvas);
+    }
+
+    /// <summary>
+    /// Finds the pixels that differ from the last frame drawn: none while nothing on screen moves or changes.
+    /// <see cref="DrawChanges"/> then draws them, on the canvas that holds that frame.
+    /// </summary>
+    public Damage FindChanges()
+    {
+        Build();
+        changes.Find(damage, list, covers, Background);
+        return damage;
+    }
+
+    /// <summary>Has the next frame drawn whole: the canvas is new, or what it held was lost.</summary>
+    public void RedrawAll() => changes.Forget();
+
+    /// <summary>Draws what <see cref="FindChanges"/> found, and leaves every other pixel of the canvas as it was.</summary>
+    public void DrawChanges(SKCanvas canvas)
+    {
+        (BlankShare, DrawnCount, picturesMade) = (0, 0, 0);
+        if (damage.IsEmpty)
+            return;
+
+        (frame, FramesDrawn) = (frame + 1, FramesDrawn + 1);
+        var screen = engine.Screen;
+        var view = SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height);
+        if (damage.IsWhole)
+        {
+            DrawArea(canvas, null, view);
+        }
+        else
+        {
+            // One plain rectangle at a time: under a clip of several, edges would be smoothed a shade differently.
+            for (var i = 0; i < damage.Areas.Count; i++)
+                DrawArea(canvas, damage.Areas[i], view);
+        }
+
+        foreach (var (root, layer) in layers)
+        {
+            if (layer.Frame != frame && layers.Remove(root))
+                layer.Dispose();
+        }
+
+        (list, covers) = changes.Keep(list, covers, Background);
+    }
+
+    private void Build()
     {
         engine.MakeCurrent();
         var screen = engine.Screen;
@@ -39,13 +97,8 @@ public sealed class Renderer : IDisposable
         Layout.Refresh(engine.Scene.Root);
         list.Build(engine.Scene.Root, screen.Bounds);
         covers.Find(list);
-
-        canvas.Clear(Background.ToCanvas());
-        var untouched = canvas.Save();
-        var view = SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height);
-        canvas.ClipRect(view);
-        DrawItems(canvas, view);
-        canvas.RestoreToCount(untouched);
+        changes.Measure(list, covers);
+        damage.Clear(screen.WindowWidth, screen.WindowHeight);
     }
 
     public void Dispose()
@@ -56,10 +109,22 @@ public sealed class Renderer : IDisposable
         layers.Clear();
     }
 
+    /// <param name="area">The window pixels to draw, or null for all of them.</param>
+    private void DrawArea(SKCanvas canvas, SKRectI? area, SKRect view)
+    {
+        var untouched = canvas.Save();
+        if (area is { } pixels)
+            canvas.ClipRect(pixels);
+        drawingArea = area;
+        canvas.Clear(Background.ToCanvas());
+        canvas.ClipRect(view);
+        DrawItems(canvas, view);
+        canvas.RestoreToCount(untouched);
+    }
+
     private void DrawItems(SKCanvas canvas, SKRect view)
     {
-        (unclipped, clip, BlankShare, DrawnCount, picturesMade) = (canvas.Save(), Inherited.NoClip, 0, 0, 0);
-        frame++;
+        (unclipped, clip) = (canvas.Save(), Inherited.NoClip);
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
@@ -84,19 +149,13 @@ public sealed class Renderer : IDisposable
                 DrawnCount += list[k].IsInView ? 1 : 0;
             i += span.Count - 1;
         }
-
-        foreach (var (root, layer) in layers)
-        {
-            if (layer.Frame != frame && layers.Remove(root))
-                layer.Dispose();
-        }
     }
 
     private void DrawItem(SKCanvas canvas, SKRect view, int i)
     {
         ref readonly var item = ref list[i];
         var extent = SKRect.Intersect(covers.InWindow(item.Graphic!.Extent, item.Style), view);
-        if (covers[i].Contains(extent))
+        if (covers[i].Contains(extent) || !IsInDrawingArea(extent))
             return;
 
         UseClip(canvas, item.Style.Clip);
@@ -110,6 +169,10 @@ public sealed class Renderer : IDisposable
         if (rasteriser.Misses != misses)
             BlankShare += Covers.AreaOf(extent) / Covers.AreaOf(view);
     }
+
+    private bool IsInDrawingArea(SKRect extent) =>
+        drawingArea is not { } area
+        || (extent.Left < area.Right && extent.Right > area.Left && extent.Top < area.Bottom && extent.Bottom > area.Top);
 
     private void UseClip(SKCanvas canvas, int innermost)
     {
@@ -132,6 +195,9 @@ public sealed class Renderer : IDisposable
         if (!layers.TryGetValue(span.Root, out var layer))
             layers[span.Root] = layer = new Layer();
         layer.Frame = frame;
+        if (!IsInDrawingArea(PixelsOf(first, span)))
+            return true;
+
         if (!layer.IsStill(new Vector2(root.M11, root.M22), TakeDown(layer.Begin(), first, span)))
             return false;
 
@@ -237,7 +303,13 @@ public sealed class Renderer : IDisposable
         return true;
     }
 
-    private void Draw(Graphic graphic) => Log.Guard((graphic, context), static drawing => drawing.graphic.Draw(drawing.context));
+    private void Draw(Graphic graphic)
+    {
+        var rasteriser = engine.Assets.Rasteriser;
+        var misses = rasteriser.Misses;
+        Log.Guard((graphic, context), static drawing => drawing.graphic.Draw(drawing.context));
+        graphic.WasDrawnWhole = rasteriser.Misses == misses;
+    }
 
     private void DrawAround(SKRect cover, SKRect view, Graphic graphic)
     {

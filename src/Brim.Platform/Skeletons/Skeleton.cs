@@ -12,6 +12,7 @@ public sealed class Skeleton
     private readonly List<TrackEntry?> tracks = [];
     private readonly PartPose[] poses;
     private readonly PartPose[] blendedFrom;
+    private readonly PartPose[] lastPoses;
     private float blendLeft;
     private bool hasMoved;
 
@@ -20,7 +21,11 @@ public sealed class Skeleton
         Rig = rig;
         poses = [.. rig.Parts.Select(_ => PartPose.Rest)];
         blendedFrom = [.. poses];
+        lastPoses = [.. poses];
     }
+
+    /// <summary>Counts the changes of pose, so that a figure that stands still need not be drawn again.</summary>
+    internal int PoseCount { get; private set; }
 
     public Rig Rig { get; }
 
@@ -75,5 +80,10 @@ public sealed class Skeleton
 
         for (var part = 0; blendLeft > 0 && part < poses.Length; part++)
             poses[part] = blendedFrom[part].Towards(poses[part], 1 - blendLeft / BlendSeconds);
+
+        if (poses.AsSpan().SequenceEqual(lastPoses))
+            return;
+        poses.CopyTo(lastPoses, 0);
+        PoseCount++;
     }
 }

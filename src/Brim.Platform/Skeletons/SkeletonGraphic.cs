@@ -12,6 +12,7 @@ public sealed class SkeletonGraphic : Graphic
 
     private Skeleton? skeleton;
     private SkeletonPainter? painter;
+    private (Skeleton?, int Pose, string Skin, Rect Rect, Color Color, Outline Outline) drawn;
 
     public SkeletonGraphic() => CatchesPointer = false;
 
@@ -43,8 +44,14 @@ public sealed class SkeletonGraphic : Graphic
         }
     }
 
+    internal override bool LooksAsDrawn => drawn == Look;
+
+    private (Skeleton?, int, string, Rect, Color, Outline) Look =>
+        (skeleton, skeleton?.PoseCount ?? 0, skeleton?.Skin ?? "", Owner.Rect, Color, Outline);
+
     protected internal override void Draw(DrawContext context)
     {
+        drawn = Look;
         if (Rig is not { } rig)
             return;
 

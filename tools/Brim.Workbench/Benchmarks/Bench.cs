@@ -91,6 +91,18 @@ internal sealed class Bench(bool isQuick) : IDisposable
         window.Present();
     }
 
+    /// <summary>Draws only what changed since the frame shown last, as the game's window does, and tells what that was.</summary>
+    public long ShowChanges(Engine engine)
+    {
+        var changes = engine.Renderer.FindChanges();
+        if (changes.IsEmpty)
+            return 0;
+
+        engine.Renderer.DrawChanges(window.BeginFrame());
+        window.Present(changes);
+        return changes.PixelCount;
+    }
+
     /// <summary>The median time of a piece of work in milliseconds, after as many runs again to warm up.</summary>
     public double Median(int runs, Action work)
     {

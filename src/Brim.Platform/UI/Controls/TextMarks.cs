@@ -15,6 +15,7 @@ internal sealed class TextMarks : Graphic
     private readonly Label label;
     private (int Start, int End, int Caret, bool IsUnderline) marked;
     private double markedAt;
+    private (int Start, int End, int Caret, bool IsUnderline, bool ShowsCaret, Rect Text, Color Color) drawn;
 
     public TextMarks(Label label) => (this.label, Color, CatchesPointer) = (label, Color.Rgba(0x1FB5AC55), false);
 
@@ -22,11 +23,20 @@ internal sealed class TextMarks : Graphic
 
     protected internal override Rect Extent => label.TextRect.Inflate(StrokeWidth);
 
+    // The caret blinks, and the marks follow the text.
+    internal override bool LooksAsDrawn => drawn == Look;
+
+    private bool ShowsCaret => (Time.UnscaledElapsed - markedAt) % BlinkSeconds < BlinkSeconds / 2;
+
+    private (int, int, int, bool, bool, Rect, Color) Look =>
+        (marked.Start, marked.End, marked.Caret, marked.IsUnderline, ShowsCaret, label.TextRect, label.Color * Color);
+
     public void Mark(int start, int end, int caret, bool asUnderline) =>
         (marked, markedAt) = ((start, end, caret, asUnderline), Time.UnscaledElapsed);
 
     protected internal override void Draw(DrawContext context)
     {
+        drawn = Look;
         var text = label.Placed;
         for (var line = text.Paragraph.LineOf(marked.Start); line <= text.Paragraph.LineOf(marked.End); line++)
         {
@@ -37,7 +47,7 @@ internal sealed class TextMarks : Graphic
                 context.Canvas.DrawRect(covered.ToCanvas(), context.Fill(Color));
         }
 
-        if ((Time.UnscaledElapsed - markedAt) % BlinkSeconds < BlinkSeconds / 2)
+        if (drawn.ShowsCaret)
             context.Canvas.DrawRect(((Insets)(StrokeWidth / 2, 0)).Grow(Caret).ToCanvas(), context.Fill(label.Color));
     }
 }

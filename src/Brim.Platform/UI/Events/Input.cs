@@ -42,6 +42,9 @@ public sealed class Input
 
     public bool WasReleased { get; private set; }
 
+    /// <summary>When the player last touched, clicked, scrolled or typed, in unscaled seconds of game time.</summary>
+    public double LastInputAt { get; private set; }
+
     /// <summary>Every world point that the pointer has reported since the last frame, in order.</summary>
     public IReadOnlyList<Vector2> Path => path;
 
@@ -69,7 +72,10 @@ public sealed class Input
         keysPressed.Clear();
         keysReleased.Clear();
         if (!Queue.IsEmpty)
+        {
             FindTargets();
+            LastInputAt = engine.Time.UnscaledElapsed;
+        }
 
         while (!WasReleased && keysReleased.Count == 0 && Queue.Events.TryDequeue(out var next))
             Log.Guard((input: this, next), static call => call.input.Handle(call.next));

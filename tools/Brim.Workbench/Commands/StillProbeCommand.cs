@@ -1,0 +1,96 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Brim.Client.Core;
+using Brim.Desktop;
+using Brim.Desktop.Windowing;
+using Brim.Workbench.Benchmarks;
+using SDL;
+using SkiaSharp;
+
+namespace Brim.Workbench.Commands;
+
+/// <summary>
+/// The process that <see cref="StillScreen"/> watches: an empty window or, given a data folder, the game, left alone on its
+/// first screen. It tells how many frames it drew and how much processor time it took in the seconds measured.
+/// </summary>
+internal sealed class StillProbeCommand : IWorkbenchCommand
+{
+    public const string Frames = "frames";
+    public const string Processor = "cpu";
+
+    private const double LongestStartSeconds = 120;
+
+    public Command Describe()
+    {
+        var dataDirectory = new Argument<string?>("data-dir") { Arity = ArgumentArity.ZeroOrOne };
+        var rest = new Option<double>("--rest") { Description = "Seconds to leave the first screen alone before measuring" };
+        var seconds = new Option<double>("--seconds") { DefaultValueFactory = _ => 10 };
+        var command = new Command("still-probe") { dataDirectory, rest, seconds };
+        command.Hidden = true;
+        command.SetAction(given =>
+        {
+            var span = TimeSpan.FromSeconds(given.GetValue(seconds));
+            if (given.GetValue(dataDirectory) is { } directory)
+                WatchGame(directory, TimeSpan.FromSeconds(given.GetValue(rest)), span);
+            else
+                WatchEmptyWindow(span);
+        });
+        return command;
+    }
+
+    private static void WatchEmptyWindow(TimeSpan span)
+    {
+        using var window = new GameWindow(Bench.WindowSize);
+        window.BeginFrame().Clear(SKColors.Black);
+        window.Present();
+        var watch = new Watch();
+        for (var left = span; left > TimeSpan.Zero; left = span - watch.Elapsed)
+        {
+            // An empty window only takes its events: nothing that it could hear would change a pixel.
+            if (GameWindow.WaitForEvent(left))
+                SDL3.SDL_FlushEvents(SDL_EventType.SDL_EVENT_FIRST, SDL_EventType.SDL_EVENT_LAST);
+        }
+
+        watch.Report(frames: 0);
+    }
+
+    private static void WatchGame(string directory, TimeSpan rest, TimeSpan span)
+    {
+        long? readyAt = null;
+        Watch? watch = null;
+        long framesBefore = 0;
+        DesktopGame.Play(new LaunchOptions(directory) { Window = Bench.WindowSize }, afterFrame: engine =>
+        {
+            if (readyAt is null && MainInterface.Instance.IsLoadingComplete && !engine.Assets.Rasteriser.IsBusy)
+                readyAt = Stopwatch.GetTimestamp();
+            if (readyAt is { } ready && watch is null && Stopwatch.GetElapsedTime(ready) >= rest)
+                (watch, framesBefore) = (new Watch(), engine.Renderer.FramesDrawn);
+            if (watch is not null && watch.Elapsed >= span)
+            {
+                watch.Report(engine.Renderer.FramesDrawn - framesBefore);
+                engine.Quit();
+            }
+
+            if (readyAt is null && engine.Time.UnscaledElapsed > LongestStartSeconds)
+                engine.Quit();
+        });
+    }
+
+    /// <summary>The wall clock and the processor time of the whole process, every thread of it, from when it was made.</summary>
+    private sealed class Watch
+    {
+        private readonly long start = Stopwatch.GetTimestamp();
+        private readonly TimeSpan processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+
+        public TimeSpan Elapsed => Stopwatch.GetElapsedTime(start);
+
+        public void Report(long frames)
+        {
+            var processor = Process.GetCurrentProcess().TotalProcessorTime - processorAtStart;
+            var perSecond = processor.TotalMilliseconds / Elapsed.TotalSeconds;
+            Console.WriteLine($"{StillProbeCommand.Frames} {frames}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Processor} {perSecond}"));
+        }
+    }
+}
