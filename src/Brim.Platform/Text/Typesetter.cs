@@ -14,6 +14,7 @@ internal sealed class Typesetter(Fonts fonts, string text, Script script, FontWe
 
     public Paragraph Set(float size, float width = float.PositiveInfinity)
     {
+        using var shaping = Engine.Measure(FramePhase.Shaping);
         lock (Library)
         {
             var block = new TextBlock

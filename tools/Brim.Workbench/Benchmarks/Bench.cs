@@ -7,14 +7,22 @@ using Brim.Platform;
 namespace Brim.Workbench.Benchmarks;
 
 /// <summary>The window that benchmarks draw in, the baselines of this run, and the ways of timing things.</summary>
-internal sealed class Bench(bool isQuick) : IDisposable
+internal sealed class Bench(bool isQuick, Size windowSize) : IDisposable
 {
+    /// <summary>No frame that the player sees may take longer than so many bare frames.</summary>
+    public const double LongestFrameLimit = 8;
+
+    /// <summary>Nor may the middle frame of anything that the player does.</summary>
+    public const double MedianFrameLimit = 1.5;
+
     private const double Megabyte = 1 << 20;
 
-    public static readonly Size WindowSize = new(540, 960);
+    public static readonly Size PhoneWindow = new(540, 960);
 
-    private readonly GameWindow window = new(WindowSize, synchronise: false);
+    private readonly GameWindow window = new(windowSize, synchronise: false);
     private double? bareFrame;
+
+    public Size WindowSize => windowSize;
 
     /// <summary>
     /// The median time in which the drawing library alone draws the <see cref="StockScene"/>, as of the last
@@ -23,7 +31,7 @@ internal sealed class Bench(bool isQuick) : IDisposable
     public double BareFrame => bareFrame ??= MeasureBareFrame();
 
     /// <summary>A program that only opens the window and presents a frame.</summary>
-    public Launch EmptyWindow => field ??= Launch.MedianOf(Samples(5), Launch.EmptyWindow);
+    public Launch EmptyWindow => field ??= Launch.MedianOf(Samples(5), () => Launch.EmptyWindow(windowSize));
 
     /// <summary>How often to repeat something: so many times in earnest, and far fewer in a quick run.</summary>
     public int Samples(int count) => isQuick ? Math.Max(1, count / 20) : count;
@@ -31,10 +39,19 @@ internal sealed class Bench(bool isQuick) : IDisposable
     /// <summary>A figure whose baseline is the bare frame.</summary>
     public Figure InBareFrames(string name, double milliseconds, double limit) => new(name, milliseconds, BareFrame, limit);
 
+    public Figure MedianFrame(string name, FrameTimes frames, double limit = MedianFrameLimit) =>
+        InBareFrames(name, frames.Median, limit) with { Frames = frames };
+
+    public Figure LongestFrame(string name, FrameTimes frames, double limit = LongestFrameLimit) =>
+        InBareFrames(name, frames.Longest, limit) with { Frames = frames };
+
+    public Figure PercentileFrame(string name, FrameTimes frames, int percent, double limit) =>
+        InBareFrames(name, frames.Percentile(percent), limit) with { Frames = frames };
+
     /// <summary>Times every frame that <paramref name="play"/> makes the game run, drawing each in the window.</summary>
     public FrameTimes Frames(HeadlessGame game, Action play)
     {
-        var times = new FrameTimes();
+        var times = new FrameTimes(game.Engine.Phases);
         var waited = TimeSpan.Zero;
         game.FrameStarting += Begin;
         game.FrameEnded += End;
@@ -85,10 +102,14 @@ internal sealed class Bench(bool isQuick) : IDisposable
         Show(engine);
     }
 
+    /// <summary>Draws a frame in the window, first fitting the engine's screen to it as the game's own window does.</summary>
     public void Show(Engine engine)
     {
+        if (engine.Screen.WindowWidth != windowSize.Width || engine.Screen.WindowHeight != windowSize.Height)
+            engine.Screen.Resize(windowSize.Width, windowSize.Height);
         engine.Renderer.Draw(window.BeginFrame());
-        window.Present();
+        using (engine.Phases.Enter(FramePhase.Presenting))
+            window.Present();
     }
 
     /// <summary>The median time of a piece of work in milliseconds, after as many runs again to warm up.</summary>
@@ -130,7 +151,7 @@ internal sealed class Bench(bool isQuick) : IDisposable
 
     private double MeasureBareFrame()
     {
-        using var scene = new StockScene();
+        using var scene = new StockScene(windowSize);
         var draw = scene.AsPlainDrawing();
         return Frames(180, () =>
         {
