@@ -21,6 +21,8 @@ public sealed class Fonts
     private readonly Dictionary<int, SKFont> fonts = [];
     private readonly Dictionary<long, SKTypeface> faces = [];
 
+    internal ShapedTexts Shaped { get; } = new();
+
     /// <summary>Set it when the language changes; every label follows.</summary>
     public Script Script { get; set; }
 

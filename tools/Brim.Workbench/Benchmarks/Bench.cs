@@ -7,8 +7,10 @@ using Brim.Platform;
 namespace Brim.Workbench.Benchmarks;
 
 /// <summary>The window that benchmarks draw in, the baselines of this run, and the ways of timing things.</summary>
-internal sealed class Bench(bool isQuick, Size windowSize) : IDisposable
+internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocations = false) : IDisposable
 {
+    private const int AllocatedTypesShown = 6;
+
     /// <summary>No frame that the player sees may take longer than so many bare frames.</summary>
     public const double LongestFrameLimit = 8;
 
@@ -20,6 +22,7 @@ internal sealed class Bench(bool isQuick, Size windowSize) : IDisposable
     public static readonly Size PhoneWindow = new(540, 960);
 
     private readonly GameWindow window = new(windowSize, synchronise: false);
+    private readonly AllocationSampler? sampler = samplesAllocations ? new AllocationSampler() : null;
     private double? bareFrame;
 
     public Size WindowSize => windowSize;
@@ -55,7 +58,9 @@ internal sealed class Bench(bool isQuick, Size windowSize) : IDisposable
         var waited = TimeSpan.Zero;
         game.FrameStarting += Begin;
         game.FrameEnded += End;
+        sampler?.Start();
         play();
+        times.MostAllocated = sampler?.Stop(AllocatedTypesShown) ?? [];
         game.FrameStarting -= Begin;
         game.FrameEnded -= End;
         return times;
@@ -147,7 +152,11 @@ internal sealed class Bench(bool isQuick, Size windowSize) : IDisposable
     /// </summary>
     public void Remeasure() => bareFrame = MeasureBareFrame();
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        sampler?.Dispose();
+        window.Dispose();
+    }
 
     private double MeasureBareFrame()
     {

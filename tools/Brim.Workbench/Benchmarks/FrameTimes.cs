@@ -22,6 +22,9 @@ internal sealed class FrameTimes(FramePhases? phases = null)
 
     public int Count => durations.Count;
 
+    /// <summary>The types that the process allocated most of meanwhile, when that was sampled.</summary>
+    public List<(string Type, double Kilobytes)> MostAllocated { get; set; } = [];
+
     public double Median => Percentile(50);
 
     public double Longest => durations.Max();
@@ -47,7 +50,8 @@ internal sealed class FrameTimes(FramePhases? phases = null)
     public void End(TimeSpan notCounted = default)
     {
         var spent = Stopwatch.GetElapsedTime(frameStart);
-        bytes += GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
+        bytes += allocated;
         var duration = (spent - notCounted).TotalMilliseconds;
         durations.Add(duration);
         if (phases is not null)
@@ -57,6 +61,7 @@ internal sealed class FrameTimes(FramePhases? phases = null)
                 durations.Count - 1,
                 duration,
                 notCounted.TotalMilliseconds,
+                allocated,
                 [.. phasesAtEnd.Select((end, phase) => end - phasesAtStart[phase])],
                 [.. collectionsAtEnd.Select((end, generation) => end - collectionsAtStart[generation])]));
         }
@@ -67,10 +72,11 @@ internal sealed class FrameTimes(FramePhases? phases = null)
 }
 
 /// <summary>
-/// One frame: its place in the run, its length, its milliseconds by <see cref="FramePhase"/>, and its collections. What it
-/// <paramref name="Waited"/> for the network is not in its length, but is in its phases.
+/// One frame: its place in the run, its length, its milliseconds by <see cref="FramePhase"/>, what the main thread allocated,
+/// and the collections. What it <paramref name="Waited"/> for the network is not in its length, but is in its phases.
 /// </summary>
-internal sealed record FrameCost(int Index, double Milliseconds, double Waited, double[] Phases, int[] Collections)
+internal sealed record FrameCost(
+    int Index, double Milliseconds, double Waited, long Allocated, double[] Phases, int[] Collections)
 {
     public double In(FramePhase phase) => Phases[(int)phase];
 }

@@ -42,7 +42,7 @@ internal sealed class BenchCommand : IWorkbenchCommand
         try
         {
             using var busy = new BusyLoad(load);
-            using var bench = new Bench(isQuick, window);
+            using var bench = new Bench(isQuick, window, samplesAllocations: explains);
             Console.WriteLine($"At {window.Width}x{window.Height}, with {load} cores kept busy, "
                 + $"the bare frame takes {bench.BareFrame:0.00} ms at first.");
             var figures = Discovery.All<IBenchmark>()
@@ -100,13 +100,18 @@ internal sealed class BenchCommand : IWorkbenchCommand
         {
             var names = string.Join("; ", run.Select(figure => figure.Name));
             var table = new Table { Title = new TableTitle($"{names}: {run.Key.Count} frames, in ms".EscapeMarkup()) };
-            table.AddColumns(["frame", "length", .. phases.Select(Heading), "waited", "collections"]);
+            table.AddColumns(["frame", "length", .. phases.Select(Heading), "waited", "KB", "gen 0/1/2"]);
             foreach (var cost in run.Key.LongestFrames(FramesExplained))
                 table.AddRow(Row($"{cost.Index}", cost));
             if (run.Key.MedianFrame is { } middle)
-                table.AddRow(Row($"median {middle.Index}", middle));
+                table.AddRow(Row($"mid {middle.Index}", middle));
             FitTo130Columns();
             AnsiConsole.Write(table);
+            if (run.Key.MostAllocated.Count > 0)
+            {
+                var most = run.Key.MostAllocated.Select(type => $"{type.Type} {type.Kilobytes:0} KB");
+                Console.WriteLine($"Allocated most, by the runtime's samples: {string.Join(", ", most)}");
+            }
         }
 
         string[] Row(string label, FrameCost cost) =>
@@ -115,10 +120,17 @@ internal sealed class BenchCommand : IWorkbenchCommand
             $"{cost.Milliseconds:0.0}",
             .. phases.Select(phase => $"{cost.In(phase):0.0}"),
             $"{cost.Waited:0.0}",
+            $"{cost.Allocated / 1024.0:0}",
             string.Join('/', cost.Collections),
         ];
 
-        static string Heading(FramePhase phase) => phase.ToString().ToLowerInvariant();
+        static string Heading(FramePhase phase) => phase switch
+        {
+            FramePhase.Lettering => "letter",
+            FramePhase.Presenting => "present",
+            FramePhase.Collections => "gc",
+            _ => phase.ToString().ToLowerInvariant(),
+        };
     }
 
     private static void FitTo130Columns()
