@@ -78,15 +78,15 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
         }
     }
 
-    /// <summary>Times frames of one's own making, after as many again to warm up.</summary>
-    public FrameTimes Frames(int count, Action frame)
+    /// <summary>Times frames of one's own making, after as many again to warm up; by phase when they are an engine's.</summary>
+    public FrameTimes Frames(int count, Action frame, FramePhases? phases = null)
     {
         Run();
         return Run();
 
         FrameTimes Run()
         {
-            var times = new FrameTimes();
+            var times = new FrameTimes(phases);
             for (var left = Samples(count); left > 0; left--)
             {
                 times.Begin();
