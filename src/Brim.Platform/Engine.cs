@@ -129,7 +129,7 @@ public sealed class Engine : IDisposable
         Routines.ResumeAtEndOfFrame();
     }
 
-    /// <summary>Counts the time to <paramref name="phase"/> when the engine's own thread does it, and to nothing elsewhere.</summary>
+    /// <summary>Counts the time to <paramref name="phase"/> on an engine's own thread, and to nothing on other threads.</summary>
     internal static FramePhases.Scope Measure(FramePhase phase) => current?.Phases.Enter(phase) ?? default;
 
     public void SetFocus(bool hasFocus)

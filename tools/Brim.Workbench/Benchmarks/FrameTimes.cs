@@ -37,7 +37,8 @@ internal sealed class FrameTimes(FramePhases? phases = null)
     public IEnumerable<FrameCost> LongestFrames(int count) => costs.OrderByDescending(cost => cost.Milliseconds).Take(count);
 
     /// <summary>The frame at the middle of the run, to set the longest against.</summary>
-    public FrameCost? MedianFrame => costs.Count == 0 ? null : costs.OrderBy(cost => cost.Milliseconds).ElementAt(costs.Count / 2);
+    public FrameCost? MedianFrame =>
+        costs.Count == 0 ? null : costs.OrderBy(cost => cost.Milliseconds).ElementAt(costs.Count / 2);
 
     public void Begin()
     {

@@ -19,7 +19,11 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
     private static Launch Run(Size window, params string[] arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, typeof(Launch).Assembly.GetName().Name!);
-        var command = new ProcessStartInfo(program, ["probe", ProbeCommand.WindowOption, $"{window.Width}x{window.Height}", .. arguments]) { RedirectStandardOutput = true };
+        var size = $"{window.Width}x{window.Height}";
+        var command = new ProcessStartInfo(program, ["probe", ProbeCommand.WindowOption, size, .. arguments])
+        {
+            RedirectStandardOutput = true,
+        };
         command.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         var start = Stopwatch.GetTimestamp();
         using var probe = Process.Start(command)!;

@@ -12,7 +12,12 @@ internal static class WindowSize
 
     public static Option<Size> Option(string name, Size? byDefault = null)
     {
-        var option = new Option<Size>(name) { HelpName = "WxH", Description = "The window's size in pixels", CustomParser = Parse };
+        var option = new Option<Size>(name)
+        {
+            HelpName = "WxH",
+            Description = "The window's size in pixels",
+            CustomParser = Parse,
+        };
         if (byDefault is { } size)
             option.DefaultValueFactory = _ => size;
         else
