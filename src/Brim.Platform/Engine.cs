@@ -55,6 +55,8 @@ public sealed class Engine : IDisposable
 
     public Renderer Renderer => State<Renderer>();
 
+    public FramePhases Phases { get; } = new();
+
     public Fonts Fonts { get; } = new();
 
     public BackgroundWork Background { get; } = new();
@@ -113,6 +115,7 @@ public sealed class Engine : IDisposable
     public void Tick(float seconds)
     {
         current = this;
+        using var update = Phases.Enter(FramePhase.Update);
         Time.Advance(seconds);
         Background.DeliverResults();
         Http.Poll();
@@ -121,9 +124,13 @@ public sealed class Engine : IDisposable
         Routines.Resume();
         Tweens.Advance(Time);
         Scene.LateUpdate();
-        Layout.Refresh(Scene.Root);
+        using (Phases.Enter(FramePhase.Layout))
+            Layout.Refresh(Scene.Root);
         Routines.ResumeAtEndOfFrame();
     }
+
+    /// <summary>Counts the time to <paramref name="phase"/> on an engine's own thread, and to nothing on other threads.</summary>
+    internal static FramePhases.Scope Measure(FramePhase phase) => current?.Phases.Enter(phase) ?? default;
 
     public void SetFocus(bool hasFocus)
     {

@@ -79,6 +79,7 @@ public sealed class AssetStore
 
     private object? Read(string name, Type type)
     {
+        using var reading = Engine.Measure(FramePhase.Assets);
         var sprites = new SpriteReader(files, library.Rasteriser);
         if (type == typeof(Sprite))
             return First(content => sprites.Read(name, content), ".svg", ".png");

@@ -94,7 +94,10 @@ public sealed class Renderer : IDisposable
         var screen = engine.Screen;
         var centre = screen.WorldToWindow(Vector2.Zero);
         worldToWindow = new Matrix3x2(screen.PixelsPerUnit, 0, 0, -screen.PixelsPerUnit, centre.X, centre.Y);
-        Layout.Refresh(engine.Scene.Root);
+        using (engine.Phases.Enter(FramePhase.Layout))
+            Layout.Refresh(engine.Scene.Root);
+
+        using var drawing = engine.Phases.Enter(FramePhase.Drawing);
         list.Build(engine.Scene.Root, screen.Bounds);
         covers.Find(list);
         changes.Measure(list, covers);

@@ -24,6 +24,8 @@ public sealed class Fonts
     private readonly Dictionary<long, SKTypeface> faces = [];
     private bool isEmojiSought;
 
+    internal ShapedTexts Shaped { get; } = new();
+
     /// <summary>Set it when the language changes; every label follows.</summary>
     public Script Script { get; set; }
 

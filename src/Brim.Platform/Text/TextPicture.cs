@@ -50,6 +50,7 @@ internal sealed class TextPicture
 
     private void Paint(in TextLook wanted, float newScale)
     {
+        using var lettering = Engine.Measure(FramePhase.Lettering);
         Release();
         (look, scale) = (wanted, newScale);
         var area = look.Extent.ToCanvas();

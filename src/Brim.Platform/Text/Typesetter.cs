@@ -15,6 +15,13 @@ internal sealed class Typesetter(Fonts fonts, string text, Script script, FontWe
 
     public Paragraph Set(float size, float width = float.PositiveInfinity)
     {
+        var key = new ShapedTexts.Key(text, script, weight, size, width);
+        return fonts.Shaped.Find(key) ?? fonts.Shaped.Keep(key, Shape(size, width));
+    }
+
+    private Paragraph Shape(float size, float width)
+    {
+        using var shaping = Engine.Measure(FramePhase.Shaping);
         lock (Library)
         {
             var block = new TextBlock

@@ -7,14 +7,25 @@ using Brim.Platform;
 namespace Brim.Workbench.Benchmarks;
 
 /// <summary>The window that benchmarks draw in, the baselines of this run, and the ways of timing things.</summary>
-internal sealed class Bench(bool isQuick) : IDisposable
+internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocations = false) : IDisposable
 {
+    private const int AllocatedTypesShown = 6;
+
+    /// <summary>No frame that the player sees may take longer than so many bare frames.</summary>
+    public const double LongestFrameLimit = 8;
+
+    /// <summary>Nor may the middle frame of anything that the player does.</summary>
+    public const double MedianFrameLimit = 1.5;
+
     private const double Megabyte = 1 << 20;
 
-    public static readonly Size WindowSize = new(540, 960);
+    public static readonly Size PhoneWindow = new(540, 960);
 
-    private readonly GameWindow window = new(WindowSize, synchronise: false);
+    private readonly GameWindow window = new(windowSize, synchronise: false);
+    private readonly AllocationSampler? sampler = samplesAllocations ? new AllocationSampler() : null;
     private double? bareFrame;
+
+    public Size WindowSize => windowSize;
 
     /// <summary>
     /// The median time in which the drawing library alone draws the <see cref="StockScene"/>, as of the last
@@ -23,7 +34,7 @@ internal sealed class Bench(bool isQuick) : IDisposable
     public double BareFrame => bareFrame ??= MeasureBareFrame();
 
     /// <summary>A program that only opens the window and presents a frame.</summary>
-    public Launch EmptyWindow => field ??= Launch.MedianOf(Samples(5), Launch.EmptyWindow);
+    public Launch EmptyWindow => field ??= Launch.MedianOf(Samples(5), () => Launch.EmptyWindow(windowSize));
 
     /// <summary>How often to repeat something: so many times in earnest, and far fewer in a quick run.</summary>
     public int Samples(int count) => isQuick ? Math.Max(1, count / 20) : count;
@@ -31,14 +42,25 @@ internal sealed class Bench(bool isQuick) : IDisposable
     /// <summary>A figure whose baseline is the bare frame.</summary>
     public Figure InBareFrames(string name, double milliseconds, double limit) => new(name, milliseconds, BareFrame, limit);
 
+    public Figure MedianFrame(string name, FrameTimes frames, double limit = MedianFrameLimit) =>
+        InBareFrames(name, frames.Median, limit) with { Frames = frames };
+
+    public Figure LongestFrame(string name, FrameTimes frames, double limit = LongestFrameLimit) =>
+        InBareFrames(name, frames.Longest, limit) with { Frames = frames };
+
+    public Figure PercentileFrame(string name, FrameTimes frames, int percent, double limit) =>
+        InBareFrames(name, frames.Percentile(percent), limit) with { Frames = frames };
+
     /// <summary>Times every frame that <paramref name="play"/> makes the game run, drawing each in the window.</summary>
     public FrameTimes Frames(HeadlessGame game, Action play)
     {
-        var times = new FrameTimes();
+        var times = new FrameTimes(game.Engine.Phases);
         var waited = TimeSpan.Zero;
         game.FrameStarting += Begin;
         game.FrameEnded += End;
+        sampler?.Start();
         play();
+        times.MostAllocated = sampler?.Stop(AllocatedTypesShown) ?? [];
         game.FrameStarting -= Begin;
         game.FrameEnded -= End;
         return times;
@@ -56,15 +78,15 @@ internal sealed class Bench(bool isQuick) : IDisposable
         }
     }
 
-    /// <summary>Times frames of one's own making, after as many again to warm up.</summary>
-    public FrameTimes Frames(int count, Action frame)
+    /// <summary>Times frames of one's own making, after as many again to warm up; by phase when they are an engine's.</summary>
+    public FrameTimes Frames(int count, Action frame, FramePhases? phases = null)
     {
         Run();
         return Run();
 
         FrameTimes Run()
         {
-            var times = new FrameTimes();
+            var times = new FrameTimes(phases);
             for (var left = Samples(count); left > 0; left--)
             {
                 times.Begin();
@@ -85,10 +107,14 @@ internal sealed class Bench(bool isQuick) : IDisposable
         Show(engine);
     }
 
+    /// <summary>Draws a frame in the window, first fitting the engine's screen to it as the game's own window does.</summary>
     public void Show(Engine engine)
     {
+        if (engine.Screen.WindowWidth != windowSize.Width || engine.Screen.WindowHeight != windowSize.Height)
+            engine.Screen.Resize(windowSize.Width, windowSize.Height);
         engine.Renderer.Draw(window.BeginFrame());
-        window.Present();
+        using (engine.Phases.Enter(FramePhase.Presenting))
+            window.Present();
     }
 
     /// <summary>Draws only what changed since the frame shown last, as the game's window does, and tells what that was.</summary>
@@ -138,11 +164,15 @@ internal sealed class Bench(bool isQuick) : IDisposable
     /// </summary>
     public void Remeasure() => bareFrame = MeasureBareFrame();
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        sampler?.Dispose();
+        window.Dispose();
+    }
 
     private double MeasureBareFrame()
     {
-        using var scene = new StockScene();
+        using var scene = new StockScene(windowSize);
         var draw = scene.AsPlainDrawing();
         return Frames(180, () =>
         {

@@ -20,8 +20,8 @@ internal sealed class GalleryBenchmark : IBenchmark
             for (var left = bench.Samples(24); left > 0; left--)
                 game.Wheel(Vector2.Zero, -3).Run(0.2f);
         });
-        yield return bench.InBareFrames("Scrolling the gallery: median frame", scrolling.Median, limit: 2);
-        yield return bench.InBareFrames("Scrolling the gallery: longest frame", scrolling.Longest, limit: 20);
+        yield return bench.MedianFrame("Scrolling the gallery: median frame", scrolling);
+        yield return bench.LongestFrame("Scrolling the gallery: longest frame", scrolling);
 
         scroll.Offset = 0;
         var (before, photos) = (bench.MemoryAtRest(game), game.Thumbnails.Count);
@@ -31,8 +31,8 @@ internal sealed class GalleryBenchmark : IBenchmark
             for (var left = bench.Samples(photos - 1); left > 0; left--)
                 game.SwipePhoto();
         });
-        yield return bench.InBareFrames("Swiping through the photos: median frame", swiping.Median, limit: 2);
-        yield return bench.InBareFrames("Swiping through the photos: longest frame", swiping.Longest, limit: 20);
+        yield return bench.MedianFrame("Swiping through the photos: median frame", swiping);
+        yield return bench.LongestFrame("Swiping through the photos: longest frame", swiping);
 
         game.Escape().Run(1);
         yield return new Figure("Memory after every photo was viewed", bench.MemoryAtRest(game), before,

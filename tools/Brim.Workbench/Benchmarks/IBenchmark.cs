@@ -12,4 +12,7 @@ internal sealed record Figure(string Name, double Measured, double Baseline, dou
     public double Ratio => Measured / Baseline;
 
     public bool Holds => Ratio <= Limit;
+
+    /// <summary>The frames that the figure was taken from, when it is one of frames.</summary>
+    public FrameTimes? Frames { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Drawing;
 using System.Globalization;
 using Brim.Workbench.Commands;
 
@@ -7,18 +8,22 @@ namespace Brim.Workbench.Benchmarks;
 /// <summary>One run of a process of its own: how long it took to be ready, and the most memory that it held.</summary>
 internal sealed record Launch(double Milliseconds, double PeakMegabytes)
 {
-    public static Launch EmptyWindow() => Run();
+    public static Launch EmptyWindow(Size window) => Run(window);
 
     /// <summary>The real game, as far as its first screen.</summary>
-    public static Launch Game(string dataDirectory) => Run(dataDirectory);
+    public static Launch Game(string dataDirectory, Size window) => Run(window, dataDirectory);
 
     public static Launch MedianOf(int runs, Func<Launch> launch) =>
         Enumerable.Range(0, runs).Select(_ => launch()).OrderBy(run => run.Milliseconds).ElementAt(runs / 2);
 
-    private static Launch Run(params string[] arguments)
+    private static Launch Run(Size window, params string[] arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, typeof(Launch).Assembly.GetName().Name!);
-        var command = new ProcessStartInfo(program, ["probe", .. arguments]) { RedirectStandardOutput = true };
+        var size = $"{window.Width}x{window.Height}";
+        var command = new ProcessStartInfo(program, ["probe", ProbeCommand.WindowOption, size, .. arguments])
+        {
+            RedirectStandardOutput = true,
+        };
         command.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         var start = Stopwatch.GetTimestamp();
         using var probe = Process.Start(command)!;

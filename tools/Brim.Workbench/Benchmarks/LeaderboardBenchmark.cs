@@ -17,8 +17,7 @@ internal sealed class LeaderboardBenchmark : IBenchmark
 
         var frames = bench.Samples(240);
         list.GlideTo(0, frames / 60f);
-        yield return bench.InBareFrames("Scrolling the leaderboard: median frame",
-            bench.Frames(game, () => game.Step(frames)).Median, limit: 2);
+        yield return bench.MedianFrame("Scrolling the leaderboard: median frame", bench.Frames(game, () => game.Step(frames)));
 
         var arrivals = bench.Frames(game, () =>
         {
@@ -28,6 +27,6 @@ internal sealed class LeaderboardBenchmark : IBenchmark
                 game.Step(10);
             }
         });
-        yield return bench.InBareFrames("A profile under the open leaderboard: longest frame", arrivals.Longest, limit: 8);
+        yield return bench.LongestFrame("A profile under the open leaderboard: longest frame", arrivals);
     }
 }

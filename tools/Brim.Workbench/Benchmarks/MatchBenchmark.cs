@@ -25,8 +25,8 @@ internal sealed class MatchBenchmark : IBenchmark
                 PlayTurn(game);
         });
 
-        yield return bench.InBareFrames("Long chains with super gems: median frame", frames.Median, limit: 2);
-        yield return bench.InBareFrames("Long chains with super gems: 99th percentile", frames.Percentile(99), limit: 4);
+        yield return bench.MedianFrame("Long chains with super gems: median frame", frames);
+        yield return bench.PercentileFrame("Long chains with super gems: 99th percentile", frames, 99, limit: 3);
     }
 
     private static void PlayTurn(HeadlessGame game) => game

@@ -21,9 +21,9 @@ internal sealed class MenuBenchmark : IBenchmark
         var rest = bench.Frames(game, () => game.Run(SecondsUntilAssetsAreReleased));
         var opening = bench.Frames(game, () => Browse(game));
 
-        yield return bench.InBareFrames("Main menu: median frame", rest.Median, limit: 2);
-        yield return bench.InBareFrames("Main menu: longest frame as assets are released", rest.Longest, limit: 20);
-        yield return bench.InBareFrames("Main menu: longest frame as pages and a popup open", opening.Longest, limit: 20);
+        yield return bench.MedianFrame("Main menu: median frame", rest);
+        yield return bench.LongestFrame("Main menu: longest frame as assets are released", rest);
+        yield return bench.LongestFrame("Main menu: longest frame as pages and a popup open", opening);
     }
 
     private static HeadlessGame Start() => HeadlessGame.Start(Saves.MidGame, play => play.Player.Energy = new(3));

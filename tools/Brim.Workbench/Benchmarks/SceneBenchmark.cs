@@ -5,16 +5,16 @@ internal sealed class SceneBenchmark : IBenchmark
 {
     public IEnumerable<Figure> Measure(Bench bench)
     {
-        using var scene = new StockScene();
+        using var scene = new StockScene(bench.WindowSize);
         scene.AsSceneObjects();
         bench.Warm(scene.Engine);
         var frames = bench.Frames(180, () =>
         {
             scene.Engine.Tick(1 / 60f);
             bench.Show(scene.Engine);
-        });
+        }, scene.Engine.Phases);
 
-        yield return bench.InBareFrames("Scene objects, all tweening: median frame", frames.Median, limit: 1.3);
+        yield return bench.MedianFrame("Scene objects, all tweening: median frame", frames, limit: 1.3);
         yield return new Figure("Scene objects: allocated per frame", frames.BytesPerFrame, Baseline: 1, Limit: 0, Unit: "B");
     }
 }

@@ -16,7 +16,7 @@ internal sealed class ShopBenchmark : IBenchmark
         using var game = HeadlessGame.Start(new GameSetup().WithEveryPromotion(), Saves.MidGame);
         var menu = game.WaitFor<UIMainMenuWindow>();
         bench.Warm(game.Engine);
-        yield return bench.InBareFrames("A refresh of the hub with every promotion: longest frame", Longest(_ => menu.Refresh()),
+        yield return bench.LongestFrame("A refresh of the hub with every promotion: longest frame", Changes(_ => menu.Refresh()),
             limit: 4);
 
         foreach (var tab in Tabs)
@@ -25,14 +25,14 @@ internal sealed class ShopBenchmark : IBenchmark
             bench.Warm(game.Run(1).Engine);
         }
 
-        yield return bench.InBareFrames("A change of shop tab: longest frame",
-            Longest(turn => menu.OpenShop(Tabs[turn % Tabs.Length])), limit: 4);
+        yield return bench.LongestFrame("A change of shop tab: longest frame",
+            Changes(turn => menu.OpenShop(Tabs[turn % Tabs.Length])), limit: 4);
 
-        double Longest(Action<int> change)
+        FrameTimes Changes(Action<int> change)
         {
             // The first round is for the runtime, which compiles what it meets.
             bench.Frames(game, () => Repeat(change));
-            return bench.Frames(game, () => Repeat(change)).Longest;
+            return bench.Frames(game, () => Repeat(change));
         }
 
         // Each change is made within a frame, as a press would make it, so that its cost counts.

@@ -16,12 +16,12 @@ internal sealed class StartBenchmark : IBenchmark
         using (var backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult())
             backend.Arrange(Saves.MidGame);
 
-        Launch.Game(folder.FullName);
-        var game = Launch.MedianOf(bench.Samples(5), () => Launch.Game(folder.FullName));
+        Launch.Game(folder.FullName, bench.WindowSize);
+        var game = Launch.MedianOf(bench.Samples(5), () => Launch.Game(folder.FullName, bench.WindowSize));
         folder.Delete(recursive: true);
 
         var empty = bench.EmptyWindow;
-        yield return new Figure("Second start, against an empty window", game.Milliseconds, empty.Milliseconds, 5);
-        yield return new Figure("Peak memory, against an empty window", game.PeakMegabytes, empty.PeakMegabytes, 3, "MB");
+        yield return new Figure("Second start, against an empty window", game.Milliseconds, empty.Milliseconds, 4);
+        yield return new Figure("Peak memory, against an empty window", game.PeakMegabytes, empty.PeakMegabytes, 2.5, "MB");
     }
 }

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using System.Text;
 using Brim.Platform;
@@ -14,6 +15,7 @@ namespace Brim.Workbench.Benchmarks;
 internal sealed class StockScene : IDisposable
 {
     private const float FontSize = 40;
+    private const float GemSize = 100;
     private const float Sway = 20;
 
     private static readonly string[] Colours = ["#FF6B81", "#FFB38A", "#FFC857", "#1FB5AC", "#FFF6EA"];
@@ -23,9 +25,9 @@ internal sealed class StockScene : IDisposable
     private readonly (string Text, Vector2 Place)[] labels =
         [.. Enumerable.Range(0, 30).Select(i => ($"Score {i * 137}", new Vector2(i % 3 * 340 - 340, i / 3 * 180 - 810)))];
 
-    public StockScene()
+    public StockScene(Size window)
     {
-        Engine.Screen.Resize(Bench.WindowSize.Width, Bench.WindowSize.Height);
+        Engine.Screen.Resize(window.Width, window.Height);
         backdrop = Draw(1080, 1920, """<path d="M0 0h1080v1920H0z" fill="#5B3A82"/>""");
         var gems = Array.ConvertAll(Colours, colour => Draw(100, 100, $"""<circle cx="50" cy="50" r="48" fill="{colour}"/>"""));
         var places = Enumerable.Range(0, 150).Select(i => new Vector2(i % 10 * 104 - 468, i / 10 * 122 - 860));
@@ -43,15 +45,16 @@ internal sealed class StockScene : IDisposable
         var picture = PixelsOf(backdrop);
         var images = Array.ConvertAll(sprites, item => (PixelsOf(item.Sprite), screen.WorldToWindow(item.Place)));
         var texts = Array.ConvertAll(labels, item => (SKTextBlob.Create(item.Text, font)!, screen.WorldToWindow(item.Place)));
+        var half = GemSize / 2 * screen.PixelsPerUnit;
         var frame = 0;
         return canvas =>
         {
             var shift = MathF.Sin(frame++ / 20f) * Sway * screen.PixelsPerUnit;
             canvas.DrawImage(picture, SKRect.Create(screen.Width, screen.Height), smooth);
             foreach (var (image, centre) in images)
-                canvas.DrawImage(image, SKRect.Create(centre.X - 25, centre.Y - 25 + shift, 50, 50), smooth);
+                canvas.DrawImage(image, SKRect.Create(centre.X - half, centre.Y - half + shift, 2 * half, 2 * half), smooth);
             foreach (var (text, centre) in texts)
-                canvas.DrawText(text, centre.X - 50, centre.Y, paint);
+                canvas.DrawText(text, centre.X - 2 * half, centre.Y, paint);
         };
     }
 

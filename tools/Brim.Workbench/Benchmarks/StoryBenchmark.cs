@@ -23,8 +23,7 @@ internal sealed class StoryBenchmark : IBenchmark
         Figure Resting(string screen)
         {
             bench.Warm(game.Engine);
-            return bench.InBareFrames(
-                $"{screen}: median frame", bench.Frames(game, () => game.Step(bench.Samples(180))).Median, limit: 2);
+            return bench.MedianFrame($"{screen}: median frame", bench.Frames(game, () => game.Step(bench.Samples(180))));
         }
 
         Figure Opening(string screen, Action open)
@@ -34,7 +33,7 @@ internal sealed class StoryBenchmark : IBenchmark
                 game.FrameStarting += OpenOnce;
                 game.Step(bench.Samples(60));
             });
-            return bench.InBareFrames($"{screen}: longest frame while it opens", frames.Longest, limit: 20);
+            return bench.LongestFrame($"{screen}: longest frame while it opens", frames);
 
             void OpenOnce()
             {

@@ -1,5 +1,7 @@
 using System.CommandLine;
+using Size = System.Drawing.Size;
 using Brim.Desktop;
+using Brim.Platform;
 using Brim.Workbench.Benchmarks;
 using Spectre.Console;
 
@@ -8,26 +10,48 @@ namespace Brim.Workbench.Commands;
 /// <summary>Prints every speed figure as a ratio to a baseline from the same run, and whether it holds.</summary>
 internal sealed class BenchCommand : IWorkbenchCommand
 {
+    private const int FramesExplained = 5;
+
     public Command Describe()
     {
         var only = new Argument<string[]>("only") { Description = "Run only the benchmarks whose names contain one of these" };
         var quick = new Option<bool>("--quick") { Description = "Only see that the benchmarks run: few samples, no verdict" };
-        var command = new Command("bench", "Measure the game's speed. Needs a display.") { only, quick };
-        command.SetAction(given => Run(given.GetValue(only) ?? [], given.GetValue(quick)));
+        var why = new Option<string?>("--why")
+        {
+            HelpName = "NAME",
+            Description = "Run the benchmarks whose names contain this, and show what their longest frames spent their time on",
+        };
+        var load = new Option<int>("--load")
+        {
+            HelpName = "N",
+            Description = "Keep N cores busy with another program meanwhile, as a player's computer would be",
+        };
+        var window = WindowSize.Option("--window", Bench.PhoneWindow);
+        var command = new Command("bench", "Measure the game's speed. Needs a display.") { only, quick, why, load, window };
+        command.SetAction(given => Run(
+            [.. given.GetValue(only) ?? [], .. given.GetValue(why) is { } name ? [name] : Array.Empty<string>()],
+            given.GetValue(quick),
+            given.GetValue(why) is not null,
+            given.GetValue(load),
+            given.GetRequiredValue(window)));
         return command;
     }
 
-    private static int Run(string[] only, bool isQuick)
+    private static int Run(string[] only, bool isQuick, bool explains, int load, Size window)
     {
         try
         {
-            using var bench = new Bench(isQuick);
-            Console.WriteLine($"The bare frame takes {bench.BareFrame:0.00} ms at first.");
+            using var busy = new BusyLoad(load);
+            using var bench = new Bench(isQuick, window, samplesAllocations: explains);
+            Console.WriteLine($"At {window.Width}x{window.Height}, with {load} cores kept busy, "
+                + $"the bare frame takes {bench.BareFrame:0.00} ms at first.");
             var figures = Discovery.All<IBenchmark>()
                 .Where(benchmark => only.Length == 0 || only.Any(name => IsNamed(benchmark, name)))
                 .SelectMany(benchmark => Isolated(benchmark, bench))
                 .ToList();
             Print(figures);
+            if (explains)
+                Explain(figures);
             return figures.Count > 0 && (isQuick || figures.All(figure => figure.Holds)) ? 0 : 1;
         }
         catch (LaunchException error)
@@ -64,8 +88,54 @@ internal sealed class BenchCommand : IWorkbenchCommand
                 figure.Holds ? "[green]yes[/]" : "[red]NO[/]");
         }
 
+        FitTo130Columns();
+        AnsiConsole.Write(table);
+    }
+
+    /// <summary>For each run of frames, its longest frames and its middle one, in milliseconds by phase.</summary>
+    private static void Explain(IEnumerable<Figure> figures)
+    {
+        var phases = Enum.GetValues<FramePhase>();
+        foreach (var run in figures.Where(figure => figure.Frames is not null).GroupBy(figure => figure.Frames!))
+        {
+            var names = string.Join("; ", run.Select(figure => figure.Name));
+            var table = new Table { Title = new TableTitle($"{names}: {run.Key.Count} frames, in ms".EscapeMarkup()) };
+            table.AddColumns(["frame", "length", .. phases.Select(Heading), "waited", "KB", "gen 0/1/2"]);
+            foreach (var cost in run.Key.LongestFrames(FramesExplained))
+                table.AddRow(Row($"{cost.Index}", cost));
+            if (run.Key.MedianFrame is { } middle)
+                table.AddRow(Row($"mid {middle.Index}", middle));
+            FitTo130Columns();
+            AnsiConsole.Write(table);
+            if (run.Key.MostAllocated.Count > 0)
+            {
+                var most = run.Key.MostAllocated.Select(type => $"{type.Type} {type.Kilobytes:0} KB");
+                Console.WriteLine($"Allocated most, by the runtime's samples: {string.Join(", ", most)}");
+            }
+        }
+
+        string[] Row(string label, FrameCost cost) =>
+        [
+            label,
+            $"{cost.Milliseconds:0.0}",
+            .. phases.Select(phase => $"{cost.In(phase):0.0}"),
+            $"{cost.Waited:0.0}",
+            $"{cost.Allocated / 1024.0:0}",
+            string.Join('/', cost.Collections),
+        ];
+
+        static string Heading(FramePhase phase) => phase switch
+        {
+            FramePhase.Lettering => "letter",
+            FramePhase.Presenting => "present",
+            FramePhase.Collections => "gc",
+            _ => phase.ToString().ToLowerInvariant(),
+        };
+    }
+
+    private static void FitTo130Columns()
+    {
         if (Console.IsOutputRedirected)
             AnsiConsole.Profile.Width = 130;
-        AnsiConsole.Write(table);
     }
 }
