@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 using Brim.Platform;
 using SDL;
@@ -5,6 +6,7 @@ using SDL;
 namespace Brim.Desktop.Windowing;
 
 /// <summary>Runs an engine in a window: events in, a tick, a picture out.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The real window's frame clock, the one place that frame time is read")]
 internal sealed class FrameLoop
 {
     /// <summary>After a stall or a sleeping machine the game goes on from where it was, rather than leaping ahead.</summary>
