@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brim.Backend;
 
 /// <summary>How a <see cref="LocalBackend"/> is to run.</summary>
@@ -14,6 +16,7 @@ public sealed record BackendOptions
     /// <summary>Addresses to listen on, separated by semicolons; by default a free port on the loopback.</summary>
     public string Urls { get; init; } = AnyLoopbackPort;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The one place that the backend reads the wall clock")]
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Makes drops and the women's whereabouts repeatable. Keys and tokens are random regardless.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 using Brim.Backend.ContentServer;
 using Brim.Backend.GameServer;
@@ -15,6 +16,7 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     private readonly Players players;
     private volatile bool maintenance;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The backend's one source of chance; unseeded, each run differs")]
     private LocalBackend(
         BackendOptions options, Database database, string storefrontKey, WebApplication server, IEndpointRouteBuilder routes)
     {

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Drawing;
+using System.Globalization;
 using Brim.Backend;
 using Brim.Platform.Net;
 
@@ -84,7 +85,8 @@ internal static class CommandLine
         argument.AddError($"--window needs a size such as 540x960, each side from {Least} to {Most}, not '{text}'.");
         return null;
 
-        static bool IsSide(string digits, out int side) => int.TryParse(digits, out side) && side is >= Least and <= Most;
+        static bool IsSide(string digits, out int side) =>
+            int.TryParse(digits, CultureInfo.InvariantCulture, out side) && side is >= Least and <= Most;
     }
 
     private static int Fail(string message, int exitCode)

@@ -32,7 +32,7 @@ public static class DesktopGame
         _ = Task.Run(WireJson.Warm);
         using var backend = installation.Settings.ContentServer == "" ? new OwnBackend(folder, installation.Assets) : null;
         using var window = new GameWindow(options.Window);
-        using var log = new LogWriter(folder.PathOf("logs/game.log"), TimeProvider.System);
+        using var log = new LogWriter(folder.PathOf("logs/game.log"), EngineOptions.WallClock);
         using var engine = new Engine(new EngineOptions
         {
             DataDirectory = folder.Root,

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brim.Backend;
 using Brim.Backend.Storage;
 using Brim.Backend.World;
@@ -42,7 +43,7 @@ internal sealed class OwnBackend : IDisposable
         {
             try
             {
-                starting.GetAwaiter().GetResult();
+                starting.CompletedResult();
             }
             catch (Exception error) when (error is StorageException or WorldException or IOException or InvalidDataException)
             {
@@ -59,6 +60,7 @@ internal sealed class OwnBackend : IDisposable
         }
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "As the game ends it waits for the backend to start, to stop it")]
     public void Dispose()
     {
         Task.WaitAny(starting);

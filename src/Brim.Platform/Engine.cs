@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brim.Platform.Assets;
 using Brim.Platform.Audio;
 using Brim.Platform.Device;
@@ -22,6 +23,7 @@ public sealed class Engine : IDisposable
 
     private readonly Dictionary<Type, object> states = [];
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The one source of chance; an unseeded run is meant to differ")]
     public Engine(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brim.Platform.Assets;
 using Brim.Platform.Device;
 
@@ -7,7 +8,11 @@ namespace Brim.Platform;
 public sealed record EngineOptions
 {
     /// <summary>The wall clock. Frame time does not come from it, but from <see cref="Engine.Tick"/>.</summary>
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    public TimeProvider Clock { get; init; } = WallClock;
+
+    /// <summary>The machine's own clock, the one that the real game runs on.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The one place that the game reads the machine's clock")]
+    public static TimeProvider WallClock => TimeProvider.System;
 
     /// <summary>Makes every random draw repeatable; without it each run differs.</summary>
     public int? RandomSeed { get; init; }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Brim.Platform;
 
@@ -36,6 +37,7 @@ public enum FramePhase
 /// The time that the engine's thread has spent in each <see cref="FramePhase"/>, kept always: a change of phase reads the clock
 /// and the collector's pause count, and allocates nothing. A host reads the totals before and after a frame to see where it went.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Measures how long the engine's own work takes, not game time")]
 public sealed class FramePhases
 {
     public const int Count = (int)FramePhase.Collections + 1;

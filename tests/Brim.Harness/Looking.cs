@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Brim.Platform.Scenes;
 using Brim.Platform.Text;
@@ -77,7 +78,7 @@ public static class Looking
     private static object Member(object owner, string name)
     {
         const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        if (owner is System.Collections.IEnumerable list && int.TryParse(name, out var index))
+        if (owner is System.Collections.IEnumerable list && int.TryParse(name, CultureInfo.InvariantCulture, out var index))
             return list.Cast<object>().ElementAt(index);
 
         for (var type = owner.GetType(); type is not null; type = type.BaseType)

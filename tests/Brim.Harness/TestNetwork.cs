@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 using System.Web;
 
@@ -94,6 +95,7 @@ public sealed class TestNetwork(TimeProvider clock) : HttpMessageHandler
         base.Dispose(disposing);
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Measures the real time that a benchmark waits for the backend")]
     private Reply Ask(HttpRequestMessage request)
     {
         var start = Stopwatch.GetTimestamp();

@@ -70,5 +70,6 @@ public sealed partial class AssetBundleManager
     }
 
     private List<string>? BundlesOfEvent(int eventId) => MainConfig?.BundlesDownloadingOrder?.DungeonEvents?
-        .FirstOrDefault(group => int.TryParse(group.GroupName, out var id) && id == eventId)?.Bundles;
+        .FirstOrDefault(group => int.TryParse(group.GroupName, CultureInfo.InvariantCulture, out var id) && id == eventId)?
+        .Bundles;
 }

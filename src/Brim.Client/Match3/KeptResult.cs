@@ -78,12 +78,12 @@ public sealed record KeptResult(
     /// <summary>Reads what the last run left, before anything is sent.</summary>
     public static void Load()
     {
-        if (Courier.Kept is not null || FilePath is not { } path || !File.Exists(path))
+        if (Courier.Kept is not null || FilePath is not { } path || !AtomicFile.Exists(path))
             return;
 
         try
         {
-            Courier.Kept = WireJson.Read<KeptResult>(File.ReadAllText(path));
+            Courier.Kept = WireJson.Read<KeptResult>(AtomicFile.ReadText(path));
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -121,7 +121,7 @@ public sealed record KeptResult(
 
         try
         {
-            File.Delete(path);
+            AtomicFile.Delete(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Brim.Platform.Device;
 
@@ -35,6 +36,7 @@ internal static class ContentCache
     /// start-up that nothing can come between; the reading is all but always over by the time a session opens.
     /// </summary>
     /// <returns>False when the copy is absent, out of date or unusable.</returns>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Takes the copy read ahead at start-up, all but always read by then")]
     public static bool TryImportCopy()
     {
         var copy = Preferences.GetString(PreferenceKeys.CachedContent);

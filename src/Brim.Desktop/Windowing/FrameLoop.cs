@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 using Brim.Platform;
 using SDL;
@@ -8,6 +9,7 @@ namespace Brim.Desktop.Windowing;
 /// Runs an engine in a window: events in, a tick, and out what changed on screen. While nothing changes it draws nothing,
 /// and ticks more slowly, sleeping until the player does something or the next tick is due.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The real window's frame clock, the one place that frame time is read")]
 internal sealed class FrameLoop
 {
     /// <summary>After a stall or a sleeping machine the game goes on from where it was, rather than leaping ahead.</summary>

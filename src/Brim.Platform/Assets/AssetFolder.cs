@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brim.Platform.Assets;
 
 /// <summary>The files under a folder, each known by its relative path and by its bare name.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Reads the assets that ship with the game from their folder")]
 public sealed class AssetFolder(string root) : IAssetFiles
 {
     private readonly Lazy<Dictionary<string, string>> paths = new(() => Index(root));

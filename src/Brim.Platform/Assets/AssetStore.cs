@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
 using System.Xml;
@@ -77,6 +78,7 @@ public sealed class AssetStore
         error is InvalidDataException or IOException or XmlException or YamlException or JsonException
             or FormatException or OverflowException or ArgumentException;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Takes a record read ahead of need, all but always read by then")]
     private object? Read(string name, Type type)
     {
         using var reading = Engine.Measure(FramePhase.Assets);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -7,6 +8,7 @@ namespace Brim.Platform.Assets;
 /// Keeps what is slow to make under the hash of what it was made from. Any number of threads and processes may share the
 /// folder, and a disk that fails only makes it slower.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Keeps rasterised pictures and synthesised sounds on disk")]
 public sealed class DiskCache(string? folder)
 {
     public static string KeyOf(string recipe) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(recipe)), 0, 16);

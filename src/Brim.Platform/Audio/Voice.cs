@@ -27,7 +27,7 @@ internal sealed class Voice(AudioClip clip)
         if (!clip.Samples.IsCompletedSuccessfully)
             return !IsStopped && !clip.Samples.IsFaulted;
 
-        var samples = clip.Samples.Result;
+        var samples = clip.Samples.CompletedResult();
         var isHalted = IsStopped || IsPaused;
         var gain = isHalted ? 0 : Gain;
         if (position == 0 && !hasStarted)

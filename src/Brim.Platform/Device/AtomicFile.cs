@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brim.Platform.Device;
 
 /// <summary>File handling that survives a crash or a power cut at any moment.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Writes the files that must never be left half written")]
 public static class AtomicFile
 {
     /// <summary>Leaves either the old content or the whole new one.</summary>
@@ -16,6 +19,13 @@ public static class AtomicFile
 
         File.Move(draft, path, overwrite: true);
     }
+
+    public static bool Exists(string path) => File.Exists(path);
+
+    /// <summary>What one of these files holds, as written whole.</summary>
+    public static string ReadText(string path) => File.ReadAllText(path);
+
+    public static void Delete(string path) => File.Delete(path);
 
     /// <summary>Moves a damaged file out of the way, keeping it for whoever wants to look.</summary>
     public static string SetAside(string path)

@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Brim.Platform.Device;
 
 /// <summary>A file of lines that never outgrows its limit: when full it becomes the one older copy, and starts anew.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Keeps the logs and the reports on disk")]
 public sealed class BoundedFile(string path, int maxBytes) : IDisposable
 {
     private readonly Lock gate = new();

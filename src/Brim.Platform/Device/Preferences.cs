@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Brim.Platform.Device;
 
 /// <summary>Integers and texts by key, kept on the device between runs.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Keeps the preferences on disk, and waits for the last write at the end")]
 public sealed class Preferences : IDisposable
 {
     private readonly string? path;

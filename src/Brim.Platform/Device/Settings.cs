@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -42,6 +43,7 @@ public sealed record Settings
     public string VideoPage { get; init; } = "";
 
     /// <exception cref="JsonException">The file is not a settings document.</exception>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Reads the settings file")]
     public static Settings Load(string path) =>
         File.Exists(path) ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), FileFormat) ?? new() : new();
 

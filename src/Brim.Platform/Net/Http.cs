@@ -57,7 +57,9 @@ public sealed class Http(TimeProvider clock, HttpMessageHandler? handler = null)
 
     private static void Report(Transfer transfer)
     {
-        var reply = transfer.Reply.IsCompleted ? transfer.Reply.Result : HttpReply.NetworkError("The request timed out");
+        var reply = transfer.Reply.IsCompleted
+            ? transfer.Reply.CompletedResult()
+            : HttpReply.NetworkError("The request timed out");
         transfer.Dispose();
         transfer.Request.Complete(reply);
     }

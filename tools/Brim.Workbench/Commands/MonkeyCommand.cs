@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Brim.Workbench.Playing;
 
 namespace Brim.Workbench.Commands;
@@ -45,7 +46,9 @@ internal sealed class MonkeyCommand : IWorkbenchCommand
     }
 
     private static int[] Range(string text) =>
-        text.Split("..") is [var first, var last] && int.TryParse(first, out var from) && int.TryParse(last, out var to)
+        text.Split("..") is [var first, var last]
+        && int.TryParse(first, CultureInfo.InvariantCulture, out var from)
+        && int.TryParse(last, CultureInfo.InvariantCulture, out var to)
         && to >= from
             ? [.. Enumerable.Range(from, to - from + 1)]
             : throw new ArgumentException($"Not a range of seeds: {text}. Write it as 1..20.");

@@ -1,10 +1,10 @@
+using System.Drawing;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Brim.Client.Core;
 using Brim.Desktop;
 using Brim.Desktop.Windowing;
-using Brim.Workbench.Benchmarks;
 using SDL;
 using SkiaSharp;
 
@@ -26,22 +26,24 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
         var dataDirectory = new Argument<string?>("data-dir") { Arity = ArgumentArity.ZeroOrOne };
         var rest = new Option<double>("--rest") { Description = "Seconds to leave the first screen alone before measuring" };
         var seconds = new Option<double>("--seconds") { DefaultValueFactory = _ => 10 };
-        var command = new Command("still-probe") { dataDirectory, rest, seconds };
+        var window = WindowSize.Option(ProbeCommand.WindowOption);
+        var command = new Command("still-probe") { dataDirectory, rest, seconds, window };
         command.Hidden = true;
         command.SetAction(given =>
         {
             var span = TimeSpan.FromSeconds(given.GetValue(seconds));
+            var size = given.GetRequiredValue(window);
             if (given.GetValue(dataDirectory) is { } directory)
-                WatchGame(directory, TimeSpan.FromSeconds(given.GetValue(rest)), span);
+                WatchGame(directory, size, TimeSpan.FromSeconds(given.GetValue(rest)), span);
             else
-                WatchEmptyWindow(span);
+                WatchEmptyWindow(size, span);
         });
         return command;
     }
 
-    private static void WatchEmptyWindow(TimeSpan span)
+    private static void WatchEmptyWindow(Size size, TimeSpan span)
     {
-        using var window = new GameWindow(Bench.WindowSize);
+        using var window = new GameWindow(size);
         window.BeginFrame().Clear(SKColors.Black);
         window.Present();
         var watch = new Watch();
@@ -55,12 +57,12 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
         watch.Report(frames: 0);
     }
 
-    private static void WatchGame(string directory, TimeSpan rest, TimeSpan span)
+    private static void WatchGame(string directory, Size size, TimeSpan rest, TimeSpan span)
     {
         long? readyAt = null;
         Watch? watch = null;
         long framesBefore = 0;
-        DesktopGame.Play(new LaunchOptions(directory) { Window = Bench.WindowSize }, afterFrame: engine =>
+        DesktopGame.Play(new LaunchOptions(directory) { Window = size }, afterFrame: engine =>
         {
             if (readyAt is null && MainInterface.Instance.IsLoadingComplete && !engine.Assets.Rasteriser.IsBusy)
                 readyAt = Stopwatch.GetTimestamp();

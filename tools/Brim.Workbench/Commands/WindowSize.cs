@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Drawing;
@@ -35,5 +36,5 @@ internal static class WindowSize
         }
     }
 
-    private static bool IsSide(string digits, out int side) => int.TryParse(digits, out side) && side is >= Least and <= Most;
+    private static bool IsSide(string digits, out int side) => int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side is >= Least and <= Most;
 }

@@ -1,9 +1,11 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using Brim.Platform.Device;
 
 namespace Brim.Platform.Assets.Bundles;
 
 /// <summary>Downloaded bundles on disk, a file for each name and hash. With no folder it keeps nothing.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Keeps the downloaded bundles on disk")]
 public sealed class BundleCache(string? folder)
 {
     private readonly ConcurrentDictionary<(string Name, BundleHash Hash), Task<AssetFiles?>> readingAhead = new();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brim.Platform.Assets.Bundles;
 
 /// <summary>Fetches bundles: from the cache when it has that version, and else from the network.</summary>
@@ -24,6 +26,7 @@ public sealed class BundleDownloads(Engine engine, BundleCache cache)
     /// <summary>
     /// With the zero hash, which is how the manifest is asked for, any cached copy of that name and hash will do.
     /// </summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Takes a bundle read ahead, waiting for it on a background thread")]
     public BundleRequest Request(string name, string url, BundleHash hash)
     {
         var request = new BundleRequest();

@@ -59,7 +59,7 @@ internal sealed class RasterSet(Artwork artwork, Rasteriser rasteriser)
             return;
         }
 
-        rasters.Add(task.Result);
+        rasters.Add(task.CompletedResult());
         rasters.Sort((a, b) => a.Scale.CompareTo(b.Scale));
     }
 

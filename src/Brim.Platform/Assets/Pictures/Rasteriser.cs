@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Brim.Platform.Assets.Pictures;
@@ -23,6 +24,7 @@ public sealed class Rasteriser(DiskCache cache)
 
     /// <summary>For a screenshot: draw, wait here, and draw again until this returns false. Never for a running game.</summary>
     /// <returns>Whether any pixels were asked for since the last wait.</returns>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A screenshot waits for its pixels, never a running game")]
     public bool WaitUntilIdle()
     {
         while (IsBusy)
