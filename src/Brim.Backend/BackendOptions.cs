@@ -27,7 +27,9 @@ public sealed record BackendOptions
     /// <summary>Hears of failures that are the backend's own, of which a client is told nothing but the status.</summary>
     public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine($"Backend: {fault}");
 
-    /// <summary>Keeps saves as they were once kept, a commit reaching the file only later, to measure what the file costs.</summary>
+    /// <summary>
+    /// Keeps saves as they were once kept, a commit reaching the file only later, to measure what the file itself costs.
+    /// </summary>
     internal bool CommitsToLog { get; init; }
 
     /// <summary>Hears of every refused action, with its name and the reason.</summary>

@@ -40,7 +40,7 @@ public sealed class Database : IDisposable
     /// </exception>
     public static Database Open(string folder, Action<Sql>? check = null) => Open(folder, check, commitsToLog: false);
 
-    /// <param name="commitsToLog">As saves were kept before: a commit is in the log beside the file, and reaches the file later.</param>
+    /// <param name="commitsToLog">As saves were once kept: a commit is in a log beside the file, and in the file later.</param>
     /// <inheritdoc cref="Open(string, Action{Sql}?)"/>
     internal static Database Open(string folder, Action<Sql>? check, bool commitsToLog)
     {
@@ -198,8 +198,8 @@ public sealed class Database : IDisposable
         if (!File.Exists(FilePath))
         {
             // A log or journal without its save would be played into the new one.
-            if (SideFiles.Select(side => new FileInfo(FilePath + side)).FirstOrDefault(side => side is { Exists: true, Length: > 0 })
-                is { } orphan)
+            var sides = SideFiles.Select(side => new FileInfo(FilePath + side));
+            if (sides.FirstOrDefault(side => side is { Exists: true, Length: > 0 }) is { } orphan)
             {
                 throw new StorageException($"The saved game at {FilePath} is missing, but {orphan.FullName} is still there. " +
                     "Put the saved game back, or move that file away to start anew.");
@@ -231,7 +231,11 @@ public sealed class Database : IDisposable
 
         var version = sql.First("PRAGMA user_version", row => row.GetInt32(0));
         if (version > Schema.Steps.Count)
-            throw new StorageException($"The saved game at {FilePath} is from a later version of Brim and has been left as it is.");
+        {
+            throw new StorageException(
+                $"The saved game at {FilePath} is from a later version of Brim and has been left as it is.");
+        }
+
         if (version <= 0)
         {
             throw sql.First("SELECT count(*) FROM sqlite_schema", row => row.GetInt32(0)) == 0
