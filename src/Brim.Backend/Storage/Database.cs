@@ -214,7 +214,11 @@ public sealed class Database : IDisposable
             if (file.Length == 0)
                 throw Refuse("is empty");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException error)
+        {
+            throw Refuse("may not be read by this user", error, "Let this user read and write it");
+        }
+        catch (IOException error)
         {
             throw Refuse($"cannot be read ({error.Message.TrimEnd('.')})", error);
         }
@@ -256,11 +260,13 @@ public sealed class Database : IDisposable
         connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, folds ? 0 : 1, out _);
 
     /// <summary>Says what is wrong with the save, that it was left alone, and what the player can do.</summary>
-    private StorageException Refuse(string what, Exception? cause = null)
+    private StorageException Refuse(string what, Exception? cause = null, string? firstAdvice = null)
     {
-        var advice = copies.NewestGood(check) is { } copy
-            ? $"Put back its newest good copy, {copy}, or move it away to start anew."
-            : "Put back a copy, or move it away to start anew.";
-        return new StorageException($"The saved game at {FilePath} {what} and has been left as it is. {advice}", cause);
+        var putBack = copies.NewestGood(check) is { } copy ? $"put back its newest good copy, {copy}" : "put back a copy";
+        var advice = firstAdvice is null ? putBack : $"{firstAdvice}, {putBack}";
+        return new StorageException(
+            $"The saved game at {FilePath} {what} and has been left as it is. {char.ToUpperInvariant(advice[0])}{advice[1..]}, " +
+            "or move it away to start anew.",
+            cause);
     }
 }
