@@ -159,6 +159,29 @@ public sealed class StorageTests : BackendTest
     }
 
     [Fact]
+    public void A_save_that_a_kill_left_with_its_commits_in_a_log_keeps_them_in_the_file_from_the_next_start()
+    {
+        Backend = Launch(Folder.Path, commitsToLog: true);
+        Backend.Arrange(Saves.MidGame);
+        Client = new WireClient(Backend.Address);
+        Client.Connect();
+        Client.Do("purchase_item", new { item_id = TestWorld.SmallTalk, count = 1 });
+        var answered = (Coins, CountOf(TestWorld.SmallTalk));
+        using var killed = new ScratchFolder();
+        foreach (var file in new[] { Database.FileName, Database.FileName + "-wal" })
+            File.Copy(Folder[file], killed[file]);
+
+        Backend.Dispose();
+        Backend = Launch(killed.Path);
+        Backend.Dispose();
+        File.Delete(killed[Database.FileName + "-wal"]);
+        Backend = Launch(killed.Path);
+        Client.Address = Backend.Address;
+
+        Assert.Equal(answered, (Coins, CountOf(TestWorld.SmallTalk)));
+    }
+
+    [Fact]
     public void A_damaged_save_names_the_newest_good_copy_which_plays_on_from_where_it_was_made()
     {
         Start(Saves.MidGame);

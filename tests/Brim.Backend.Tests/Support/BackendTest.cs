@@ -15,7 +15,7 @@ public abstract class BackendTest : IDisposable
 
     private protected LocalBackend Backend { get; set; } = null!;
 
-    private protected WireClient Client { get; private set; } = null!;
+    private protected WireClient Client { get; set; } = null!;
 
     private protected static SRIStaticData Tables => TestWorld.Tables;
 
