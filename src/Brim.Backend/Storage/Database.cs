@@ -248,8 +248,13 @@ public sealed class Database : IDisposable
         }
 
         FoldLogOnClose(true);
-        var journal = commitsToLog ? "WAL" : JournalInFile;
-        sql.RunScript($"PRAGMA journal_mode = {journal}; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
+
+        // The folder is locked to this process, so the file may be too: the journal then stays open between transactions,
+        // which spares a sync of the folder in each.
+        sql.RunScript(commitsToLog
+            ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON"
+            : $"PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = {JournalInFile}; PRAGMA synchronous = FULL; " +
+              "PRAGMA foreign_keys = ON");
         for (; version < Schema.Steps.Count; version++)
             Transact(sql => sql.RunScript($"{Schema.Steps[version]} PRAGMA user_version = {version + 1}"));
         Transact(check);
