@@ -14,8 +14,11 @@ internal sealed class BackendBenchmark : IBenchmark
 {
     private const double Limit = 3;
 
-    /// <summary>What it may cost to have each answer in the save file itself before it leaves.</summary>
-    private const double InTheFileLimit = 3;
+    /// <summary>
+    /// What it may cost to have each answer in the save file itself before it leaves: four syncs of the disk where the log
+    /// needs one, which is about twice the round trip on a quiet disk and five times on a busy one.
+    /// </summary>
+    private const double InTheFileLimit = 6;
 
     public IEnumerable<Figure> Measure(Bench bench) =>
         Task.Run(() => MeasureAsync(bench.Samples(1500))).GetAwaiter().GetResult();
