@@ -33,6 +33,11 @@ public sealed record BackendOptions
 
     public static string Describe(Exception fault) => fault is Storage.StorageException ? fault.Message : fault.ToString();
 
+    /// <summary>
+    /// Keeps saves as they were once kept, a commit reaching the file only later, to measure what the file itself costs.
+    /// </summary>
+    internal bool CommitsToLog { get; init; }
+
     /// <summary>Hears of every refused action, with its name and the reason.</summary>
     public Action<string, string>? OnRefusal { get; init; }
 }

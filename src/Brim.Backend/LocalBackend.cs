@@ -48,7 +48,7 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     /// <exception cref="StorageException">The data folder is in use, or what is in it cannot be read or made.</exception>
     /// <exception cref="IOException">The address is taken, or is none that can be listened on.</exception>
     public static Task<LocalBackend> StartAsync(BackendOptions options) =>
-        StartAsync(options.DataDirectory, options.Urls, () => options);
+        StartAsync(options.DataDirectory, options.Urls, () => options, onListening: null, options.CommitsToLog);
 
     /// <summary>
     /// Opens and checks the database and starts to listen while the options, which is to say the content, are made. A request
@@ -57,14 +57,19 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     /// <param name="urls">What to listen on, whatever the options say.</param>
     /// <param name="onListening">Hears the address once it is listened on, which may be before the content is ready.</param>
     /// <inheritdoc cref="StartAsync(BackendOptions)"/>
-    public static async Task<LocalBackend> StartAsync(
-        string dataDirectory, string urls, Func<BackendOptions> makeOptions, Action<Uri>? onListening = null)
+    public static Task<LocalBackend> StartAsync(
+        string dataDirectory, string urls, Func<BackendOptions> makeOptions, Action<Uri>? onListening = null) =>
+        StartAsync(dataDirectory, urls, makeOptions, onListening, commitsToLog: false);
+
+    private static async Task<LocalBackend> StartAsync(
+        string dataDirectory, string urls, Func<BackendOptions> makeOptions, Action<Uri>? onListening, bool commitsToLog)
     {
         var making = Task.Run(makeOptions);
-        var database = Database.Open(dataDirectory);
 
-        // A save that cannot be read stops the start before anything listens. The check needs no content, so it runs beside it.
-        var checking = Task.Run(() => database.Transact(sql => Players.RequireReadable(sql, database.FilePath)));
+        // A save that cannot be read stops the start before anything listens. The check needs no content, so it runs beside it,
+        // and so does the copy of the save that it has found sound.
+        var database = Database.Open(dataDirectory, Players.RequireReadable, commitsToLog);
+        var copying = Task.Run(() => KeepCopy(database));
         var opening = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         WebApplication? server = null;
         try
@@ -74,11 +79,13 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
 
             // The routes are read at the first request, so a group that is there before the server listens can be filled later.
             var routes = server.MapGroup("");
-            await checking.ConfigureAwait(false);
             await Listen(server, urls).ConfigureAwait(false);
             onListening?.Invoke(AddressOf(server));
-            var backend = new LocalBackend(await making.ConfigureAwait(false), database, storefrontKey, server, routes);
+            var options = await making.ConfigureAwait(false);
+            var backend = new LocalBackend(options, database, storefrontKey, server, routes);
             opening.SetResult();
+            if (await copying.ConfigureAwait(false) is { } failure)
+                options.OnFault(failure);
             return backend;
         }
         catch
@@ -90,7 +97,7 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
                 await server.DisposeAsync().ConfigureAwait(false);
             }
 
-            await Task.WhenAll(checking, making).ContinueWith(_ => { }, TaskScheduler.Default).ConfigureAwait(false);
+            await Task.WhenAll(copying, making).ContinueWith(_ => { }, TaskScheduler.Default).ConfigureAwait(false);
             database.Dispose();
             throw;
         }
@@ -112,6 +119,20 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     }
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    /// <returns>Why no copy could be made, which does not keep the game from being played.</returns>
+    private static StorageException? KeepCopy(Database database)
+    {
+        try
+        {
+            database.KeepCopy();
+            return null;
+        }
+        catch (StorageException failure)
+        {
+            return failure;
+        }
+    }
 
     private static Uri AddressOf(WebApplication server) => new(server.Urls.First());
 

@@ -48,9 +48,10 @@ public static class DesktopGame
         Log.Info($"Brim {engine.Device.AppVersion}, drawing {(window.IsAccelerated ? "with GL" : "on the CPU")}");
         WindowIcon.Show(window);
         MainInterface.Instance.Init();
+        LaunchException? stop = null;
         while (!engine.HasQuit)
         {
-            backend?.AnnounceOnceListening(engine);
+            stop ??= Announce(backend, engine);
             loop.RunFrame(isHurried: IsLoading);
             afterFrame?.Invoke(engine);
             if (signals.IsRaised)
@@ -62,6 +63,23 @@ public static class DesktopGame
         while (!NewServerManager.Instance.IsIdle && engine.Time.UnscaledElapsed < deadline)
             loop.RunFrame();
         engine.Preferences.Save();
+        if (stop is not null)
+            throw stop;
+    }
+
+    /// <returns>Why the game's own backend could not start, which the game then shows and logs before it ends.</returns>
+    private static LaunchException? Announce(OwnBackend? backend, Engine engine)
+    {
+        try
+        {
+            backend?.AnnounceOnceListening(engine);
+            return null;
+        }
+        catch (LaunchException stop)
+        {
+            MainInterface.Instance.CannotStart(stop.Message);
+            return stop;
+        }
     }
 
     /// <summary>Has the runtime compile on another core, ahead of need, the code that the last start used.</summary>

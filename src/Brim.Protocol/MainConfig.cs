@@ -27,17 +27,23 @@ public sealed class MainConfig
     public bool EnableErrorPopups;
     public bool EnableAllOutfits;
 
-    private static readonly JsonSerializerOptions HandWritten = new(WireJson.Options)
+    private static readonly JsonSerializerOptions HandWritten = NamingEnumerations(new(WireJson.Options)
     {
         PropertyNameCaseInsensitive = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    });
 
     /// <summary>Works out the document's shape, as the client reads it and as a server writes it.</summary>
     internal static void Warm()
     {
         WireJson.Prepare(HandWritten, typeof(MainConfig), []);
         WireJson.Prepare(WireJson.WithoutNulls, typeof(MainConfig), []);
+    }
+
+    private static JsonSerializerOptions NamingEnumerations(JsonSerializerOptions options)
+    {
+        var numbers = options.Converters.IndexOf(options.Converters.OfType<WholeNumbers>().Single());
+        options.Converters[numbers] = new WholeNumbers(readsNames: true);
+        return options;
     }
 
     /// <summary>Reads the document, whose keys may be in any case and whose enumerations may be given by name.</summary>

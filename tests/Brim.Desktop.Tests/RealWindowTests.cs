@@ -68,6 +68,24 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(1, second.Count("Loaded cached content"));
     }
 
+    [Fact]
+    public void An_emptied_save_is_told_in_the_window_and_the_log_and_left_as_it_is()
+    {
+        const string complaint = "brim.db is empty and has been left as it is.";
+        var save = Path.Combine(Directory.CreateDirectory(Path.Combine(folder.FullName, "server")).FullName, "brim.db");
+        File.WriteAllBytes(save, []);
+        using var screen = new VirtualScreen();
+
+        using var game = Start(screen);
+        game.WaitForLog(complaint);
+
+        Assert.Equal(1, game.Terminate());
+        Assert.Contains(complaint, game.Output.Last(), StringComparison.Ordinal);
+        Assert.Contains(complaint, File.ReadAllText(Path.Combine(folder.FullName, "logs", "game.log")), StringComparison.Ordinal);
+        Assert.Equal(0, new FileInfo(save).Length);
+        Assert.Equal(0, game.Count(Loaded));
+    }
+
     [Theory]
     [InlineData("no display")]
     [InlineData("--colour", "--colour")]

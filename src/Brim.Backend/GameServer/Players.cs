@@ -42,15 +42,16 @@ internal sealed class Players(GameWorld world, TimeProvider clock, Random random
     }
 
     /// <summary>Finds a save that cannot be read at the start, when the player can still be told plainly.</summary>
-    public static void RequireReadable(Sql sql, string path)
+    /// <exception cref="InvalidDataException">A player's state cannot be read.</exception>
+    public static void RequireReadable(Sql sql)
     {
         try
         {
             sql.All("SELECT state FROM players", row => SaveFormat.Read(row.GetFieldValue<byte[]>(0)));
         }
-        catch (Exception error) when (error is JsonException or Microsoft.Data.Sqlite.SqliteException)
+        catch (JsonException error)
         {
-            throw Database.Damaged(path, error);
+            throw new InvalidDataException("A player's state cannot be read.", error);
         }
     }
 }

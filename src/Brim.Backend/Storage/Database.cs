@@ -3,42 +3,68 @@ using SQLitePCL;
 
 namespace Brim.Backend.Storage;
 
-/// <summary>The one SQLite file of a data folder. It runs one transaction at a time, each on disk when it returns.</summary>
+/// <summary>
+/// The one SQLite file of a data folder. It runs one transaction at a time, and what a transaction wrote is in the file itself
+/// when it returns, so that nothing that befalls the files beside it, nor a copy of the file alone, can undo an answer.
+/// </summary>
 public sealed class Database : IDisposable
 {
     public const string FileName = "brim.db";
 
+    /// <summary>The journal holds what a transaction overwrites until it commits, and is emptied then.</summary>
+    private const string JournalInFile = "TRUNCATE";
+
+    private static readonly string[] SideFiles = ["-journal", "-wal"];
+
     private readonly Lock turn = new();
     private readonly FileStream folderLock;
+    private readonly SaveCopies copies;
+    private readonly Action<Sql> check;
     private readonly SqliteConnection connection;
     private readonly Sql sql;
 
-    private Database(FileStream folderLock, string path)
+    private Database(FileStream folderLock, string path, SaveCopies copies, Action<Sql> check)
     {
-        this.folderLock = folderLock;
+        (this.folderLock, this.copies, this.check) = (folderLock, copies, check);
         FilePath = path;
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection = new SqliteConnection(Address(path, SqliteOpenMode.ReadWrite));
         sql = new Sql(connection);
     }
 
     public string FilePath { get; }
 
-    /// <exception cref="StorageException">The folder is in use, or the file is damaged or from a later version.</exception>
-    public static Database Open(string folder)
+    /// <summary>Opens the save, or makes one where there is none at all, and checks that it can be read throughout.</summary>
+    /// <param name="check">Reads what the tables hold, and throws <see cref="InvalidDataException"/> when it cannot.</param>
+    /// <exception cref="StorageException">
+    /// The folder is in use or cannot be written, or the save is empty, damaged, unreadable or from a later version.
+    /// </exception>
+    public static Database Open(string folder, Action<Sql>? check = null) => Open(folder, check, commitsToLog: false);
+
+    /// <param name="commitsToLog">As saves were once kept: a commit is in a log beside the file, and in the file later.</param>
+    /// <inheritdoc cref="Open(string, Action{Sql}?)"/>
+    internal static Database Open(string folder, Action<Sql>? check, bool commitsToLog)
     {
-        var path = Path.GetFullPath(Path.Combine(folder, FileName));
-        var database = new Database(LockFolder(Path.GetFullPath(folder)), path);
+        var root = Path.GetFullPath(folder);
+        var path = Path.Combine(root, FileName);
+        var database = new Database(
+            LockFolder(root), path, new SaveCopies(Path.Combine(root, SaveCopies.FolderName)), check ?? (_ => { }));
         try
         {
-            database.Prepare(path);
+            if (!database.Exists())
+                Create(root, path);
+            database.Prepare(commitsToLog);
             return database;
         }
         catch (Exception error)
         {
             database.Dispose();
-            if (error is SqliteException)
-                throw Damaged(path, error);
-            throw;
+            throw error switch
+            {
+                SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB } or InvalidDataException =>
+                    database.Refuse("is damaged", error),
+                SqliteException => database.Refuse($"cannot be opened ({error.Message})", error),
+                _ => error,
+            };
         }
     }
 
@@ -68,6 +94,24 @@ public sealed class Database : IDisposable
         return true;
     });
 
+    /// <summary>Keeps a copy of the save as it is now, once it holds a player; the oldest copies go.</summary>
+    /// <exception cref="StorageException">The copy could not be made. The save itself is as it was.</exception>
+    public void KeepCopy()
+    {
+        lock (turn)
+        {
+            try
+            {
+                if (sql.First("SELECT count(*) FROM players", row => row.GetInt64(0)) > 0)
+                    copies.Keep(connection);
+            }
+            catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                throw new StorageException($"Brim could not keep a copy of the saved game at {FilePath}: {error.Message}", error);
+            }
+        }
+    }
+
     public void Dispose()
     {
         lock (turn)
@@ -78,9 +122,8 @@ public sealed class Database : IDisposable
         }
     }
 
-    internal static StorageException Damaged(string path, Exception? cause = null) => new(
-        $"The saved game at {path} is damaged and has been left as it is. Put back a copy, or move it away to start anew.",
-        cause);
+    private static string Address(string path, SqliteOpenMode mode) =>
+        new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
 
     /// <summary>The system releases the lock however the process ends, so a kill leaves nothing to clean up.</summary>
     private static FileStream LockFolder(string folder)
@@ -91,7 +134,7 @@ public sealed class Database : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw Unwritable(error);
+            throw Unwritable(folder, error);
         }
 
         try
@@ -100,34 +143,120 @@ public sealed class Database : IDisposable
         }
         catch (UnauthorizedAccessException error)
         {
-            throw Unwritable(error);
+            throw Unwritable(folder, error);
         }
         catch (IOException error)
         {
             throw new StorageException($"Another copy of Brim is already using {folder}. Close it and start again.", error);
         }
-
-        StorageException Unwritable(Exception cause) =>
-            new($"Brim cannot keep its saved game in {folder}: {cause.Message}", cause);
     }
 
-    private void Prepare(string path)
+    private static StorageException Unwritable(string folder, Exception cause) =>
+        new($"Brim cannot keep its saved game in {folder}: {cause.Message}", cause);
+
+    /// <summary>
+    /// Makes an empty save under another name and only then gives it its own, so that a save that is there but empty can
+    /// only be one that something else has emptied.
+    /// </summary>
+    private static void Create(string folder, string path)
+    {
+        try
+        {
+            CreateAs(path + ".new");
+            File.Move(path + ".new", path);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw Unwritable(folder, error);
+        }
+    }
+
+    private static void CreateAs(string draft)
+    {
+        File.Delete(draft);
+        File.Delete(draft + "-journal");
+        using (var connection = new SqliteConnection(Address(draft, SqliteOpenMode.ReadWriteCreate)))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"""
+                PRAGMA journal_mode = {JournalInFile}; PRAGMA synchronous = FULL;
+                BEGIN; {string.Concat(Schema.Steps)} PRAGMA user_version = {Schema.Steps.Count}; COMMIT;
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        File.Delete(draft + "-journal");
+    }
+
+    /// <returns>False when there is no save at all, which is the only time that a new one is made.</returns>
+    private bool Exists()
+    {
+        if (Directory.Exists(FilePath))
+            throw Refuse("is a folder, not a file,");
+        if (!File.Exists(FilePath))
+        {
+            // A log or journal without its save would be played into the new one.
+            var sides = SideFiles.Select(side => new FileInfo(FilePath + side));
+            if (sides.FirstOrDefault(side => side is { Exists: true, Length: > 0 }) is { } orphan)
+            {
+                throw new StorageException($"The saved game at {FilePath} is missing, but {orphan.FullName} is still there. " +
+                    "Put the saved game back, or move that file away to start anew.");
+            }
+
+            return false;
+        }
+
+        try
+        {
+            using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (file.Length == 0)
+                throw Refuse("is empty");
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw Refuse("may not be read by this user", error, "Let this user read and write it");
+        }
+        catch (IOException error)
+        {
+            throw Refuse($"cannot be read ({error.Message.TrimEnd('.')})", error);
+        }
+
+        return true;
+    }
+
+    private void Prepare(bool commitsToLog)
     {
         connection.Open();
         FoldLogOnClose(false);
         if (sql.First("PRAGMA quick_check", row => row.GetString(0)) != "ok")
-            throw Damaged(path);
+            throw new InvalidDataException("The check found damage.");
 
         var version = sql.First("PRAGMA user_version", row => row.GetInt32(0));
         if (version > Schema.Steps.Count)
-            throw new StorageException($"The saved game at {path} is from a later version of Brim and has been left as it is.");
-        if (version <= 0 && sql.First("SELECT count(*) FROM sqlite_schema", row => row.GetInt32(0)) > 0)
-            throw Damaged(path);
+        {
+            throw new StorageException(
+                $"The saved game at {FilePath} is from a later version of Brim and has been left as it is.");
+        }
+
+        if (version <= 0)
+        {
+            throw sql.First("SELECT count(*) FROM sqlite_schema", row => row.GetInt32(0)) == 0
+                ? Refuse("is empty")
+                : new InvalidDataException("The save has tables but no version.");
+        }
 
         FoldLogOnClose(true);
-        sql.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
+
+        // The folder is locked to this process, so the file may be too: the journal then stays open between transactions,
+        // which spares a sync of the folder in each.
+        sql.RunScript(commitsToLog
+            ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON"
+            : $"PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = {JournalInFile}; PRAGMA synchronous = FULL; " +
+              "PRAGMA foreign_keys = ON");
         for (; version < Schema.Steps.Count; version++)
             Transact(sql => sql.RunScript($"{Schema.Steps[version]} PRAGMA user_version = {version + 1}"));
+        Transact(check);
     }
 
     /// <summary>Closing writes the log that a kill left behind into the file, which must not happen to a damaged one.</summary>
@@ -149,5 +278,16 @@ public sealed class Database : IDisposable
         {
             // The disk that refused the write may refuse the journal's undoing too; SQLite then rolls back when it next can.
         }
+    }
+
+    /// <summary>Says what is wrong with the save, that it was left alone, and what the player can do.</summary>
+    private StorageException Refuse(string what, Exception? cause = null, string? firstAdvice = null)
+    {
+        var putBack = copies.NewestGood(check) is { } copy ? $"put back its newest good copy, {copy}" : "put back a copy";
+        var advice = firstAdvice is null ? putBack : $"{firstAdvice}, {putBack}";
+        return new StorageException(
+            $"The saved game at {FilePath} {what} and has been left as it is. {char.ToUpperInvariant(advice[0])}{advice[1..]}, " +
+            "or move it away to start anew.",
+            cause);
     }
 }

@@ -28,6 +28,21 @@ public sealed partial class MainInterface
             ConnectionPrompt.Show(() => CheckInternet(success), "check_internet_connection");
     }
 
+    /// <summary>
+    /// Tells the player why the game cannot start, in the words of what could not, and quits once they have read it. Any
+    /// thread may call this.
+    /// </summary>
+    public void CannotStart(string reason) => ExecuteInMainThread(() =>
+    {
+        configDownload?.Stop();
+        IsStartingUp = false;
+        MainLogger.Log(LogErrorType.CriticalError, reason);
+        UIPopupManager.Instance.HideAll();
+        var notice = new InformPopupInfo("error_title", reason) { IsDescriptionText = true };
+        UIPopupManager.Instance.ShowPopup(
+            UIpopupType.InformPopup, notice, weight: 1, _ => Engine.Current.Quit(), _ => Engine.Current.Quit());
+    });
+
     private void StartFromSplash()
     {
         IsStartingUp = true;

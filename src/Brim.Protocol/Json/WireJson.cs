@@ -8,7 +8,8 @@ namespace Brim.Protocol;
 
 /// <summary>How wire records are read and written, on both sides and under every culture.</summary>
 /// <remarks>
-/// Keys are member names, unknown keys are ignored, enumerations are integers and dates are UTC. A record that has been read
+/// Keys are member names, unknown keys are ignored, enumerations are integers and dates are UTC. An integer may be written
+/// in any form of a JSON number whose value is whole. A record that has been read
 /// keeps the promises of its declaration: a text that is not nullable reads null as empty, and a document is refused with a
 /// <see cref="JsonException"/> when it lacks a table that is not nullable or holds null inside a map or a list.
 /// </remarks>
@@ -37,7 +38,7 @@ public static class WireJson
         IncludeFields = true,
         RespectNullableAnnotations = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Converters = { new UtcDateConverter() },
+        Converters = { new UtcDateConverter(), new WholeNumbers() },
         TypeInfoResolver = JsonTypeInfoResolver.Combine(LargeDocuments.Default, new DefaultJsonTypeInfoResolver())
             .WithAddedModifier(KeepMembersNotNull)
             .WithAddedModifier(RefuseNullEntries),

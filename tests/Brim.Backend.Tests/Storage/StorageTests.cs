@@ -78,6 +78,7 @@ public sealed class StorageTests : BackendTest
     [Theory]
     [InlineData("garbage", "is damaged")]
     [InlineData("truncated", "is damaged")]
+    [InlineData("emptied", "is empty")]
     [InlineData("UPDATE players SET state = CAST('{\"Items\":' AS BLOB)", "is damaged")]
     [InlineData("PRAGMA user_version = 0", "is damaged")]
     [InlineData("PRAGMA user_version = 99", "later version")]
@@ -92,6 +93,7 @@ public sealed class StorageTests : BackendTest
         {
             "garbage" => Encoding.ASCII.GetBytes(new string('x', 9000)),
             "truncated" => File.ReadAllBytes(path)[..10_000],
+            "emptied" => [],
             _ => File.ReadAllBytes(path),
         };
         File.WriteAllBytes(path, bytes);
@@ -103,10 +105,117 @@ public sealed class StorageTests : BackendTest
         Assert.Equal(bytes, File.ReadAllBytes(path));
     }
 
+    [Theory]
+    [InlineData("brim.db/", "brim.db is a folder, not a file, and has been left as it is.")]
+    [InlineData("brim.db-journal", "brim.db is missing, but")]
+    [InlineData("brim.db-wal", "brim.db is missing, but")]
+    public void A_save_that_is_not_a_file_or_has_lost_its_file_is_not_made_anew(string left, string complaint)
+    {
+        if (left.EndsWith('/'))
+            Directory.CreateDirectory(Folder[left]);
+        else
+            File.WriteAllText(Folder[left], "what a kill left of a transaction");
+
+        var error = Assert.Throws<StorageException>(() => Launch());
+
+        Assert.Contains(complaint, error.Message, StringComparison.Ordinal);
+        Assert.False(File.Exists(Folder[Database.FileName]));
+    }
+
+    [Fact]
+    public void A_save_that_a_kill_cut_short_as_it_was_made_is_made_again()
+    {
+        File.WriteAllBytes(Folder[Database.FileName + ".new"], [1, 2, 3]);
+
+        Start();
+
+        Client.Do("update_quest_goal", new { goal_id = 35, goal_progress = 1 });
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("-journal")]
+    [InlineData("-wal")]
+    public void What_was_answered_is_in_the_file_itself_whatever_becomes_of_the_files_beside_it(string side)
+    {
+        Start(Saves.MidGame);
+        Client.Do("purchase_item", new { item_id = TestWorld.SmallTalk, count = 1 });
+        var answered = (Coins, CountOf(TestWorld.SmallTalk));
+
+        // The files as a kill leaves them, or as a copy of the save alone has them.
+        using var elsewhere = new ScratchFolder();
+        File.Copy(Folder[Database.FileName], elsewhere[Database.FileName]);
+        if (side != "")
+        {
+            var source = Folder[Database.FileName + side];
+            var bytes = File.Exists(source) ? File.ReadAllBytes(source) : [];
+            Array.Resize(ref bytes, Math.Max(bytes.Length, 1024));
+            new Random(7).NextBytes(bytes.AsSpan(bytes.Length / 2 - 256, 512));
+            File.WriteAllBytes(elsewhere[Database.FileName + side], bytes);
+        }
+
+        Backend.Dispose();
+        Backend = Launch(elsewhere.Path);
+        Client.Address = Backend.Address;
+
+        Assert.Equal(answered, (Coins, CountOf(TestWorld.SmallTalk)));
+    }
+
+    [Fact]
+    public void A_save_that_a_kill_left_with_its_commits_in_a_log_keeps_them_in_the_file_from_the_next_start()
+    {
+        Backend = Launch(Folder.Path, commitsToLog: true);
+        Backend.Arrange(Saves.MidGame);
+        Client = new WireClient(Backend.Address);
+        Client.Connect();
+        Client.Do("purchase_item", new { item_id = TestWorld.SmallTalk, count = 1 });
+        var answered = (Coins, CountOf(TestWorld.SmallTalk));
+        using var killed = new ScratchFolder();
+        foreach (var file in new[] { Database.FileName, Database.FileName + "-wal" })
+            File.Copy(Folder[file], killed[file]);
+
+        Backend.Dispose();
+        Backend = Launch(killed.Path);
+        Backend.Dispose();
+        File.Delete(killed[Database.FileName + "-wal"]);
+        Backend = Launch(killed.Path);
+        Client.Address = Backend.Address;
+
+        Assert.Equal(answered, (Coins, CountOf(TestWorld.SmallTalk)));
+    }
+
+    [Fact]
+    public void A_damaged_save_names_the_newest_good_copy_which_plays_on_from_where_it_was_made()
+    {
+        Start(Saves.MidGame);
+        var coinsAt = new List<int>();
+        for (var start = 0; start < 4; start++)
+        {
+            Restart();
+            coinsAt.Add(Coins);
+            Client.Do("purchase_item", new { item_id = TestWorld.SmallTalk, count = 1 });
+        }
+
+        Backend.Dispose();
+        var copies = Directory.GetFiles(Folder["copies"]).Order().ToList();
+        Assert.Equal(["brim-0002.db", "brim-0003.db", "brim-0004.db"], copies.Select(Path.GetFileName));
+        File.WriteAllBytes(copies[2], File.ReadAllBytes(copies[2])[..5000]);
+        File.WriteAllBytes(Folder[Database.FileName], new byte[8192]);
+
+        var error = Assert.Throws<StorageException>(() => Launch());
+
+        Assert.Contains($"Put back its newest good copy, {copies[1]}, or move it away", error.Message, StringComparison.Ordinal);
+        File.Copy(copies[1], Folder[Database.FileName], overwrite: true);
+        Restart();
+        Assert.Equal(coinsAt[2], Coins);
+    }
+
     [Fact]
     public void The_log_that_a_kill_left_is_not_written_into_a_database_that_cannot_be_used()
     {
-        Start(Saves.MidGame);
+        // As saves were kept before, with each commit in the log beside the file.
+        Backend = Launch(Folder.Path, commitsToLog: true);
+        Backend.Arrange(Saves.MidGame);
         Backend.Database.Transact(sql => sql.RunScript("PRAGMA user_version = 0"));
         string[] files = [Folder[Database.FileName], Folder[Database.FileName + "-wal"]];
         Array.ForEach(files, file => File.Copy(file, file + ".killed"));

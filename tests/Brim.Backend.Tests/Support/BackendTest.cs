@@ -13,9 +13,9 @@ public abstract class BackendTest : IDisposable
 
     private protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2031, 7, 14, 22, 30, 0, TimeSpan.Zero));
 
-    private protected LocalBackend Backend { get; private set; } = null!;
+    private protected LocalBackend Backend { get; set; } = null!;
 
-    private protected WireClient Client { get; private set; } = null!;
+    private protected WireClient Client { get; set; } = null!;
 
     private protected static SRIStaticData Tables => TestWorld.Tables;
 
@@ -52,14 +52,19 @@ public abstract class BackendTest : IDisposable
         Client.Address = Backend.Address;
     }
 
-    private protected LocalBackend Launch(GameContent? content = null) => Task.Run(() => LocalBackend.StartAsync(new()
-    {
-        DataDirectory = Folder.Path,
-        Content = content ?? TestWorld.Pinned,
-        Clock = Clock,
-        Seed = 1,
-        OnFault = faults.Add,
-    })).GetAwaiter().GetResult();
+    private protected LocalBackend Launch(GameContent? content = null) => Launch(Folder.Path, content);
+
+    /// <param name="commitsToLog">Keeps the save as saves were once kept, with each commit in a log beside the file.</param>
+    private protected LocalBackend Launch(string folder, GameContent? content = null, bool commitsToLog = false) =>
+        Task.Run(() => LocalBackend.StartAsync(new()
+        {
+            DataDirectory = folder,
+            Content = content ?? TestWorld.Pinned,
+            Clock = Clock,
+            Seed = 1,
+            OnFault = faults.Add,
+            CommitsToLog = commitsToLog,
+        })).GetAwaiter().GetResult();
 
     private protected int CountOf(int item) => Client.Profile().player_item!.GetValueOrDefault(item)?.count ?? 0;
 

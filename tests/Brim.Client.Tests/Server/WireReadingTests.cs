@@ -18,6 +18,46 @@ public sealed class WireReadingTests
     public void A_profile_with_one_wrong_value_is_unreadable(string json) =>
         Assert.Throws<JsonException>(() => WireJson.Read<SRIProfile>(json));
 
+    [Theory]
+    [InlineData("16e1", 160)]
+    [InlineData("1.6E+2", 160)]
+    [InlineData("160.000", 160)]
+    [InlineData("0.16e3", 160)]
+    [InlineData("-0.0", 0)]
+    [InlineData("0e99999999999", 0)]
+    [InlineData("2.147483647e9", int.MaxValue)]
+    [InlineData("-2147483648", int.MinValue)]
+    public void An_integer_may_be_written_as_any_number_whose_value_is_whole(string number, int value)
+    {
+        var profile = WireJson.Read<SRIProfile>($$"""{"max_energy":{{number}},"time_of_day":{{number}}}""")!;
+        var payload = WireJson.Read<ServerPurchaseItemRequestData>($$"""{"item_id":{{number}},"count":1}""")!;
+        var config = MainConfig.Parse($$"""{"LoggingType":{{number}}}""")!;
+
+        Assert.Equal(value, profile.max_energy);
+        Assert.Equal((DayTimeType)value, profile.time_of_day);
+        Assert.Equal(value, payload.item_id);
+        Assert.Equal((LogErrorType)value, config.LoggingType);
+        Assert.Equal(value, WireJson.Read<long>(number));
+        Assert.Contains($$""","max_energy":{{value}},""", WireJson.Write(profile), StringComparison.Ordinal);
+        Assert.Contains($$""","time_of_day":{{value}},""", WireJson.Write(profile), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("1.5")]
+    [InlineData("16e-1")]
+    [InlineData("1e-400")]
+    [InlineData("2147483648")]
+    [InlineData("3e9")]
+    [InlineData("1e400")]
+    public void A_number_that_is_not_a_whole_one_that_fits_is_refused_and_the_field_named(string number)
+    {
+        var error = Assert.Throws<JsonException>(() => WireJson.Read<SRIProfile>($$"""{"items":1,"max_energy":{{number}}}"""));
+
+        Assert.Contains("Path: $.max_energy", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.Throws<JsonException>(() => WireJson.Read<ServerPurchaseItemRequestData>($$"""{"item_id":{{number}}}"""));
+    }
+
     [Fact]
     public void Shapes_worked_out_ahead_keep_every_rule_of_reading()
     {
@@ -26,6 +66,7 @@ public sealed class WireReadingTests
         Assert.Throws<JsonException>(() => WireJson.Read<SRIProfile>("""{"player_item":{"5":null}}"""));
         Assert.Equal("", WireJson.Read<SRIStaticDataFact>("""{"title":null}""")!.title);
         Assert.Equal(LogErrorType.Warning, MainConfig.Parse("""{"loggingtype":"Warning"}""")!.LoggingType);
+        Assert.Equal(160, WireJson.Read<SRIProfile>("""{"max_energy":16e1}""")!.max_energy);
     }
 
     [Fact]

@@ -23,7 +23,8 @@ internal static class Books
         var copy = Directory.CreateTempSubdirectory("brim-books-");
         try
         {
-            foreach (var file in new[] { Database.FileName, Database.FileName + "-wal" })
+            // The journal of a transaction that a kill cut short is rolled back in the copy, as the next start would.
+            foreach (var file in new[] { Database.FileName, Database.FileName + "-journal", Database.FileName + "-wal" })
             {
                 var source = Path.Combine(serverDirectory, file);
                 if (File.Exists(source))

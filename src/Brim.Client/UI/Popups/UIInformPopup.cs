@@ -7,7 +7,11 @@ public enum InformPopupType
 }
 
 /// <summary>A notice's texts. A description that is no key is shown as it stands.</summary>
-public sealed record InformPopupInfo(string TitleKey, string DescriptionKey, InformPopupType Type = InformPopupType.JUST_CONFIRM);
+public sealed record InformPopupInfo(string TitleKey, string DescriptionKey, InformPopupType Type = InformPopupType.JUST_CONFIRM)
+{
+    /// <summary>The description is a text already, which no language has a translation of.</summary>
+    public bool IsDescriptionText { get; init; }
+}
 
 /// <summary>Tells the player something, or asks a question of yes or no.</summary>
 [Popup(UIpopupType.InformPopup)]
@@ -25,6 +29,9 @@ public sealed partial class UIInformPopup : UIBasePopup<InformPopupInfo>
         confirmButton.Clicked += OnConfirm;
 
         title.ShowTitle(Info.TitleKey);
-        descriptionText.ShowKey(Info.DescriptionKey);
+        if (Info.IsDescriptionText)
+            descriptionText.Text = Info.DescriptionKey;
+        else
+            descriptionText.ShowKey(Info.DescriptionKey);
     }
 }

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+
+namespace Brim.Backend.Storage;
+
+/// <summary>
+/// The last few saves that a start found sound, each a whole database made by SQLite's own backup, numbered from the oldest
+/// up. They are what a player can put back when the save itself is damaged.
+/// </summary>
+internal sealed partial class SaveCopies(string folder)
+{
+    public const string FolderName = "copies";
+
+    private const int Kept = 3;
+
+    /// <summary>Copies the database, and lets the oldest copies go once there are more than are kept.</summary>
+    public void Keep(SqliteConnection source)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, $"brim-{Numbered().LastOrDefault().Number + 1:D4}.db");
+
+        // Made under another name, so that a copy that was cut short by a kill is never taken for one.
+        var draft = path + ".part";
+        File.Delete(draft);
+        using (var copy = new SqliteConnection(Address(draft, SqliteOpenMode.ReadWriteCreate)))
+        {
+            copy.Open();
+            source.BackupDatabase(copy);
+        }
+
+        File.Move(draft, path);
+        foreach (var old in Numbered().SkipLast(Kept))
+            File.Delete(old.Path);
+    }
+
+    /// <summary>The newest copy that opens, is sound throughout and passes the check; null when there is none.</summary>
+    public string? NewestGood(Action<Sql> check) =>
+        Numbered().Select(copy => copy.Path).Reverse().FirstOrDefault(path => IsGood(path, check));
+
+    private static bool IsGood(string path, Action<Sql> check)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(Address(path, SqliteOpenMode.ReadOnly));
+            connection.Open();
+            using var sql = new Sql(connection);
+            var version = sql.First("PRAGMA user_version", row => row.GetInt32(0));
+            if (version <= 0 || version > Schema.Steps.Count || sql.First("PRAGMA quick_check", row => row.GetString(0)) != "ok")
+                return false;
+            check(sql);
+            return true;
+        }
+        catch (Exception error) when (error is SqliteException or InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    private static string Address(string path, SqliteOpenMode mode) =>
+        new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
+
+    private List<(int Number, string Path)> Numbered()
+    {
+        if (!Directory.Exists(folder))
+            return [];
+        return
+        [
+            .. Directory.EnumerateFiles(folder)
+                .Select(path => (Match: CopyName().Match(Path.GetFileName(path)), Path: path))
+                .Where(file => file.Match.Success)
+                .Select(file => (int.Parse(file.Match.Groups[1].Value, CultureInfo.InvariantCulture), file.Path))
+                .OrderBy(copy => copy.Item1),
+        ];
+    }
+
+    [GeneratedRegex("^brim-([0-9]{1,9})\\.db$")]
+    private static partial Regex CopyName();
+}
