@@ -23,7 +23,9 @@ internal static class Books
         var copy = Directory.CreateTempSubdirectory("brim-books-");
         try
         {
-            foreach (var file in new[] { Database.FileName, Database.FileName + "-wal" })
+            // A journal that a kill left undoes the transaction that it cut short, and a log holds what is not in the file yet.
+            // The log's index is made anew from the log, as a restart makes it.
+            foreach (var file in new[] { "", "-journal", "-wal" }.Select(side => Database.FileName + side))
             {
                 var source = Path.Combine(serverDirectory, file);
                 if (File.Exists(source))
