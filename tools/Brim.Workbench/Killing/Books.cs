@@ -23,9 +23,8 @@ internal static class Books
         var copy = Directory.CreateTempSubdirectory("brim-books-");
         try
         {
-            // A journal that a kill left undoes the transaction that it cut short, and a log holds what is not in the file yet.
-            // The log's index is made anew from the log, as a restart makes it.
-            foreach (var file in new[] { "", "-journal", "-wal" }.Select(side => Database.FileName + side))
+            // The journal of a transaction that a kill cut short is rolled back in the copy, as the next start would.
+            foreach (var file in new[] { Database.FileName, Database.FileName + "-journal", Database.FileName + "-wal" })
             {
                 var source = Path.Combine(serverDirectory, file);
                 if (File.Exists(source))

@@ -8,19 +8,24 @@ namespace Brim.Workbench.Killing;
 /// </summary>
 internal sealed class Disk : IDisposable
 {
-    private const int Megabytes = 128;
+    private const int Megabytes = 32;
     private const int Page = 4096;
 
     private readonly string root;
     private readonly string filler;
     private bool isFrozen;
 
-    private Disk(string root)
+    private Disk(string root, string cache)
     {
         this.root = root;
         filler = Path.Combine(root, "filler");
         Data = Path.Combine(root, "data");
         Directory.CreateDirectory(Data);
+
+        // The pictures' cache may grow to hundreds of megabytes, and is kept where it leaves the disk small enough to fill in
+        // a moment. What a full or read-only disk may cost is in the save and the log.
+        Directory.CreateDirectory(cache);
+        Directory.CreateSymbolicLink(Path.Combine(Data, "cache"), cache);
     }
 
     /// <summary>The data folder that the game is given.</summary>
@@ -29,8 +34,9 @@ internal sealed class Disk : IDisposable
     /// <summary>Whether the data folder can be made read-only; false where the file system keeps no such mark.</summary>
     public bool CanFreeze { get; private init; }
 
+    /// <param name="cache">Where the data folder's cache is kept instead.</param>
     /// <returns>Null, with the reason, when the machine does not let the tool mount.</returns>
-    public static Disk? Mount(string root, out string? refusal)
+    public static Disk? Mount(string root, string cache, out string? refusal)
     {
         Directory.CreateDirectory(root);
         if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
@@ -52,7 +58,7 @@ internal sealed class Disk : IDisposable
         Run("chattr", "-i", probe);
         File.Delete(probe);
         refusal = null;
-        return new Disk(root) { CanFreeze = canFreeze };
+        return new Disk(root, cache) { CanFreeze = canFreeze };
     }
 
     /// <summary>Fills the file system until no more than about the given number of bytes are left.</summary>
@@ -89,7 +95,8 @@ internal sealed class Disk : IDisposable
     public void Freeze()
     {
         isFrozen = true;
-        Run("chattr", "-R", "+i", Data);
+        if (Mark("+i") is { } failure)
+            throw new InvalidOperationException($"The data folder could not be made read-only: {failure}");
     }
 
     public void Thaw()
@@ -97,7 +104,7 @@ internal sealed class Disk : IDisposable
         if (!isFrozen)
             return;
         isFrozen = false;
-        if (Run("chattr", "-R", "-i", Data) is { } failure)
+        if (Mark("-i") is { } failure)
             throw new InvalidOperationException($"The data folder stays read-only: {failure}");
     }
 
@@ -106,6 +113,15 @@ internal sealed class Disk : IDisposable
         Thaw();
         if (Run("umount", root) is not null)
             Run("umount", "-l", root);
+    }
+
+    /// <summary>Marks the folder and all in it, but for the link to the cache, which keeps no marks.</summary>
+    /// <remarks>A file that the game removes meanwhile fails the command, so it is given one more go.</remarks>
+    private string? Mark(string mark)
+    {
+        var inside = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint };
+        string? Once() => Run("chattr", [mark, Data, .. Directory.EnumerateFileSystemEntries(Data, "*", inside)]);
+        return Once() is null ? null : Once();
     }
 
     /// <returns>What the command said when it failed, or null when it succeeded.</returns>

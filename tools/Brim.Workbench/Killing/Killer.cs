@@ -12,6 +12,8 @@ namespace Brim.Workbench.Killing;
 /// </summary>
 internal sealed class Killer(int seed, DirectoryInfo? keep)
 {
+    private const string DiskError = "(an error, of a write that the disk refused)";
+
     /// <summary>A start that takes longer than this has failed.</summary>
     private const double LongestStart = 60;
 
@@ -70,7 +72,7 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
         var clock = Stopwatch.StartNew();
         var folder = keep ?? Directory.CreateTempSubdirectory("brim-kills-");
         folder.Create();
-        disk = Disk.Mount(Path.Combine(folder.FullName, "disk"), out var refusal);
+        disk = Disk.Mount(Path.Combine(folder.FullName, "disk"), Path.Combine(folder.FullName, "cache"), out var refusal);
         if (disk is null)
             Console.WriteLine($"Skipping the full and read-only disk: {refusal}.");
         else if (!disk.CanFreeze)
@@ -189,14 +191,14 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
                 freeAt = null;
             }
 
-            // A kill aimed at a request of play waits for the harm, so that the request meets it.
-            if (killAt is null && harmed)
+            // A kill aimed at a request or a payment waits for the harm, so that what it is aimed at meets it.
+            if (killAt is null)
             {
                 lock (ledger)
                 {
                     killAt = aim switch
                     {
-                        _ when life.ReadyAfter is null => null,
+                        _ when life.ReadyAfter is null || !harmed => null,
                         null => life.Age,
                         Aim.Date when life.IsOnBoard => life.Age + Uniform(0, 8),
                         Aim.Purchase when life.Payings > payings => life.Age + Uniform(0, 0.3),
@@ -232,7 +234,14 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
         foreach (var warning in life.Warnings)
             warnings[warning] = warnings.GetValueOrDefault(warning) + 1;
         foreach (var error in life.Errors)
-            Fault(number, $"The game logged: {error}");
+        {
+            // A disk that refuses a write is told in the log, as it should be; anything else logged is a fault.
+            if (IsInPlay(harm) && IsTheDisks(error))
+                warnings[DiskError] = warnings.GetValueOrDefault(DiskError) + 1;
+            else
+                Fault(number, $"The game logged: {error}");
+        }
+
         foreach (var fault in Books.Check(Path.Combine(data, "server"), ledger))
             Fault(number, fault);
         foreach (var contradiction in ledger.Contradictions)
@@ -252,6 +261,10 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
         if (!IsInPlay(harm) && harm != Harm.None)
             HarmAfterKill(number, folder, data, server, harm);
     }
+
+    private static bool IsTheDisks(string error) =>
+        error.Contains("could not be written (disk_", StringComparison.Ordinal)
+        || error.Contains("could not be saved because the disk", StringComparison.Ordinal);
 
     private static string Describe(Harm harm) => harm switch
     {
@@ -308,9 +321,16 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
         {
             outcome = "came up";
             if (harm == Harm.SaveSpoilt)
-                Fault(number, $"The game started on a save that it should have refused ({done}):\n{life.LastLines}");
-            foreach (var fault in Books.Check(Path.Combine(data, "server"), ledger))
-                Fault(number, $"After it {done}: {fault}");
+            {
+                // It has made a new player; the one that was spoilt is put back for the lives after.
+                Fault(number, $"The game started on a save that it should have refused ({done}).");
+                server.PutBack(stash);
+            }
+            else
+            {
+                foreach (var fault in Books.Check(Path.Combine(data, "server"), ledger))
+                    Fault(number, $"After it {done}: {fault}");
+            }
         }
         else
         {
@@ -356,7 +376,8 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
 
     private static void CopyFolder(string from, string to)
     {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        var inside = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint };
+        foreach (var file in Directory.EnumerateFiles(from, "*", inside))
         {
             var target = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
