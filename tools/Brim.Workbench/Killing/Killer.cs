@@ -340,7 +340,9 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
             server.PutBack(stash);
         }
 
-        foreach (var error in life.Errors.Where(error => !life.HasEnded || !error.Contains(Database.FileName, StringComparison.Ordinal)))
+        // A start that refuses the save logs why, and that is the line that it must show.
+        bool IsRefusal(string error) => life.HasEnded && error.Contains(Database.FileName, StringComparison.Ordinal);
+        foreach (var error in life.Errors.Where(error => !IsRefusal(error)))
             Fault(number, $"The game logged: {error}");
         Console.WriteLine($"{number,3}  then {done}; the next start {outcome}");
     }

@@ -3,7 +3,7 @@ using Brim.Backend.Storage;
 
 namespace Brim.Workbench.Killing;
 
-/// <summary>The save of a server folder, the files that the database keeps beside it, and its copies: as harm finds them.</summary>
+/// <summary>The save of a server folder, the files that the database keeps beside it, and its copies, for harm to find.</summary>
 internal sealed class SaveFiles(string serverDirectory)
 {
     /// <summary>What the database may keep beside the save, whichever way it journals.</summary>
