@@ -33,6 +33,13 @@ internal static class ServerNotices
             UIpopupType.StandartPopup, info, weight: 1, _ => tryAgain(), order: SortingOrders.ConnectionProblem);
     }
 
+    /// <summary>
+    /// A purchase that the disk kept from even beginning holds nothing to send again: the player is told that it failed and
+    /// that nothing was charged, as the till itself says it.
+    /// </summary>
+    public static void ShowPaymentUnsaved() =>
+        Popups.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("payment_title", "payment_unsaved"), weight: 1);
+
     public static void ShowSaved() => TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("unsaved_now_saved"));
 
     public static void AskToRewriteProfile(Action onConfirmed) =>

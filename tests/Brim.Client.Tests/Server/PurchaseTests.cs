@@ -1,5 +1,7 @@
 using Brim.Client.Core.Model;
 using Brim.Client.Server.Storefront;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Server;
@@ -72,6 +74,20 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal([(false, 0)], results);
         Assert.Equal(profileFetches, Count("profile"));
+    }
+
+    [Fact]
+    public void A_payment_that_the_disk_keeps_from_beginning_says_that_it_failed_and_nothing_was_charged()
+    {
+        rig.Wire.On("/store/payments", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+
+        Buy(Crystals);
+        rig.Settle();
+
+        Assert.Equal([(false, 0)], results);
+        var notice = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal("payment_unsaved", notice.Info.DescriptionKey);
+        Assert.Equal((1, 0), (Count("/store/payments"), Count("validate")));
     }
 
     [Fact]

@@ -21,7 +21,17 @@ internal sealed class PilotCommand : IWorkbenchCommand
             using var wiretap = new Wiretap();
             using var pilot = new Pilot(given.GetValue(seed));
             var options = new LaunchOptions(given.GetRequiredValue(dataDirectory)) { Window = Window };
-            DesktopGame.Play(options, pilot.AfterFrame, wiretap);
+            try
+            {
+                DesktopGame.Play(options, pilot.AfterFrame, wiretap);
+                return 0;
+            }
+            catch (LaunchException error)
+            {
+                // As the game itself says it: one line, which the one who kills it reads.
+                Console.Error.WriteLine($"brim: {error.Message.ReplaceLineEndings(" ")}");
+                return 1;
+            }
         });
         return command;
     }

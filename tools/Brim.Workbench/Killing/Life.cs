@@ -76,6 +76,13 @@ internal sealed partial class Life : IDisposable
 
     public string LastLines => string.Join('\n', Output.TakeLast(30));
 
+    /// <summary>Puts what the tool did among the game's lines, where it happened.</summary>
+    public void Note(string what)
+    {
+        lock (ledger)
+            output.Add($"{Marks.Prefix} harm {what}");
+    }
+
     /// <summary>Kills it outright, and waits for the last of its output.</summary>
     public void Kill()
     {

@@ -111,17 +111,22 @@ internal sealed class Pilot(int seed) : IDisposable
 
     private void Run()
     {
+        window = Xdo("search --sync --onlyvisible --name ^Brim$").Split('\n')[0];
+        Xdo($"windowfocus {window}");
         var starting = Stopwatch.StartNew();
         while (!MainInterface.Instance.IsLoadingComplete)
         {
             if (starting.Elapsed.TotalSeconds > FirstScreenSeconds)
                 throw new PlayException("The first screen never came.");
+
+            // A start that cannot go on says why, and ends once that has been read.
+            if (UIPopupManager.Instance.CurrentPopups
+                is [(UIInformPopup or UIStandartPopup) and { Owner.IsActiveInScene: true } notice, ..])
+                Press(notice.Element("confirmButton"));
             Step();
         }
 
         Marks.Write(Marks.Ready);
-        window = Xdo("search --sync --onlyvisible --name ^Brim$").Split('\n')[0];
-        Xdo($"windowfocus {window}");
 
         var sinceAct = Stopwatch.StartNew();
         while (true)
