@@ -35,9 +35,13 @@ internal sealed class WorldDraft
         if (!textKeys.Add(key))
             throw new WorldException(where, $"the text \"{key}\" is written twice");
 
+        // The languages are told apart by their order alone, so a short text cannot say which one it lacks.
         var row = TextRow.From(key, languages);
         Texts.Add(row);
-        Flaws.AddRange(row.Faults().Select(fault => new Flaw(where, fault)));
+        if (languages.Length < 4)
+            Flaws.Add(new Flaw(where, $"\"{key}\" has {languages.Length} of the four languages: English | Russian | Japanese | Chinese"));
+        else
+            Flaws.AddRange(row.Faults().Select(fault => new Flaw(where, fault)));
         return key;
     }
 
