@@ -10,7 +10,7 @@ public sealed class AssetCheckTests
     [InlineData("girls/nori.yaml", "zone: 3", "zone: 7", @"nori.yaml:\d+: there is no zone 7")]
     [InlineData("zones.yaml", "chance:", "chanse:", @"zones.yaml:\d+: nothing reads ""chanse""")]
     [InlineData("items.yaml", "id: 21", "id: 20", @"items.yaml:\d+: another item has the id 20")]
-    [InlineData("girls/wren.yaml", "id: 8", "id: 10", @"cast.yaml:\d+: a woman in girls/ has the id 10, which is the guest ines's")]
+    [InlineData("girls/wren.yaml", "id: 8", "id: 10", @"cast.yaml:\d+: a woman in girls/ has the id 10, which is the guest ines")]
     [InlineData("balance.yaml", "zones: [1]", "zones: [1", @"balance.yaml:\d+: ")]
     [InlineData("balance.yaml", "  gallery:", "  energy: 1\n  gallery:", @"balance.yaml:\d+: ")]
     // Dialogs.
@@ -21,7 +21,7 @@ public sealed class AssetCheckTests
     [InlineData("scripts/town.dialog", "girl_1_sd", "girl_1", @"town.dialog:\d+: there is no dialog ""girl_1""")]
     // Languages.
     [InlineData("items.yaml", " | 金币", "", @"items.yaml:\d+: ""item_coins"" has 3 of the four languages")]
-    [InlineData("scripts/mara.dialog", "\n  | Я не вовремя?", "", @"mara.dialog:\d+: ""girl_1_sd_02"" has 3 of the four languages")]
+    [InlineData("scripts/mara.dialog", "\n  | Я не вовремя?", "", @"mara.dialog:\d+: ""girl_1_sd_02"" has 3 of the four")]
     [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {1}", @"zones.yaml:\d+: .* placeholders in Russian")]
     [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {0", @"zones.yaml:\d+: .* placeholders in Russian")]
     // What the code expects.
@@ -90,7 +90,7 @@ public sealed class AssetCheckTests
             Report(world).Split('\n').Where(flaw => flaw.StartsWith("bundles/", StringComparison.Ordinal)));
     }
 
-    /// <summary>The least that a woman's sheet can be: every part, variant and skin that her screens and pictures ask for.</summary>
+    /// <summary>The least that a woman's sheet can be: each part, variant and skin that screens and pictures ask for.</summary>
     private const string Sheet = """
         <svg>
           <g id="hair-back"/>

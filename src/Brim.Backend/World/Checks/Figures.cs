@@ -18,7 +18,7 @@ internal static class Figures
     private static readonly string[] Parts = ["hair-back", "body", "arm-left", "arm-right", "head", "Eye", "Eyebrows", "Mouth",
         "hair-front"];
 
-    /// <summary>What every woman's sheet shows besides the default: the shared motions play some, pictures pose the rest.</summary>
+    /// <summary>Every woman's variants besides the default: the shared motions play some, pictures pose the rest.</summary>
     private static readonly (string Part, string[] Variants)[] Expressions =
     [
         ("Eye", ["closed", "happy", "sad", "wide", "wink", "side"]),
@@ -47,7 +47,8 @@ internal static class Figures
             var flaws = Path.GetExtension(path) switch
             {
                 ".svg" when Drawing(path) is null => ["it is not a well-formed drawing"],
-                ".svg" when where.StartsWith(CastFolder, StringComparison.Ordinal) => OfASheet(Drawing(path)!).Concat(Posed(path)),
+                ".svg" when where.StartsWith(CastFolder, StringComparison.Ordinal) =>
+                    OfASheet(Drawing(path)!).Concat(Posed(path)),
                 ".svg" => Posed(path),
                 ".yaml" when path.EndsWith(".rig.yaml", StringComparison.Ordinal) => Rigged(path),
                 _ => [],
@@ -130,7 +131,8 @@ internal static class Figures
     private static IEnumerable<string> OfASheet(XElement sheet)
     {
         var parts = sheet.Elements().Where(element => element.Attribute("id") is not null)
-            .DistinctBy(element => (string)element.Attribute("id")!).ToDictionary(element => (string)element.Attribute("id")!, element => Choices(element, "data-variant"));
+            .DistinctBy(element => (string)element.Attribute("id")!)
+            .ToDictionary(element => (string)element.Attribute("id")!, element => Choices(element, "data-variant"));
         foreach (var part in Parts.Where(part => !parts.ContainsKey(part)))
             yield return $"a woman's sheet needs the part \"{part}\"";
 
