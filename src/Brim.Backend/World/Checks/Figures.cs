@@ -4,9 +4,9 @@ using YamlDotNet.RepresentationModel;
 namespace Brim.Backend.World.Checks;
 
 /// <summary>
-/// Finds the poses that a woman's sheet cannot show: a part or a variant that a picture, a rig or the game asks for and the
-/// sheet lacks. The game draws a missing variant as the default in a rig, and refuses a picture that names one, so both are
-/// told here rather than on a screen.
+/// Finds a woman's sheet that lacks a part, variant or skin that her screens ask for, and a picture or rig that poses a sheet
+/// in what it lacks. The game draws a missing variant as the default in a rig, and refuses a picture that names one, so both
+/// are told here rather than on a screen.
 /// </summary>
 internal static class Figures
 {
