@@ -10,6 +10,7 @@ public sealed class AssetCheckTests
     [InlineData("girls/nori.yaml", "zone: 3", "zone: 7", @"nori.yaml:\d+: there is no zone 7")]
     [InlineData("zones.yaml", "chance:", "chanse:", @"zones.yaml:\d+: nothing reads ""chanse""")]
     [InlineData("items.yaml", "id: 21", "id: 20", @"items.yaml:\d+: another item has the id 20")]
+    [InlineData("girls/wren.yaml", "id: 8", "id: 10", @"cast.yaml:\d+: a woman in girls/ has the id 10, which is the guest ines")]
     [InlineData("balance.yaml", "zones: [1]", "zones: [1", @"balance.yaml:\d+: ")]
     [InlineData("balance.yaml", "  gallery:", "  energy: 1\n  gallery:", @"balance.yaml:\d+: ")]
     // Dialogs.
@@ -19,7 +20,8 @@ public sealed class AssetCheckTests
     [InlineData("scripts/mara.dialog", "[win]", "[wim]", @"mara.dialog: \[win\] is missing")]
     [InlineData("scripts/town.dialog", "girl_1_sd", "girl_1", @"town.dialog:\d+: there is no dialog ""girl_1""")]
     // Languages.
-    [InlineData("items.yaml", " | 金币", "", @"items.yaml:\d+: ""item_coins"" is missing in Chinese")]
+    [InlineData("items.yaml", " | 金币", "", @"items.yaml:\d+: ""item_coins"" has 3 of the four languages")]
+    [InlineData("scripts/mara.dialog", "\n  | Я не вовремя?", "", @"mara.dialog:\d+: ""girl_1_sd_02"" has 3 of the four")]
     [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {1}", @"zones.yaml:\d+: .* placeholders in Russian")]
     [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {0", @"zones.yaml:\d+: .* placeholders in Russian")]
     // What the code expects.
@@ -86,6 +88,85 @@ public sealed class AssetCheckTests
         Assert.Equal(
             ["bundles/a/pier.rig.yaml: there is no file \"waves.yaml\"", "bundles/a/pier.svg: props.svg has no element \"crab\""],
             Report(world).Split('\n').Where(flaw => flaw.StartsWith("bundles/", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The least that a woman's sheet can be: each part, variant and skin that screens and pictures ask for.</summary>
+    private const string Sheet = """
+        <svg>
+          <g id="hair-back"/>
+          <g id="body"><g data-skin="main"/><g data-skin="additional_1"/></g>
+          <g id="arm-left"><g data-variant="down"/><g data-variant="wave hold"/></g>
+          <g id="arm-right"><g data-variant="down"/><g data-variant="selfie"/><g data-variant="letter"/></g>
+          <g id="head"/>
+          <g id="Eye"><g data-variant="closed happy sad wide wink side"/></g>
+          <g id="Eyebrows"><g data-variant="raised sad cross"/></g>
+          <g id="Mouth"><g data-variant="laugh sad talk round smirk"/></g>
+          <g id="hair-front"/>
+        </svg>
+        """;
+
+    [Theory]
+    [InlineData("", "", "")]
+    [InlineData("<g id=\"Mouth\">", "<g id=\"mouth\">", "a woman's sheet needs the part \"Mouth\"")]
+    [InlineData(" wink", "", "Eye needs the variant \"wink\"")]
+    [InlineData("\"selfie\"", "\"thumb\"", "neither arm has the variant \"selfie\"")]
+    [InlineData(" data-variant=\"letter\"", "", "neither arm has a pose of her own")]
+    [InlineData("\"additional_1\"", "\"winter\"", "a woman's sheet needs the skin \"additional_1\" for her outfit")]
+    [InlineData("</svg>", "", "it is not a well-formed drawing")]
+    public void A_womans_sheet_has_what_her_screens_and_pictures_ask_of_it(string text, string slip, string expected)
+    {
+        using var world = new EditedWorld();
+        world.Write("library/cast/ada.svg", text == "" ? Sheet : Sheet.Replace(text, slip, StringComparison.Ordinal));
+
+        Assert.Equal(
+            expected == "" ? [] : [$"library/cast/ada.svg: {expected}"],
+            Report(world).Split('\n').Where(flaw => flaw.StartsWith("library/", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_picture_or_a_rig_may_pose_a_sheet_only_in_what_it_has()
+    {
+        using var world = new EditedWorld();
+        world.Write("library/cast/ada.svg", Sheet);
+        world.Write("bundles/a/pier.svg", """
+            <svg>
+              <use href="ada.svg" data-skin="additional_1" data-show="arm-right=selfie Eye=none" data-turn="head=4"/>
+              <use href="ada.svg" data-show="arm-left=selfie Mouth=smirk" data-turn="tail=4"/>
+              <use href="ada.svg#arm-right" data-skin="winter" data-show="arm-right=letter"/>
+            </svg>
+            """);
+        world.Write("bundles/a/ada.rig.yaml", """
+            sheet: ada.svg
+            animations:
+              positive:
+                length: 1
+                root: { turn: 2 }
+                arm-right: { variant: { 0: letter, 0.5: default, 1: thumb } }
+                Eye: { variant: none }
+                tail: { turn: 3 }
+            """);
+
+        Assert.Equal(
+            [
+                "bundles/a/ada.rig.yaml: positive shows \"thumb\" of arm-right, which ada.svg does not have",
+                "bundles/a/ada.rig.yaml: positive moves \"tail\", which ada.svg does not have",
+                "bundles/a/pier.svg: ada.svg has no variant \"selfie\" of arm-left",
+                "bundles/a/pier.svg: ada.svg has no part \"tail\"",
+                "bundles/a/pier.svg: ada.svg has no skin \"winter\"",
+            ],
+            Report(world).Split('\n').Where(flaw => flaw.StartsWith("bundles/", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Each_super_date_of_a_woman_needs_its_picture()
+    {
+        using var world = new EditedWorld();
+        world.Write("bundles/a/girl_1_super_date_1_image.svg", "<svg/>");
+
+        var report = Report(world);
+
+        Assert.Contains("world/girls: no bundle has \"girl_1_super_date_3_image\"", report);
+        Assert.DoesNotContain("\"girl_1_super_date_1_image\"", report);
     }
 
     private static string Report(EditedWorld world) => string.Join('\n', AssetCheck.Run(world.Assets));

@@ -13,11 +13,11 @@ public static class AssetCheck
         try
         {
             var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
-            var drawings = DrawingFolders.SelectMany(folder => Files(assetsDirectory, folder, "*"));
+            var drawings = DrawingFolders.SelectMany(folder => Files(assetsDirectory, folder, "*")).ToList();
             return
             [
                 .. WorldCheck.Flaws(world), .. TextFlaws(assetsDirectory, world), .. MissingAssets(assetsDirectory, world),
-                .. BorrowedFiles.Missing(assetsDirectory, drawings),
+                .. BorrowedFiles.Missing(assetsDirectory, drawings), .. Figures.Flaws(assetsDirectory, drawings),
             ];
         }
         catch (WorldException error)
@@ -78,6 +78,8 @@ public static class AssetCheck
         yield return ("girls", content.girl.Keys
             .SelectMany(id => new[] { $"girl_{id}_match_sprite", $"empty_girl_{id}_full_standart" }));
         yield return ("girls", girls.SelectMany(girl => girl.gifts.Values).Select(gift => gift.icon));
+        yield return ("girls", content.girl.SelectMany(girl => girl.Value.super_dating_items.Values
+            .Select(level => $"girl_{girl.Key}_super_date_{level.super_dating_level}_image")));
         yield return ("cast.yaml", girls.SelectMany(girl => All(girl.affections)).Select(task => task.icon));
         yield return ("photos.yaml", content.photo.Values.SelectMany(photo => new[] { photo.image, photo.icon }));
         yield return ("items.yaml", content.item.Values.Select(item => item.resource_name));

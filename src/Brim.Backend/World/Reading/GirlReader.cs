@@ -59,6 +59,8 @@ internal sealed class GirlReader(Entry cast, Entry dateGoals, ScriptReader scrip
     {
         foreach (var guest in cast["guests"].Items)
         {
+            if (draft.Content.girl.ContainsKey(guest["id"].Int))
+                throw guest["id"].Error($"a woman in girls/ has the id {guest["id"].Int}, which is the guest {guest.Name}'s");
             draft.Guests.Add(guest, guest["id"].Int);
             draft.Text($"girl_{guest["id"].Int}_name", guest["name"]);
         }

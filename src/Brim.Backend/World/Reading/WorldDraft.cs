@@ -23,6 +23,8 @@ internal sealed class WorldDraft
 
     public Names Photos { get; } = new("photo");
 
+    private const string Languages = "English | Russian | Japanese | Chinese";
+
     /// <summary>Adds a text written as "English | Russian | Japanese | Chinese", and returns its key.</summary>
     public string Text(string key, Entry text) => Text(key, text.Text, text.Where);
 
@@ -35,9 +37,13 @@ internal sealed class WorldDraft
         if (!textKeys.Add(key))
             throw new WorldException(where, $"the text \"{key}\" is written twice");
 
+        // The languages are told apart by their order alone, so a short text cannot say which one it lacks.
         var row = TextRow.From(key, languages);
         Texts.Add(row);
-        Flaws.AddRange(row.Faults().Select(fault => new Flaw(where, fault)));
+        if (languages.Length < 4)
+            Flaws.Add(new Flaw(where, $"\"{key}\" has {languages.Length} of the four languages: {Languages}"));
+        else
+            Flaws.AddRange(row.Faults().Select(fault => new Flaw(where, fault)));
         return key;
     }
 
