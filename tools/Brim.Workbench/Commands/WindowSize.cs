@@ -36,5 +36,6 @@ internal static class WindowSize
         }
     }
 
-    private static bool IsSide(string digits, out int side) => int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side is >= Least and <= Most;
+    private static bool IsSide(string digits, out int side) =>
+        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side is >= Least and <= Most;
 }
