@@ -166,7 +166,7 @@ public sealed class StorageTests : BackendTest
     {
         Backend = Launch(Folder.Path, commitsToLog: true);
         Backend.Arrange(Saves.MidGame);
-        Client = new WireClient(Backend.Address);
+        Client = new WireClient(Backend.Address) { StoreKey = Backend.StorefrontKey };
         Client.Connect();
         Client.Do("purchase_item", new { item_id = TestWorld.SmallTalk, count = 1 });
         var answered = (Coins, CountOf(TestWorld.SmallTalk));
