@@ -21,7 +21,8 @@ public sealed class AssetCheckTests
     [InlineData("scripts/town.dialog", "girl_1_sd", "girl_1", @"town.dialog:\d+: there is no dialog ""girl_1""")]
     // Languages.
     [InlineData("items.yaml", " | 金币", "", @"items.yaml:\d+: ""item_coins"" has 3 of the four languages")]
-    [InlineData("scripts/mara.dialog", "\n  | Эспрессо, если он в силах.", "", @"mara.dialog:\d+: ""girl_1_sd_\d+"" has 3 of the four")]
+    [InlineData("scripts/mara.dialog", "\n  | Эспрессо, если он в силах.", "",
+        @"mara.dialog:\d+: ""girl_1_sd_\d+"" has 3 of the four")]
     [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {1}", @"zones.yaml:\d+: .* placeholders in Russian")]
     [InlineData("zones.yaml", "свиданий: {0}", "свиданий: {0", @"zones.yaml:\d+: .* placeholders in Russian")]
     // What the code expects.
