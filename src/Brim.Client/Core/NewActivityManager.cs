@@ -5,7 +5,7 @@ public sealed class NewActivityManager : Singleton<NewActivityManager>
 {
     private readonly Dictionary<ActivityType, int> newActivities = [];
 
-    public event Action? OnActivityChanged;
+    public Signal OnActivityChanged { get; } = new();
 
     /// <summary>Starts every counter from zero. The badges follow at the next change.</summary>
     public void Init() => newActivities.Clear();

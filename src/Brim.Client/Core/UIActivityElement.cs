@@ -8,11 +8,9 @@ public sealed class UIActivityElement(ActivityType type, Label text) : Component
 {
     protected override void OnCreate()
     {
-        NewActivityManager.Instance.OnActivityChanged += Refresh;
+        Subscribe(NewActivityManager.Instance.OnActivityChanged, Refresh);
         Refresh();
     }
-
-    protected override void OnDestroy() => NewActivityManager.Existing?.OnActivityChanged -= Refresh;
 
     private void Refresh()
     {

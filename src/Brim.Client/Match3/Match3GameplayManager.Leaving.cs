@@ -113,12 +113,12 @@ public sealed partial class Match3GameplayManager
     {
         ForgetMatch();
         UIManager.Instance.HideAllWindows();
-        DialogGameplayManager.Instance.OnDialogEnded += OnDialogEnded;
+        DialogGameplayManager.Instance.OnDialogEnded.Add(OnDialogEnded);
         UIManager.Instance.ShowWindow<UIDialogController>(dialogStageId);
 
         void OnDialogEnded()
         {
-            DialogGameplayManager.Instance.OnDialogEnded -= OnDialogEnded;
+            DialogGameplayManager.Instance.OnDialogEnded.Remove(OnDialogEnded);
             messagesToDisplay();
         }
     }

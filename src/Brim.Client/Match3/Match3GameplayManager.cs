@@ -14,10 +14,10 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
     private UIBasePopup? notSentNotice;
 
     /// <summary>A gem gave points, a heart or a move: how many, the gem's kind, and where it lay on the screen.</summary>
-    public event Action<int, Gem, Vector2>? OnGemDestroyed;
+    public Signal<int, Gem, Vector2> OnGemDestroyed { get; } = new();
 
     /// <summary>A turn that deserves a remark has ended, with so many gems destroyed.</summary>
-    public event Action<int>? OnTurnEnded;
+    public Signal<int> OnTurnEnded { get; } = new();
 
     public event Action? OnSuperGemCreated;
 

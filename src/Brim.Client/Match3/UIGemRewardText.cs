@@ -21,6 +21,7 @@ public sealed class UIGemRewardText : View
     private Action? land;
     private Vector2 finalPosition;
     private int destroyCounter;
+    private bool isMoving;
 
     public void Init(int value, Color color, Vector2 finalPosition, Gem gem, Action<Gem, int> callback)
     {
@@ -29,15 +30,13 @@ public sealed class UIGemRewardText : View
         text.Color = color;
         if (color.R + color.G > 1.8f)
             text.Outline = text.Outline with { Color = Palette.DarkGold };
-        match.OnLinkedGemsStartDestroy += StartMoving;
+        Subscribe(match.OnLinkedGemsStartDestroy, StartMoving);
         Pop();
         Tween.Delay(lifeTime, Owner.Destroy).BoundTo(Owner);
     }
 
     protected override SceneObject Layout() =>
         Kit.Text(out text, new TextStyle(56, Palette.Ink, new Outline(Color.White, 7))).OneLine();
-
-    protected override void OnDestroy() => match.OnLinkedGemsStartDestroy -= StartMoving;
 
     private void Pop()
     {
@@ -53,7 +52,10 @@ public sealed class UIGemRewardText : View
 
     private void StartMoving()
     {
-        match.OnLinkedGemsStartDestroy -= StartMoving;
+        if (isMoving)
+            return;
+
+        isMoving = true;
         Tween.Delay(destroyCounter * START_MOVING_DELAY, Fly).BoundTo(Owner);
     }
 

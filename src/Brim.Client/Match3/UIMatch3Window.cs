@@ -55,16 +55,9 @@ public sealed partial class UIMatch3Window : UIBaseWindow<UIMatch3Controller>
 
     protected override void OnEnable()
     {
-        match.OnMatch3DataChanged += Refresh;
-        Match3GameplayManager.Instance.OnGemDestroyed += OnGemDestroyed;
-        Match3GameplayManager.Instance.OnTurnEnded += ShowReplic;
-    }
-
-    protected override void OnDisable()
-    {
-        match.OnMatch3DataChanged -= Refresh;
-        Match3GameplayManager.Existing?.OnGemDestroyed -= OnGemDestroyed;
-        Match3GameplayManager.Existing?.OnTurnEnded -= ShowReplic;
+        Subscribe(match.OnMatch3DataChanged, Refresh);
+        Subscribe(Match3GameplayManager.Instance.OnGemDestroyed, OnGemDestroyed);
+        Subscribe(Match3GameplayManager.Instance.OnTurnEnded, ShowReplic);
     }
 
     private static void Bump(SceneObject counter, float amount)

@@ -5,15 +5,10 @@ namespace Brim.Client.UI;
 /// <param name="catchesUp">Also calls back whenever the object comes into view.</param>
 public sealed class ModelFollower(Action onChanged, bool catchesUp = false) : Component
 {
-    private Maindata? followed;
-
     protected override void OnEnable()
     {
-        followed = MainInterface.Instance.PlayerData.MainData;
-        followed.OnMainDataChanged += onChanged;
+        Subscribe(MainInterface.Instance.PlayerData.MainData.OnMainDataChanged, onChanged);
         if (catchesUp)
             onChanged();
     }
-
-    protected override void OnDisable() => followed?.OnMainDataChanged -= onChanged;
 }

@@ -7,6 +7,8 @@ public abstract class Component
 {
     private SceneObject? owner;
     private List<Routine>? routines;
+    private List<Subscription>? endsWhenStopped;
+    private List<Subscription>? endsWhenDestroyed;
     private bool isCreated;
     private bool isStarted;
 
@@ -53,6 +55,27 @@ public abstract class Component
         routines.Add(routine);
         Engine.Current.Routines.Start(routine);
         return routine;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="handler"/> to <paramref name="signal"/> and takes it off again by itself. Made while this
+    /// component runs (in <see cref="OnEnable"/>, say), the subscription ends when the component stops running; made before
+    /// (in <see cref="OnAttach"/> or <see cref="OnCreate"/>), it ends when the component is destroyed. A handler that is
+    /// already subscribed to the signal is not added twice, and no signal means no subscription, which reads well beside
+    /// a manager that may not exist.
+    /// </summary>
+    public void Subscribe<THandler>(SignalBase<THandler>? signal, THandler handler)
+        where THandler : Delegate
+    {
+        if (signal is null || IsDestroyed || IsSubscribed(endsWhenStopped) || IsSubscribed(endsWhenDestroyed))
+            return;
+
+        signal.Add(handler);
+        var ends = IsRunning ? endsWhenStopped ??= [] : endsWhenDestroyed ??= [];
+        ends.Add(new Subscription(signal, handler, () => signal.Remove(handler)));
+
+        bool IsSubscribed(List<Subscription>? held) =>
+            held?.Exists(other => ReferenceEquals(other.Signal, signal) && other.Handler.Equals(handler)) == true;
     }
 
     public void StopRoutines()
@@ -103,7 +126,15 @@ public abstract class Component
         else
         {
             Log.Guard(this, static self => self.OnDisable());
+            EndSubscriptions(ref endsWhenStopped);
         }
+    }
+
+    private static void EndSubscriptions(ref List<Subscription>? ends)
+    {
+        var ended = ends;
+        ends = null;
+        ended?.ForEach(static subscription => subscription.End());
     }
 
     internal void End()
@@ -115,6 +146,7 @@ public abstract class Component
         RefreshLife();
         if (isCreated)
             Log.Guard(this, static self => self.OnDestroy());
+        EndSubscriptions(ref endsWhenDestroyed);
     }
 
     internal void Update()
@@ -192,4 +224,6 @@ public abstract class Component
     protected virtual void OnChildrenChanged()
     {
     }
+
+    private sealed record Subscription(object Signal, Delegate Handler, Action End);
 }

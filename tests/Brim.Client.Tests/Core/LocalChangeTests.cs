@@ -84,7 +84,7 @@ public sealed class LocalChangeTests : IDisposable
     {
         var activity = NewActivityManager.Instance;
         var changes = 0;
-        activity.OnActivityChanged += () => changes++;
+        activity.OnActivityChanged.Add(() => changes++);
 
         activity.SetActivityItem(ActivityType.NewMessage | ActivityType.NewPhoto | ActivityType.NewGirl, 2)
             .SetActivityItem(ActivityType.NewPhoto, -3)

@@ -107,7 +107,7 @@ public sealed class SmallWorld : IDisposable
         Engine = new Engine(new EngineOptions { Clock = Clock, RandomSeed = 1, HttpHandler = Network });
         Engine.Log.Written += line => Complaints.AddRange(line.Severity == LogSeverity.Info ? [] : [line.Text]);
         ImportContent();
-        Session.MainData.OnMainDataChanged += () => Changes++;
+        Session.MainData.OnMainDataChanged.Add(() => Changes++);
     }
 
     public FakeTimeProvider Clock { get; } = new(DateTimeOffset.FromUnixTimeSeconds(Now));

@@ -103,8 +103,8 @@ public sealed class BoardTests : IDisposable
             source.OnStartPlay += () => heard.Add(source.Owner.Require<AudioPlayer>().Clip!.Name);
         List<double> times = [];
         var (match, shown) = (game.Match, 0);
-        Match3GameplayManager.Instance.OnGemDestroyed += (_, _, _) => Mark();
-        match.OnLinkedGemsStartDestroy += Mark;
+        Match3GameplayManager.Instance.OnGemDestroyed.Add((_, _, _) => Mark());
+        match.OnLinkedGemsStartDestroy.Add(Mark);
         game.FrameEnded += () =>
         {
             if (shown != (shown = match.VisualScore))

@@ -41,7 +41,7 @@ public sealed class DialogDatabaseTests : IDisposable
     public void The_flow_finds_stages_lines_and_questions_by_id_and_names_what_it_lacks()
     {
         var (flow, started) = (DialogGameplayManager.Instance, new List<int>());
-        flow.OnDialogStageStarted += stage => started.Add(stage.Id);
+        flow.OnDialogStageStarted.Add(stage => started.Add(stage.Id));
 
         flow.StartDialog(2);
         flow.StartDialogStage("hers");

@@ -50,7 +50,7 @@ public sealed class QuestManagerTests : IDisposable
         (world.Girl.CurrentDate, world.Store.Girls[1].CurrentDate) = (7, 3);
         world.Store.FindQuest(3)!.Goals[0].CurrentProgress = 2;
         List<int?> handedOut = [];
-        quests.OnNewQuestTaken += handedOut.Add;
+        quests.OnNewQuestTaken.Add(handedOut.Add);
 
         quests.TakeQuestReward(1, isForce: false);
         quests.TakeQuestReward(1, isForce: false);

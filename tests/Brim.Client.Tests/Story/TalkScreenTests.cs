@@ -30,7 +30,7 @@ public sealed class TalkScreenTests
         using var game = HeadlessGame.Start();
         var coins = Profile.SoftCurrency;
         List<DialogStageInfo> stages = [];
-        Flow.OnDialogStageStarted += stages.Add;
+        Flow.OnDialogStageStarted.Add(stages.Add);
 
         // Where the last answer is, and otherwise the bubble.
         for (var clicks = 0; game.Shows<UIDialogWindow>() && clicks < 5000; clicks++)
@@ -113,7 +113,7 @@ public sealed class TalkScreenTests
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial).Visit(girl: 1);
         var ends = 0;
-        Flow.OnDialogEnded += () => ends++;
+        Flow.OnDialogEnded.Add(() => ends++);
 
         Flow.StartDialogStage(
             new DialogStageInfo { Type = StageType.SetGirlAndZone, Parameters = ["2", "2"], Childrens = [null] });

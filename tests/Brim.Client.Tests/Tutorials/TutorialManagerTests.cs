@@ -38,7 +38,7 @@ public sealed class TutorialManagerTests
     {
         using var game = StartWithout(TutorialType.Match3DestroyHearts, TutorialType.Match3AppearPowerUp750);
         List<TutorialType> ended = [];
-        Manager.OnTutorialEnded += tutorial => ended.Add(tutorial.Type);
+        Manager.OnTutorialEnded.Add(tutorial => ended.Add(tutorial.Type));
 
         Manager.StartTutorial(TutorialType.Match3DestroyHearts);
         Manager.StartTutorial(TutorialType.Match3AppearPowerUp750);

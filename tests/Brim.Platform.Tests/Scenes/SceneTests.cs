@@ -61,6 +61,28 @@ public sealed class SceneTests : IDisposable
         Assert.True(Vector2.Distance(new Vector2(3, 4), child.FromWorld(child.ToWorld(new Vector2(3, 4)))) < 1e-3f);
     }
 
+    [Fact]
+    public void A_subscription_ends_with_the_part_of_its_owners_life_in_which_it_was_made()
+    {
+        var signal = new Signal<string>();
+        var listener = engine.Scene.Create("listener").Add(new Listener(signal, calls));
+        engine.Tick(0.1f);
+
+        signal.Invoke("shown");
+        listener.SetActive(false);
+        signal.Invoke("hidden");
+        listener.SetActive(true);
+        signal.Invoke("shown again");
+        listener.Owner.Destroy();
+        engine.Tick(0.1f);
+        signal.Invoke("gone");
+
+        // Made at creation, the first lasts until destruction; made on enabling, the second only while shown, and it
+        // is not doubled by the second showing.
+        Assert.Equal(
+            "alive:shown shown:shown alive:hidden alive:shown again shown:shown again", string.Join(' ', calls));
+    }
+
     private sealed class Witness(List<string> calls) : Component
     {
         protected override void OnCreate() => calls.Add("create");
@@ -78,5 +100,18 @@ public sealed class SceneTests : IDisposable
         protected override void OnFocusChanged(bool hasFocus) => calls.Add("focus");
 
         protected override void OnQuit() => calls.Add("quit");
+    }
+
+    private sealed class Listener(Signal<string> signal, List<string> calls) : Component
+    {
+        protected override void OnCreate() => Subscribe(signal, text => calls.Add("alive:" + text));
+
+        protected override void OnEnable()
+        {
+            Subscribe(signal, WhileShown);
+            Subscribe(signal, WhileShown);
+        }
+
+        private void WhileShown(string text) => calls.Add("shown:" + text);
     }
 }

@@ -85,9 +85,9 @@ internal sealed class ScriptsTour : ITour
 
             Show(from);
             List<int?> started = [];
-            Flow.OnDialogStageStarted += Note;
+            Flow.OnDialogStageStarted.Add(Note);
             click();
-            Flow.OnDialogStageStarted -= Note;
+            Flow.OnDialogStageStarted.Remove(Note);
             if (!started.Contains(to))
                 Complain(from, $"does not lead to stage {to}");
 

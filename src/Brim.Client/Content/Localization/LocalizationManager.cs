@@ -8,7 +8,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     private LocalizationTable? localization;
     private bool isPreviousLocaleLoaded = true;
 
-    public event Action? OnLocalizationLanguageChanged;
+    public Signal OnLocalizationLanguageChanged { get; } = new();
 
     public LocalizationLanguage CurrentLanguage { get; private set; }
 

@@ -44,7 +44,7 @@ public sealed class LocalizedText : Component
         _ => Text.Text,
     };
 
-    protected override void OnCreate() => LocalizationManager.Instance.OnLocalizationLanguageChanged += Refresh;
+    protected override void OnCreate() => Subscribe(LocalizationManager.Instance.OnLocalizationLanguageChanged, Refresh);
 
     protected override void OnEnable()
     {
@@ -54,8 +54,6 @@ public sealed class LocalizedText : Component
             LocalizationManager.Instance.DisableBestFit(Text);
         Refresh();
     }
-
-    protected override void OnDestroy() => LocalizationManager.Existing?.OnLocalizationLanguageChanged -= Refresh;
 
     private void Refresh()
     {

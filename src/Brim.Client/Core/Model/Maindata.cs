@@ -3,7 +3,7 @@ namespace Brim.Client.Core.Model;
 /// <summary>The values that the menus show. Setting one writes it through to the profile and tells the open screens.</summary>
 public sealed class Maindata
 {
-    public event Action? OnMainDataChanged;
+    public Signal OnMainDataChanged { get; } = new();
     public event Action<int>? OnForceMapScroll;
 
     /// <summary>Unlike the other values, it stays silent when set to what it already is.</summary>

@@ -6,9 +6,9 @@ namespace Brim.Client.Core.Model;
 public sealed class Match3Data
 {
     /// <summary>Raised by every write of a value that the screen follows, changed or not.</summary>
-    public event Action? OnMatch3DataChanged;
+    public Signal OnMatch3DataChanged { get; } = new();
 
-    public event Action? OnLinkedGemsStartDestroy;
+    public Signal OnLinkedGemsStartDestroy { get; } = new();
 
     public int TurnsLeft { get; set => Set(out field, value); }
     public int MaxTurns { get; set => Set(out field, value); }

@@ -37,14 +37,12 @@ public abstract partial class GemElement
 
     protected override void OnEnable()
     {
-        TutorialManager.Instance.OnTutorialStarted += OnTutorialStarted;
-        TutorialManager.Instance.OnTutorialEnded += OnTutorialEnded;
+        Subscribe(TutorialManager.Instance.OnTutorialStarted, OnTutorialStarted);
+        Subscribe(TutorialManager.Instance.OnTutorialEnded, OnTutorialEnded);
     }
 
     protected override void OnDisable()
     {
-        TutorialManager.Existing?.OnTutorialStarted -= OnTutorialStarted;
-        TutorialManager.Existing?.OnTutorialEnded -= OnTutorialEnded;
         tutorialHand?.Destroy();
         Highlight(false);
     }

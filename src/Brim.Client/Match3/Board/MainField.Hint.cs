@@ -9,9 +9,7 @@ public sealed partial class MainField
 
     private SceneObject? hintHand;
 
-    protected override void OnEnable() => TutorialManager.Instance.OnTutorialStageStarted += OnTutorialStageStarted;
-
-    protected override void OnDisable() => TutorialManager.Existing?.OnTutorialStageStarted -= OnTutorialStageStarted;
+    protected override void OnEnable() => Subscribe(TutorialManager.Instance.OnTutorialStageStarted, OnTutorialStageStarted);
 
     private void OnTutorialStageStarted(TutorialStage stage)
     {

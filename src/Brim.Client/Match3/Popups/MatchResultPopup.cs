@@ -62,7 +62,7 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
 
     public virtual void SetUpRewardsData(bool isWin) => rewards = rewardTransform.ShowRewards(Info.ZoneRewards);
 
-    protected override void OnDestroy() => DialogGameplayManager.Existing?.OnDialogEnded -= OnTalkEnded;
+    protected override void OnDestroy() => DialogGameplayManager.Existing?.OnDialogEnded.Remove(OnTalkEnded);
 
     /// <summary>Where there are no adverts to watch, the bonus for watching one comes free.</summary>
     private void DoubleCoins()
@@ -81,13 +81,13 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
         isTalking = true;
         Hide();
         UIManager.Instance.WindowsAndPopups.Remove(this);
-        DialogGameplayManager.Instance.OnDialogEnded += OnTalkEnded;
+        DialogGameplayManager.Instance.OnDialogEnded.Add(OnTalkEnded);
         UIManager.Instance.ShowWindow<UIDialogController>(DialogGameplayManager.OpenFactDialog);
     }
 
     private void OnTalkEnded()
     {
-        DialogGameplayManager.Instance.OnDialogEnded -= OnTalkEnded;
+        DialogGameplayManager.Instance.OnDialogEnded.Remove(OnTalkEnded);
         UIManager.Instance.HideAllWindows();
         base.OnConfirm();
     }

@@ -12,7 +12,7 @@ public sealed class Checkout
         (this.storefront, Payment, this.reportToGame) = (storefront, payment, reportToGame);
 
     /// <summary>Raised for the view, before the game hears of the result.</summary>
-    public event Action<PaymentViewResult>? Closed;
+    public Signal<PaymentViewResult> Closed { get; } = new();
 
     public Payment Payment { get; }
 

@@ -22,7 +22,6 @@ public sealed partial class PaymentView : View, IClosable
     protected override void OnDestroy()
     {
         UIManager.Existing?.WindowsAndPopups.Remove(this);
-        checkout.Closed -= ShowOutcome;
         checkout.Cancel();
     }
 
@@ -38,7 +37,7 @@ public sealed partial class PaymentView : View, IClosable
 
         payButton.Clicked += Pay;
         cancelButton.Clicked += checkout.Cancel;
-        checkout.Closed += ShowOutcome;
+        Subscribe(checkout.Closed, ShowOutcome);
         checkout.FetchGold(ShowWallet);
     }
 

@@ -10,11 +10,11 @@ public sealed class DialogGameplayManager : Singleton<DialogGameplayManager>
     private OrderedDictionary<int, DialogStageInfo> dialogStages = [];
     private bool inited;
 
-    public event Action<DialogStageInfo>? OnDialogStageStarted;
+    public Signal<DialogStageInfo> OnDialogStageStarted { get; } = new();
 
-    public event Action? OnDialogEnded;
+    public Signal OnDialogEnded { get; } = new();
 
-    public event Action<ReplicInfo>? OnReplicaStarted;
+    public Signal<ReplicInfo> OnReplicaStarted { get; } = new();
 
     /// <summary>The stage that was started last; null once a stage has ended the dialog.</summary>
     public DialogStageInfo? CurrentDialogStage { get; private set; }

@@ -7,10 +7,10 @@ public sealed partial class QuestManager : Singleton<QuestManager>
 {
     private bool isInited;
 
-    public event Action? OnQuestsChanged;
+    public Signal OnQuestsChanged { get; } = new();
 
     /// <summary>Raised with the id of the quest that the server hands out for one whose reward was taken.</summary>
-    public event Action<int?>? OnNewQuestTaken;
+    public Signal<int?> OnNewQuestTaken { get; } = new();
 
     private static StaticData Store => StaticData.Data;
 
@@ -19,7 +19,7 @@ public sealed partial class QuestManager : Singleton<QuestManager>
         if (isInited)
             return;
 
-        OnQuestsChanged += CheckCompletedQuests;
+        OnQuestsChanged.Add(CheckCompletedQuests);
         foreach (var quest in Store.Quests.Where(IsInProgress))
             ActualizeGoals(quest);
         CheckCompletedQuests();

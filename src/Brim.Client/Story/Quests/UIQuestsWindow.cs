@@ -57,14 +57,8 @@ public sealed partial class UIQuestsWindow : SubWindow
 
     protected override void OnEnable()
     {
-        QuestManager.Instance.OnQuestsChanged += Refresh;
-        QuestManager.Instance.OnNewQuestTaken += OnNewQuestTaken;
-    }
-
-    protected override void OnDisable()
-    {
-        QuestManager.Existing?.OnQuestsChanged -= Refresh;
-        QuestManager.Existing?.OnNewQuestTaken -= OnNewQuestTaken;
+        Subscribe(QuestManager.Instance.OnQuestsChanged, Refresh);
+        Subscribe(QuestManager.Instance.OnNewQuestTaken, OnNewQuestTaken);
     }
 
     private void OnNewQuestTaken(int? id) => Refresh();

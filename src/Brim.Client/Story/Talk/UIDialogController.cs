@@ -20,8 +20,7 @@ public sealed class UIDialogController : UIBaseController<UIDialogWindow>
     protected override void AfterWindowShowen()
     {
         // Before the dialog starts, since its very first stage may leave the screen.
-        MainData.OnMainDataChanged -= Refresh;
-        MainData.OnMainDataChanged += Refresh;
+        Window?.Subscribe(MainData.OnMainDataChanged, Refresh);
         Window?.PostInit();
     }
 
@@ -29,8 +28,6 @@ public sealed class UIDialogController : UIBaseController<UIDialogWindow>
     {
         base.OnHideWindow();
         SoundManager.Instance.ClearAmbient();
-        MainData.OnMainDataChanged -= Refresh;
-        Window?.ClearWindow();
     }
 
     protected override void OnDestroyWindow()

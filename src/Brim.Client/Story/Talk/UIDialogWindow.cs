@@ -41,9 +41,8 @@ public sealed partial class UIDialogWindow : UIBaseWindow<UIDialogController>
     {
         ShowPanels(true);
         ClearStage();
-        ClearWindow();
-        Flow.OnReplicaStarted += OnReplicaStarted;
-        Flow.OnDialogStageStarted += OnDialogStageStarted;
+        Subscribe(Flow.OnReplicaStarted, OnReplicaStarted);
+        Subscribe(Flow.OnDialogStageStarted, OnDialogStageStarted);
         GirlAndZonePrepare(MainData.SelectedGirl, MainData.SelectedZone);
         SoundManager.Instance.PlayMusic("talk_theme");
 
@@ -70,28 +69,14 @@ public sealed partial class UIDialogWindow : UIBaseWindow<UIDialogController>
     {
     }
 
-    public void ClearWindow()
-    {
-        DialogGameplayManager.Existing?.OnReplicaStarted -= OnReplicaStarted;
-        DialogGameplayManager.Existing?.OnDialogStageStarted -= OnDialogStageStarted;
-    }
-
     // The date button's face depends on whether a tutorial runs.
     protected override void OnEnable()
     {
-        TutorialManager.Instance.OnTutorialStarted += OnTutorialChanged;
-        TutorialManager.Instance.OnTutorialEnded += OnTutorialChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        TutorialManager.Existing?.OnTutorialStarted -= OnTutorialChanged;
-        TutorialManager.Existing?.OnTutorialEnded -= OnTutorialChanged;
+        Subscribe(TutorialManager.Instance.OnTutorialStarted, OnTutorialChanged);
+        Subscribe(TutorialManager.Instance.OnTutorialEnded, OnTutorialChanged);
     }
 
     protected override void OnResized() => PlaceGirl(isCloseUp);
-
-    protected override void OnDestroy() => ClearWindow();
 
     private void OnTutorialChanged(Tutorial tutorial) => Refresh();
 

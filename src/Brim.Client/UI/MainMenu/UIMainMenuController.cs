@@ -3,8 +3,6 @@ namespace Brim.Client.UI.MainMenu;
 /// <summary>Brings the player to the main menu, and answers what is pressed on its map.</summary>
 public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>
 {
-    private Maindata? followed;
-
     /// <summary>The current page.</summary>
     public UIMainMenuButtonType MenuButtonType { get; set; }
 
@@ -57,7 +55,7 @@ public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>
 
     protected override void AfterWindowShowen()
     {
-        Follow(MainInterface.Instance.PlayerData.MainData);
+        Window?.Subscribe(MainInterface.Instance.PlayerData.MainData.OnMainDataChanged, Refresh);
         SoundManager.Instance.PlayMusic("map_theme");
 
         var isTutorialPending = TutorialManager.Instance.HaveUncompletedTutorial();
@@ -71,13 +69,6 @@ public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>
     protected override void OnHideWindow()
     {
         base.OnHideWindow();
-        Follow(null);
         SoundManager.Instance.ClearAmbient();
-    }
-
-    private void Follow(Maindata? mainData)
-    {
-        followed?.OnMainDataChanged -= Refresh;
-        (followed = mainData)?.OnMainDataChanged += Refresh;
     }
 }

@@ -26,8 +26,9 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
         SetButton(controller.MenuButtonType);
 
         Log.Info("Main menu init");
-        LocalizationManager.Instance.OnLocalizationLanguageChanged += Refresh;
     }
+
+    protected override void OnCreate() => Subscribe(LocalizationManager.Instance.OnLocalizationLanguageChanged, Refresh);
 
     /// <summary>The main menu is where the back key ends.</summary>
     public override void ShowPreviousWindow()
@@ -66,8 +67,6 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
         else
             _subwindows.ShowSubwindow(UIMainMenuButtonType.Shop, tab);
     }
-
-    protected override void OnDestroy() => LocalizationManager.Existing?.OnLocalizationLanguageChanged -= Refresh;
 
     private static void OnCalendarButtonClick() =>
         UIPopupManager.Instance.ShowPopup(UIpopupType.CalendarPopup, data: null, weight: 1);

@@ -11,10 +11,10 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
     private TutorialStage? nextTriggeredTutorialStage;
     private Tween? pendingStart;
 
-    public event Action<TutorialStage>? OnTutorialStageStarted;
-    public event Action<TutorialStage>? OnTutorialStageEnded;
-    public event Action<Tutorial>? OnTutorialStarted;
-    public event Action<Tutorial>? OnTutorialEnded;
+    public Signal<TutorialStage> OnTutorialStageStarted { get; } = new();
+    public Signal<TutorialStage> OnTutorialStageEnded { get; } = new();
+    public Signal<Tutorial> OnTutorialStarted { get; } = new();
+    public Signal<Tutorial> OnTutorialEnded { get; } = new();
     public event Action? OnTutorialFullComplete;
 
     public bool IsTutorialActive { get; private set; }

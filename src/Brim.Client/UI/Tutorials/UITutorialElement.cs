@@ -62,9 +62,8 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
             return;
 
         Log.Warning($"Init tutorial stage element {tutorialStageType}");
-        Unbind();
-        Manager.OnTutorialStageStarted += OnTutorialStageStarted;
-        Manager.OnTutorialStageEnded += OnTutorialStageEnded;
+        Subscribe(Manager.OnTutorialStageStarted, OnTutorialStageStarted);
+        Subscribe(Manager.OnTutorialStageEnded, OnTutorialStageEnded);
         if (Manager.Overlay is { Stage: var stage })
             OnTutorialStageStarted(stage);
         Highlight?.SetActive(false);
@@ -77,11 +76,7 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
             Init(TutorialStageType.None);
     }
 
-    protected override void OnDestroy()
-    {
-        Unbind();
-        TutorialManager.Existing?.LiftedElements.Remove(this);
-    }
+    protected override void OnDestroy() => TutorialManager.Existing?.LiftedElements.Remove(this);
 
     private void OnTutorialStageStarted(TutorialStage stage)
     {
@@ -126,11 +121,5 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
         Highlight?.SetActive(lifted);
         foreach (var graphic in RaycastTargets)
             graphic.CatchesPointer = !lifted;
-    }
-
-    private void Unbind()
-    {
-        TutorialManager.Existing?.OnTutorialStageStarted -= OnTutorialStageStarted;
-        TutorialManager.Existing?.OnTutorialStageEnded -= OnTutorialStageEnded;
     }
 }
