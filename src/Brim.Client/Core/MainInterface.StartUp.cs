@@ -7,8 +7,9 @@ using Brim.Platform.Net;
 
 namespace Brim.Client.Core;
 
-// The start-up, as one routine that reads in its order. None of it holds up a frame, and every way that it stops ends the
-// routine: a retry, a restart or maintenance starts it again from the main configuration.
+// The start-up: Init or ReInit shows the splash, and StartUp, one routine, goes from there to the first screen in its order.
+// None of it holds up a frame, and every way that it stops ends the routine: a retry, a restart or maintenance starts it
+// again from the main configuration.
 public sealed partial class MainInterface
 {
     private const string MAIN_CONFIG_URL = "Configs/{0}/{1}/{2}/main_config.json";
@@ -21,6 +22,41 @@ public sealed partial class MainInterface
     private static string AppVersion => Engine.Current.Device.AppVersion;
 
     private static NewServerManager Server => NewServerManager.Instance;
+
+    /// <summary>Starts the game. A host calls this once, on a new engine.</summary>
+    public void Init()
+    {
+        NewServerManager.ReadContentAhead();
+        Engine.Current.TargetFrameRate = 60;
+        LocalizationManager.Instance.Init();
+        UIManager.Instance.Init(force: false);
+        StartFromSplash();
+    }
+
+    /// <summary>Starts again with a new session, after maintenance or a reset of the player's progress.</summary>
+    public void ReInit()
+    {
+        PlayerData = new DynamicData();
+        AssetBundleManager.Instance.AbandonInitialLoad();
+        TutorialManager.Existing?.Stop();
+        UIManager.Instance.HideAllWindows();
+        UIManager.Instance.Init(force: true);
+        StartFromSplash();
+    }
+
+    private void StartFromSplash()
+    {
+        IsStartingUp = true;
+        var splash = new SplashScreenData(SplashScreenType.Text, text: Locale.Get("loading_profile"));
+        UIManager.Instance.ShowWindow<UISplashScreenController>(splash);
+        StartFromConfig();
+    }
+
+    private void StartFromConfig()
+    {
+        startUp?.Stop();
+        startUp = StartRoutine(StartUp());
+    }
 
     private IEnumerator<Wait> StartUp()
     {
@@ -141,20 +177,6 @@ public sealed partial class MainInterface
         UIPopupManager.Instance.ShowPopup(
             UIpopupType.InformPopup, notice, weight: 1, _ => Engine.Current.Quit(), _ => Engine.Current.Quit());
     });
-
-    private void StartFromSplash()
-    {
-        IsStartingUp = true;
-        var splash = new SplashScreenData(SplashScreenType.Text, text: Locale.Get("loading_profile"));
-        UIManager.Instance.ShowWindow<UISplashScreenController>(splash);
-        StartFromConfig();
-    }
-
-    private void StartFromConfig()
-    {
-        startUp?.Stop();
-        startUp = StartRoutine(StartUp());
-    }
 
     // Ends at once when the device is online; else the warning comes back until it is.
     private static IEnumerator<Wait> Online()
