@@ -7,41 +7,42 @@ using Brim.Platform.Net;
 
 namespace Brim.Client.Core;
 
-// The start-up, in order: each step starts the next when it is done, and none holds up a frame.
+// The start-up: Init or ReInit shows the splash, and StartUp, one routine, goes from there to the first screen in its order.
+// None of it holds up a frame, and every way that it stops ends the routine: a retry, a restart or maintenance starts it
+// again from the main configuration.
 public sealed partial class MainInterface
 {
     private const string MAIN_CONFIG_URL = "Configs/{0}/{1}/{2}/main_config.json";
 
-    private Routine? configDownload;
+    private Routine? startUp;
     private int emptyConfigs;
     private bool isAwaitingRetry;
+    private bool isProfileLoaded;
 
     private static string AppVersion => Engine.Current.Device.AppVersion;
 
     private static NewServerManager Server => NewServerManager.Instance;
 
-    private static void CheckInternet(Action success)
+    /// <summary>Starts the game. A host calls this once, on a new engine.</summary>
+    public void Init()
     {
-        if (Engine.Current.Device.IsOnline)
-            success();
-        else
-            ConnectionPrompt.Show(() => CheckInternet(success), "check_internet_connection");
+        NewServerManager.ReadContentAhead();
+        Engine.Current.TargetFrameRate = 60;
+        LocalizationManager.Instance.Init();
+        UIManager.Instance.Init(force: false);
+        StartFromSplash();
     }
 
-    /// <summary>
-    /// Tells the player why the game cannot start, in the words of what could not, and quits once they have read it. Any
-    /// thread may call this.
-    /// </summary>
-    public void CannotStart(string reason) => ExecuteInMainThread(() =>
+    /// <summary>Starts again with a new session, after maintenance or a reset of the player's progress.</summary>
+    public void ReInit()
     {
-        configDownload?.Stop();
-        IsStartingUp = false;
-        MainLogger.Log(LogErrorType.CriticalError, reason);
-        UIPopupManager.Instance.HideAll();
-        var notice = new InformPopupInfo("error_title", reason) { IsDescriptionText = true };
-        UIPopupManager.Instance.ShowPopup(
-            UIpopupType.InformPopup, notice, weight: 1, _ => Engine.Current.Quit(), _ => Engine.Current.Quit());
-    });
+        PlayerData = new DynamicData();
+        AssetBundleManager.Instance.AbandonInitialLoad();
+        TutorialManager.Existing?.Stop();
+        UIManager.Instance.HideAllWindows();
+        UIManager.Instance.Init(force: true);
+        StartFromSplash();
+    }
 
     private void StartFromSplash()
     {
@@ -53,9 +54,151 @@ public sealed partial class MainInterface
 
     private void StartFromConfig()
     {
+        startUp?.Stop();
+        startUp = StartRoutine(StartUp());
+    }
+
+    private IEnumerator<Wait> StartUp()
+    {
         isAwaitingRetry = false;
-        configDownload?.Stop();
-        configDownload = StartRoutine(LoadConfig());
+
+        // The main configuration. An empty document is asked for again; the player hears of it every few times.
+        MainConfig? config;
+        while (true)
+        {
+            MainLogger.Log(LogErrorType.Info, "Start loading main config");
+            analytics.Hold<AnalyticLoadConfig>();
+
+            // A content server that the host is starting beside the game has no address until it listens.
+            yield return Wait.While(() => Engine.Current.Settings.ContentServer == "");
+            if (!Engine.Current.Device.IsOnline)
+                yield return Wait.Seconds(1);
+            yield return Wait.For(Online());
+
+            var path = string.Format(null, MAIN_CONFIG_URL, "Production", "BrimTembra", AppVersion);
+            var request = Engine.Current.Http.Get(Engine.Current.Settings.ContentServer + path);
+            yield return Wait.For(request);
+            if (!TryRead(request, out config))
+            {
+                Log.Error("Can't load config");
+                OfferRetry();
+                yield break;
+            }
+
+            if (config is not null)
+                break;
+            if (++emptyConfigs % ConnectionPrompt.SilentAttempts == 0)
+            {
+                OfferRetry();
+                yield break;
+            }
+
+            yield return Wait.Seconds(1);
+        }
+
+        Config = config;
+        MainLogger.Log(LogErrorType.Info, "Config Successfully loaded");
+
+        // Maintenance: either button of its popup starts again.
+        MainLogger.Log(LogErrorType.Debug, "Check technical work on the server");
+        if (config.isServerWorksInProgress)
+        {
+            MainLogger.Log(LogErrorType.CriticalError, "Technical work in progress");
+            UIPopupManager.Instance.ShowPopup(UIpopupType.TechWorksPopup, TechWorksPopupInfo.ServerWorks, weight: 1,
+                _ => StartFromConfig(), _ => StartFromConfig());
+            yield break;
+        }
+
+        // The version that the server requires. From here on a failed request of the server is told by
+        // NewServerManager.OnStartUpFailed, whose retry ends this routine.
+        yield return Wait.For(Online());
+        analytics.Hold<AnalyticCheckVersion>();
+        Server.Init();
+        ListenToServer();
+        (string Required, string Country)? versions = null;
+        Server.GetClientVersionAndCountryCode((required, country) => versions = (required, country));
+        yield return Wait.For(Until(() => versions is not null));
+
+        var (serverVersion, countryCode) = versions!.Value;
+        CountryCode = countryCode;
+        AssetBundleManager.Instance.Init(countryCode);
+        MainLogger.Log(
+            LogErrorType.Info,
+            $"Client version: {AppVersion}, Actual client version: {serverVersion}. Country code: {countryCode}");
+        switch (ClientVersion.Check(AppVersion, serverVersion))
+        {
+            case VersionVerdict.Outdated:
+                AskForUpdate();
+                yield break;
+            case VersionVerdict.Unreadable:
+                MainLogger.Log(
+                    LogErrorType.CriticalError,
+                    $"Can't parse and check client version, client version = {AppVersion}, actual version = {serverVersion}");
+                OfferRetry();
+                yield break;
+        }
+
+        // The storefront login opens the session, and the server goes straight on to the content tables and the profile.
+        // The managers that the profile's import needs are set up the moment the session opens, in OnServerConnected.
+        analytics.Hold<AnalyticConnect>();
+        isProfileLoaded = false;
+        TembraHelper.Auth();
+        yield return Wait.For(Until(() => isProfileLoaded));
+
+        // A date's result that the last run could not get paid goes before anything else, and before the first screen is
+        // chosen.
+        KeptResult.Load();
+        var isKeptResultAnswered = false;
+        KeptResult.SendAgain(answered: () => isKeptResultAnswered = true);
+        yield return Wait.For(Until(() => isKeptResultAnswered));
+
+        analytics.Send<AnalyticLoadingBundles>();
+        MainLogger.Log(LogErrorType.Info, "Start loading bundles");
+        var areBundlesLoaded = false;
+        AssetBundleManager.Instance.LoadInitialBundles(() => areBundlesLoaded = true);
+        yield return Wait.For(Until(() => areBundlesLoaded));
+        MainLogger.Log(LogErrorType.Info, "Bundles successfully loaded");
+        NewActivityManager.Instance.SetActivityItem(ActivityType.NewShopItems, 1);
+
+        OnCompleteLoading();
+    }
+
+    /// <summary>
+    /// Tells the player why the game cannot start, in the words of what could not, and quits once they have read it. Any
+    /// thread may call this.
+    /// </summary>
+    public void CannotStart(string reason) => ExecuteInMainThread(() =>
+    {
+        startUp?.Stop();
+        IsStartingUp = false;
+        MainLogger.Log(LogErrorType.CriticalError, reason);
+        UIPopupManager.Instance.HideAll();
+        var notice = new InformPopupInfo("error_title", reason) { IsDescriptionText = true };
+        UIPopupManager.Instance.ShowPopup(
+            UIpopupType.InformPopup, notice, weight: 1, _ => Engine.Current.Quit(), _ => Engine.Current.Quit());
+    });
+
+    // Ends at once when the device is online; else the warning comes back until it is.
+    private static IEnumerator<Wait> Online()
+    {
+        var isOnline = false;
+        CheckInternet(() => isOnline = true);
+        return Until(() => isOnline);
+    }
+
+    private static void CheckInternet(Action success)
+    {
+        if (Engine.Current.Device.IsOnline)
+            success();
+        else
+            ConnectionPrompt.Show(() => CheckInternet(success), "check_internet_connection");
+    }
+
+    // A nested wait that, unlike a condition, lets the routine go on in the same frame when it already holds.
+    private static IEnumerator<Wait> Until(Func<bool> isDone)
+    {
+        while (!isDone())
+            yield return Wait.NextFrame;
     }
 
     private void OfferRetry()
@@ -65,46 +208,6 @@ public sealed partial class MainInterface
 
         isAwaitingRetry = true;
         ConnectionPrompt.Show(StartFromConfig);
-    }
-
-    private IEnumerator<Wait> LoadConfig()
-    {
-        MainLogger.Log(LogErrorType.Info, "Start loading main config");
-        analytics.Hold<AnalyticLoadConfig>();
-
-        // A content server that the host is starting beside the game has no address until it listens.
-        yield return Wait.While(() => Engine.Current.Settings.ContentServer == "");
-        if (!Engine.Current.Device.IsOnline)
-            yield return Wait.Seconds(1);
-        CheckInternet(() => configDownload = StartRoutine(SendLoadConfigRequest()));
-    }
-
-    private IEnumerator<Wait> SendLoadConfigRequest()
-    {
-        var path = string.Format(null, MAIN_CONFIG_URL, "Production", "BrimTembra", AppVersion);
-        var request = Engine.Current.Http.Get(Engine.Current.Settings.ContentServer + path);
-        yield return Wait.For(request);
-
-        if (!TryRead(request, out var config))
-        {
-            Log.Error("Can't load config");
-            OfferRetry();
-        }
-        else if (config is not null)
-        {
-            Config = config;
-            MainLogger.Log(LogErrorType.Info, "Config Successfully loaded");
-            CheckServerWorks(config);
-        }
-        else if (++emptyConfigs % ConnectionPrompt.SilentAttempts == 0)
-        {
-            OfferRetry();
-        }
-        else
-        {
-            yield return Wait.Seconds(1);
-            StartFromConfig();
-        }
     }
 
     private static bool TryRead(HttpRequest request, out MainConfig? config)
@@ -126,28 +229,6 @@ public sealed partial class MainInterface
         return error is null;
     }
 
-    private void CheckServerWorks(MainConfig config)
-    {
-        MainLogger.Log(LogErrorType.Debug, "Check technical work on the server");
-        if (!config.isServerWorksInProgress)
-        {
-            CheckInternet(CheckClientVersion);
-            return;
-        }
-
-        MainLogger.Log(LogErrorType.CriticalError, "Technical work in progress");
-        UIPopupManager.Instance.ShowPopup(UIpopupType.TechWorksPopup, TechWorksPopupInfo.ServerWorks, weight: 1,
-            _ => StartFromConfig(), _ => StartFromConfig());
-    }
-
-    private void CheckClientVersion()
-    {
-        analytics.Hold<AnalyticCheckVersion>();
-        Server.Init();
-        ListenToServer();
-        Server.GetClientVersionAndCountryCode(OnVersionReply);
-    }
-
     private void ListenToServer()
     {
         Server.OnStartUpFailed -= OfferRetry;
@@ -156,32 +237,6 @@ public sealed partial class MainInterface
         Server.OnConnected += OnServerConnected;
         Server.OnCompleteLoadingProfile -= OnProfileLoaded;
         Server.OnCompleteLoadingProfile += OnProfileLoaded;
-    }
-
-    private void OnVersionReply(string serverVersion, string countryCode)
-    {
-        CountryCode = countryCode;
-        AssetBundleManager.Instance.Init(countryCode);
-        MainLogger.Log(
-            LogErrorType.Info,
-            $"Client version: {AppVersion}, Actual client version: {serverVersion}. Country code: {countryCode}");
-
-        switch (ClientVersion.Check(AppVersion, serverVersion))
-        {
-            case VersionVerdict.Accepted:
-                analytics.Hold<AnalyticConnect>();
-                TembraHelper.Auth();
-                break;
-            case VersionVerdict.Outdated:
-                AskForUpdate();
-                break;
-            default:
-                MainLogger.Log(
-                    LogErrorType.CriticalError,
-                    $"Can't parse and check client version, client version = {AppVersion}, actual version = {serverVersion}");
-                OfferRetry();
-                break;
-        }
     }
 
     // The prompt comes back after the store page, or the player would return to a splash that goes nowhere.
@@ -199,24 +254,7 @@ public sealed partial class MainInterface
         analytics.Send<AnalyticGetProfile>();
     }
 
-    // A date's result that the last run could not get paid goes before anything else, and before the first screen is chosen.
-    private void OnProfileLoaded()
-    {
-        KeptResult.Load();
-        KeptResult.SendAgain(answered: LoadBundles);
-    }
-
-    private void LoadBundles()
-    {
-        analytics.Send<AnalyticLoadingBundles>();
-        MainLogger.Log(LogErrorType.Info, "Start loading bundles");
-        AssetBundleManager.Instance.LoadInitialBundles(() =>
-        {
-            MainLogger.Log(LogErrorType.Info, "Bundles successfully loaded");
-            NewActivityManager.Instance.SetActivityItem(ActivityType.NewShopItems, 1);
-            OnCompleteLoading();
-        });
-    }
+    private void OnProfileLoaded() => isProfileLoaded = true;
 
     private void OnCompleteLoading()
     {

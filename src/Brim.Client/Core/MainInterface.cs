@@ -21,27 +21,6 @@ public sealed partial class MainInterface : Singleton<MainInterface>
     /// <summary>True from the splash, of a start or a restart, until the first screen.</summary>
     public bool IsStartingUp { get; private set; }
 
-    /// <summary>Starts the game. A host calls this once, on a new engine.</summary>
-    public void Init()
-    {
-        NewServerManager.ReadContentAhead();
-        Engine.Current.TargetFrameRate = 60;
-        LocalizationManager.Instance.Init();
-        UIManager.Instance.Init(force: false);
-        StartFromSplash();
-    }
-
-    /// <summary>Starts again with a new session, after maintenance or a reset of the player's progress.</summary>
-    public void ReInit()
-    {
-        PlayerData = new DynamicData();
-        AssetBundleManager.Instance.AbandonInitialLoad();
-        TutorialManager.Existing?.Stop();
-        UIManager.Instance.HideAllWindows();
-        UIManager.Instance.Init(force: true);
-        StartFromSplash();
-    }
-
     /// <summary>Runs <paramref name="action"/> in the next frame. Any thread may call this.</summary>
     public void ExecuteInMainThread(Action action) => mainThread.Post(action);
 
