@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Drawing;
 using System.Globalization;
 using Brim.Backend;
 using Brim.Harness;
@@ -23,9 +24,9 @@ internal sealed class StillScreenBenchmark : IBenchmark
 
         var (rest, span) = (bench.Samples(SecondsLeftAlone), bench.Samples(SecondsMeasured));
         var folder = Directory.CreateTempSubdirectory("brim-");
-        var game = Watch(rest, span, folder.FullName);
+        var game = Watch(bench.WindowSize, rest, span, folder.FullName);
         folder.Delete(recursive: true);
-        var empty = Watch(rest: 0, span);
+        var empty = Watch(bench.WindowSize, rest: 0, span);
 
         yield return new Figure($"The first line of a talk, left alone: frames drawn in {span} s", game.Frames, 1, Limit: 0, "");
 
@@ -57,10 +58,14 @@ internal sealed class StillScreenBenchmark : IBenchmark
     }
 
     /// <summary>Runs the probe: the real game on its first screen given a data folder, or else an empty window.</summary>
-    private static (double Frames, double Processor) Watch(int rest, int span, params string[] dataDirectory)
+    private static (double Frames, double Processor) Watch(Size window, int rest, int span, params string[] dataDirectory)
     {
         var program = Path.Combine(AppContext.BaseDirectory, typeof(Launch).Assembly.GetName().Name!);
-        string[] arguments = ["still-probe", .. dataDirectory, "--rest", $"{rest}", "--seconds", $"{span}"];
+        string[] arguments =
+        [
+            "still-probe", .. dataDirectory, "--rest", $"{rest}", "--seconds", $"{span}",
+            ProbeCommand.WindowOption, $"{window.Width}x{window.Height}",
+        ];
         var command = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
         command.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         using var probe = Process.Start(command)!;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Drawing;
 using System.Globalization;
 using Brim.Client.Core;
 using Brim.Desktop;
@@ -26,22 +27,24 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
         var dataDirectory = new Argument<string?>("data-dir") { Arity = ArgumentArity.ZeroOrOne };
         var rest = new Option<double>("--rest") { Description = "Seconds to leave the first screen alone before measuring" };
         var seconds = new Option<double>("--seconds") { DefaultValueFactory = _ => 10 };
-        var command = new Command("still-probe") { dataDirectory, rest, seconds };
+        var window = WindowSize.Option(ProbeCommand.WindowOption);
+        var command = new Command("still-probe") { dataDirectory, rest, seconds, window };
         command.Hidden = true;
         command.SetAction(given =>
         {
             var span = TimeSpan.FromSeconds(given.GetValue(seconds));
+            var size = given.GetRequiredValue(window);
             if (given.GetValue(dataDirectory) is { } directory)
-                WatchGame(directory, TimeSpan.FromSeconds(given.GetValue(rest)), span);
+                WatchGame(directory, TimeSpan.FromSeconds(given.GetValue(rest)), span, size);
             else
-                WatchEmptyWindow(span);
+                WatchEmptyWindow(span, size);
         });
         return command;
     }
 
-    private static void WatchEmptyWindow(TimeSpan span)
+    private static void WatchEmptyWindow(TimeSpan span, Size size)
     {
-        using var window = new GameWindow(Bench.WindowSize);
+        using var window = new GameWindow(size);
         window.BeginFrame().Clear(SKColors.Black);
         window.Present();
         var watch = new Watch();
@@ -55,12 +58,12 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
         watch.Report(frames: 0);
     }
 
-    private static void WatchGame(string directory, TimeSpan rest, TimeSpan span)
+    private static void WatchGame(string directory, TimeSpan rest, TimeSpan span, Size size)
     {
         long? readyAt = null;
         Watch? watch = null;
         long framesBefore = 0;
-        DesktopGame.Play(new LaunchOptions(directory) { Window = Bench.WindowSize }, afterFrame: engine =>
+        DesktopGame.Play(new LaunchOptions(directory) { Window = size }, afterFrame: engine =>
         {
             if (readyAt is null && MainInterface.Instance.IsLoadingComplete && !engine.Assets.Rasteriser.IsBusy)
                 readyAt = Stopwatch.GetTimestamp();
