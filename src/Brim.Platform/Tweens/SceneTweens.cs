@@ -11,23 +11,23 @@ public static class SceneTweens
         /// Moves the anchored <see cref="SceneObject.Position"/>, in whole units if <paramref name="snap"/> is set.
         /// </summary>
         public Tween MoveTo(Vector2 position, float duration, bool snap = false) =>
-            target.Blend(() => target.Position, to => target.Position = snap ? Vector2.Round(to) : to, position, duration);
+            new VectorTween(target, snap ? Vector.SnappedPosition : Vector.Position, position, duration);
 
         public Tween MoveXTo(float x, float duration) =>
-            target.Blend(() => target.Position.X, to => target.Position = target.Position with { X = to }, x, duration);
+            new NumberTween(target, Number.X, x, duration);
 
         public Tween MoveYTo(float y, float duration) =>
-            target.Blend(() => target.Position.Y, to => target.Position = target.Position with { Y = to }, y, duration);
+            new NumberTween(target, Number.Y, y, duration);
 
         public Tween MoveInWorldTo(Vector2 position, float duration) =>
-            target.Blend(() => target.WorldPosition, to => target.WorldPosition = to, position, duration);
+            new VectorTween(target, Vector.WorldPosition, position, duration);
 
         /// <summary>Moves the <see cref="SceneObject.Offset"/>: the way to move something that a layout places.</summary>
         public Tween ShiftTo(Vector2 offset, float duration) =>
-            target.Blend(() => target.Offset, to => target.Offset = to, offset, duration);
+            new VectorTween(target, Vector.Offset, offset, duration);
 
         public Tween ScaleTo(Vector2 scale, float duration) =>
-            target.Blend(() => target.Scale, to => target.Scale = to, scale, duration);
+            new VectorTween(target, Vector.Scale, scale, duration);
 
         public Tween ScaleTo(float scale, float duration) => target.ScaleTo(new Vector2(scale), duration);
 
@@ -35,15 +35,14 @@ public static class SceneTweens
         public Tween Every(float seconds, Action action) => Tween.Delay(seconds, action).Looped(Tween.Forever).BoundTo(target);
 
         public Tween ResizeTo(Vector2 size, float duration) =>
-            target.Blend(() => target.Size, to => target.Size = to, size, duration);
+            new VectorTween(target, Vector.Size, size, duration);
 
         public Tween RotateTo(float degrees, float duration) =>
-            target.Blend(() => target.Rotation, to => target.Rotation = to, degrees, duration);
+            new NumberTween(target, Number.Rotation, degrees, duration);
 
         /// <summary>Swells by <paramref name="amount"/> of its scale and settles back.</summary>
         public Tween Punch(float amount, float duration) =>
-            Tween.Of(target, duration, () => target.Scale, (rest, t) => target.Scale = rest * (1 + amount * Swing(t, 1) * 1.35f))
-                .Eased(Ease.Linear);
+            new PunchTween(target, amount, duration).Eased(Ease.Linear);
 
         /// <summary>Trembles about its place, less and less, and ends where it was.</summary>
         public Tween Shake(float strength, float duration, int swings = 10) =>
@@ -75,4 +74,87 @@ public static class SceneTweens
     }
 
     private static float Swing(float t, float cycles) => MathF.Sin(t * cycles * MathF.Tau) * (1 - t);
+
+    private enum Vector
+    {
+        Position,
+        SnappedPosition,
+        WorldPosition,
+        Offset,
+        Scale,
+        Size,
+    }
+
+    private enum Number
+    {
+        X,
+        Y,
+        Rotation,
+    }
+
+    // The tweens that a running board makes by the dozen: one object each, with no closures behind it.
+    private sealed class VectorTween(SceneObject owner, Vector property, Vector2 end, float duration)
+        : Tween(owner, duration, Ease.OutQuad)
+    {
+        private readonly SceneObject target = owner;
+        private Vector2 start;
+
+        private protected override void Begin() => start = property switch
+        {
+            Vector.Position or Vector.SnappedPosition => target.Position,
+            Vector.WorldPosition => target.WorldPosition,
+            Vector.Offset => target.Offset,
+            Vector.Scale => target.Scale,
+            _ => target.Size,
+        };
+
+        private protected override void Show(float progress)
+        {
+            var to = Vector2.Lerp(start, end, progress);
+            switch (property)
+            {
+                case Vector.Position: target.Position = to; break;
+                case Vector.SnappedPosition: target.Position = Vector2.Round(to); break;
+                case Vector.WorldPosition: target.WorldPosition = to; break;
+                case Vector.Offset: target.Offset = to; break;
+                case Vector.Scale: target.Scale = to; break;
+                default: target.Size = to; break;
+            }
+        }
+    }
+
+    private sealed class NumberTween(SceneObject owner, Number property, float end, float duration)
+        : Tween(owner, duration, Ease.OutQuad)
+    {
+        private readonly SceneObject target = owner;
+        private float start;
+
+        private protected override void Begin() => start = property switch
+        {
+            Number.X => target.Position.X,
+            Number.Y => target.Position.Y,
+            _ => target.Rotation,
+        };
+
+        private protected override void Show(float progress)
+        {
+            var to = float.Lerp(start, end, progress);
+            switch (property)
+            {
+                case Number.X: target.Position = target.Position with { X = to }; break;
+                case Number.Y: target.Position = target.Position with { Y = to }; break;
+                default: target.Rotation = to; break;
+            }
+        }
+    }
+
+    private sealed class PunchTween(SceneObject owner, float amount, float duration) : Tween(owner, duration, Ease.OutQuad)
+    {
+        private readonly SceneObject target = owner;
+        private Vector2 rest;
+
+        private protected override void Begin() => rest = target.Scale;
+
+        private protected override void Show(float progress) => target.Scale = rest * (1 + amount * Swing(progress, 1) * 1.35f);
+    }
 }

@@ -59,7 +59,7 @@ public abstract class Tween : IOperation
     /// Hands <paramref name="apply"/> a number that runs from <paramref name="from"/> to <paramref name="to"/>.
     /// </summary>
     public static Tween Value(float from, float to, float duration, Action<float> apply) =>
-        new ValueTween<float>(null, duration, () => from, (start, t) => apply(t == 1 ? to : float.Lerp(start, to, t)));
+        new NumberTween(from, to, duration, apply);
 
     /// <summary>
     /// The general form: <paramref name="apply"/> gets what <paramref name="read"/> gave at the start, and the eased progress.
@@ -70,8 +70,7 @@ public abstract class Tween : IOperation
     /// <summary>
     /// Calls <paramref name="action"/> after real <paramref name="seconds"/>, and again after every further loop.
     /// </summary>
-    public static Tween Delay(float seconds, Action? action = null) =>
-        Value(0, 1, seconds, static _ => { }).Unscaled().OnLoop(action);
+    public static Tween Delay(float seconds, Action? action = null) => new Pause(seconds).Unscaled().OnLoop(action);
 
     public static Sequence Sequence() => new();
 
@@ -205,6 +204,20 @@ public abstract class Tween : IOperation
     {
         setting = value;
         return this;
+    }
+
+    // Value and Delay are made in every running interaction, so they keep their numbers in fields rather than in closures.
+    private sealed class NumberTween(float from, float to, float duration, Action<float> apply)
+        : Tween(null, duration, Ease.OutQuad)
+    {
+        private protected override void Show(float progress) => apply(progress == 1 ? to : float.Lerp(from, to, progress));
+    }
+
+    private sealed class Pause(float seconds) : Tween(null, seconds, Ease.OutQuad)
+    {
+        private protected override void Show(float progress)
+        {
+        }
     }
 
     private sealed class ValueTween<T>(SceneObject? target, float duration, Func<T> read, Action<T, float> apply)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brim.Platform.Drawing;
 using Brim.Platform.Scenes;
 using Brim.Platform.Tweens;
 
@@ -65,6 +66,55 @@ public sealed class TweenTests : IDisposable
         engine.Tick(3.5f);
 
         Assert.Equal(3, calls);
+    }
+
+    [Theory]
+    [InlineData("move", 7.5f, 10)]
+    [InlineData("snapped move", 7, 10)]
+    [InlineData("x", 7.5f, 12.5f)]
+    [InlineData("y", 7.5f, 12.5f)]
+    [InlineData("world", 7.5f, 10)]
+    [InlineData("shift", 7.5f, 10)]
+    [InlineData("scale", 7.5f, 10)]
+    [InlineData("size", 7.5f, 10)]
+    [InlineData("rotation", 7.5f, 10)]
+    [InlineData("fade", 0.75f, 1)]
+    public void Each_property_tween_reads_its_own_start_late_and_lands_on_its_end(string property, float halfway, float end)
+    {
+        var fade = target.GetOrAdd<Group>();
+        Func<float> read = property switch
+        {
+            "move" or "snapped move" => () => target.Position.X + target.Position.Y,
+            "x" => () => target.Position.X,
+            "y" => () => target.Position.Y,
+            "world" => () => target.WorldPosition.X + target.WorldPosition.Y,
+            "shift" => () => target.Offset.X + target.Offset.Y,
+            "scale" => () => target.Scale.X + target.Scale.Y,
+            "size" => () => target.Size.X + target.Size.Y,
+            "rotation" => () => target.Rotation,
+            _ => () => fade.Alpha,
+        };
+        var tween = property switch
+        {
+            "move" or "snapped move" => target.MoveTo(new Vector2(4, 6), 2, snap: property == "snapped move"),
+            "x" => target.MoveXTo(12.5f, 2),
+            "y" => target.MoveYTo(12.5f, 2),
+            "world" => target.MoveInWorldTo(new Vector2(4, 6), 2),
+            "shift" => target.ShiftTo(new Vector2(4, 6), 2),
+            "scale" => target.ScaleTo(new Vector2(4, 6), 2),
+            "size" => target.ResizeTo(new Vector2(4, 6), 2),
+            "rotation" => target.RotateTo(10, 2),
+            _ => fade.FadeTo(1, 2),
+        };
+        tween.Eased(Ease.Linear);
+
+        // What each is set to after it was made is where it starts from: the other values of the object stay as they were.
+        (target.Position, target.Offset, target.Scale, target.Size, target.Rotation, fade.Alpha) =
+            (new Vector2(2.5f, 2.5f), new Vector2(2.5f, 2.5f), new Vector2(2.5f, 2.5f), new Vector2(2.5f, 2.5f), 5, 0.5f);
+        engine.Tick(1);
+        Assert.Equal(halfway, read(), 3);
+        engine.Tick(1);
+        Assert.Equal(end, read(), 3);
     }
 
     [Fact]

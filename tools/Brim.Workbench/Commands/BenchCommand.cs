@@ -99,7 +99,9 @@ internal sealed class BenchCommand : IWorkbenchCommand
         foreach (var run in figures.Where(figure => figure.Frames is not null).GroupBy(figure => figure.Frames!))
         {
             var names = string.Join("; ", run.Select(figure => figure.Name));
-            var table = new Table { Title = new TableTitle($"{names}: {run.Key.Count} frames, in ms".EscapeMarkup()) };
+            var allocated = run.Key.BytesPerFrame * run.Key.Count / 1024;
+            var title = $"{names}: {run.Key.Count} frames, {allocated:0} KB allocated on the main thread, in ms";
+            var table = new Table { Title = new TableTitle(title.EscapeMarkup()) };
             table.AddColumns(["frame", "length", .. phases.Select(Heading), "waited", "KB", "gen 0/1/2"]);
             foreach (var cost in run.Key.LongestFrames(FramesExplained))
                 table.AddRow(Row($"{cost.Index}", cost));
