@@ -9,9 +9,10 @@ internal static class ServerNotices
         Popups.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("warning", "server_connection_problem"), weight: 1,
             order: SortingOrders.ConnectionProblem);
 
-    // Under a tutorial's shade it could not be closed.
+    // The description is a text already, filled in from a translation. Under a tutorial's shade it could not be closed.
     public static void ShowError(string description) =>
-        Popups.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("error_title", description), weight: 1,
+        Popups.ShowPopup(
+            UIpopupType.InformPopup, new InformPopupInfo("error_title", description) { IsDescriptionText = true }, weight: 1,
             order: TutorialManager.Instance.IsTutorialActive ? SortingOrders.ConnectionProblem : null);
 
     public static void ShowMaintenance(Action onClosed)

@@ -101,6 +101,9 @@ public sealed class QueueTests : IDisposable
 
         var popup = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
         Assert.Equal("error_title", popup.Info.TitleKey);
+        Assert.True(popup.Info.IsDescriptionText);
+        // The transport looks its text up; the popup shows what it was given and looks up nothing more.
+        Assert.Single(rig.Log, line => line.Text.Contains("for key error_http_description", StringComparison.Ordinal));
     }
 
     [Fact]
