@@ -27,7 +27,12 @@ internal static class ServerNotices
     /// <summary>Tells the player that what they did is kept and will be sent again, and why it could not be saved yet.</summary>
     public static UIBasePopup? ShowUnsaved(string? reason, Action tryAgain)
     {
-        var description = reason == "disk_unwritable" ? "unsaved_disk_unwritable" : "unsaved_disk_full";
+        var description = reason switch
+        {
+            "disk_unwritable" => "unsaved_disk_unwritable",
+            "server_failed" => "unsaved_server_failed",
+            _ => "unsaved_disk_full",
+        };
         var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("unsaved_title"), Locale.Get(description),
             Locale.Get("try_again"), Locale.Get("ok"));
         return Popups.ShowPopup(

@@ -10,6 +10,7 @@ internal sealed class ServerTransport(NewServerManager server)
     /// <summary>For a whole exchange, so that a reply that only trickles in cannot keep the player waiting for good.</summary>
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(15);
 
+    private const int InternalServerError = 500;
     private const int ServiceUnavailable = 503;
     private const int InsufficientStorage = 507;
 
@@ -75,7 +76,7 @@ internal sealed class ServerTransport(NewServerManager server)
             var failure = transfer.StatusCode switch
             {
                 ServiceUnavailable => RequestFailure.Maintenance,
-                InsufficientStorage => RequestFailure.Unsaved,
+                InsufficientStorage or InternalServerError => RequestFailure.Unsaved,
                 _ => RequestFailure.Error,
             };
             if (!isHandled && onFailed is not null)
@@ -89,13 +90,16 @@ internal sealed class ServerTransport(NewServerManager server)
         {
             server.EnterMaintenance();
         }
-        else if (transfer.StatusCode == InsufficientStorage)
+        else if (transfer.StatusCode is InsufficientStorage or InternalServerError)
         {
+            // The server kept nothing of it, or cannot say what it kept; the request is sent again, and its id makes a
+            // second arrival of what was kept after all answer as the first did.
             var refusal = HttpStorefront.TryRead<StoreError>(transfer.Text);
+            var verb = transfer.StatusCode == InternalServerError ? "failed on" : "could not save";
             MainLogger.Log(
                 LogErrorType.BaseServerError,
-                $"The server could not save {ServerAddress.EndpointOf(path)}: {refusal?.message ?? transfer.Error}");
-            server.NoteUnsaved(refusal?.reason);
+                $"The server {verb} {ServerAddress.EndpointOf(path)}: {refusal?.message ?? transfer.Error}");
+            server.NoteUnsaved(transfer.StatusCode == InternalServerError ? "server_failed" : refusal?.reason);
         }
         else if (transfer.Failed)
         {
