@@ -62,7 +62,7 @@ public sealed class PurchaseTests : IDisposable
     [InlineData("/store/payments", "<html>", 200, 0)]
     [InlineData("/p1/pay", """{"message":"Not enough gold"}""", 402, 1)]
     [InlineData("validate", ClientRig.Refused, 200, 1)]
-    [InlineData("validate", "", 404, 1)]
+    [InlineData("validate", "", 500, 1)]
     [InlineData("validate", "", 503, 1)]
     public void Every_other_ending_is_false_and_frees_the_till(string step, string body, int status, int profileFetches)
     {
@@ -79,7 +79,7 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void A_validation_that_the_server_failed_on_is_sent_again_and_then_delivers()
     {
-        rig.Wire.On("tembra_validate_payment", "", 500);
+        rig.Wire.On("tembra_validate_payment", """{"message":"Failed.","reason":"server_failed"}""", 500);
 
         Buy(Crystals);
         rig.RunUntil(() => rig.Errors.Any());

@@ -40,7 +40,6 @@ public sealed class QueueTests : IDisposable
     [Theory]
     [InlineData(507, """{"message":"Not saved.","reason":"disk_unwritable"}""", "unsaved_disk_unwritable", "could not save")]
     [InlineData(500, """{"message":"Not saved.","reason":"server_failed"}""", "unsaved_server_failed", "failed on")]
-    [InlineData(500, "", "unsaved_server_failed", "failed on")]
     public void A_request_that_the_server_could_not_save_waits_at_the_head_and_goes_again_until_it_is_saved(
         int status, string body, string description, string logged)
     {

@@ -35,6 +35,14 @@ internal sealed class ServerTransport(NewServerManager server)
             $"Json parsing error {ServerAddress.EndpointOf(path)}{Quote(" : ", transfer, path)}");
     }
 
+    /// <summary>
+    /// The server says that it failed, and so kept nothing of the request; any other 500 may come from something between,
+    /// and fails the request as any HTTP error does.
+    /// </summary>
+    private static bool IsServerFailure(HttpRequest transfer) =>
+        transfer.StatusCode == InternalServerError
+        && HttpStorefront.TryRead<StoreError>(transfer.Text)?.reason == "server_failed";
+
     /// <summary>A reply's body for the log, or nothing where it may hold credentials.</summary>
     private static string Quote(string label, HttpRequest transfer, string path) =>
         ServerAddress.IsPersonal(path) ? "" : label + transfer.Text;
@@ -76,7 +84,8 @@ internal sealed class ServerTransport(NewServerManager server)
             var failure = transfer.StatusCode switch
             {
                 ServiceUnavailable => RequestFailure.Maintenance,
-                InsufficientStorage or InternalServerError => RequestFailure.Unsaved,
+                InsufficientStorage => RequestFailure.Unsaved,
+                _ when IsServerFailure(transfer) => RequestFailure.Unsaved,
                 _ => RequestFailure.Error,
             };
             if (!isHandled && onFailed is not null)
@@ -90,16 +99,16 @@ internal sealed class ServerTransport(NewServerManager server)
         {
             server.EnterMaintenance();
         }
-        else if (transfer.StatusCode is InsufficientStorage or InternalServerError)
+        else if (transfer.StatusCode == InsufficientStorage || IsServerFailure(transfer))
         {
-            // The server kept nothing of it, or cannot say what it kept; the request is sent again, and its id makes a
-            // second arrival of what was kept after all answer as the first did.
+            // The server kept nothing of it, and it is sent again; its id makes a second arrival of what was kept after all
+            // answer as the first did.
             var refusal = HttpStorefront.TryRead<StoreError>(transfer.Text);
             var verb = transfer.StatusCode == InternalServerError ? "failed on" : "could not save";
             MainLogger.Log(
                 LogErrorType.BaseServerError,
                 $"The server {verb} {ServerAddress.EndpointOf(path)}: {refusal?.message ?? transfer.Error}");
-            server.NoteUnsaved(transfer.StatusCode == InternalServerError ? "server_failed" : refusal?.reason);
+            server.NoteUnsaved(refusal?.reason);
         }
         else if (transfer.Failed)
         {
