@@ -25,15 +25,19 @@ internal static class ServerNotices
     }
 
     /// <summary>Tells the player that what they did is kept and will be sent again, and why it could not be saved yet.</summary>
-    public static UIBasePopup? ShowUnsaved(string? reason, Action tryAgain)
+    /// <param name="isStarting">The game has not started yet, so nothing of the player's waits, but the start does.</param>
+    public static UIBasePopup? ShowUnsaved(string? reason, bool isStarting, Action tryAgain)
     {
-        var description = reason switch
+        var description = (reason, isStarting) switch
         {
-            "disk_unwritable" => "unsaved_disk_unwritable",
-            "server_failed" => "unsaved_server_failed",
+            ("server_failed", _) => "unsaved_server_failed",
+            ("disk_unwritable", true) => "unsaved_start_disk_unwritable",
+            ("disk_unwritable", false) => "unsaved_disk_unwritable",
+            (_, true) => "unsaved_start_disk_full",
             _ => "unsaved_disk_full",
         };
-        var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("unsaved_title"), Locale.Get(description),
+        var title = isStarting ? "unsaved_start_title" : "unsaved_title";
+        var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get(title), Locale.Get(description),
             Locale.Get("try_again"), Locale.Get("ok"));
         return Popups.ShowPopup(
             UIpopupType.StandartPopup, info, weight: 1, _ => tryAgain(), order: SortingOrders.ConnectionProblem);
