@@ -65,9 +65,10 @@ internal static partial class WebServer
             }
             else if (error is not OperationCanceledException && !http.RequestAborted.IsCancellationRequested)
             {
+                // Not the maintenance status either: the server failed, and the client keeps what it sent to send it again.
                 onFault(error);
-                await http.Reply(
-                    new StoreError { message = "The server cannot do that now." }, StatusCodes.Status503ServiceUnavailable);
+                var failed = new StoreError { message = "The server failed to do that.", reason = "server_failed" };
+                await http.Reply(failed, StatusCodes.Status500InternalServerError);
             }
         }
     }

@@ -75,7 +75,7 @@ public sealed partial class NewServerManager
             return;
 
         isUnsavedNoticeDue = false;
-        unsavedNotice = ServerNotices.ShowUnsaved(reason, tryAgain: () =>
+        unsavedNotice = ServerNotices.ShowUnsaved(reason, isStarting: Status != ServerManagerStatus.DataLoaded, tryAgain: () =>
         {
             isUnsavedNoticeDue = true;
             queueResolver?.RetryNow();
@@ -85,10 +85,21 @@ public sealed partial class NewServerManager
     /// <summary>What the server could not save before has now been saved.</summary>
     internal void NoteSaved()
     {
+        var isStarting = Status != ServerManagerStatus.DataLoaded;
         isUnsavedNoticeDue = true;
         unsavedNotice?.Close();
         unsavedNotice = null;
-        ServerNotices.ShowSaved();
+
+        // A start that waited for room has no progress of the player's to speak of.
+        if (!isStarting)
+            ServerNotices.ShowSaved();
+    }
+
+    /// <summary>Closes the notice of what could not be saved, if one is open.</summary>
+    internal void NoteSavedIfHeld()
+    {
+        if (!isUnsavedNoticeDue)
+            NoteSaved();
     }
 
     private static InvalidOperationException NotStarted() => new("The server client has not been started.");

@@ -9,9 +9,10 @@ internal static class ServerNotices
         Popups.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("warning", "server_connection_problem"), weight: 1,
             order: SortingOrders.ConnectionProblem);
 
-    // Under a tutorial's shade it could not be closed.
+    // The description is a text already, filled in from a translation. Under a tutorial's shade it could not be closed.
     public static void ShowError(string description) =>
-        Popups.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("error_title", description), weight: 1,
+        Popups.ShowPopup(
+            UIpopupType.InformPopup, new InformPopupInfo("error_title", description) { IsDescriptionText = true }, weight: 1,
             order: TutorialManager.Instance.IsTutorialActive ? SortingOrders.ConnectionProblem : null);
 
     public static void ShowMaintenance(Action onClosed)
@@ -24,10 +25,19 @@ internal static class ServerNotices
     }
 
     /// <summary>Tells the player that what they did is kept and will be sent again, and why it could not be saved yet.</summary>
-    public static UIBasePopup? ShowUnsaved(string? reason, Action tryAgain)
+    /// <param name="isStarting">The game has not started yet, so nothing of the player's waits, but the start does.</param>
+    public static UIBasePopup? ShowUnsaved(string? reason, bool isStarting, Action tryAgain)
     {
-        var description = reason == "disk_unwritable" ? "unsaved_disk_unwritable" : "unsaved_disk_full";
-        var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("unsaved_title"), Locale.Get(description),
+        var description = (reason, isStarting) switch
+        {
+            ("server_failed", _) => "unsaved_server_failed",
+            ("disk_unwritable", true) => "unsaved_start_disk_unwritable",
+            ("disk_unwritable", false) => "unsaved_disk_unwritable",
+            (_, true) => "unsaved_start_disk_full",
+            _ => "unsaved_disk_full",
+        };
+        var title = isStarting ? "unsaved_start_title" : "unsaved_title";
+        var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get(title), Locale.Get(description),
             Locale.Get("try_again"), Locale.Get("ok"));
         return Popups.ShowPopup(
             UIpopupType.StandartPopup, info, weight: 1, _ => tryAgain(), order: SortingOrders.ConnectionProblem);

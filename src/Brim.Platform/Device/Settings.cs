@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -46,6 +47,22 @@ public sealed record Settings
     [SuppressMessage("ApiDesign", "RS0030", Justification = "Reads the settings file")]
     public static Settings Load(string path) =>
         File.Exists(path) ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), FileFormat) ?? new() : new();
+
+    // The printed form leaves out the storefront's key, since it may reach a log line or an error report.
+    [SuppressMessage("CodeQuality", "IDE0051", Justification = "The record's ToString calls it")]
+    private bool PrintMembers(StringBuilder builder)
+    {
+        (string Name, string Value)[] shown =
+        [
+            (nameof(ContentServer), ContentServer), (nameof(Storefront), Storefront),
+            (nameof(PaymentPostbackHost), PaymentPostbackHost), (nameof(PaymentFinishHost), PaymentFinishHost),
+            (nameof(PaymentIconHost), PaymentIconHost), (nameof(ErrorReportEndpoint), ErrorReportEndpoint),
+            (nameof(StorePage), StorePage), (nameof(SocialPage), SocialPage),
+            (nameof(OtherGameStorePage), OtherGameStorePage), (nameof(VideoPage), VideoPage),
+        ];
+        builder.AppendJoin(", ", shown.Select(member => member.Name + " = " + member.Value));
+        return true;
+    }
 
     private static string WithSlash(string address) => address is "" or [.., '/'] ? address : address + "/";
 

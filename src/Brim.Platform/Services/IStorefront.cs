@@ -9,6 +9,12 @@ public interface IStorefront
     /// <summary>Why no login will come, once that is known.</summary>
     string? LoginError { get; }
 
+    /// <summary>
+    /// Why the store could not keep the login that it would have given, its disk refusing ("disk_full" or "disk_unwritable");
+    /// another <see cref="Initialize"/> may get one once it has room.
+    /// </summary>
+    string? LoginUnsaved { get; }
+
     void Initialize();
 
     void RequestPerson(string userId, Action<StorefrontResult<Person>> done);

@@ -62,7 +62,10 @@ public sealed class StoreError
 {
     public string message = "";
 
-    /// <summary>Given when the server's disk refused to keep the request: "disk_full" or "disk_unwritable".</summary>
+    /// <summary>
+    /// Given when the request could not be kept: "disk_full" or "disk_unwritable" when the server's disk refused it,
+    /// "server_failed" when the server itself failed.
+    /// </summary>
     public string? reason;
 }
 

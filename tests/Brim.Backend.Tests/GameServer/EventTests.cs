@@ -31,6 +31,27 @@ public sealed class EventTests : BackendTest
     }
 
     [Fact]
+    public void What_a_day_ahead_gave_waits_no_longer_than_a_day_once_the_clock_is_put_back()
+    {
+        Start(Saves.AfterTutorial);
+        Client.Do("take_daily_reward", new { is_doubled = false });
+        Clock.Advance(TimeSpan.FromHours(1));
+        // As a claim and the day's quests look that were made while the clock ran a day ahead of this hour.
+        Backend.EditPlayer(player =>
+        {
+            player.Calendar = player.Calendar with { ClaimedOn = player.Calendar.ClaimedOn + 1 };
+            player.DailyQuestsDay++;
+        });
+
+        Assert.InRange(Client.Profile().time_to_next_reward!.Value, 1, 86_400);
+        Clock.Advance(Day);
+
+        Assert.True(Client.Profile().can_get_daily_reward);
+        Client.Do("take_daily_reward", new { is_doubled = false });
+        Assert.Equal(2, Backend.ReadPlayer().DailyQuestsDay);
+    }
+
+    [Fact]
     public void Prices_are_halved_for_as_long_as_the_client_can_believe_that_they_are()
     {
         Start(Saves.MidGame);

@@ -80,4 +80,18 @@ public sealed class DiskTroubleTests : BackendTest
         Backend.Database.Transact(sql => sql.RunScript($"PRAGMA max_page_count = {pages * 100}"));
         Assert.Equal(HttpStatusCode.OK, Client.Send($"{ApiPath.Log}?key={Client.Key}", analytics).Status);
     }
+
+    [Fact]
+    public void Any_other_fault_of_the_server_is_answered_as_a_failure_and_never_as_maintenance()
+    {
+        Start();
+        Backend.Database.Transact(sql => sql.RunScript("DROP TABLE analytics"));
+        var analytics = WireJson.Write(new ServerAnalyticRequest { item = new() { type = "any", data = "{}" } });
+
+        var (status, body) = Client.Send($"{ApiPath.Log}?key={Client.Key}", analytics);
+
+        Assert.Equal((HttpStatusCode.InternalServerError, "server_failed"), (status, WireJson.Read<StoreError>(body)!.reason));
+        Assert.IsType<SqliteException>(Assert.Single(Faults));
+        Faults.Clear();
+    }
 }

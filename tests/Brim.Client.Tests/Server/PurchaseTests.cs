@@ -77,6 +77,22 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_validation_that_the_server_failed_on_is_sent_again_and_then_delivers()
+    {
+        rig.Wire.On("tembra_validate_payment", """{"message":"Failed.","reason":"server_failed"}""", 500);
+
+        Buy(Crystals);
+        rig.RunUntil(() => rig.Errors.Any());
+        Assert.Empty(results);
+        rig.Wire.On("tembra_validate_payment", """{"items":[{"diff":{"hard_currency_count":500}}]}""");
+        rig.Pass(2);
+        rig.RunUntil(() => results.Count == 1);
+
+        Assert.Equal([(true, 500)], results);
+        Assert.Equal(2, Count("validate"));
+    }
+
+    [Fact]
     public void A_payment_that_the_disk_keeps_from_beginning_says_that_it_failed_and_nothing_was_charged()
     {
         rig.Wire.On("/store/payments", """{"message":"Not saved.","reason":"disk_full"}""", 507);

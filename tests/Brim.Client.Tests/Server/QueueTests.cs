@@ -37,16 +37,19 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(["first", "second", "third"], endings);
     }
 
-    [Fact]
-    public void A_request_that_the_server_could_not_save_waits_at_the_head_and_goes_again_until_it_is_saved()
+    [Theory]
+    [InlineData(507, """{"message":"Not saved.","reason":"disk_unwritable"}""", "unsaved_disk_unwritable", "could not save")]
+    [InlineData(500, """{"message":"Not saved.","reason":"server_failed"}""", "unsaved_server_failed", "failed on")]
+    public void A_request_that_the_server_could_not_save_waits_at_the_head_and_goes_again_until_it_is_saved(
+        int status, string body, string description, string logged)
     {
-        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_unwritable"}""", 507);
+        rig.Wire.On("unlock_zone", body, status);
         rig.Server.UnlockZone(1, () => endings.Add("zone"));
         rig.Server.StartDialog(1, () => endings.Add("talk"));
         rig.RunUntil(() => rig.Errors.Any());
 
         var notice = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
-        Assert.Equal(Locale.Get("unsaved_disk_unwritable"), notice.Info.DescriptionText);
+        Assert.Equal(Locale.Get(description), notice.Info.DescriptionText);
         rig.Pass(1);
         rig.Pass(0);
         Assert.Equal((1, 0), (rig.Wire.Requests("unlock_zone").Count, rig.Wire.Requests("start_dialog").Count));
@@ -63,7 +66,7 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(["zone", "talk"], endings);
         Assert.Equal((3, 1), (rig.Wire.Requests("unlock_zone").Count, rig.Wire.Requests("start_dialog").Count));
         Assert.Empty(UIPopupManager.Instance.CurrentPopups);
-        Assert.All(rig.Errors, line => Assert.StartsWith("The server could not save /api/action/: Not saved.", line));
+        Assert.All(rig.Errors, line => Assert.StartsWith($"The server {logged} /api/action/: ", line));
     }
 
     [Theory]
@@ -101,6 +104,9 @@ public sealed class QueueTests : IDisposable
 
         var popup = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
         Assert.Equal("error_title", popup.Info.TitleKey);
+        Assert.True(popup.Info.IsDescriptionText);
+        // The transport looks its text up; the popup shows what it was given and looks up nothing more.
+        Assert.Single(rig.Log, line => line.Text.Contains("for key error_http_description", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,6 +1,9 @@
+using Brim.Client.Content.Localization;
 using Brim.Client.Core;
 using Brim.Client.Server;
+using Brim.Client.Server.Storefront;
 using Brim.Client.Tests.Core;
+using Brim.Client.UI.Popups;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Server;
@@ -121,6 +124,29 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Equal((1, reached), (rig.StartUpFailures, rig.Server.Status));
         Assert.False(rig.HasLogged("k&y"));
+    }
+
+    [Theory]
+    [InlineData("/store/login", """{"user_id":"u7","token":"the-token","token_secret":"the-secret"}""")]
+    [InlineData("/api/session/", """{"items":[{"key":"k&y","player_id":42,"server_datetime":1893456061.5}]}""")]
+    public void A_start_on_a_full_disk_says_so_and_goes_on_by_itself_once_there_is_room(string step, string reply)
+    {
+        rig.Wire.On(step, """{"message":"Not saved.","reason":"disk_full"}""", 507);
+
+        rig.Server.Init();
+        rig.Server.GetClientVersionAndCountryCode((_, _) => TembraHelper.Auth());
+        rig.RunUntil(() => UIPopupManager.Instance.CurrentPopups.Any());
+
+        var notice = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal(
+            (Locale.Get("unsaved_start_title"), Locale.Get("unsaved_start_disk_full")),
+            (notice.Info.TitleText, notice.Info.DescriptionText));
+        rig.Wire.On(step, reply);
+        rig.Pass(3);
+        rig.Settle();
+
+        Assert.Equal((0, ServerManagerStatus.DataLoaded), (rig.StartUpFailures, rig.Server.Status));
+        Assert.Empty(UIPopupManager.Instance.CurrentPopups);
     }
 
     [Fact]

@@ -33,6 +33,19 @@ public sealed class SettingsTests : IDisposable
         Assert.Throws<JsonException>(() => Settings.Load(file));
     }
 
+    [Fact]
+    public void The_printed_form_names_every_address_but_never_the_storefront_key()
+    {
+        var settings = new Settings { ContentServer = "http://host", StorefrontKey = "k3y-0f-the-st0re" };
+
+        var printed = settings.ToString();
+
+        Assert.DoesNotContain(settings.StorefrontKey, printed, StringComparison.Ordinal);
+        Assert.DoesNotContain(nameof(Settings.StorefrontKey), printed, StringComparison.Ordinal);
+        var addresses = typeof(Settings).GetProperties().Where(property => property.Name != nameof(Settings.StorefrontKey));
+        Assert.All(addresses, property => Assert.Contains($"{property.Name} = {property.GetValue(settings)}", printed));
+    }
+
     private string Write(string text)
     {
         var file = Path.Combine(folder.FullName, "settings.json");

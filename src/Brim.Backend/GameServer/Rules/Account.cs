@@ -53,6 +53,7 @@ public static class Account
             play.FitCast();
             play.RecoverEnergy();
             play.BringIncomeWithinReach();
+            play.BringCalendarWithinReach();
             play.RenewQuests();
             play.FollowTimedEvent();
             play.FollowPuzzleEvent();

@@ -39,6 +39,13 @@ public static class Calendar
             }
         }
 
+        /// <summary>A reward claimed while the clock ran ahead waits no longer than a day once it is put back.</summary>
+        public void BringCalendarWithinReach()
+        {
+            if (play.Player.Calendar.ClaimedOn > play.Today)
+                play.Player.Calendar = play.Player.Calendar with { ClaimedOn = play.Today };
+        }
+
         private SRIStaticDataDailyReward? CalendarReward(int day) =>
             play.Content.daily_rewards?.Values.FirstOrDefault(reward => reward.day == day);
     }

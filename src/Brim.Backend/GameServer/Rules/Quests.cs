@@ -21,6 +21,8 @@ public static class Quests
             var followers = plan.Next.Where(step => play.IsRewarded(step.Key)).Select(step => step.Value);
             play.StartQuests([.. plan.Opening.Concat(followers).Where(id => !quests.ContainsKey(id))]);
 
+            // Quests handed out while the clock ran ahead are the day's, once it is put back, and no longer.
+            play.Player.DailyQuestsDay = Math.Min(play.Player.DailyQuestsDay, play.Today);
             if (play.Today > play.Player.DailyQuestsDay)
             {
                 play.Player.DailyQuestsDay = play.Today;

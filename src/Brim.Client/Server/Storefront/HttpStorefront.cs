@@ -15,6 +15,8 @@ public sealed class HttpStorefront : IStorefront
 
     public string? LoginError { get; private set; }
 
+    public string? LoginUnsaved { get; private set; }
+
     /// <summary>Shows a checkout to the player. Whatever becomes of the view, it must end with paying or cancelling.</summary>
     public Action<Checkout> PaymentView { get; set; } = Shop.PaymentView.Open;
 
@@ -24,12 +26,14 @@ public sealed class HttpStorefront : IStorefront
 
     public void Initialize()
     {
-        (Login, LoginError) = (null, null);
+        (Login, LoginError, LoginUnsaved) = (null, null, null);
         var request = new StoreLoginRequest { key = Engine.Current.Settings.StorefrontKey };
         Receive<StoreLogin, StoreLogin>(Post(StorefrontApi.Login, request), login => login, result =>
         {
             if (result.Value is { user_id: not "" } login && IsHeaderText(login.token + login.token_secret))
                 Login = new StorefrontLogin(login.user_id, login.token, login.token_secret);
+            else if (result.StatusCode == InsufficientStorage)
+                LoginUnsaved = TryRead<StoreError>(result.Body)?.reason ?? "disk_full";
             else
                 LoginError = result.StatusCode == 0 ? result.Body : $"no usable login (status {result.StatusCode})";
         });

@@ -5,6 +5,8 @@ namespace Brim.Client.Server.Storefront;
 /// <summary>Logs in and sells packs, one at a time, through the device's storefront.</summary>
 public sealed class TembraManagerMobile : TembraManager
 {
+    private const float RetrySeconds = 3;
+
     private bool isPurchaseOpen;
 
     private static IStorefront Storefront => Engine.Current.Storefront ??= new HttpStorefront();
@@ -35,9 +37,22 @@ public sealed class TembraManagerMobile : TembraManager
 
     private IEnumerator<Wait> LogIn()
     {
-        Storefront.Initialize();
-        while (Storefront.Login is null or { UserId: "" } && Storefront.LoginError is null)
-            yield return Wait.NextFrame;
+        var server = NewServerManager.Instance;
+        while (true)
+        {
+            Storefront.Initialize();
+            while (Storefront.Login is null or { UserId: "" } && Storefront is { LoginError: null, LoginUnsaved: null })
+                yield return Wait.NextFrame;
+            if (Storefront.LoginUnsaved is not { } reason)
+                break;
+
+            // The player is told what to do, and the start goes on by itself once the disk has room.
+            MainLogger.Log(LogErrorType.BaseServerError, "The storefront could not save the login: " + reason);
+            server.NoteUnsaved(reason);
+            yield return Wait.RealSeconds(RetrySeconds);
+        }
+
+        server.NoteSavedIfHeld();
 
         if (Storefront.Login is { UserId: not "" } login)
             Storefront.RequestPerson(login.UserId, result => OnPerson(login, result));

@@ -9,6 +9,8 @@ internal enum RequestFailure
     /// <summary>The server is under maintenance, of which the player has already been told.</summary>
     Maintenance = 1,
 
-    /// <summary>The server could not save the request, its disk being full or unwritable; the queue keeps it.</summary>
+    /// <summary>
+    /// The server could not save the request, its disk being full or unwritable, or it failed; the queue keeps it.
+    /// </summary>
     Unsaved = 2,
 }

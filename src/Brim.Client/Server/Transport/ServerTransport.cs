@@ -10,6 +10,7 @@ internal sealed class ServerTransport(NewServerManager server)
     /// <summary>For a whole exchange, so that a reply that only trickles in cannot keep the player waiting for good.</summary>
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(15);
 
+    private const int InternalServerError = 500;
     private const int ServiceUnavailable = 503;
     private const int InsufficientStorage = 507;
 
@@ -33,6 +34,14 @@ internal sealed class ServerTransport(NewServerManager server)
         return Receive(transfer, path, callback, onFailed, _ =>
             $"Json parsing error {ServerAddress.EndpointOf(path)}{Quote(" : ", transfer, path)}");
     }
+
+    /// <summary>
+    /// The server says that it failed, and so kept nothing of the request; any other 500 may come from something between,
+    /// and fails the request as any HTTP error does.
+    /// </summary>
+    private static bool IsServerFailure(HttpRequest transfer) =>
+        transfer.StatusCode == InternalServerError
+        && HttpStorefront.TryRead<StoreError>(transfer.Text)?.reason == "server_failed";
 
     /// <summary>A reply's body for the log, or nothing where it may hold credentials.</summary>
     private static string Quote(string label, HttpRequest transfer, string path) =>
@@ -76,6 +85,7 @@ internal sealed class ServerTransport(NewServerManager server)
             {
                 ServiceUnavailable => RequestFailure.Maintenance,
                 InsufficientStorage => RequestFailure.Unsaved,
+                _ when IsServerFailure(transfer) => RequestFailure.Unsaved,
                 _ => RequestFailure.Error,
             };
             if (!isHandled && onFailed is not null)
@@ -89,12 +99,15 @@ internal sealed class ServerTransport(NewServerManager server)
         {
             server.EnterMaintenance();
         }
-        else if (transfer.StatusCode == InsufficientStorage)
+        else if (transfer.StatusCode == InsufficientStorage || IsServerFailure(transfer))
         {
+            // The server kept nothing of it, and it is sent again; its id makes a second arrival of what was kept after all
+            // answer as the first did.
             var refusal = HttpStorefront.TryRead<StoreError>(transfer.Text);
+            var verb = transfer.StatusCode == InternalServerError ? "failed on" : "could not save";
             MainLogger.Log(
                 LogErrorType.BaseServerError,
-                $"The server could not save {ServerAddress.EndpointOf(path)}: {refusal?.message ?? transfer.Error}");
+                $"The server {verb} {ServerAddress.EndpointOf(path)}: {refusal?.message ?? transfer.Error}");
             server.NoteUnsaved(refusal?.reason);
         }
         else if (transfer.Failed)
