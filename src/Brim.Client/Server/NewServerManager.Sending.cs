@@ -85,10 +85,26 @@ public sealed partial class NewServerManager
     /// <summary>What the server could not save before has now been saved.</summary>
     internal void NoteSaved()
     {
+        EndHold();
+        ServerNotices.ShowSaved();
+        FetchDueProfile();
+    }
+
+    /// <summary>
+    /// What the server could not save has been dropped, the server being under maintenance; the game starts again after it,
+    /// with the whole profile.
+    /// </summary>
+    internal void NoteHoldDropped()
+    {
+        EndHold();
+        (isProfileDue, dueProfileCallbacks) = (false, null);
+    }
+
+    private void EndHold()
+    {
         isUnsavedNoticeDue = true;
         unsavedNotice?.Close();
         unsavedNotice = null;
-        ServerNotices.ShowSaved();
     }
 
     private static InvalidOperationException NotStarted() => new("The server client has not been started.");
