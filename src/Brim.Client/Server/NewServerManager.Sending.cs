@@ -9,6 +9,7 @@ public sealed partial class NewServerManager
     private QueueResolver? queueResolver;
     private UIBasePopup? unsavedNotice;
     private bool isUnsavedNoticeDue = true;
+    private bool isCloseAsked;
     private List<PendingAction>? sending;
 
     /// <summary>Nothing is waiting to be sent and every reply has been handled.</summary>
@@ -100,8 +101,27 @@ public sealed partial class NewServerManager
         (isProfileDue, dueProfileCallbacks) = (false, null);
     }
 
+    /// <summary>
+    /// Closes the game at the player's asking; but while the server could not save what they did, which would then be lost,
+    /// asks them first. Asked once, the next asking closes it.
+    /// </summary>
+    public void RequestClose(Action close)
+    {
+        if (!IsHolding || isCloseAsked)
+        {
+            close();
+            return;
+        }
+
+        isCloseAsked = true;
+        unsavedNotice?.Close();
+        unsavedNotice = null;
+        ServerNotices.AskBeforeClosing(close);
+    }
+
     private void EndHold()
     {
+        isCloseAsked = false;
         isUnsavedNoticeDue = true;
         unsavedNotice?.Close();
         unsavedNotice = null;

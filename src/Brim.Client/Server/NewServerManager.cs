@@ -120,7 +120,8 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
         GetProfile(callback, onFailed: null);
     }
 
-    private bool IsHolding => queueResolver is { IsHolding: true };
+    /// <summary>The queue holds an action that the server could not save, and sends it again and again.</summary>
+    public bool IsHolding => queueResolver is { IsHolding: true };
 
     private void PutOffProfile(Action? callback)
     {

@@ -103,6 +103,29 @@ public sealed class QueueTests : IDisposable
         Assert.Single(UIPopupManager.Instance.CurrentPopups);
     }
 
+    [Fact]
+    public void Closing_while_progress_is_held_asks_first_and_closing_again_closes()
+    {
+        var closings = 0;
+        rig.Server.RequestClose(() => closings++);
+        Assert.Equal(1, closings);
+
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1);
+        rig.RunUntil(() => rig.Errors.Any());
+        rig.Server.RequestClose(() => closings++);
+        rig.Pass(0);
+
+        var question = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal(Locale.Get("unsaved_close_question"), question.Info.DescriptionText);
+        question.OnConfirm();
+        rig.Pass(0);
+        Assert.Equal(1, closings);
+
+        rig.Server.RequestClose(() => closings++);
+        Assert.Equal(2, closings);
+    }
+
     [Theory]
     [InlineData("null", 200, 0, 0)]
     [InlineData(ClientRig.Refused, 200, 0, 0)]
