@@ -43,7 +43,7 @@ public static class DesktopGame
             HttpHandler = network,
         });
         using var speaker = new Speaker(engine.Audio);
-        var loop = new FrameLoop(window, engine);
+        var loop = new FrameLoop(window, engine) { OnCloseRequested = () => NewServerManager.Instance.RequestClose(engine.Quit) };
 
         Log.Info($"Brim {engine.Device.AppVersion}, drawing {(window.IsAccelerated ? "with GL" : "on the CPU")}");
         WindowIcon.Show(window);
@@ -62,6 +62,8 @@ public static class DesktopGame
         var deadline = engine.Time.UnscaledElapsed + Farewell.TotalSeconds;
         while (!NewServerManager.Instance.IsIdle && engine.Time.UnscaledElapsed < deadline)
             loop.RunFrame();
+        if (NewServerManager.Instance.IsHolding)
+            Log.Warning("The game closes with progress that the server could not save, which is lost");
         engine.Preferences.Save();
         if (stop is not null)
             throw stop;

@@ -13,6 +13,9 @@ public sealed record KeptResult(
 {
     private const string FileName = "pending/date_result.json";
 
+    // Several times what a result takes, whatever its match id.
+    private const int ReservedBytes = 1024;
+
     /// <summary>The result that waits to be paid, if any.</summary>
     public static KeptResult? Waiting => Courier.Kept;
 
@@ -83,12 +86,46 @@ public sealed record KeptResult(
 
         try
         {
-            Courier.Kept = WireJson.Read<KeptResult>(AtomicFile.ReadText(path));
+            // Blank, it is only the room taken for a result.
+            if (AtomicFile.ReadText(path) is var text && !string.IsNullOrWhiteSpace(text))
+                Courier.Kept = WireJson.Read<KeptResult>(text);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             MainLogger.Log(LogErrorType.Warning, $"The kept result of a date cannot be read and is set aside: {error.Message}");
             Log.Guard(() => AtomicFile.SetAside(path));
+        }
+    }
+
+    /// <summary>
+    /// Takes the room for the result of the date that starts now, while there is room: a disk that fills during the date would
+    /// otherwise keep the result only for as long as the game runs.
+    /// </summary>
+    public static void Reserve()
+    {
+        if (Courier.Kept is not null || FilePath is not { } path || IsReserved(path))
+            return;
+
+        try
+        {
+            AtomicFile.Reserve(path, ReservedBytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            MainLogger.Log(LogErrorType.Warning, $"No room can be kept for the result of a date: {error.Message}");
+        }
+    }
+
+    private static bool IsReserved(string path)
+    {
+        try
+        {
+            return AtomicFile.Exists(path) && AtomicFile.ReadText(path) is { Length: ReservedBytes } text
+                && string.IsNullOrWhiteSpace(text);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -98,14 +135,32 @@ public sealed record KeptResult(
         if (FilePath is not { } path)
             return;
 
+        var content = JsonSerializer.SerializeToUtf8Bytes(this, WireJson.Options);
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, WireJson.Options));
+            AtomicFile.Write(path, content);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // It is still kept for as long as the game runs.
-            MainLogger.Log(LogErrorType.Warning, $"The result of match {MatchId} cannot be kept on the device: {error.Message}");
+            // A full disk still lets the room taken at the start of the date be written over.
+            if (!TryOverwrite(path, content))
+            {
+                // It is still kept for as long as the game runs.
+                MainLogger.Log(
+                    LogErrorType.Warning, $"The result of match {MatchId} cannot be kept on the device: {error.Message}");
+            }
+        }
+    }
+
+    private static bool TryOverwrite(string path, ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            return AtomicFile.Overwrite(path, content);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -117,6 +172,10 @@ public sealed record KeptResult(
 
         Courier.Kept = null;
         if (FilePath is not { } path)
+            return;
+
+        // Blanked rather than removed, so that the room stays taken for the next date's result.
+        if (TryOverwrite(path, []))
             return;
 
         try

@@ -76,6 +76,7 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
 
         // The server forgets an unpaid match once another starts, so a result that waits goes first.
         KeptResult.SendAgain();
+        KeptResult.Reserve();
         NewServerManager.Instance.StartGame(MatchId, mode, girl.Id, () =>
         {
             if (mode != MatchGameMode.FirstGame)

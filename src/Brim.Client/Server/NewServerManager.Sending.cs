@@ -9,6 +9,7 @@ public sealed partial class NewServerManager
     private QueueResolver? queueResolver;
     private UIBasePopup? unsavedNotice;
     private bool isUnsavedNoticeDue = true;
+    private bool isCloseAsked;
     private List<PendingAction>? sending;
 
     /// <summary>Nothing is waiting to be sent and every reply has been handled.</summary>
@@ -86,13 +87,12 @@ public sealed partial class NewServerManager
     internal void NoteSaved()
     {
         var isStarting = Status != ServerManagerStatus.DataLoaded;
-        isUnsavedNoticeDue = true;
-        unsavedNotice?.Close();
-        unsavedNotice = null;
+        EndHold();
 
         // A start that waited for room has no progress of the player's to speak of.
         if (!isStarting)
             ServerNotices.ShowSaved();
+        FetchDueProfile();
     }
 
     /// <summary>Closes the notice of what could not be saved, if one is open.</summary>
@@ -100,6 +100,42 @@ public sealed partial class NewServerManager
     {
         if (!isUnsavedNoticeDue)
             NoteSaved();
+    }
+
+    /// <summary>
+    /// What the server could not save has been dropped, the server being under maintenance; the game starts again after it,
+    /// with the whole profile.
+    /// </summary>
+    internal void NoteHoldDropped()
+    {
+        EndHold();
+        (isProfileDue, dueProfileCallbacks) = (false, null);
+    }
+
+    /// <summary>
+    /// Closes the game at the player's asking; but while the server could not save what they did, which would then be lost,
+    /// asks them first. Asked once, the next asking closes it.
+    /// </summary>
+    public void RequestClose(Action close)
+    {
+        if (!IsHolding || isCloseAsked)
+        {
+            close();
+            return;
+        }
+
+        isCloseAsked = true;
+        unsavedNotice?.Close();
+        unsavedNotice = null;
+        ServerNotices.AskBeforeClosing(close);
+    }
+
+    private void EndHold()
+    {
+        isCloseAsked = false;
+        isUnsavedNoticeDue = true;
+        unsavedNotice?.Close();
+        unsavedNotice = null;
     }
 
     private static InvalidOperationException NotStarted() => new("The server client has not been started.");

@@ -9,6 +9,8 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
     private const int StaleProfileSeconds = 30;
 
     private bool _isSyncStarted;
+    private bool isProfileDue;
+    private Action? dueProfileCallbacks;
     private float _lastUpdateTime;
 
     public event Action<SRIsConnect>? OnConnected;
@@ -103,8 +105,39 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
     /// <summary>Imports the static content from the cached copy when that is current, else from the server.</summary>
     public void GetStaticData(Action? callback) => GetStaticData(callback, _ => { });
 
-    /// <summary>Fetches the whole profile at once, past the queue.</summary>
-    public void GetProfile(Action? callback = null) => GetProfile(callback, onFailed: null);
+    /// <summary>
+    /// Fetches the whole profile at once, past the queue; or, while the queue holds an action that the server could not save,
+    /// once it is saved, since the server's older view would undo on screen what the player sees done.
+    /// </summary>
+    public void GetProfile(Action? callback = null)
+    {
+        if (IsHolding)
+        {
+            PutOffProfile(callback);
+            return;
+        }
+
+        GetProfile(callback, onFailed: null);
+    }
+
+    /// <summary>The queue holds an action that the server could not save, and sends it again and again.</summary>
+    public bool IsHolding => queueResolver is { IsHolding: true };
+
+    private void PutOffProfile(Action? callback)
+    {
+        isProfileDue = true;
+        dueProfileCallbacks += callback;
+    }
+
+    private void FetchDueProfile()
+    {
+        if (!isProfileDue)
+            return;
+
+        var callbacks = dueProfileCallbacks;
+        (isProfileDue, dueProfileCallbacks) = (false, null);
+        GetProfile(callbacks);
+    }
 
     /// <summary>Starts the profile poll, which then runs for good, through restarts too.</summary>
     public void StartServerSync()
@@ -219,6 +252,13 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
 
         void OnReply(ServerProfileResponse reply)
         {
+            // Asked for before the queue began to hold, it is asked for again once the hold is over.
+            if (onFailed is null && IsHolding)
+            {
+                PutOffProfile(callback);
+                return;
+            }
+
             if (reply.items is [var profile, ..])
             {
                 ResetLastUpdateTime();
@@ -245,8 +285,7 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
         {
             // During a restart there is no session yet, and the server could only refuse.
             // Nor while the server could not save an action: its older view would undo what the player sees done.
-            var isHolding = queueResolver is { IsHolding: true };
-            if (_lastUpdateTime >= StaleProfileSeconds && !string.IsNullOrEmpty(serverData?.Token) && !isHolding)
+            if (_lastUpdateTime >= StaleProfileSeconds && !string.IsNullOrEmpty(serverData?.Token) && !IsHolding)
                 GetProfile();
 
             yield return Wait.Seconds(PollTickSeconds);

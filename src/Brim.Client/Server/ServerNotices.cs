@@ -50,6 +50,15 @@ internal static class ServerNotices
     public static void ShowPaymentUnsaved() =>
         Popups.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("payment_title", "payment_unsaved"), weight: 1);
 
+    /// <summary>Asks whether to close the game while some of the player's progress is not saved yet.</summary>
+    public static void AskBeforeClosing(Action close)
+    {
+        var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("unsaved_title"),
+            Locale.Get("unsaved_close_question"), Locale.Get("unsaved_keep_playing"), Locale.Get("unsaved_close_anyway"));
+        Popups.ShowPopup(
+            UIpopupType.StandartPopup, info, weight: 1, cancel: _ => close(), order: SortingOrders.ConnectionProblem);
+    }
+
     public static void ShowSaved() => TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("unsaved_now_saved"));
 
     public static void AskToRewriteProfile(Action onConfirmed) =>

@@ -43,6 +43,9 @@ internal sealed class FrameLoop
     private bool isPresentOwed;
     private int stillFrames;
 
+    /// <summary>What closing the window does; by default it quits.</summary>
+    public Action? OnCloseRequested { set => events.OnCloseRequested = value; }
+
     public FrameLoop(GameWindow window, Engine engine)
     {
         (this.window, this.engine) = (window, engine);

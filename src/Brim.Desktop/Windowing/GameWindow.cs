@@ -109,6 +109,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
 
+        // Closing the window is a request that the game may answer with a question.
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
+
         // With this extension, a window manager that takes a click and hands it on makes a quick one arrive twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 

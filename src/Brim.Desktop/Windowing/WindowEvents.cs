@@ -12,6 +12,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
     /// <summary>Set when the window lost what it showed, or showed it again: it is drawn whole once more.</summary>
     public bool IsPictureLost { get; set; }
 
+    /// <summary>What closing the window does; by default it quits.</summary>
+    public Action? OnCloseRequested { get; set; }
+
     public void Deliver()
     {
         SDL_Event next;
@@ -24,8 +27,11 @@ internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
         var input = engine.Input.Queue;
         switch (happened.Type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+            case SDL_EventType.SDL_EVENT_QUIT:
                 engine.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                (OnCloseRequested ?? engine.Quit)();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
                 or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED

@@ -20,6 +20,39 @@ public static class AtomicFile
         File.Move(draft, path, overwrite: true);
     }
 
+    /// <summary>
+    /// Takes the room for a file that may have to be written later when the disk is full: <paramref name="size"/> spaces, which
+    /// <see cref="Overwrite"/> then fills in place without asking the disk for more.
+    /// </summary>
+    public static void Reserve(string path, int size)
+    {
+        var blank = new byte[size];
+        Array.Fill(blank, (byte)' ');
+        Write(path, blank);
+    }
+
+    /// <summary>
+    /// Writes over a reserved file in place, padding the rest with spaces, so that it needs no new room. Unlike
+    /// <see cref="Write"/>, a crash in the middle may leave it torn.
+    /// </summary>
+    /// <returns>False if there is no such file or the content does not fit in it.</returns>
+    public static bool Overwrite(string path, ReadOnlySpan<byte> content)
+    {
+        if (!File.Exists(path))
+            return false;
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.None);
+        if (content.Length > file.Length)
+            return false;
+
+        var padded = new byte[file.Length];
+        Array.Fill(padded, (byte)' ');
+        content.CopyTo(padded);
+        file.Write(padded);
+        file.Flush(flushToDisk: true);
+        return true;
+    }
+
     public static bool Exists(string path) => File.Exists(path);
 
     /// <summary>What one of these files holds, as written whole.</summary>

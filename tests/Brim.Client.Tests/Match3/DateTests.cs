@@ -151,11 +151,36 @@ public sealed class DateTests
         Assert.Equal(isPaid, player.Coins > coins);
         Assert.Equal(isPaid, game.Shows<UIMatch3ResultPopup>());
         Assert.Null(KeptResult.Waiting);
-        Assert.Empty(Directory.GetFiles(game.DataDirectory, "date_result*", SearchOption.AllDirectories));
+        Assert.All(Directory.GetFiles(game.DataDirectory, "date_result*", SearchOption.AllDirectories),
+            file => Assert.True(string.IsNullOrWhiteSpace(File.ReadAllText(file))));
 
         game.Restart();
         Assert.Equal(player.Dates.Won, game.Backend.ReadPlayer().Dates.Won);
         Assert.Equal(2, game.Network.Count("complete_game"));
+    }
+
+    [Fact]
+    public void A_result_won_on_a_disk_that_filled_during_the_date_outlives_the_game()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("could not save", "Not saved");
+        var won = game.Backend.ReadPlayer().Dates.Won;
+        game.Network.Break("complete_game", Fault.Status(507));
+
+        // No new file can be made in the folder once the date has begun, as on a full disk.
+        game.StartDate();
+        var kept = Path.Combine(game.DataDirectory, "pending", "date_result.json");
+        Directory.CreateDirectory(kept + ".tmp");
+        game.WinDate().Run(3);
+        game.Kill();
+
+        game.Network.Mend();
+        Directory.Delete(kept + ".tmp");
+        game.Restart();
+
+        Assert.Equal(won + 1, game.Backend.ReadPlayer().Dates.Won);
+        Assert.Null(KeptResult.Waiting);
+        Assert.True(string.IsNullOrWhiteSpace(File.ReadAllText(kept)));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Brim.Client.Content.Localization;
 using Brim.Client.Core;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
+using Brim.Protocol;
 
 namespace Brim.Client.Tests.Server;
 
@@ -67,6 +68,65 @@ public sealed class QueueTests : IDisposable
         Assert.Equal((3, 1), (rig.Wire.Requests("unlock_zone").Count, rig.Wire.Requests("start_dialog").Count));
         Assert.Empty(UIPopupManager.Instance.CurrentPopups);
         Assert.All(rig.Errors, line => Assert.StartsWith($"The server {logged} /api/action/: ", line));
+    }
+
+    [Fact]
+    public void Only_a_held_action_tells_the_player_and_no_profile_undoes_it_until_it_is_saved()
+    {
+        const string full = """{"message":"Not saved.","reason":"disk_full"}""";
+        rig.Wire.On("api/log/", full, 507);
+        rig.Server.SendEvent(new AnalyticShowRateMeData());
+        rig.Settle();
+        Assert.Empty(UIPopupManager.Instance.CurrentPopups);
+
+        rig.Wire.On("/api/profile/", """{"items":[{"soft_currency_count":777}]}""");
+        rig.Wire.On("unlock_zone", full, 507);
+        rig.Server.UnlockZone(1, () => endings.Add("zone"));
+        rig.RunUntil(() => rig.Errors.Count() == 2);
+        var coins = rig.Store.Profile.SoftCurrency;
+
+        // As a screen does when the window regains focus: it waits, and the coins on screen stay as they are.
+        rig.Server.GetProfile(() => endings.Add("profile"));
+        rig.Pass(1);
+        rig.Pass(0);
+        Assert.Empty(rig.Wire.Requests("/api/profile/"));
+        Assert.Equal(coins, rig.Store.Profile.SoftCurrency);
+
+        // "OK" only closes the notice; the next action held after this one is saved is told again.
+        rig.Wire.On("unlock_zone", ClientRig.Accepted);
+        Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups)).OnCancel();
+        rig.Settle();
+        Assert.Equal(["zone", "profile"], endings);
+        Assert.Single(rig.Wire.Requests("/api/profile/"));
+        Assert.Equal(777, rig.Store.Profile.SoftCurrency);
+
+        rig.Wire.On("get_zone_revenue", full, 507);
+        rig.Server.GetZoneRevenue(1);
+        rig.RunUntil(() => rig.Errors.Count() == 3);
+        Assert.Single(UIPopupManager.Instance.CurrentPopups);
+    }
+
+    [Fact]
+    public void Closing_while_progress_is_held_asks_first_and_closing_again_closes()
+    {
+        var closings = 0;
+        rig.Server.RequestClose(() => closings++);
+        Assert.Equal(1, closings);
+
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1);
+        rig.RunUntil(() => rig.Errors.Any());
+        rig.Server.RequestClose(() => closings++);
+        rig.Pass(0);
+
+        var question = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal(Locale.Get("unsaved_close_question"), question.Info.DescriptionText);
+        question.OnConfirm();
+        rig.Pass(0);
+        Assert.Equal(1, closings);
+
+        rig.Server.RequestClose(() => closings++);
+        Assert.Equal(2, closings);
     }
 
     [Theory]

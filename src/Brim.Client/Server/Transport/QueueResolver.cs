@@ -44,7 +44,9 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
     {
         var dropped = mainQueue.ToList();
         mainQueue.Clear();
-        IsHolding = false;
+        if (IsHolding)
+            serverManagerDelegate.NoteHoldDropped();
+        (IsHolding, pauseSeconds) = (false, FirstPauseSeconds);
         dropped.ForEach(entry => entry.Drop(RequestFailure.Maintenance));
     }
 
@@ -98,5 +100,6 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
             pauseSeconds = Math.Min(pauseSeconds * 2, LongestPauseSeconds);
         IsHolding = true;
         heldUntil = Time.UtcNow.AddSeconds(pauseSeconds);
+        serverManagerDelegate.NoteUnsaved(serverManagerDelegate.Transport.UnsavedReason);
     }
 }

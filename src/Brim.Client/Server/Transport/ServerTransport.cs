@@ -18,6 +18,9 @@ internal sealed class ServerTransport(NewServerManager server)
 
     public bool IsIdle => inFlight == 0;
 
+    /// <summary>The server's word for why it could not save the request that it last refused so.</summary>
+    public string? UnsavedReason { get; private set; }
+
     public IEnumerator<Wait> ServerGetCoroutineNew<TResponse>(
         string? token, string path, Action<TResponse> callback, Action<RequestFailure>? onFailed = null)
     {
@@ -108,7 +111,9 @@ internal sealed class ServerTransport(NewServerManager server)
             MainLogger.Log(
                 LogErrorType.BaseServerError,
                 $"The server {verb} {ServerAddress.EndpointOf(path)}: {refusal?.message ?? transfer.Error}");
-            server.NoteUnsaved(refusal?.reason);
+
+            // The queue tells the player once it holds the request; one that it does not hold is simply not saved.
+            UnsavedReason = refusal?.reason;
         }
         else if (transfer.Failed)
         {
