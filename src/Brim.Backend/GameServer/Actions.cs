@@ -176,7 +176,7 @@ internal static class Actions
     private static RefusedException OutOfRange(string field) =>
         new($"The number in {field} is not a whole number from 0 to {int.MaxValue}.");
 
-    /// <summary>The field that the reader stopped at, when it is one of the record's counted members and holds a number.</summary>
+    /// <summary>The field that the reader stopped at, when it is a counted member of the record and holds a number.</summary>
     private static string? NumberAt(string? path, JsonElement data, JsonTypeInfo shape)
     {
         if (path is null || !path.StartsWith("$.", StringComparison.Ordinal))

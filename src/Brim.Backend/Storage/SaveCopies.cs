@@ -20,6 +20,10 @@ internal sealed partial class SaveCopies(string folder)
     public void Keep(SqliteConnection source)
     {
         OwnerOnly.Folder(folder);
+
+        // Copies made before they were kept from other users.
+        foreach (var copy in Numbered())
+            OwnerOnly.File(copy.Path);
         var path = Path.Combine(folder, $"brim-{Numbered().LastOrDefault().Number + 1:D4}.db");
 
         // Made under another name, so that a copy that was cut short by a kill is never taken for one.
@@ -44,9 +48,6 @@ internal sealed partial class SaveCopies(string folder)
             throw;
         }
 
-        // Copies made before they were kept from other users.
-        foreach (var copy in Numbered())
-            OwnerOnly.File(copy.Path);
         foreach (var old in Numbered().SkipLast(Kept))
             File.Delete(old.Path);
     }

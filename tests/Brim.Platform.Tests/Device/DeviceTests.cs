@@ -63,7 +63,8 @@ public sealed class DeviceTests : IDisposable
     public void Drafts_that_a_kill_left_are_deleted_at_the_next_start()
     {
         var bundles = Directory.CreateDirectory(Path.Combine(folder.FullName, "cache", "bundles"));
-        string[] drafts = [Path.Combine(folder.FullName, "preferences.json.tmp"), Path.Combine(bundles.FullName, "main.1.zip.tmp")];
+        string[] drafts =
+            [Path.Combine(folder.FullName, "preferences.json.tmp"), Path.Combine(bundles.FullName, "main.1.zip.tmp")];
         string[] kept = [Path.Combine(folder.FullName, "game.log"), Path.Combine(bundles.FullName, "main.2.zip")];
         foreach (var file in drafts.Concat(kept))
             File.WriteAllText(file, "half");
