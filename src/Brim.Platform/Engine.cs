@@ -33,6 +33,7 @@ public sealed class Engine : IDisposable
         Screen = new Screen(Scene.Root);
         Input = new Input(this);
         Http = new Http(Clock, Options.HttpHandler);
+        AtomicFile.SweepDrafts(Options.DataDirectory);
         Preferences = new Preferences(DataPath("preferences.json"));
         ErrorReporter = new ErrorReporter(DataPath("logs/error-reports.jsonl"), Http, Clock);
     }

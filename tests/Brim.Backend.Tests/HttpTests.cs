@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Reflection;
+using System.Text.Json;
 using Brim.Backend.World;
 using Brim.Protocol;
 
@@ -146,6 +147,26 @@ public sealed class HttpTests : BackendTest
             foreach (var number in new[] { -1L, 0, int.MaxValue, 1L << 40 })
                 Client.Refused("", name, keys.ToDictionary(key => key, _ => number));
         }
+    }
+
+    [Theory]
+    [InlineData("7e1", null)]
+    [InlineData("700e-1", null)]
+    [InlineData("70.5", "tutorial_step_id")]
+    [InlineData("-1", "tutorial_step_id")]
+    [InlineData("3e9", "tutorial_step_id")]
+    public void An_action_reads_any_whole_number_and_refuses_others_naming_the_field(string number, string? refusedField)
+    {
+        Start();
+        var data = JsonDocument.Parse($$"""{"tutorial_step_id":{{number}}}""").RootElement;
+
+        if (refusedField is null)
+        {
+            var steps = Client.Do(ActionName.CompleteTutorialStep, data).player_tutorial_step!.Values;
+            Assert.Contains(steps, step => step.tutorial_step == TutorialType.FirstPhoto);
+        }
+        else
+            Client.Refused($"The number in {refusedField} is not a whole number", ActionName.CompleteTutorialStep, data);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Brim.Backend.GameServer.Rules;
 using Brim.Backend.GameServer.State;
 using Brim.Backend.Http;
@@ -138,14 +140,55 @@ internal static class Actions
         return null;
     };
 
+    /// <summary>
+    /// Reads an action's data as the wire does, then holds its numbers to what the rules count with: whole, and from 0 to
+    /// the largest int. A number that misses is refused naming its field.
+    /// </summary>
     private static TData Read<TData>(JsonElement data)
     {
         if (data.ValueKind != JsonValueKind.Object)
             throw Exchange.Malformed();
 
-        var numbers =
-            data.EnumerateObject().Select(member => member.Value).Where(value => value.ValueKind == JsonValueKind.Number);
-        Refuse.Unless(numbers.All(number => number.TryGetInt32(out var value) && value >= 0), "A number is out of range.");
-        return Exchange.WellFormed(() => WireJson.Read<TData>(data));
+        var shape = WireJson.Options.GetTypeInfo(typeof(TData));
+        TData read;
+        try
+        {
+            read = WireJson.Read<TData>(data) ?? throw Exchange.Malformed();
+        }
+        catch (JsonException failure) when (NumberAt(failure.Path, data, shape) is { } field)
+        {
+            throw OutOfRange(field);
+        }
+        catch (JsonException)
+        {
+            throw Exchange.Malformed();
+        }
+
+        foreach (var member in shape.Properties.Where(member => IsCounted(member.PropertyType)))
+        {
+            if (member.Get?.Invoke(read!) is { } value && Convert.ToInt64(value, CultureInfo.InvariantCulture) < 0)
+                throw OutOfRange(member.Name);
+        }
+
+        return read;
     }
+
+    private static RefusedException OutOfRange(string field) =>
+        new($"The number in {field} is not a whole number from 0 to {int.MaxValue}.");
+
+    /// <summary>The field that the reader stopped at, when it is a counted member of the record and holds a number.</summary>
+    private static string? NumberAt(string? path, JsonElement data, JsonTypeInfo shape)
+    {
+        if (path is null || !path.StartsWith("$.", StringComparison.Ordinal))
+            return null;
+        var field = path[2..];
+        var member = shape.Properties.FirstOrDefault(member => member.Name == field);
+        return member is not null && IsCounted(member.PropertyType) && data.TryGetProperty(field, out var value)
+            && value.ValueKind == JsonValueKind.Number
+                ? field
+                : null;
+    }
+
+    private static bool IsCounted(Type type) =>
+        (Nullable.GetUnderlyingType(type) ?? type) is var plain && (plain == typeof(int) || plain.IsEnum);
 }

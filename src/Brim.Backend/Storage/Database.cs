@@ -130,7 +130,7 @@ public sealed class Database : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            OwnerOnly.Folder(folder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -163,6 +163,7 @@ public sealed class Database : IDisposable
         try
         {
             CreateAs(path + ".new");
+            OwnerOnly.File(path + ".new");
             File.Move(path + ".new", path);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
@@ -257,6 +258,10 @@ public sealed class Database : IDisposable
         for (; version < Schema.Steps.Count; version++)
             Transact(sql => sql.RunScript($"{Schema.Steps[version]} PRAGMA user_version = {version + 1}"));
         Transact(check);
+
+        // Saves made before they were kept from other users.
+        foreach (var file in SideFiles.Select(side => FilePath + side).Prepend(FilePath))
+            OwnerOnly.File(file);
     }
 
     /// <summary>Closing writes the log that a kill left behind into the file, which must not happen to a damaged one.</summary>

@@ -14,22 +14,40 @@ internal sealed partial class SaveCopies(string folder)
 
     private const int Kept = 3;
 
+    private const string DraftEnding = ".part";
+
     /// <summary>Copies the database, and lets the oldest copies go once there are more than are kept.</summary>
     public void Keep(SqliteConnection source)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnly.Folder(folder);
+
+        // Copies made before they were kept from other users.
+        foreach (var copy in Numbered())
+            OwnerOnly.File(copy.Path);
         var path = Path.Combine(folder, $"brim-{Numbered().LastOrDefault().Number + 1:D4}.db");
 
         // Made under another name, so that a copy that was cut short by a kill is never taken for one.
-        var draft = path + ".part";
-        File.Delete(draft);
-        using (var copy = new SqliteConnection(Address(draft, SqliteOpenMode.ReadWriteCreate)))
+        foreach (var left in Directory.EnumerateFiles(folder, $"*{DraftEnding}*"))
+            File.Delete(left);
+        var draft = path + DraftEnding;
+        try
         {
-            copy.Open();
-            source.BackupDatabase(copy);
+            using (var copy = new SqliteConnection(Address(draft, SqliteOpenMode.ReadWriteCreate)))
+            {
+                copy.Open();
+                source.BackupDatabase(copy);
+            }
+
+            OwnerOnly.File(draft);
+            File.Move(draft, path);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // On a full disk a draft would keep the room that the save itself needs.
+            DeleteDraft(draft);
+            throw;
         }
 
-        File.Move(draft, path);
         foreach (var old in Numbered().SkipLast(Kept))
             File.Delete(old.Path);
     }
@@ -54,6 +72,19 @@ internal sealed partial class SaveCopies(string folder)
         catch (Exception error) when (error is SqliteException or InvalidDataException)
         {
             return false;
+        }
+    }
+
+    private static void DeleteDraft(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+            File.Delete(draft + "-journal");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The next copy deletes it before it begins.
         }
     }
 

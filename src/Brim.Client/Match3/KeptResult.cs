@@ -81,6 +81,7 @@ public sealed record KeptResult(
     /// <summary>Reads what the last run left, before anything is sent.</summary>
     public static void Load()
     {
+        AtomicFile.SweepDrafts(Engine.Current.DataPath(Path.GetDirectoryName(FileName)!));
         if (Courier.Kept is not null || FilePath is not { } path || !AtomicFile.Exists(path))
             return;
 

@@ -6,18 +6,29 @@ namespace Brim.Platform.Device;
 [SuppressMessage("ApiDesign", "RS0030", Justification = "Writes the files that must never be left half written")]
 public static class AtomicFile
 {
+    private const string DraftEnding = ".tmp";
+
     /// <summary>Leaves either the old content or the whole new one.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = path + ".tmp";
-        using (var file = File.Create(draft))
+        var draft = path + DraftEnding;
+        try
         {
-            file.Write(content);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = File.Create(draft))
+            {
+                file.Write(content);
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A half-written draft on a nearly full disk would only take the room that the next write needs.
+            DeleteDraft(draft);
+            throw;
+        }
     }
 
     /// <summary>
@@ -66,5 +77,37 @@ public static class AtomicFile
         var aside = path + ".damaged";
         File.Move(path, aside, overwrite: true);
         return aside;
+    }
+
+    /// <summary>
+    /// Deletes the drafts that a write cut short by a kill or a power cut left in the folder. For the start, before anything
+    /// writes there.
+    /// </summary>
+    public static void SweepDrafts(string? folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+
+        try
+        {
+            foreach (var draft in Directory.GetFiles(folder, "*" + DraftEnding))
+                DeleteDraft(draft);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Can't look for unfinished files in {folder}: {error.Message}");
+        }
+    }
+
+    private static void DeleteDraft(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Can't delete the unfinished file {draft}: {error.Message}");
+        }
     }
 }

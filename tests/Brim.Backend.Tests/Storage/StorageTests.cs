@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text;
 using Brim.Backend.GameServer;
 using Brim.Backend.Storage;
@@ -8,6 +9,9 @@ namespace Brim.Backend.Tests.Storage;
 
 public sealed class StorageTests : BackendTest
 {
+    private const UnixFileMode OthersAndGroup = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
     [Fact]
     public void A_session_and_its_running_match_outlive_a_restart_though_no_secret_is_stored()
     {
@@ -208,6 +212,48 @@ public sealed class StorageTests : BackendTest
         File.Copy(copies[1], Folder[Database.FileName], overwrite: true);
         Restart();
         Assert.Equal(coinsAt[2], Coins);
+    }
+
+    [Fact]
+    public void A_copy_that_fails_leaves_no_draft_and_the_game_plays_on()
+    {
+        Start(Saves.MidGame);
+        var coins = Coins;
+        Backend.Dispose();
+        // Folders where the copies would go let each copy fail once it is written whole.
+        for (var number = 1; number <= 9; number++)
+            Directory.CreateDirectory(Path.Combine(Folder["copies"], $"brim-{number:D4}.db"));
+
+        Backend = Launch();
+        Client.Address = Backend.Address;
+
+        Assert.IsType<StorageException>(Assert.Single(Faults));
+        Assert.Empty(Directory.GetFiles(Folder["copies"]));
+        Assert.Equal(coins, Coins);
+        Faults.Clear();
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void Only_the_players_own_user_may_read_the_save_and_its_copies()
+    {
+        Start(Saves.MidGame);
+        Restart();
+        Assert.All(Entries(), entry => Assert.Equal(UnixFileMode.None, entry.Mode & OthersAndGroup));
+
+        // A save from before it was kept apart is put right at the next start.
+        Backend.Dispose();
+        foreach (var (path, _) in Entries())
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Backend = Launch();
+        Client.Address = Backend.Address;
+
+        Assert.All(Entries(), entry => Assert.Equal(UnixFileMode.None, entry.Mode & OthersAndGroup));
+
+        IEnumerable<(string Path, UnixFileMode Mode)> Entries() =>
+            Directory.GetFileSystemEntries(Folder.Path, "*", SearchOption.AllDirectories).Prepend(Folder.Path)
+                .Where(path => !path.EndsWith(".lock", StringComparison.Ordinal))
+                .Select(path => (path, File.GetUnixFileMode(path)));
     }
 
     [Fact]

@@ -171,6 +171,27 @@ public sealed class GirlMenuTests
         UIGirlUpgrade Row(GemType gem) => game.WaitFor<UIGirlUpgrade>(row => row.gem_type == gem);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_double_or_triple_click_on_a_skill_with_items_raises_it_one_level(int clicks)
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play =>
+        {
+            foreach (var level in play.Content.girl[1].girl_upgrades.Values.Where(level => level.gem_id == GemType.Green))
+                play.Player.Items[level.item_id] = 99;
+        });
+        game.Visit(1);
+        UIManager.Instance.ShowWindow<UIGirlMenuController>(MenuButtonType.Personality);
+        var before = Level();
+
+        game.Tap(game.Reach(game.WaitFor<UIGirlUpgrade>(row => row.gem_type == GemType.Green).Element("upgradeButton")), clicks);
+
+        Assert.Equal((1, before + 1), (game.Network.Count("upgrade_girl_skill"), Level()));
+
+        int Level() => game.Backend.ReadPlayer().GemUpgrades.Find(skill => skill is { Girl: 1, Gem: GemType.Green }).Level;
+    }
+
     private static HeadlessGame OpenTab(HeadlessGame game, int tab) =>
         game.Visit(1).Press<UIDialogWindow>("menuButton").Run(0.3f).Press<UIGirlMenuPopup>($"_menuButtons.{tab}");
 }

@@ -49,6 +49,34 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void A_write_that_fails_after_its_draft_leaves_no_draft()
+    {
+        // A folder where the file should be refuses the last step, even to the superuser, once the draft is written whole.
+        var blocked = Directory.CreateDirectory(Path.Combine(folder.FullName, "preferences.json"));
+
+        Assert.ThrowsAny<IOException>(() => AtomicFile.Write(blocked.FullName, [1, 2, 3]));
+
+        Assert.Equal([blocked.Name], folder.GetFileSystemInfos().Select(entry => entry.Name));
+    }
+
+    [Fact]
+    public void Drafts_that_a_kill_left_are_deleted_at_the_next_start()
+    {
+        var bundles = Directory.CreateDirectory(Path.Combine(folder.FullName, "cache", "bundles"));
+        string[] drafts =
+            [Path.Combine(folder.FullName, "preferences.json.tmp"), Path.Combine(bundles.FullName, "main.1.zip.tmp")];
+        string[] kept = [Path.Combine(folder.FullName, "game.log"), Path.Combine(bundles.FullName, "main.2.zip")];
+        foreach (var file in drafts.Concat(kept))
+            File.WriteAllText(file, "half");
+
+        using var engine = Start();
+        _ = engine.Assets.Bundles;
+
+        Assert.All(drafts, draft => Assert.False(File.Exists(draft)));
+        Assert.All(kept, file => Assert.True(File.Exists(file)));
+    }
+
+    [Fact]
     public void A_bounded_file_keeps_the_newest_lines()
     {
         var path = Path.Combine(folder.FullName, "game.log");

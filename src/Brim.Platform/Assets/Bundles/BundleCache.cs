@@ -6,9 +6,17 @@ namespace Brim.Platform.Assets.Bundles;
 
 /// <summary>Downloaded bundles on disk, a file for each name and hash. With no folder it keeps nothing.</summary>
 [SuppressMessage("ApiDesign", "RS0030", Justification = "Keeps the downloaded bundles on disk")]
-public sealed class BundleCache(string? folder)
+public sealed class BundleCache
 {
+    private readonly string? folder;
     private readonly ConcurrentDictionary<(string Name, BundleHash Hash), Task<AssetFiles?>> readingAhead = new();
+
+    /// <summary>Opens the folder, deleting what downloads that were cut short left in it.</summary>
+    public BundleCache(string? folder)
+    {
+        this.folder = folder;
+        AtomicFile.SweepDrafts(folder);
+    }
 
     public IReadOnlyList<BundleHash> VersionsOf(string name) => Directory.Exists(folder)
         ? [.. Directory.GetFiles(folder, $"{Escape(name)}.*.zip")
