@@ -34,9 +34,11 @@ internal sealed class PaysOnce(HeadlessGame game)
         var after = Tally();
 
         var actions = requests.Where(request => request.Action is not null)
-            .Select(request => (Name: request.Action!, Id: RequestId(request.Body))).Distinct().ToList();
-        var twice = actions.Where(action => Spending.Contains(action.Name)).GroupBy(action => action.Name)
-            .Where(kind => kind.Count() > 1).Select(kind => $"{kind.Key} x{kind.Count()}").ToList();
+            .Select(request => Read(request.Action!, request.Body)).Distinct().ToList();
+
+        // The same purchase twice; a coin of another zone that rises meanwhile is another thing.
+        var twice = actions.Where(action => Spending.Contains(action.Name)).GroupBy(action => (action.Name, action.Data))
+            .Where(kind => kind.Count() > 1).Select(kind => $"{kind.Key.Name} {kind.Key.Data} x{kind.Count()}").ToList();
         var orders = requests.Count(request => request.Address.AbsolutePath.EndsWith(StorefrontApi.Payments, StringComparison.Ordinal));
         var (answered, paid) = (after.Answers - before.Answers, after.Paid - before.Paid);
 
@@ -66,18 +68,19 @@ internal sealed class PaysOnce(HeadlessGame game)
         return (reader.GetInt64(0), reader.GetInt64(1));
     }
 
-    private static string? RequestId(string body)
+    private static (string Name, string? Id, string? Data) Read(string name, string body)
     {
         try
         {
             using var json = JsonDocument.Parse(body);
-            return json.RootElement.TryGetProperty("item", out var item) && item.TryGetProperty("request_id", out var id)
-                ? id.GetString()
-                : null;
+            if (!json.RootElement.TryGetProperty("item", out var item))
+                return (name, null, null);
+            var id = item.TryGetProperty("request_id", out var requestId) ? requestId.GetString() : null;
+            return (name, id, item.TryGetProperty("data", out var data) ? data.GetRawText() : null);
         }
         catch (JsonException)
         {
-            return null;
+            return (name, null, null);
         }
     }
 }
