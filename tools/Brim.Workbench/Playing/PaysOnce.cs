@@ -39,7 +39,8 @@ internal sealed class PaysOnce(HeadlessGame game)
         // The same purchase twice; a coin of another zone that rises meanwhile is another thing.
         var twice = actions.Where(action => Spending.Contains(action.Name)).GroupBy(action => (action.Name, action.Data))
             .Where(kind => kind.Count() > 1).Select(kind => $"{kind.Key.Name} {kind.Key.Data} x{kind.Count()}").ToList();
-        var orders = requests.Count(request => request.Address.AbsolutePath.EndsWith(StorefrontApi.Payments, StringComparison.Ordinal));
+        var orders = requests.Count(
+            request => request.Address.AbsolutePath.EndsWith(StorefrontApi.Payments, StringComparison.Ordinal));
         var (answered, paid) = (after.Answers - before.Answers, after.Paid - before.Paid);
 
         var faults = new List<string>();
@@ -61,8 +62,8 @@ internal sealed class PaysOnce(HeadlessGame game)
         using var connection = new SqliteConnection(address.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText =
-            $"SELECT (SELECT count(*) FROM answers), (SELECT count(*) FROM payments WHERE status = {(int)StorePaymentStatus.Paid})";
+        command.CommandText = "SELECT (SELECT count(*) FROM answers), "
+            + $"(SELECT count(*) FROM payments WHERE status = {(int)StorePaymentStatus.Paid})";
         using var reader = command.ExecuteReader();
         reader.Read();
         return (reader.GetInt64(0), reader.GetInt64(1));
