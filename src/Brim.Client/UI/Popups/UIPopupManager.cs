@@ -100,7 +100,6 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
         UIManager.Instance.WindowsAndPopups.Remove(popup);
         currentPopups.Remove(popup);
         popup.Remove();
-        Engine.Current.Input.Uncover();
     }
 
     private void UpdatePopups()

@@ -4,7 +4,7 @@ namespace Brim.Client.UI.Widgets;
 /// One press, one purchase. A press on a button that spends holds that button until the server has answered all that the
 /// press sent, and for at least the moment in which the rest of a double or triple click lands: the player meant one press.
 /// That moment holds every other button that spends too, since the rest of the click may land on a row rebuilt by the
-/// answer, or on the button that a closing popup has uncovered.
+/// answer, and whatever a closing popup has uncovered counts as shown anew.
 /// </summary>
 public static class SpendingPress
 {
@@ -25,7 +25,12 @@ public static class SpendingPress
 
         // A press that sent nothing, as one that only chose or led to the bank, holds nothing.
         if (sent.Count > 0)
+        {
             (holds[button], holds.LastSpentAt) = (hold, hold.PressedAt);
+
+            // The popup that it was pressed on has often gone, and the rest of the click must not land on what lay below.
+            Engine.Current.Input.Uncover();
+        }
         foreach (var action in sent)
         {
             hold.Unanswered++;
