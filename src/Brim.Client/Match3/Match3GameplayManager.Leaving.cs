@@ -84,14 +84,39 @@ public sealed partial class Match3GameplayManager
 
     private static void ShowNewPhoto(PhotoStaticData photo, Action? messagesToDisplay)
     {
-        if (photo.GettingOrder > MainData.PhotoMaxCount || Tutorials.HaveUncompletedTutorial())
+        if (photo.GettingOrder > MainData.PhotoMaxCount)
             return;
+
+        // The lesson that is on, or else the next, keeps the screen: the photo waits for it to end, unless it shows the photo.
+        var inFront = Tutorials.IsTutorialActive ? Tutorials.CurrentTutorialType
+            : Tutorials.HaveUncompletedTutorial() ? Tutorials.UncompletedTutorialType
+            : TutorialType.None;
+        if (inFront != TutorialType.None)
+        {
+            if (!TutorialStaging.Shows(inFront, photo))
+                AfterTutorial(inFront, () => ShowNewPhoto(photo, messagesToDisplay));
+            return;
+        }
 
         NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -1);
         var sender = Store.FindGirl(Store.Messages.Find(message => message.PhotoId == photo.Id)?.GirlId);
         var data = new NewPhotoPopupData(NewPhotoPopupType.newPhoto, sender, photo);
         UIPopupManager.Instance.ShowPopup(UIpopupType.PhotoPopup, data,
             weight: 5, _ => messagesToDisplay?.Invoke(), _ => messagesToDisplay?.Invoke());
+    }
+
+    private static void AfterTutorial(TutorialType type, Action then)
+    {
+        Tutorials.OnTutorialEnded += OnEnded;
+
+        void OnEnded(Tutorial ended)
+        {
+            if (ended.Type != type)
+                return;
+
+            Tutorials.OnTutorialEnded -= OnEnded;
+            then();
+        }
     }
 
     private void TakeResult(Action messagesToDisplay)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brim.Client.Core.Model;
+using Brim.Client.Girls.Viewer;
 using Brim.Client.UI.Tutorials;
 using Brim.Harness;
 using Brim.Platform.UI;
@@ -28,6 +30,12 @@ public sealed class TutorialPlayTests
         Assert.Equal((3, 1, 1), (saved.Dates.Won, saved.Gifts.Count, saved.Skills.Values.Sum()));
         Assert.Equal(1, game.Network.Count(ActionName.UseItem));
         Assert.Equal(1, game.Log.Count("af_tutorial_completion"));
+
+        // The last date's photo waits for the last lesson, and the photos that the lessons showed are not shown again.
+        var lastPhoto = StaticData.Data.Photos.Where(photo => photo.IsOpen).MaxBy(photo => photo.GettingOrder);
+        Assert.Equal(lastPhoto, game.Run(2).Find<UIPhotoPopup>()?.Photo);
+        game.Press<UIPhotoPopup>("closeButton").WaitUntilGone<UIPhotoPopup>().Run(2);
+        Assert.Null(game.Find<UIPhotoPopup>());
 
         game.Restart().Run(3);
         Assert.False(TutorialManager.Instance.IsTutorialActive);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brim.Backend;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
+using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI;
@@ -43,10 +44,14 @@ internal sealed class TalkTour : ITour
         photographer.Shoot(game, "narrator", SecondsToType);
         ReadTo(StageType.Dialog);
         photographer.Shoot(game, "her-line", SecondsToType);
-        ReadTo(StageType.UserDialog);
-        photographer.Shoot(game, "your-line", SecondsToType);
         photographer.Shoot(game.ReadToQuestion(), "question");
         photographer.Shoot(game.Press(game.Answers[0]), "answered");
+
+        // The opening gets to its date before the player has a line to say.
+        ReadTo(StageType.Game);
+        game.WinDate().Press<UIMatch3ResultPopup>("confirmButton");
+        ReadTo(StageType.UserDialog);
+        photographer.Shoot(game, "your-line", SecondsToType);
 
         void ReadTo(StageType type)
         {

@@ -52,6 +52,9 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
     public bool HaveUncompletedTutorial() =>
         (currentUncompletedTutorial = Incomplete(TutorialCategory.UI).MinBy(tutorial => tutorial.Order)) is not null;
 
+    /// <summary>The tutorial that <see cref="HaveUncompletedTutorial"/> last found, or None.</summary>
+    public TutorialType UncompletedTutorialType => currentUncompletedTutorial?.Type ?? TutorialType.None;
+
     public bool IsTutorialFullComplete() => tutorials is not null && !HasIncomplete(TutorialCategory.UI);
 
     public bool IsTutorialMatch3FullComplete() => tutorials is not null && !HasIncomplete(TutorialCategory.Match3);

@@ -39,6 +39,13 @@ public static class TutorialStaging
         }
     }
 
+    /// <summary>Whether the start of <paramref name="type"/> shows <paramref name="photo"/> itself.</summary>
+    public static bool Shows(TutorialType type, PhotoStaticData photo) => (type, photo.Id) switch
+    {
+        (TutorialType.FirstMap, MarasFirstPhoto) or (TutorialType.GirlInfo, ElsiesFirstPhoto) => true,
+        _ => false,
+    };
+
     private static void ShowPhoto(PhotoStaticData? photo)
     {
         if (photo is not null)
