@@ -107,14 +107,14 @@ public sealed partial class Match3GameplayManager
 
     private static void AfterTutorial(TutorialType type, Action then)
     {
-        Tutorials.OnTutorialEnded += OnEnded;
+        Tutorials.OnTutorialEnded.Add(OnEnded);
 
         void OnEnded(Tutorial ended)
         {
             if (ended.Type != type)
                 return;
 
-            Tutorials.OnTutorialEnded -= OnEnded;
+            Tutorials.OnTutorialEnded.Remove(OnEnded);
             then();
         }
     }
