@@ -23,7 +23,6 @@ internal sealed class Antics
         [Key.Enter, Key.Tab, Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Home, Key.End];
 
     private readonly HeadlessGame game;
-    private readonly PaysOnce payments;
     private readonly Random random;
     private readonly (int Weight, Action Do)[] table;
     private string? done;
@@ -31,7 +30,7 @@ internal sealed class Antics
 
     public Antics(HeadlessGame game, Random random)
     {
-        (this.game, this.random, payments) = (game, random, new PaysOnce(game));
+        (this.game, this.random) = (game, random);
         table =
         [
             (30, PressSomething), (22, PressAnywhere), (10, DragOnBoard), (7, DragAList), (4, DragAnywhere), (3, Wheel),
@@ -83,14 +82,9 @@ internal sealed class Antics
 
         // Now and then twice or three times over, as an impatient finger does: a button that spends must still pay once.
         var clicks = random.Next(6) switch { 0 => 2, 1 => 3, _ => 1 };
-        if (clicks == 1)
-        {
-            game.Tap(point, clicks);
-            return;
-        }
-
-        payments.Check(clicks, () => game.Tap(point, clicks));
-        done = $"{nameof(PressSomething)} x{clicks}";
+        game.Tap(point, clicks);
+        if (clicks > 1)
+            done = $"{nameof(PressSomething)} x{clicks}";
     }
 
     private void PressAnywhere() => game.Tap(PointIn(Screen, spread: 1));

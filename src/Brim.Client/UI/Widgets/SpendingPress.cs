@@ -3,8 +3,6 @@ namespace Brim.Client.UI.Widgets;
 /// <summary>
 /// One press, one purchase. A press on a button that spends holds that button until the server has answered all that the
 /// press sent, and for at least the moment in which the rest of a double or triple click lands: the player meant one press.
-/// That moment holds every other button that spends too, since the rest of the click may land on a row rebuilt by the
-/// answer, and whatever a closing popup has uncovered counts as shown anew.
 /// </summary>
 public static class SpendingPress
 {
@@ -17,7 +15,7 @@ public static class SpendingPress
     public static void Spend(object button, Action spend)
     {
         var holds = Engine.Current.State<Holds>();
-        if (IsHeld(button) || Time.UnscaledElapsed - holds.LastSpentAt < HoldSeconds)
+        if (IsHeld(button))
             return;
 
         var hold = new Hold(Time.UnscaledElapsed);
@@ -25,12 +23,7 @@ public static class SpendingPress
 
         // A press that sent nothing, as one that only chose or led to the bank, holds nothing.
         if (sent.Count > 0)
-        {
-            (holds[button], holds.LastSpentAt) = (hold, hold.PressedAt);
-
-            // The popup that it was pressed on has often gone, and the rest of the click must not land on what lay below.
-            Engine.Current.Input.Uncover();
-        }
+            holds[button] = hold;
         foreach (var action in sent)
         {
             hold.Unanswered++;
@@ -58,8 +51,5 @@ public static class SpendingPress
         public int Unanswered { get; set; }
     }
 
-    private sealed class Holds() : Dictionary<object, Hold>(ReferenceEqualityComparer.Instance)
-    {
-        public double LastSpentAt { get; set; } = double.NegativeInfinity;
-    }
+    private sealed class Holds() : Dictionary<object, Hold>(ReferenceEqualityComparer.Instance);
 }
