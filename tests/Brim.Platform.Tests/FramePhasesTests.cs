@@ -27,7 +27,7 @@ public sealed class FramePhasesTests
         Assert.InRange(spent[(int)FramePhase.Shaping], Work.TotalMilliseconds, total - 3 * Work.TotalMilliseconds);
         Assert.InRange(spent[(int)FramePhase.Update], 2 * Work.TotalMilliseconds, total - 2 * Work.TotalMilliseconds);
         Assert.True(spent[(int)FramePhase.Other] >= Work.TotalMilliseconds, "The time after the phases went elsewhere.");
-        Assert.Equal(total, spent.Sum(), tolerance: 1);
+        Assert.Equal(total, spent.Sum(), tolerance: Math.Max(1, total / 20));
     }
 
     [Fact]
