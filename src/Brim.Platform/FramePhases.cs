@@ -43,9 +43,27 @@ public sealed class FramePhases
     public const int Count = (int)FramePhase.Collections + 1;
 
     private readonly long[] ticks = new long[Count];
+    private readonly Func<long> timestamp;
+    private readonly Func<TimeSpan> pauses;
     private FramePhase current;
-    private long since = Stopwatch.GetTimestamp();
-    private TimeSpan pausedSince = GC.GetTotalPauseDuration();
+    private long since;
+    private TimeSpan pausedSince;
+
+    /// <summary>Measures the engine's thread by the high-resolution clock and the collector's total pause.</summary>
+    public FramePhases()
+        : this(Stopwatch.GetTimestamp, GC.GetTotalPauseDuration)
+    {
+    }
+
+    /// <summary>
+    /// Measures by <paramref name="timestamp"/>, in <see cref="Stopwatch.Frequency"/> ticks a second, and by
+    /// <paramref name="pauses"/>, the collector's total pause so far.
+    /// </summary>
+    public FramePhases(Func<long> timestamp, Func<TimeSpan> pauses)
+    {
+        (this.timestamp, this.pauses) = (timestamp, pauses);
+        (since, pausedSince) = (timestamp(), pauses());
+    }
 
     /// <summary>Counts the time from now on to <paramref name="phase"/>, until the scope that this returns ends.</summary>
     public Scope Enter(FramePhase phase) => new(this, Switch(phase));
@@ -62,8 +80,8 @@ public sealed class FramePhases
 
     private FramePhase Switch(FramePhase next)
     {
-        var now = Stopwatch.GetTimestamp();
-        var paused = GC.GetTotalPauseDuration();
+        var now = timestamp();
+        var paused = pauses();
         var spent = now - since;
         var pause = Math.Clamp((long)((paused - pausedSince).TotalSeconds * Stopwatch.Frequency), 0, spent);
         ticks[(int)current] += spent - pause;

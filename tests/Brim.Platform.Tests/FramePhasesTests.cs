@@ -4,59 +4,81 @@ namespace Brim.Platform.Tests;
 
 public sealed class FramePhasesTests
 {
-    private static readonly TimeSpan Work = TimeSpan.FromMilliseconds(30);
+    private long now;
+    private TimeSpan paused;
 
     [Fact]
     public void A_nested_phase_keeps_its_own_time_and_the_outer_one_resumes_after_it()
     {
-        var phases = new FramePhases();
-        var before = Read(phases);
-        var start = Stopwatch.GetTimestamp();
+        var phases = new FramePhases(() => now, () => paused);
+        Pass(10);
         using (phases.Enter(FramePhase.Update))
         {
-            Spin();
+            Pass(20);
             using (phases.Enter(FramePhase.Shaping))
-                Spin();
-            Spin();
+                Pass(30);
+            Pass(40);
         }
 
-        Spin();
-        var total = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        var spent = Read(phases).Select((after, phase) => after - before[phase]).ToArray();
-
-        Assert.InRange(spent[(int)FramePhase.Shaping], Work.TotalMilliseconds, total - 3 * Work.TotalMilliseconds);
-        Assert.InRange(spent[(int)FramePhase.Update], 2 * Work.TotalMilliseconds, total - 2 * Work.TotalMilliseconds);
-        Assert.True(spent[(int)FramePhase.Other] >= Work.TotalMilliseconds, "The time after the phases went elsewhere.");
-        Assert.Equal(total, spent.Sum(), tolerance: Math.Max(1, total / 20));
+        Pass(50);
+        var spent = Read(phases);
+        Assert.Equal(30, spent[(int)FramePhase.Shaping], 6);
+        Assert.Equal(60, spent[(int)FramePhase.Update], 6);
+        Assert.Equal(60, spent[(int)FramePhase.Other], 6);
+        Assert.Equal(150, spent.Sum(), 6);
     }
 
     [Fact]
     public void A_collection_is_counted_apart_from_the_phase_that_it_stopped()
     {
-        var phases = new FramePhases();
-        var before = Read(phases);
+        var phases = new FramePhases(() => now, () => paused);
         using (phases.Enter(FramePhase.Drawing))
         {
-            for (var round = 0; round < 3; round++)
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            Pass(30);
+            paused += TimeSpan.FromMilliseconds(12);
+            Pass(20);
         }
 
-        var paused = Read(phases)[(int)FramePhase.Collections] - before[(int)FramePhase.Collections];
-        Assert.True(paused > 0, "The collections' pause went to the drawing.");
+        var spent = Read(phases);
+        Assert.Equal(12, spent[(int)FramePhase.Collections], 6);
+        Assert.Equal(38, spent[(int)FramePhase.Drawing], 6);
+        Assert.Equal(0, spent[(int)FramePhase.Other], 6);
     }
+
+    [Fact]
+    public void A_pause_longer_than_the_time_between_two_reads_takes_no_more_than_that_time()
+    {
+        var phases = new FramePhases(() => now, () => paused);
+        using (phases.Enter(FramePhase.Layout))
+        {
+            Pass(5);
+            paused += TimeSpan.FromMilliseconds(9);
+        }
+
+        var spent = Read(phases);
+        Assert.Equal(5, spent[(int)FramePhase.Collections], 6);
+        Assert.Equal(0, spent[(int)FramePhase.Layout], 6);
+    }
+
+    [Fact]
+    public void The_real_clock_accounts_for_every_moment_in_some_phase()
+    {
+        var phases = new FramePhases();
+        var start = Stopwatch.GetTimestamp();
+        var before = Read(phases).Sum();
+        using (phases.Enter(FramePhase.Assets))
+            Thread.Sleep(5);
+        var after = Read(phases).Sum();
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Assert.InRange(after - before, 5, elapsed);
+    }
+
+    private void Pass(double milliseconds) => now += (long)(milliseconds * Stopwatch.Frequency / 1000);
 
     private static double[] Read(FramePhases phases)
     {
         var milliseconds = new double[FramePhases.Count];
         phases.Read(milliseconds, new int[3]);
         return milliseconds;
-    }
-
-    private static void Spin()
-    {
-        var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < Work)
-        {
-        }
     }
 }
