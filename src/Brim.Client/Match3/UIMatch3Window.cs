@@ -20,10 +20,7 @@ public sealed partial class UIMatch3Window : UIBaseWindow<UIMatch3Controller>
         base.Initialize(controller);
         backButton.Clicked += controller.OnBackButtonClick;
         girlImage.Show($"girl_{girl.Id}_match_sprite");
-        // She is dated where she was talked to, as her words have it, and not in the place of her favourite colour.
-        bgImage.Show(MainInterface.Instance.PlayerData.MainData.SelectedZone is { } zone
-            ? $"date_zone_{(int)zone.ZoneInfo.Id}"
-            : girl.BackdropId);
+        bgImage.Show(girl.BackdropId);
     }
 
     public override void Refresh()

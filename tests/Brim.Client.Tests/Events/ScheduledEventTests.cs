@@ -12,6 +12,7 @@ using Brim.Client.UI.Cells;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
 using Brim.Harness;
 using Brim.Platform.Scenes;
 using Brim.Protocol;
@@ -61,6 +62,21 @@ public sealed class ScheduledEventTests
         Assert.Equal(
             [DailyRewardState.ReadyForClaim, .. Enumerable.Repeat(DailyRewardState.Locked, 6)],
             game.All<UICalendarDayElement>().Select(cell => cell.Info.State));
+    }
+
+    [Theory]
+    [InlineData(2, "Take it along on a date, and it helps on the board.")]
+    [InlineData(4, "Coins\nCoins pay for power-ups, gifts and the player's skills.")]
+    public void A_day_still_to_come_says_what_it_gives_and_claims_nothing(int day, string said)
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame).Press<UIMainMenuWindow>("calendarButton").Run(0.3f);
+        var cell = game.All<UICalendarDayElement>().Single(cell => cell.Info.Day == day);
+
+        game.Press(cell.Element("mainButton"));
+
+        Assert.EndsWith(said, game.WaitFor<UITooltip>().Text, StringComparison.Ordinal);
+        Assert.Equal(0, game.Settle().Network.Count("take_daily_reward"));
+        Assert.True(game.Shows<UICalendarPopup>());
     }
 
     [Theory]

@@ -8,6 +8,7 @@ using Brim.Client.Girls.Phone;
 using Brim.Client.Girls.Viewer;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Platform.UI;
 using Brim.Protocol;
@@ -169,7 +170,7 @@ public sealed class GalleryTests : IDisposable
         StaticData.Data.Profile.PhotoMaxCount = -3;
 
         UIBuyGalleryPopup.CheckAndBuyPhotoMemory(() => outcomes.Add("confirm"), () => outcomes.Add("cancel"));
-        game.Press<UIBuyGalleryPopup>("items.0.buyButton");
+        game.Press<UIBuyGalleryPopup>("items.0.buyButton").Run(SpendingPress.HoldSeconds);
         Assert.Equal(2, game.WaitFor<UIBuyGalleryPopup>().Info.Count);
 
         game.Press<UIBuyGalleryPopup>("items.1.buyButton");

@@ -9,6 +9,7 @@ using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Platform.Drawing;
 using Brim.Protocol;
@@ -67,7 +68,7 @@ public sealed class GirlMenuTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
         foreach (var card in OpenTab(game, 1).All<UIGiftElement>().ToList())
-            game.Press(card.Element("buyButton"));
+            game.Press(card.Element("buyButton")).Run(SpendingPress.HoldSeconds);
         var row = game.Press<UIGirlMenuPopup>("_menuButtons.2")
             .WaitFor<UIAffectionElement>(row => row.Info!.Type == AffectionType.Gifts);
 
@@ -155,7 +156,7 @@ public sealed class GirlMenuTests
         Assert.Contains("Where she is from", game.TextOf<UIGirlMenuWindow>("overviewPanel"));
         UIManager.Instance.ShowWindow<UIGirlMenuController>(MenuButtonType.Personality);
 
-        game.Press(Row(GemType.Green).Element("upgradeButton"));
+        game.Press(Row(GemType.Green).Element("upgradeButton")).Run(SpendingPress.HoldSeconds);
         StaticData.Data.Quests.First(quest => quest.CompleteState == QuestCompleteState.InProgress).Goals.Add(goal);
         game.Network.Break("update_quest_goal", Fault.Answer("""{"items":[{}]}"""));
         game.Press(Row(GemType.Red).Element("upgradeButtonForCrystals"));

@@ -4,6 +4,7 @@ using Brim.Client.Shop;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Platform.Drawing;
@@ -91,6 +92,20 @@ public sealed class BankTests
 
         Assert.False(game.Shows<PaymentView>());
         Assert.Equal(0, game.Network.Count(StorefrontApi.Payments));
+    }
+
+    [Fact]
+    public void An_item_of_a_pack_says_what_it_is_for_and_opens_no_checkout()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        OpenBank(game, MenuButtonType.Sales);
+        var cell = game.Pack(1).Owner.GetInChildren<UISaleShopItem>()!;
+
+        game.Press(cell.Owner).Run(1);
+
+        Assert.EndsWith("Take it along on a date, and it helps on the board.", game.WaitFor<UITooltip>().Text,
+            StringComparison.Ordinal);
+        Assert.False(game.Shows<PaymentView>());
     }
 
     internal static void OpenBank(HeadlessGame game, MenuButtonType tab)

@@ -151,16 +151,17 @@ public sealed class TalkScreenTests
     }
 
     [Fact]
-    public void A_tired_girl_is_not_dated_until_coins_wake_her_up()
+    public void A_tired_girl_is_not_dated_until_coins_wake_her_up_and_a_triple_click_pays_once()
     {
         using var game = HeadlessGame.Start(Saves.MidGame, TireMara).Visit(girl: 1);
         var window = game.WaitFor<UIDialogWindow>();
         Assert.True(window.Element("dateButton.wait_label").IsActiveInScene);
 
         window.OnRefillGirlEnergyClick();
-        game.Press<UIAdsOfferPopup>("standartGirlEnergyButton");
+        game.Tap(game.Reach(game.WaitFor<UIAdsOfferPopup>().Element("standartGirlEnergyButton")), 3);
 
-        Assert.Equal(2400, Profile.SoftCurrency);
+        Assert.Equal((2400, 2400), (Profile.SoftCurrency, game.Backend.ReadPlayer().Coins));
+        Assert.Equal(1, game.Network.Count("refill_girl_energy"));
         Assert.True(game.CanPress(window.Element("superDateButton.active")));
 
         static void TireMara(Play play) => play.Player.Girls[1].Energy = new(0);

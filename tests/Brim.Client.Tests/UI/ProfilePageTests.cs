@@ -50,6 +50,23 @@ public sealed class ProfilePageTests
         Assert.Equal((2, 2), (game.Network.Count("upgrade_user_skill"), game.Backend.ReadPlayer().Skills[1]));
     }
 
+    // The rest of a double click may land on another button that spends: a row rebuilt by the answer, or one uncovered.
+    [Fact]
+    public void A_click_on_another_skill_in_the_moment_of_a_purchase_buys_nothing_more()
+    {
+        using var game = OnProfile(MenuButtonType.Skills,
+            play => (play.Player.Coins, play.Player.Skills[1], play.Player.Skills[2]) = (5000, 0, 0));
+        var (first, second) = (Row(1), Row(2));
+
+        game.Press(first.Element("buyStateButton")).Press(second.Element("buyStateButton"));
+        Assert.Equal(1, game.Network.Count("upgrade_user_skill"));
+
+        game.Run(SpendingPress.HoldSeconds).Press(second.Element("buyStateButton"));
+        Assert.Equal((1, 1), (game.Backend.ReadPlayer().Skills[1], game.Backend.ReadPlayer().Skills[2]));
+
+        UIUserSkillElement Row(int skill) => game.WaitFor<UIUserSkillElement>(row => row.Info.Id == skill);
+    }
+
     [Fact]
     public void Too_few_coins_for_a_skill_lead_to_the_bank()
     {

@@ -176,6 +176,29 @@ public sealed class InputTests : StageTest
         Assert.Equal(["a"], heard);
     }
 
+    [Fact]
+    public void The_rest_of_a_double_click_on_a_layer_that_goes_away_does_not_press_what_it_uncovered()
+    {
+        Show(Button("below", 400, 400));
+        var layer = Show(Button("layer", 200, 200));
+        layer.Require<Button>().Clicked += () =>
+        {
+            layer.Destroy();
+            Engine.Input.Uncover();
+        };
+        Awaken();
+
+        Queue.PointerDown(At(0, 0));
+        Queue.PointerUp(At(0, 0));
+        Run(frames: 4);
+        Click();
+        Assert.Equal(["layer"], heard);
+
+        Awaken();
+        Click();
+        Assert.Equal(["layer", "below"], heard);
+    }
+
     private SceneObject? Hit(float x, float y) => Engine.Input.HitTest(new Vector2(x, y));
 
     // Buttons refuse presses for a moment after they are shown.

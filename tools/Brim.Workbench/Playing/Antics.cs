@@ -23,6 +23,7 @@ internal sealed class Antics
         [Key.Enter, Key.Tab, Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Home, Key.End];
 
     private readonly HeadlessGame game;
+    private readonly PaysOnce payments;
     private readonly Random random;
     private readonly (int Weight, Action Do)[] table;
     private string? done;
@@ -30,7 +31,7 @@ internal sealed class Antics
 
     public Antics(HeadlessGame game, Random random)
     {
-        (this.game, this.random) = (game, random);
+        (this.game, this.random, payments) = (game, random, new PaysOnce(game));
         table =
         [
             (30, PressSomething), (22, PressAnywhere), (10, DragOnBoard), (7, DragAList), (4, DragAnywhere), (3, Wheel),
@@ -82,9 +83,14 @@ internal sealed class Antics
 
         // Now and then twice or three times over, as an impatient finger does: a button that spends must still pay once.
         var clicks = random.Next(6) switch { 0 => 2, 1 => 3, _ => 1 };
-        game.Tap(point, clicks);
-        if (clicks > 1)
-            done = $"{nameof(PressSomething)} x{clicks}";
+        if (clicks == 1)
+        {
+            game.Tap(point, clicks);
+            return;
+        }
+
+        payments.Check(clicks, () => game.Tap(point, clicks));
+        done = $"{nameof(PressSomething)} x{clicks}";
     }
 
     private void PressAnywhere() => game.Tap(PointIn(Screen, spread: 1));

@@ -79,6 +79,14 @@ internal sealed class WayHome(HeadlessGame game)
 
             if (!Equals(Screen, screen))
                 (screen, tries) = (Screen, 0);
+            // A tip closes at a touch, which a lesson's press would otherwise spend on it.
+            if (game.Find<UITooltip>() is { } tip && game.CanPress(tip.Element("closeButton")))
+            {
+                Told?.Invoke("closes a tip");
+                game.Press(tip.Element("closeButton"));
+                continue;
+            }
+
             var lesson = TutorialManager.Instance.CurrentStageType;
             if ((IsLearning || game.IsInDialog) && newcomer.Act())
             {

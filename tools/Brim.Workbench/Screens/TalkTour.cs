@@ -32,6 +32,10 @@ internal sealed class TalkTour : ITour
         StaticData.Data.FindGirl(1)!.Facts.ForEach(fact => fact.IsOpen = false);
         UIManager.Instance.ShowWindow<UIDialogController>(DialogGameplayManager.OpenFactDialog);
         photographer.Shoot(game.ReadToQuestion(), "ask-about-her");
+
+        // The date is offered once her last line has gone, so that it is not read as part of the popup.
+        using var meeting = photographer.Start(Saves.MidGame, play => play.Player.Girls[2].FirstDialogFinished = false);
+        photographer.Shoot(meeting.Visit(girl: 2).ReadDialog(), "date-offered");
     }
 
     private static void Opening(Photographer photographer)

@@ -3,7 +3,7 @@ namespace Brim.Client.Events.Calendar;
 /// <summary>What a day of the calendar wears in one of its states.</summary>
 public sealed record UICalendarAssociator(DailyRewardState State, SceneObject AvailableTransform);
 
-/// <summary>A day of the calendar: still to come, ready to be claimed, or claimed.</summary>
+/// <summary>A day of the calendar: still to come, ready to be claimed, or claimed. Any other day says what it gives.</summary>
 public class UICalendarDayElement : View
 {
     private UICalendarAssociator[] state = [];
@@ -31,14 +31,29 @@ public class UICalendarDayElement : View
         foreach (var look in state)
             look.AvailableTransform.SetActive(look.State == Info.State);
         Owner.SetSurface(isReady ? Surface.CardGold : Info.State == DailyRewardState.Claimed ? Surface.CardMint : Surface.Card);
-        claimButton.SetActive(mainButton.IsInteractable = isReady);
+        claimButton.SetActive(isReady);
         rewardCount.Text = $"x {Info.Count}";
         rewardIcon.SetActive(Info.Type != DailyRewardType.Girl);
         if (Info.IconId is { } icon)
             rewardIcon.Show(icon);
     }
 
-    private void OnMainButtonClick() => callback?.Invoke(Info);
+    private void OnMainButtonClick()
+    {
+        if (Info.State == DailyRewardState.ReadyForClaim)
+            callback?.Invoke(Info);
+        else if (Describe() is { } description)
+            TooltipManager.Instance.ShowTooltip(description, Owner);
+    }
+
+    private string? Describe() => Info.Type switch
+    {
+        DailyRewardType.SoftCurrency => ItemTooltips.Of(CurrencyType.Soft),
+        DailyRewardType.HardCurrency => ItemTooltips.Of(CurrencyType.Hard),
+        DailyRewardType.Item => StaticData.Data.FindItem(Info.Parameter) is { } item ? ItemTooltips.Named(item) : null,
+        DailyRewardType.Girl => StaticData.Data.FindGirl(Info.Parameter) is { } girl ? Locale.Get(girl.Name) : null,
+        _ => null,
+    };
 
     protected override SceneObject Layout() =>
         Kit.Panel(Surface.Card,

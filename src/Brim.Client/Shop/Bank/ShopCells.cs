@@ -1,18 +1,21 @@
 namespace Brim.Client.Shop;
 
-/// <summary>An item of a pack, with how many of it there are.</summary>
+/// <summary>An item of a pack, with how many of it there are, which says what it is when pressed.</summary>
 public abstract class PackItemCell(float size, string countPrefix) : View
 {
     private Image icon = null!;
     private Label count = null!;
+    private Button button = null!;
 
-    public void Init(string iconResourceId, int amount)
+    /// <param name="item">The item, whose count is how many the pack holds.</param>
+    public void Init(ItemStaticData item)
     {
-        icon.Show(iconResourceId);
-        count.Text = countPrefix + amount;
+        icon.Show(item.IconResourceId);
+        count.Text = countPrefix + item.Count;
+        button.SetClick(() => TooltipManager.Instance.ShowTooltip(ItemTooltips.Named(item), Owner));
     }
 
-    protected override SceneObject Layout() => Kit.CountedCell(out icon, out count, out _).Sized(size);
+    protected override SceneObject Layout() => Kit.CountedCell(out icon, out count, out _).Sized(size).Pressable(out button);
 }
 
 /// <summary>An item on a sale's card.</summary>

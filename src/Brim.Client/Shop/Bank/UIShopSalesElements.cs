@@ -26,7 +26,7 @@ public sealed partial class UIShopSalesElements : UIBaseShopElement
         ShowSum(crystalsValue, ItemType.HardCurrency);
         ShowSum(coinsValue, ItemType.SoftCurrency);
         itemsTransform.ShowRows(Pack.Items.Where(item => item.Type is not (ItemType.SoftCurrency or ItemType.HardCurrency)),
-            (UISaleShopItem cell, ItemStaticData item) => cell.Init(item.IconResourceId, item.Count));
+            (UISaleShopItem cell, ItemStaticData item) => cell.Init(item));
 
         priceValue.Text = Pack.PriceText();
         berry.Show(Pack.EventPoints);

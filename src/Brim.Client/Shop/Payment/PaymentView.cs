@@ -50,7 +50,7 @@ public sealed partial class PaymentView : View, IClosable
             return;
 
         picture.Show(pack);
-        contents.ShowRows(pack.Items, (UIShopItem cell, ItemStaticData each) => cell.Init(each.IconResourceId, each.Count));
+        contents.ShowRows(pack.Items, (UIShopItem cell, ItemStaticData each) => cell.Init(each));
     }
 
     private void ShowWallet(int? gold)

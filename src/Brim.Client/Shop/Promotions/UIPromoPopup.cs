@@ -21,7 +21,7 @@ public sealed partial class UIPromoPopup : UIBasePopup<PromoInfo>
 
         var goods = Info.Pack is { Type: ShopPackType.StarterPack } bundle ? bundle.Items : [];
         contents.SetActive(goods.Count > 0);
-        contents.ShowRows(goods, (UIShopItem cell, ItemStaticData item) => cell.Init(item.IconResourceId, item.Count));
+        contents.ShowRows(goods, (UIShopItem cell, ItemStaticData item) => cell.Init(item));
 
         var points = Info.SellsOwnPack ? Info.Pack?.EventPoints : null;
         buyButtonText.Text = ButtonText(isBesidePoints: points is not null);

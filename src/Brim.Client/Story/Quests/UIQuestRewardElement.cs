@@ -50,8 +50,8 @@ public sealed class UIQuestRewardElement : View
 
     private string Describe() => info.Type switch
     {
-        QuestRewardType.SoftCurrency => $"{Locale.Get("currency_item_0")}\n{Locale.Get("item_use_coins")}",
-        QuestRewardType.HardCurrency => $"{Locale.Get("currency_item_1")}\n{Locale.Get("item_use_crystals")}",
+        QuestRewardType.SoftCurrency => ItemTooltips.Of(CurrencyType.Soft),
+        QuestRewardType.HardCurrency => ItemTooltips.Of(CurrencyType.Hard),
         QuestRewardType.Item when Store.FindItem(info.IntParameter) is { } item => ItemTooltips.Named(item),
         QuestRewardType.Girl when Store.FindGirl(info.IntParameter) is { } girl => Locale.Get(girl.Name),
         QuestRewardType.Photo when Store.FindPhoto(info.IntParameter) is { } photo && SenderOf(photo) is { } sender =>

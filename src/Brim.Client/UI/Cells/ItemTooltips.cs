@@ -19,6 +19,11 @@ public static class ItemTooltips
     public static string Named(ItemStaticData item) =>
         PurposeKey(item) is { } purpose ? $"{Locale.Get(item.TitleKey)}\n{Locale.Get(purpose)}" : Locale.Get(item.TitleKey);
 
+    /// <summary>The name of a currency, and a line on what it is for.</summary>
+    public static string Of(CurrencyType currency) => currency == CurrencyType.Hard
+        ? $"{Locale.Get("currency_item_1")}\n{Locale.Get("item_use_crystals")}"
+        : $"{Locale.Get("currency_item_0")}\n{Locale.Get("item_use_coins")}";
+
     /// <summary>The key of the line that says what an item is for, if there is one.</summary>
     public static string? PurposeKey(ItemStaticData item) => item.Type switch
     {

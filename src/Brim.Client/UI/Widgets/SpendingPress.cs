@@ -3,6 +3,8 @@ namespace Brim.Client.UI.Widgets;
 /// <summary>
 /// One press, one purchase. A press on a button that spends holds that button until the server has answered all that the
 /// press sent, and for at least the moment in which the rest of a double or triple click lands: the player meant one press.
+/// That moment holds every other button that spends too, since the rest of the click may land on a row rebuilt by the
+/// answer, and whatever a closing popup has uncovered counts as shown anew.
 /// </summary>
 public static class SpendingPress
 {
@@ -15,7 +17,7 @@ public static class SpendingPress
     public static void Spend(object button, Action spend)
     {
         var holds = Engine.Current.State<Holds>();
-        if (IsHeld(button))
+        if (IsHeld(button) || Time.UnscaledElapsed - holds.LastSpentAt < HoldSeconds)
             return;
 
         var hold = new Hold(Time.UnscaledElapsed);
@@ -23,7 +25,12 @@ public static class SpendingPress
 
         // A press that sent nothing, as one that only chose or led to the bank, holds nothing.
         if (sent.Count > 0)
-            holds[button] = hold;
+        {
+            (holds[button], holds.LastSpentAt) = (hold, hold.PressedAt);
+
+            // The popup that it was pressed on has often gone, and the rest of the click must not land on what lay below.
+            Engine.Current.Input.Uncover();
+        }
         foreach (var action in sent)
         {
             hold.Unanswered++;
@@ -51,5 +58,8 @@ public static class SpendingPress
         public int Unanswered { get; set; }
     }
 
-    private sealed class Holds() : Dictionary<object, Hold>(ReferenceEqualityComparer.Instance);
+    private sealed class Holds() : Dictionary<object, Hold>(ReferenceEqualityComparer.Instance)
+    {
+        public double LastSpentAt { get; set; } = double.NegativeInfinity;
+    }
 }

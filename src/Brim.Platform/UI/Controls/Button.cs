@@ -47,8 +47,11 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
     /// </summary>
     public const float WakeSeconds = 0.3f;
 
+    // Uncovered counts as shown.
+    private double ShownAt => Math.Max(shownAt, Engine.Current.Input.UncoveredAt);
+
     /// <summary>Whether a press that began now would click it: it has been on the screen long enough.</summary>
-    public bool TakesPresses => Time.UnscaledElapsed >= shownAt + WakeSeconds;
+    public bool TakesPresses => Time.UnscaledElapsed >= ShownAt + WakeSeconds;
 
     /// <summary>How large it is drawn while pressed. At 1 it shows no press at all, as a backdrop should not.</summary>
     public float PressedScale { get; set; } = 0.95f;
@@ -89,7 +92,7 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
     // A press that began before the button was last shown, or in its first moments, was not meant for it.
     void IPressHandler.OnPointerClick(PointerEvent pointer)
     {
-        if (pointer.Travel.Length() < LongestClick && pressedAt >= shownAt + WakeSeconds)
+        if (pointer.Travel.Length() < LongestClick && pressedAt >= ShownAt + WakeSeconds)
             Click();
     }
 

@@ -51,6 +51,14 @@ public sealed class Input
     /// <summary>The field or the open list that has the keyboard.</summary>
     internal IKeyboardHandler? Focus { get; private set; }
 
+    /// <summary>
+    /// When a layer last went away from over the others, as a closed popup does. What it uncovered counts as shown anew, so
+    /// that the rest of a double click meant for the layer does not land on what lay under it.
+    /// </summary>
+    public double UncoveredAt { get; private set; } = double.NegativeInfinity;
+
+    public void Uncover() => UncoveredAt = engine.Time.UnscaledElapsed;
+
     public bool WasKeyPressed(Key key) => keysPressed.Contains(key);
 
     public bool WasKeyReleased(Key key) => keysReleased.Contains(key);
