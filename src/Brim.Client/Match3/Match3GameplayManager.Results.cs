@@ -79,6 +79,9 @@ public sealed partial class Match3GameplayManager
             kept.Mode, kept.IsWin, girl, photo?.IconPhotoResId ?? "", RewardRows(response), photo?.Id ?? -1);
         UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, _ =>
         {
+            // Her fact, if the date led to one, was told on a screen of its own, which leaves nothing behind it.
+            if (UIManager.Instance.CurrentMainController is null)
+                UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
             SoundManager.Instance.PlaySound("take_money");
             if (response.photos is { Count: > 0 } photos)
                 NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, photos.Count);

@@ -119,6 +119,20 @@ public sealed class DateTests
         Assert.Null(KeptResult.Waiting);
     }
 
+    [Fact]
+    public void A_repeat_date_paid_after_its_screen_was_left_tells_her_fact_and_ends_on_the_map()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        game.Log.Allow("The connection was lost");
+        game.Network.Break("complete_game", Fault.Dropped, times: 1);
+
+        game.StartDate().WinDate().Press<UIStandartPopup>("cancelButton").Run(40);
+        game.Press<UIMatch3ResultPopup>("confirmButton").ReadDialog().Run(3);
+
+        Assert.True(game.Shows<UIMainMenuWindow>(), "Nothing is shown once her fact has been told.");
+        Assert.Contains(StaticData.Data.FindGirl(1)!.Facts, fact => fact.IsOpen);
+    }
+
     [Theory]
     [InlineData("maintenance")]
     [InlineData("closed")]

@@ -22,11 +22,13 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
 
     protected bool HasNewPhoto => Info.IsWin && !string.IsNullOrEmpty(Info.newPhotoRes);
 
-    // With every fact known the player would have nothing to ask, and the dialog would never end.
+    // With every fact known the player would have nothing to ask, and the dialog would never end. A result paid late may
+    // come while another date is played, which her talk would end; the fact then waits for the next repeat date.
     private bool LeadsToFact =>
         Info.IsWin
         && DateTerms.IsRepeat(Info.Mode, Info.Girl.PreviousDate, Info.Girl.PreviousSuperDate)
-        && Info.Girl.Facts.Exists(fact => !fact.IsOpen);
+        && Info.Girl.Facts.Exists(fact => !fact.IsOpen)
+        && !Match.IsMatch3Active;
 
     public override void Init(PopupOpening opening)
     {
