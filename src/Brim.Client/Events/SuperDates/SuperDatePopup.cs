@@ -43,11 +43,11 @@ public abstract class SuperDatePopup : UIBasePopup<GirlStaticData>
     protected static bool IsOwned(ItemToUnlock item) => Store.FindItem(item.ItemsId)?.Count >= item.Count;
 
     protected static void PayCrystals(int amount, Action handOver) =>
-        Shortfall.Afford(CurrencyType.Hard, amount, weight: 2, buy: () =>
+        new Spending(CurrencyType.Hard, amount, () =>
         {
             SoundManager.Instance.PlaySound("buy");
             handOver();
-        });
+        }) { BankWeight = 2 }.Make();
 
     protected abstract void HandOver(ItemToUnlock item, bool isForce);
 

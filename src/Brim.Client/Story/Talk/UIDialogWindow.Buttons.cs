@@ -19,7 +19,7 @@ public sealed partial class UIDialogWindow
         void OnChosen(bool isAds)
         {
             if (!isAds)
-                Shortfall.Afford(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE, Refill);
+                new Spending(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE, Refill).Make();
         }
 
         void Refill() => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, Report);
