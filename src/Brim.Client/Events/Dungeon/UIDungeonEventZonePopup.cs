@@ -40,11 +40,13 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
             return;
 
         var price = (part.Count - item.Count) * StaticConsts.COLLECTABLE_ITEM_COST;
-        new Spending(CurrencyType.Hard, price, () =>
+        new Spending(CurrencyType.Hard, price, Buy) { BankWeight = 2 }.Make();
+
+        void Buy()
         {
             SoundManager.Instance.PlaySound("buy");
             Unlock(part, isForce: true);
-        }) { BankWeight = 2 }.Make();
+        }
     }
 
     private static DungeonEventInfo? RunningOrSayNot()

@@ -89,7 +89,9 @@ public sealed partial class UIPowerUpElement : View
             return;
 
         // The full price is asked of the purse, also while a promotion halves what is charged.
-        new Spending(currency, item.Cost, () =>
+        new Spending(currency, item.Cost, Take) { BankWeight = 2 }.Make();
+
+        void Take()
         {
             var price = Prices.Discounted(currency, item.Cost);
             SoundManager.Instance.PlaySound("buy");
@@ -98,6 +100,6 @@ public sealed partial class UIPowerUpElement : View
             changeBalance(-price);
             MainData.SelectedPowerUp |= powerUpType;
             QuestManager.Instance.UpdateQuestProgress(spending, price);
-        }) { BankWeight = 2 }.Make();
+        }
     }
 }
