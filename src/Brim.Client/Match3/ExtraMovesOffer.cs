@@ -23,7 +23,7 @@ public sealed class ExtraMovesOffer(Match3Data match)
         if (popup is UIExtraMovesPopup { IsAdsConfirm: true })
             RewardAdvert();
         else
-            Shortfall.Afford(CurrencyType.Hard, Price, Buy, weight: 1, cancel: GiveUp);
+            new Spending(CurrencyType.Hard, Price, Buy) { GiveUp = GiveUp }.Make();
     }
 
     private void RewardAdvert()

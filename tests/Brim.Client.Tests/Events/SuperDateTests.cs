@@ -4,6 +4,7 @@ using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
 using Brim.Client.Events.SuperDates;
 using Brim.Client.Match3.Popups;
+using Brim.Client.Shop;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.Popups;
@@ -86,7 +87,7 @@ public sealed class SuperDateTests
 
         ChooseFirstLevel(game).Press<UISuperGamePopup>("unlockAllButton");
         Assert.False(game.WaitFor<UISuperGamePopup>().Element("startMatchButton").IsActive);
-        game.Run(SpendingPress.HoldSeconds).Press<UISuperGamePopup>("unlockAllButton");
+        game.Run(Spending.HoldSeconds).Press<UISuperGamePopup>("unlockAllButton");
 
         Assert.True(Mara.SuperDateData[0].IsOpen);
     }

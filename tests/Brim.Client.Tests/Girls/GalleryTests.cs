@@ -6,6 +6,7 @@ using Brim.Client.Core.Model;
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Phone;
 using Brim.Client.Girls.Viewer;
+using Brim.Client.Shop;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Widgets;
@@ -170,7 +171,7 @@ public sealed class GalleryTests : IDisposable
         StaticData.Data.Profile.PhotoMaxCount = -3;
 
         UIBuyGalleryPopup.CheckAndBuyPhotoMemory(() => outcomes.Add("confirm"), () => outcomes.Add("cancel"));
-        game.Press<UIBuyGalleryPopup>("items.0.buyButton").Run(SpendingPress.HoldSeconds);
+        game.Press<UIBuyGalleryPopup>("items.0.buyButton").Run(Spending.HoldSeconds);
         Assert.Equal(2, game.WaitFor<UIBuyGalleryPopup>().Info.Count);
 
         game.Press<UIBuyGalleryPopup>("items.1.buyButton");

@@ -5,6 +5,7 @@ using Brim.Client.Girls.Figure;
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Menu;
 using Brim.Client.Girls.Outfits;
+using Brim.Client.Shop;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Pages;
@@ -68,7 +69,7 @@ public sealed class GirlMenuTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
         foreach (var card in OpenTab(game, 1).All<UIGiftElement>().ToList())
-            game.Press(card.Element("buyButton")).Run(SpendingPress.HoldSeconds);
+            game.Press(card.Element("buyButton")).Run(Spending.HoldSeconds);
         var row = game.Press<UIGirlMenuPopup>("_menuButtons.2")
             .WaitFor<UIAffectionElement>(row => row.Info!.Type == AffectionType.Gifts);
 
@@ -156,7 +157,7 @@ public sealed class GirlMenuTests
         Assert.Contains("Where she is from", game.TextOf<UIGirlMenuWindow>("overviewPanel"));
         UIManager.Instance.ShowWindow<UIGirlMenuController>(MenuButtonType.Personality);
 
-        game.Press(Row(GemType.Green).Element("upgradeButton")).Run(SpendingPress.HoldSeconds);
+        game.Press(Row(GemType.Green).Element("upgradeButton")).Run(Spending.HoldSeconds);
         StaticData.Data.Quests.First(quest => quest.CompleteState == QuestCompleteState.InProgress).Goals.Add(goal);
         game.Network.Break("update_quest_goal", Fault.Answer("""{"items":[{}]}"""));
         game.Press(Row(GemType.Red).Element("upgradeButtonForCrystals"));

@@ -4,6 +4,7 @@ using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Popups;
+using Brim.Client.Shop;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
@@ -32,7 +33,7 @@ public sealed class StartMatchPopupTests
         Assert.Equal(PowerUpType.PowerUp250Points, MainData.SelectedPowerUp);
         game.Press(slot);
         Assert.Equal(PowerUpType.PowerUp250Points, MainData.SelectedPowerUp);
-        game.Run(SpendingPress.HoldSeconds).Press(slot);
+        game.Run(Spending.HoldSeconds).Press(slot);
         Assert.Equal(PowerUpType.None, MainData.SelectedPowerUp);
         game.Press(slot).Press<UIStartMatchPopup>("startButton").WaitForBoard().Settle();
 

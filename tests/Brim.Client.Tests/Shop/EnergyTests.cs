@@ -53,7 +53,7 @@ public sealed class EnergyTests
         var cancels = 0;
         UIPopupManager.Instance.ShowPopup(UIpopupType.VeskPopup, null, weight: 5);
 
-        Shortfall.Afford(CurrencyType.Soft, 99_999, () => refills++, weight: 2, cancel: () => cancels++);
+        new Spending(CurrencyType.Soft, 99_999, () => refills++) { BankWeight = 2, GiveUp = () => cancels++ }.Make();
 
         Assert.Equal([21, 22, 23, 24], game.Step().PacksOnShow);
         game.Escape();

@@ -2,6 +2,7 @@ using Brim.Backend;
 using Brim.Backend.GameServer;
 using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
+using Brim.Client.Shop;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
@@ -46,7 +47,7 @@ public sealed class ProfilePageTests
             game.Tap(point);
         Assert.Equal((1, 1), (game.Network.Count("upgrade_user_skill"), game.Backend.ReadPlayer().Skills[1]));
 
-        game.Run(SpendingPress.HoldSeconds).Tap(point);
+        game.Run(Spending.HoldSeconds).Tap(point);
         Assert.Equal((2, 2), (game.Network.Count("upgrade_user_skill"), game.Backend.ReadPlayer().Skills[1]));
     }
 
@@ -61,7 +62,7 @@ public sealed class ProfilePageTests
         game.Press(first.Element("buyStateButton")).Press(second.Element("buyStateButton"));
         Assert.Equal(1, game.Network.Count("upgrade_user_skill"));
 
-        game.Run(SpendingPress.HoldSeconds).Press(second.Element("buyStateButton"));
+        game.Run(Spending.HoldSeconds).Press(second.Element("buyStateButton"));
         Assert.Equal((1, 1), (game.Backend.ReadPlayer().Skills[1], game.Backend.ReadPlayer().Skills[2]));
 
         UIUserSkillElement Row(int skill) => game.WaitFor<UIUserSkillElement>(row => row.Info.Id == skill);

@@ -41,7 +41,7 @@ internal sealed class ShopTour : ITour
             new BuyPopupInfo("buy_energy", "buy_energy_description", 20));
         photographer.ShootPopup(game, "short-of-crystals", UIpopupType.NotEnoughCrystalsPopup, 12);
         photographer.ShootPopup(game, "short-of-coins", UIpopupType.NotEnoughResourcesPopup,
-            new UINotEnoughResourcesPopup.Data(350, "not_enough_title", Shortfall.CoinsKey));
+            new UINotEnoughResourcesPopup.Data(350, "not_enough_title", Spending.CoinsKey));
         foreach (var type in Enum.GetValues<AdsOfferPopupType>())
             photographer.ShootPopup(game, $"offer-{type}", UIpopupType.AdsOfferPopup,
                 new AdsOfferPopupInfo(type, "", StaticData.Data.FindGirl(1)));

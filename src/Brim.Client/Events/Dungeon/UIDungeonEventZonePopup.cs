@@ -25,7 +25,7 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
             levels is [var first, ..] ? $"dungeon_event_zone_{first.Zone}".ToLowerInvariant() : "dungeon_event_title");
         GenerateLevels(levels);
         closeButton.SetClick(OnCancel);
-        startMatchButton.SetClick(() => SpendingPress.Spend(startMatchButton, OnConfirm));
+        startMatchButton.SetClick(() => Spending.Press(startMatchButton, OnConfirm));
     }
 
     public void OnItemUnlockButtonClick(ItemToUnlock part)
@@ -39,11 +39,14 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
         if (StaticData.Data.FindItem(part.ItemsId) is not { } item)
             return;
 
-        Shortfall.Afford(CurrencyType.Hard, (part.Count - item.Count) * StaticConsts.COLLECTABLE_ITEM_COST, weight: 2, buy: () =>
+        var price = (part.Count - item.Count) * StaticConsts.COLLECTABLE_ITEM_COST;
+        new Spending(CurrencyType.Hard, price, Buy) { BankWeight = 2 }.Make();
+
+        void Buy()
         {
             SoundManager.Instance.PlaySound("buy");
             Unlock(part, isForce: true);
-        });
+        }
     }
 
     private static DungeonEventInfo? RunningOrSayNot()

@@ -42,12 +42,16 @@ public abstract class SuperDatePopup : UIBasePopup<GirlStaticData>
 
     protected static bool IsOwned(ItemToUnlock item) => Store.FindItem(item.ItemsId)?.Count >= item.Count;
 
-    protected static void PayCrystals(int amount, Action handOver) =>
-        Shortfall.Afford(CurrencyType.Hard, amount, weight: 2, buy: () =>
+    protected static void PayCrystals(int amount, Action handOver)
+    {
+        new Spending(CurrencyType.Hard, amount, Buy) { BankWeight = 2 }.Make();
+
+        void Buy()
         {
             SoundManager.Instance.PlaySound("buy");
             handOver();
-        });
+        }
+    }
 
     protected abstract void HandOver(ItemToUnlock item, bool isForce);
 

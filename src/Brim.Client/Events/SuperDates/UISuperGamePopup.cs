@@ -18,7 +18,7 @@ public sealed partial class UISuperGamePopup : SuperDatePopup
             (UISuperGameLevel tile, SuperDateStaticData level) => tile.Init(level, Info, OnLevelChosen));
 
         secondCloseButton.Clicked += OnCancel;
-        unlockAllButton.Clicked += () => SpendingPress.Spend(unlockAllButton, UnlockAll);
+        unlockAllButton.Clicked += () => Spending.Press(unlockAllButton, UnlockAll);
         startMatchButton.Clicked += Start;
     }
 
@@ -47,7 +47,7 @@ public sealed partial class UISuperGamePopup : SuperDatePopup
             return;
 
         item.Unlocked = true;
-        NewServerManager.Instance.OpenGirlSuperGame(Info.Id, item, isForce).OnFailed(() =>
+        Spending.TakeBackIfRefused(NewServerManager.Instance.OpenGirlSuperGame(Info.Id, item, isForce), () =>
         {
             item.Unlocked = false;
             Refresh();

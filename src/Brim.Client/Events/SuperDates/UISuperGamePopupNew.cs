@@ -13,7 +13,7 @@ public sealed partial class UISuperGamePopupNew : SuperDatePopup
         selectedSuperGameLevel = Level(Info.CurrentSuperDate + 1) ?? Level(Info.CurrentSuperDate);
         if (Store.FindPhoto(selectedSuperGameLevel?.PhotoId) is { } photo)
             photoImage.Sprite = photo.Icon;
-        startMatchButton.Clicked += () => SpendingPress.Spend(startMatchButton, OnConfirm);
+        startMatchButton.Clicked += () => Spending.Press(startMatchButton, OnConfirm);
         Refresh();
 
         SuperDateStaticData? Level(int number) => Info.SuperDateData.Find(level => level.Level == number);

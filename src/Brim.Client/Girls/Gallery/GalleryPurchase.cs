@@ -51,7 +51,7 @@ public static class GalleryPurchase
             confirm: popup =>
             {
                 if (popup is UIBuyGalleryPopup { SelectedData: { type: CurrencyType.Soft or CurrencyType.Hard } offer })
-                    Shortfall.Afford(offer.type, offer.price, () => buy(offer), bankWeight, cancel);
+                    new Spending(offer.type, offer.price, () => buy(offer)) { BankWeight = bankWeight, GiveUp = cancel }.Make();
             },
             cancel: _ => cancel?.Invoke());
 

@@ -15,7 +15,7 @@ public sealed class UIBuyGalleryElement : View
         sizeText.ShowKey("gallery_more_slots", data.size);
         currencyIcon.Show(data.type.IconId);
         costText.Show(data.cost);
-        buyButton.SetClick(() => SpendingPress.Spend(buyButton, OnButtonClicked));
+        buyButton.SetClick(() => Spending.Press(buyButton, OnButtonClicked));
     }
 
     private void OnButtonClicked() => callback?.Invoke(new BuyGalleryData(data.cost, data.type, data.size));

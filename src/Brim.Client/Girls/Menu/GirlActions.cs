@@ -13,21 +13,8 @@ public static class GirlActions
             return;
 
         // The price is asked again after the bank, where a promotion may have ended.
-        var price = Prices.Discounted(CurrencyType.Hard, gift.CurrencyCostValue);
-        if (Store.Profile.HardCurrency < price)
-        {
-            Shortfall.Afford(CurrencyType.Hard, price, () => OnGiftBuyButtonClick(gift, bankWeight), bankWeight);
-            return;
-        }
-
-        SoundManager.Instance.PlaySound("gift");
-        var purchase = NewServerManager.Instance.UnlockGirlGift(gift.GirlId, gift.Id);
-        Store.UnlockGirlGift(gift);
-        TakeBackOnFailure(purchase, () => gift.Owned = false);
-        Store.ChangeHard(-price);
-        Store.ChangeAffection(gift.GirlId, AffectionType.Gifts, 1);
-        Quests.UpdateQuestProgress(QuestGoalType.BuyGirlGift, 1);
-        Quests.UpdateQuestProgress(QuestGoalType.SpendHardCurrency, price);
+        var price = () => Prices.Discounted(CurrencyType.Hard, gift.CurrencyCostValue);
+        new Spending(CurrencyType.Hard, price, charge => Give(gift, charge)) { BankWeight = bankWeight }.Make();
     }
 
     public static void TakeReward(AffectionInfo task)
@@ -58,21 +45,37 @@ public static class GirlActions
     {
         if (LevelOf(skill, ahead: 1) is not { } next || Store.FindItem(next.ItemId) is not { } item)
             return;
-
-        var price = PriceOf(next);
-        if (price > 0 && !isForce)
+        if (PriceOf(next) > 0 && !isForce)
             return;
-        if (Store.Profile.HardCurrency < price)
-        {
-            Shortfall.Afford(CurrencyType.Hard, price, () => RaiseSkill(girl, skill, isForce));
-            return;
-        }
 
+        // The full price is asked of the purse, also while a promotion halves what is charged; the items held are counted
+        // again after the bank.
+        new Spending(CurrencyType.Hard, () => PriceOf(next), price => Raise(girl, skill, next, item, price)).Make();
+    }
+
+    private static void Give(GiftStaticData gift, int price)
+    {
+        if (gift.Owned)
+            return;
+
+        SoundManager.Instance.PlaySound("gift");
+        var purchase = NewServerManager.Instance.UnlockGirlGift(gift.GirlId, gift.Id);
+        Store.UnlockGirlGift(gift);
+        Spending.TakeBackIfRefused(purchase, () => gift.Owned = false);
+        Store.ChangeHard(-price);
+        Store.ChangeAffection(gift.GirlId, AffectionType.Gifts, 1);
+        Quests.UpdateQuestProgress(QuestGoalType.BuyGirlGift, 1);
+        Quests.UpdateQuestProgress(QuestGoalType.SpendHardCurrency, price);
+    }
+
+    private static void Raise(GirlStaticData girl, GirlUpgrade skill, Upgrade next, ItemStaticData item, int price)
+    {
         item.Count -= Math.Min(item.Count, next.ItemCounts);
         skill.CurrentUpgradeLevel = next.UpgradeLevel;
         SoundManager.Instance.PlaySound("girl_upgrade");
         var upgrade = NewServerManager.Instance.UpgradeGirlSkill(girl.Id, (int)skill.UpgradeType, isForce: price > 0);
-        TakeBackOnFailure(upgrade, () => skill.CurrentUpgradeLevel = Math.Min(skill.CurrentUpgradeLevel, next.UpgradeLevel - 1));
+        Spending.TakeBackIfRefused(upgrade,
+            () => skill.CurrentUpgradeLevel = Math.Min(skill.CurrentUpgradeLevel, next.UpgradeLevel - 1));
         Store.ChangeAffection(girl.Id, AffectionType.Personality, 1);
         ApplyQuests(girl, skill, next);
 
@@ -83,13 +86,6 @@ public static class GirlActions
         var (spent, icon) = price > 0 ? (charge, StaticConsts.HARD_CURRENCY_RES_ID) : (next.ItemCounts, item.IconResourceId);
         TooltipManager.Instance.ShowIncomeTooltip(-spent, icon);
     }
-
-    // A profile lists only the gifts and levels that the player has, so none would ever take a refused one away again.
-    private static void TakeBackOnFailure(PendingAction action, Action undo) => action.OnFailed(() =>
-    {
-        undo();
-        Store.Update();
-    });
 
     private static void ApplyQuests(GirlStaticData girl, GirlUpgrade skill, Upgrade reached)
     {

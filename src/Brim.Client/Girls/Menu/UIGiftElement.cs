@@ -31,7 +31,7 @@ public sealed class UIGiftElement : View
     /// <summary>Makes this the gift that the tutorial points at.</summary>
     public void MarkForTutorial() =>
         Owner.Taught(TutorialStageType.GirlGift1, buyButton.MainButton,
-        when: () => Info?.CurrencyCostValue <= StaticData.Data.Profile.HardCurrency);
+        when: () => Info is { } gift && Spending.Affords(CurrencyType.Hard, gift.CurrencyCostValue));
 
     private void OnBuyButtonClick()
     {

@@ -32,7 +32,7 @@ public sealed partial class UIGirlUpgrade : View
         var item = StaticData.Data.FindItem((nextUpgradeLevel ?? courentUpgradeLevel)?.ItemId);
         ShowItem(item);
         ShowNextLevel(nextUpgradeLevel, item);
-        upgradeButton.SetClick(() => SpendingPress.Spend(this, OnUpgradeButtonClick));
+        upgradeButton.SetClick(() => Spending.Press(this, OnUpgradeButtonClick));
         upgradeButtonForCrystals.Init(new MultyStateButtonInfo(
             nextUpgradeLevel is null ? 0 : GirlActions.PriceOf(nextUpgradeLevel), OnUpgradeButtonForCrystals));
     }

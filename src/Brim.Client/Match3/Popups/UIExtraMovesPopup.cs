@@ -17,7 +17,7 @@ public sealed partial class UIExtraMovesPopup : UIBasePopup<ExtraMovesInfo>
         ShowProgress(MainInterface.Instance.PlayerData.Match3Data.GoalScore);
 
         closeButton.Clicked += OnCancel;
-        buyButton.Clicked += () => SpendingPress.Spend(buyButton, OnBuyButtonClick);
+        buyButton.Clicked += () => Spending.Press(buyButton, OnBuyButtonClick);
     }
 
     private void ShowProgress(int goal)

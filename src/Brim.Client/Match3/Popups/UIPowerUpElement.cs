@@ -88,7 +88,10 @@ public sealed partial class UIPowerUpElement : View
         if (info is not { } item)
             return;
 
-        Shortfall.Afford(currency, item.Cost, weight: 2, buy: () =>
+        // The full price is asked of the purse, also while a promotion halves what is charged.
+        new Spending(currency, item.Cost, Take) { BankWeight = 2 }.Make();
+
+        void Take()
         {
             var price = Prices.Discounted(currency, item.Cost);
             SoundManager.Instance.PlaySound("buy");
@@ -97,6 +100,6 @@ public sealed partial class UIPowerUpElement : View
             changeBalance(-price);
             MainData.SelectedPowerUp |= powerUpType;
             QuestManager.Instance.UpdateQuestProgress(spending, price);
-        });
+        }
     }
 }

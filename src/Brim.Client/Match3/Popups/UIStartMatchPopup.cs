@@ -19,8 +19,7 @@ public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
             return;
         }
 
-        var offer = new StartMatchPopupData(gameMode, isClosable: true);
-        popups.ShowPopup(UIpopupType.StartMatchPopup, offer, popups.MaxPopupWeight() + 1, _ =>
+        DateOffer.Make(gameMode, () =>
         {
             popups.HideAll();
             Match3GameplayManager.Instance.StartGame(gameMode);

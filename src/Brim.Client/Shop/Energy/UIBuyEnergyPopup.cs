@@ -19,10 +19,10 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
     {
         var cost = StaticData.Data.Consts.EnergyRefillCost;
         var offer = new BuyPopupInfo("buy_energy", descriptionKey, cost);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.BuyEnergyPopup, offer, Shortfall.InFront(weight), popup =>
+        UIPopupManager.Instance.ShowPopup(UIpopupType.BuyEnergyPopup, offer, Spending.InFront(weight), popup =>
         {
             if (popup is UIBuyEnergyPopup { IsAdsConfirm: false })
-                Shortfall.Afford(CurrencyType.Hard, cost, () => Refill(cost, success), bankWeight);
+                new Spending(CurrencyType.Hard, cost, () => Refill(cost, success)) { BankWeight = bankWeight }.Make();
         });
     }
 
@@ -38,7 +38,7 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
             adsTransform.SetActive(false);
 
         closeButton.Clicked += OnCancel;
-        buyButton.Clicked += () => SpendingPress.Spend(buyButton, OnBuyButtonClick);
+        buyButton.Clicked += () => Spending.Press(buyButton, OnBuyButtonClick);
     }
 
     /// <summary>An advert service would call this; with none, there is nothing to show.</summary>

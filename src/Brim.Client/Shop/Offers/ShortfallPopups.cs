@@ -13,7 +13,7 @@ public sealed class UINotEnoughCrystallsPopup : UIBasePopup<int>
 
         closeButton.Clicked += OnCancel;
         buyButton.Clicked += OnConfirm;
-        descriptionText.ShowKey(Shortfall.CrystalsKey, Info);
+        descriptionText.ShowKey(Spending.CrystalsKey, Info);
     }
 
     protected override SceneObject Layout() =>

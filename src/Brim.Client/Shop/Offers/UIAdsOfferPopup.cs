@@ -58,7 +58,7 @@ public sealed partial class UIAdsOfferPopup : UIBasePopup<AdsOfferPopupInfo>
     private void Bind(Button advert, Button pay)
     {
         advert.Clicked += () => Choose(isAdvert: true);
-        pay.Clicked += () => SpendingPress.Spend(pay, () => Choose(isAdvert: false));
+        pay.Clicked += () => Spending.Press(pay, () => Choose(isAdvert: false));
     }
 
     private void Choose(bool isAdvert)

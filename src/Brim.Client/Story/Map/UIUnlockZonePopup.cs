@@ -24,7 +24,7 @@ public sealed partial class UIUnlockZonePopup : UIBasePopup<UnlockZoneData>
             : Locale.Format("location_and_girl_unlock", zoneTitle.Text, Locale.Get(girl.Name));
 
         unlockButton.IsInteractable = CheckConditions();
-        unlockButton.Clicked += () => SpendingPress.Spend(unlockButton, OnUnlockButtonClick);
+        unlockButton.Clicked += () => Spending.Press(unlockButton, OnUnlockButtonClick);
         closeButton.Clicked += OnCancel;
     }
 

@@ -44,15 +44,15 @@ public sealed partial class UIQuestElement : View
                 return;
 
             var price = Prices.Discounted(CurrencyType.Hard, offer.Cost);
-            Shortfall.Afford(CurrencyType.Hard, price, () => Skip(quest, price));
+            new Spending(CurrencyType.Hard, price, () => Skip(quest, price)).Make();
         });
     }
 
     protected override void OnAttach()
     {
         takeRewardButton.Clicked += () => Take(takeRewardButton);
-        skipButton.Clicked += () => SpendingPress.Spend(skipButton, OnSkipQuest);
-        mainQuestTakeOrSkipButton.Clicked += () => SpendingPress.Spend(mainQuestTakeOrSkipButton, () =>
+        skipButton.Clicked += () => Spending.Press(skipButton, OnSkipQuest);
+        mainQuestTakeOrSkipButton.Clicked += () => Spending.Press(mainQuestTakeOrSkipButton, () =>
         {
             if (IsComplete)
                 Take(mainQuestTakeOrSkipButton);

@@ -19,7 +19,7 @@ public sealed partial class UIDialogWindow
         void OnChosen(bool isAds)
         {
             if (!isAds)
-                Shortfall.Afford(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE, Refill);
+                new Spending(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE, Refill).Make();
         }
 
         void Refill() => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, Report);
@@ -64,7 +64,7 @@ public sealed partial class UIDialogWindow
         outfitButtonDSB.SetActive(hasChoice && AssetBundleManager.Instance.IsGirlFullLoaded(girl.Id));
     }
 
-    private void OfferDate() => ShowStartMatchPopup(MatchGameMode.Game, isClosable: true, Popups.MaxPopupWeight() + 1, () =>
+    private void OfferDate() => DateOffer.Make(MatchGameMode.Game, () =>
     {
         BlockInputWhileReplica();
         Popups.HideAll();
@@ -73,7 +73,7 @@ public sealed partial class UIDialogWindow
     });
 
     private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(UIpopupType.SuperGamePopup, girl, weight: 1,
-        confirm: _ => ShowStartMatchPopup(MatchGameMode.SuperGame, isClosable: true, weight: 1, () =>
+        confirm: _ => DateOffer.Make(MatchGameMode.SuperGame, weight: 1, start: () =>
         {
             matchMode = MatchGameMode.SuperGame;
             BlockInputWhileReplica();
@@ -107,9 +107,6 @@ public sealed partial class UIDialogWindow
     }
 
     private static void ShowOutfits(GirlStaticData girl) => UIManager.Instance.ShowWindow<UIOutfitController>(girl);
-
-    private static void ShowStartMatchPopup(MatchGameMode mode, bool isClosable, int weight, Action start) =>
-        Popups.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(mode, isClosable), weight, _ => start());
 
     private void GoToMap()
     {

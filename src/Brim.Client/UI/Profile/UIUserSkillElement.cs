@@ -10,7 +10,7 @@ public sealed partial class UIUserSkillElement : View
     private UserSkillUpgrade? NextUpgrade => Info.Upgrades.Find(upgrade => upgrade.Level == Info.CurrentUpgrade + 1);
 
     private bool IsFirstLevelAffordable =>
-        Info.CurrentUpgrade == 0 && NextUpgrade?.UpgradeCost <= StaticData.Data.Profile.SoftCurrency;
+        Info.CurrentUpgrade == 0 && NextUpgrade is { } next && Spending.Affords(CurrencyType.Soft, next.UpgradeCost);
 
     public void Init(UserSkillStaticData skill)
     {
@@ -53,7 +53,7 @@ public sealed partial class UIUserSkillElement : View
     private void OnUpgradeButtonClick()
     {
         if (NextUpgrade is { } next)
-            Shortfall.Afford(CurrencyType.Soft, next.UpgradeCost, () => Buy(next));
+            new Spending(CurrencyType.Soft, next.UpgradeCost, () => Buy(next)).Make();
     }
 
     private void Buy(UserSkillUpgrade upgrade)

@@ -33,8 +33,7 @@ public static class TutorialStaging
                 break;
             case TutorialType.GirlCompliment when Store.FindGirl(Mara) is { } mara:
                 Select(mara);
-                Popups.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(MatchGameMode.Game, isClosable: true),
-                    weight: 1, confirm: _ => Match3GameplayManager.Instance.StartGame(MatchGameMode.Game));
+                DateOffer.Make(MatchGameMode.Game, () => Match3GameplayManager.Instance.StartGame(MatchGameMode.Game), weight: 1);
                 break;
         }
     }

@@ -50,7 +50,7 @@ public sealed partial class UIMultyStateButton : View
         ShowBerry();
     }
 
-    protected override void OnAttach() => mainButton.Clicked += () => SpendingPress.Spend(this, () => info.Callback?.Invoke());
+    protected override void OnAttach() => mainButton.Clicked += () => Spending.Press(this, () => info.Callback?.Invoke());
 
     private void ShowBerry()
     {
