@@ -104,7 +104,7 @@ public sealed partial class MainInterface
         if (config.isServerWorksInProgress)
         {
             MainLogger.Log(LogErrorType.CriticalError, "Technical work in progress");
-            UIPopupManager.Instance.ShowPopup(UIpopupType.TechWorksPopup, TechWorksPopupInfo.ServerWorks, weight: 1,
+            UIPopupManager.Instance.ShowPopup(PopupKinds.TechWorksPopup, TechWorksPopupInfo.ServerWorks, weight: 1,
                 _ => StartFromConfig(), _ => StartFromConfig());
             yield break;
         }
@@ -175,7 +175,7 @@ public sealed partial class MainInterface
         UIPopupManager.Instance.HideAll();
         var notice = new InformPopupInfo("error_title", reason) { IsDescriptionText = true };
         UIPopupManager.Instance.ShowPopup(
-            UIpopupType.InformPopup, notice, weight: 1, _ => Engine.Current.Quit(), _ => Engine.Current.Quit());
+            PopupKinds.InformPopup, notice, weight: 1, _ => Engine.Current.Quit(), _ => Engine.Current.Quit());
     });
 
     // Ends at once when the device is online; else the warning comes back until it is.

@@ -48,7 +48,7 @@ public sealed partial class Match3GameplayManager
         var hasItems = response.items is not null;
         if (!isWin && !(hasItems && Tutorials.HaveUncompletedTutorial()))
         {
-            UIPopupManager.Instance.ShowPopup(UIpopupType.ExtraTutorialPopup, data: null, weight: hasItems ? 1 : 0,
+            UIPopupManager.Instance.ShowPopup(PopupKinds.ExtraTutorialPopup, weight: hasItems ? 1 : 0,
                 confirm: _ => UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Profile));
         }
 
@@ -77,7 +77,7 @@ public sealed partial class Match3GameplayManager
         var photo = response.photos is [var first, ..] ? Store.FindPhoto(first.photo_id) : null;
         var info = new Match3ResultPopupInfo(
             kept.Mode, kept.IsWin, girl, photo?.IconPhotoResId ?? "", RewardRows(response), photo?.Id ?? -1);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, _ =>
+        UIPopupManager.Instance.ShowPopup(PopupKinds.Match3ResultPopup, info, weight: 1, _ =>
         {
             SoundManager.Instance.PlaySound("take_money");
             if (response.photos is { Count: > 0 } photos)
@@ -98,7 +98,7 @@ public sealed partial class Match3GameplayManager
         var kept = new KeptResult(MatchId, Girl.Id, ZoneId, won, isSuperDating, puzzleScore, mode);
         kept.Send(paid: reply => OnCompleteGame(reply, won, isSuperDating), notSent: () => notSentNotice =
             UIPopupManager.Instance.ShowPopup(
-                UIpopupType.StandartPopup,
+                PopupKinds.StandartPopup,
                 new StandartPopupInfo(StandartPopupType.DoubleButton,
                     Locale.Get("date_not_sent_title"), Locale.Get("date_not_sent"),
                     Locale.Get("date_send_again"), Locale.Get("date_back_to_map")),
@@ -150,7 +150,7 @@ public sealed partial class Match3GameplayManager
         NewServerManager.Instance.SendEvent(Describe(girl, count, rewardItem));
 
         var info = new Match3ResultPopupInfo(mode, isWin, girl, newPhoto?.IconPhotoResId ?? "", rewards, newPhoto?.Id ?? -1);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, popup =>
+        UIPopupManager.Instance.ShowPopup(PopupKinds.Match3ResultPopup, info, weight: 1, popup =>
         {
             // The coins that the popup showed fly on to the map's purse. The popup is gone, but its cells are where they were.
             var from = popup.Owner.GetInChildren<RewardElement>()?.Owner.WorldRect.Center ?? Vector2.Zero;

@@ -26,7 +26,7 @@ public static class Shortfall
 
         var (key, tab) = currency == CurrencyType.Soft ? (CoinsKey, MenuButtonType.Cash) : (CrystalsKey, MenuButtonType.Crystals);
         TooltipManager.Instance.ShowFloatingTooltip(Locale.Format(key, missing));
-        UIPopupManager.Instance.ShowPopup(UIpopupType.CrystallShopPopup, tab, InFront(weight),
+        UIPopupManager.Instance.ShowPopup(PopupKinds.CrystallShopPopup, tab, InFront(weight),
             confirm: _ => Afford(currency, price, buy, weight, cancel),
             cancel: _ => cancel?.Invoke());
     }

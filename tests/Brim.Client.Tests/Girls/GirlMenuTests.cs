@@ -106,9 +106,13 @@ public sealed class GirlMenuTests
     public void A_popup_without_its_girl_opens_and_closes(UIpopupType type)
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        var data = type == UIpopupType.GirlMenuPopup ? null : new NewPhotoPopupData(NewPhotoPopupType.outfit);
-
-        UIPopupManager.Instance.ShowPopup(type, data, weight: 9);
+        var photo = new NewPhotoPopupData(NewPhotoPopupType.outfit);
+        _ = type switch
+        {
+            UIpopupType.GirlMenuPopup => UIPopupManager.Instance.ShowPopup(PopupKinds.GirlMenuPopup, null, weight: 9),
+            UIpopupType.PhotoPopup => UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, photo, weight: 9),
+            _ => UIPopupManager.Instance.ShowPopup(PopupKinds.NewPhotoPopup, photo, weight: 9),
+        };
         Assert.True(UIPopupManager.Instance.IsCurrentPopup(type));
 
         game.Run(0.6f).Escape().Run(0.5f);

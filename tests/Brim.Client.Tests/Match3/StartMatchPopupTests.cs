@@ -4,6 +4,7 @@ using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Popups;
+using Brim.Client.Shop;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
@@ -62,7 +63,7 @@ public sealed class StartMatchPopupTests
         game.Press(Slot(Offer(game), PowerUpType.PowerUp250Points));
 
         Assert.Equal(Locale.Format("not_enough_cash_description", 45), game.WaitFor<UIFloatingTooltip>().Owner.Text);
-        Assert.Equal(MenuButtonType.Cash, UIPopupManager.Instance.CurrentPopups[0].Field<MenuButtonType>("data"));
+        Assert.Equal(MenuButtonType.Cash, Assert.IsType<UICrystallShopPopup>(UIPopupManager.Instance.CurrentPopups[0]).Info);
         Assert.Equal(PowerUpType.None, MainData.SelectedPowerUp);
     }
 
@@ -80,7 +81,7 @@ public sealed class StartMatchPopupTests
     public void A_date_that_the_story_asks_for_cannot_be_closed()
     {
         using var game = HeadlessGame.Start(Saves.MidGame).Visit(girl: 1);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.StartMatchPopup,
+        UIPopupManager.Instance.ShowPopup(PopupKinds.StartMatchPopup,
             new StartMatchPopupData(MatchGameMode.FirstGame, false), 1);
 
         game.Escape().Tap(new(0, -940));

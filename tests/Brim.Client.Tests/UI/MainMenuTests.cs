@@ -38,7 +38,7 @@ public sealed class MainMenuTests
         game.Swipe(new Vector2(-300, 0), new Vector2(600, 0)).Run(0.6f);
         AssertOn(game, UIMainMenuButtonType.Quest);
 
-        UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("warning", "ok"), weight: 0);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("warning", "ok"), weight: 0);
         UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
         game.Swipe(new Vector2(300, 0), new Vector2(-600, 0)).Run(0.6f);
         AssertOn(game, UIMainMenuButtonType.Quest);

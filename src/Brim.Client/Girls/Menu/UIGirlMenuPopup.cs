@@ -2,11 +2,11 @@ namespace Brim.Client.Girls.Menu;
 
 /// <summary>A girl's card: what is known of her, her gifts, her affection tasks and the way to her outfits.</summary>
 [Popup(UIpopupType.GirlMenuPopup)]
-public sealed partial class UIGirlMenuPopup : UIBasePopup
+public sealed partial class UIGirlMenuPopup : UIBasePopup<GirlStaticData?>
 {
     private MenuButtonType _currentTab = MenuButtonType.Overview;
 
-    private GirlStaticData? _girlData => data as GirlStaticData;
+    private GirlStaticData? _girlData => Info;
 
     public override void Init(PopupOpening opening)
     {

@@ -20,7 +20,7 @@ public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
         }
 
         var offer = new StartMatchPopupData(gameMode, isClosable: true);
-        popups.ShowPopup(UIpopupType.StartMatchPopup, offer, popups.MaxPopupWeight() + 1, _ =>
+        popups.ShowPopup(PopupKinds.StartMatchPopup, offer, popups.MaxPopupWeight() + 1, _ =>
         {
             popups.HideAll();
             Match3GameplayManager.Instance.StartGame(gameMode);

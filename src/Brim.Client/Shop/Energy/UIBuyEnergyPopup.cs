@@ -19,7 +19,7 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
     {
         var cost = StaticData.Data.Consts.EnergyRefillCost;
         var offer = new BuyPopupInfo("buy_energy", descriptionKey, cost);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.BuyEnergyPopup, offer, Shortfall.InFront(weight), popup =>
+        UIPopupManager.Instance.ShowPopup(PopupKinds.BuyEnergyPopup, offer, Shortfall.InFront(weight), popup =>
         {
             if (popup is UIBuyEnergyPopup { IsAdsConfirm: false })
                 Shortfall.Afford(CurrencyType.Hard, cost, () => Refill(cost, success), bankWeight);

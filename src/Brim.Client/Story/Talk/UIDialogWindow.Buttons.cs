@@ -14,7 +14,7 @@ public sealed partial class UIDialogWindow
             return;
 
         var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "attention_title", girl, OnChosen);
-        Popups.ShowPopup(UIpopupType.AdsOfferPopup, offer, weight: 1);
+        Popups.ShowPopup(PopupKinds.AdsOfferPopup, offer, weight: 1);
 
         void OnChosen(bool isAds)
         {
@@ -37,7 +37,7 @@ public sealed partial class UIDialogWindow
         dateButton.Initialize(WithGirl(_ => OfferDate()), WithGirl(ExplainNoDate));
         superDateButton.Initialize(WithGirl(OfferSuperDate), WithGirl(ExplainNoSuperDate));
         outfitButtonDSB.Init(WithGirl(ShowOutfits), () => Toast("no_outfits"));
-        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(UIpopupType.GirlMenuPopup, girl, weight: 1)));
+        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(PopupKinds.GirlMenuPopup, girl, weight: 1)));
         backButton.SetClick(() =>
         {
             if (!isExiting)
@@ -72,7 +72,7 @@ public sealed partial class UIDialogWindow
         Match3GameplayManager.Instance.StartGame(MatchGameMode.Game);
     });
 
-    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(UIpopupType.SuperGamePopup, girl, weight: 1,
+    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(PopupKinds.SuperGamePopup, girl, weight: 1,
         confirm: _ => ShowStartMatchPopup(MatchGameMode.SuperGame, isClosable: true, weight: 1, () =>
         {
             matchMode = MatchGameMode.SuperGame;
@@ -109,7 +109,7 @@ public sealed partial class UIDialogWindow
     private static void ShowOutfits(GirlStaticData girl) => UIManager.Instance.ShowWindow<UIOutfitController>(girl);
 
     private static void ShowStartMatchPopup(MatchGameMode mode, bool isClosable, int weight, Action start) =>
-        Popups.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(mode, isClosable), weight, _ => start());
+        Popups.ShowPopup(PopupKinds.StartMatchPopup, new StartMatchPopupData(mode, isClosable), weight, _ => start());
 
     private void GoToMap()
     {

@@ -39,13 +39,13 @@ public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>
         }
 
         static void Offer(VisitGirlPopupInfo visit, Action accept) =>
-            Popups.ShowPopup(UIpopupType.VisitGirlPopup, visit, weight: 1, confirm: _ => accept());
+            Popups.ShowPopup(PopupKinds.VisitGirlPopup, visit, weight: 1, confirm: _ => accept());
     }
 
     public void OnPromoClick(PromoInfo promo) =>
         PromoOffer.Open(promo, isAutomatic: false, tab => Window?.OpenShop(tab), Refresh);
 
-    public void OnEventClick(EventInfo eventInfo) => Popups.ShowPopup(UIpopupType.EventPopup, eventInfo, weight: 1, confirm: _ =>
+    public void OnEventClick(EventInfo eventInfo) => Popups.ShowPopup(PopupKinds.EventPopup, eventInfo, weight: 1, confirm: _ =>
     {
         UIManager.Instance.ShowWindow<UIQuestsController>(Pages.MenuButtonType.EventQuests);
         SetMenuButton(UIMainMenuButtonType.Quest);

@@ -29,11 +29,11 @@ public static class TutorialStaging
             case TutorialType.GirlGift or TutorialType.GirlDialogAndDating when Store.FindGirl(Mara) is { } mara:
                 Select(mara);
                 UIManager.Instance.ShowWindow<UIDialogController>();
-                Popups.ShowPopup(UIpopupType.GirlMenuPopup, mara, weight: 1);
+                Popups.ShowPopup(PopupKinds.GirlMenuPopup, mara, weight: 1);
                 break;
             case TutorialType.GirlCompliment when Store.FindGirl(Mara) is { } mara:
                 Select(mara);
-                Popups.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(MatchGameMode.Game, isClosable: true),
+                Popups.ShowPopup(PopupKinds.StartMatchPopup, new StartMatchPopupData(MatchGameMode.Game, isClosable: true),
                     weight: 1, confirm: _ => Match3GameplayManager.Instance.StartGame(MatchGameMode.Game));
                 break;
         }
@@ -49,7 +49,7 @@ public static class TutorialStaging
     private static void ShowPhoto(PhotoStaticData? photo)
     {
         if (photo is not null)
-            Popups.ShowPopup(UIpopupType.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5);
+            Popups.ShowPopup(PopupKinds.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5);
     }
 
     private static void Select(GirlStaticData girl)
