@@ -48,7 +48,7 @@ public sealed partial class MainInterface
     {
         IsStartingUp = true;
         var splash = new SplashScreenData(SplashScreenType.Text, text: Locale.Get("loading_profile"));
-        UIManager.Instance.ShowWindow<UISplashScreenController>(splash);
+        UIManager.Instance.ShowWindow<UISplashScreenController, SplashScreenData>(splash);
         StartFromConfig();
     }
 
@@ -280,13 +280,13 @@ public sealed partial class MainInterface
         if (StaticData.Data.Profile.IsFirstScenarioComplete)
         {
             UIManager.Instance.HideAllWindows();
-            UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
+            UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
             return;
         }
 
         PlayerData.MainData.SelectedGirl = StaticData.Data.FindGirl(1);
         PlayerData.MainData.SelectedZone = PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1);
         UIManager.Instance.HideAllWindows();
-        UIManager.Instance.ShowWindow<UIDialogController>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class Match3GameplayManager
     private static void ShowMap()
     {
         UIManager.Instance.HideWindow<UIMatch3Controller>();
-        UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
+        UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
     }
 
     private static void ForgetMatch()
@@ -139,7 +139,7 @@ public sealed partial class Match3GameplayManager
         ForgetMatch();
         UIManager.Instance.HideAllWindows();
         DialogGameplayManager.Instance.OnDialogEnded.Add(OnDialogEnded);
-        UIManager.Instance.ShowWindow<UIDialogController>(dialogStageId);
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(dialogStageId);
 
         void OnDialogEnded()
         {

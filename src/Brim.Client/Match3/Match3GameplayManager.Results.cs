@@ -48,8 +48,8 @@ public sealed partial class Match3GameplayManager
         var hasItems = response.items is not null;
         if (!isWin && !(hasItems && Tutorials.HaveUncompletedTutorial()))
         {
-            UIPopupManager.Instance.ShowPopup(PopupKinds.ExtraTutorialPopup, weight: hasItems ? 1 : 0,
-                confirm: _ => UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Profile));
+            UIPopupManager.Instance.ShowPopup(PopupKinds.ExtraTutorialPopup, weight: hasItems ? 1 : 0, confirm: _ =>
+                UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Profile));
         }
 
         if (hasItems && response.photos is { Count: > 0 } photos)
@@ -120,7 +120,7 @@ public sealed partial class Match3GameplayManager
         // The town's tutorial builds on the very first date, so that has to be played again.
         Match.IsMatch3Active = false;
         ForgetMatch();
-        UIManager.Instance.ShowWindow<UIDialogController>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
     }
 
     private void OnCompleteGame(SRICompleteGame? reply, bool isWin, bool isSuperDating)

@@ -138,10 +138,10 @@ public sealed class GirlMenuTests
     {
         using var game = HeadlessGame.Start(Saves.Everything);
         game.Visit(1);
-        UIManager.Instance.ShowWindow<UIOutfitController>(Mara);
+        UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(Mara);
         game.Press<UIOutfitWindow>("backButton");
 
-        UIManager.Instance.ShowWindow<UIOutfitController>(StaticData.Data.Girls[1]);
+        UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(StaticData.Data.Girls[1]);
         game.Press<UIOutfitWindow>("cards.1");
 
         var girls = game.Backend.ReadPlayer().Girls;
@@ -157,7 +157,7 @@ public sealed class GirlMenuTests
         game.Visit(1);
         UIManager.Instance.ShowWindow<UIGirlMenuController>();
         Assert.Contains("Where she is from", game.TextOf<UIGirlMenuWindow>("overviewPanel"));
-        UIManager.Instance.ShowWindow<UIGirlMenuController>(MenuButtonType.Personality);
+        UIManager.Instance.ShowWindow<UIGirlMenuController, MenuButtonType>(MenuButtonType.Personality);
 
         game.Press(Row(GemType.Green).Element("upgradeButton"));
         StaticData.Data.Quests.First(quest => quest.CompleteState == QuestCompleteState.InProgress).Goals.Add(goal);
@@ -186,7 +186,7 @@ public sealed class GirlMenuTests
                 play.Player.Items[level.item_id] = 99;
         });
         game.Visit(1);
-        UIManager.Instance.ShowWindow<UIGirlMenuController>(MenuButtonType.Personality);
+        UIManager.Instance.ShowWindow<UIGirlMenuController, MenuButtonType>(MenuButtonType.Personality);
         var before = Level();
 
         game.Tap(game.Reach(game.WaitFor<UIGirlUpgrade>(row => row.gem_type == GemType.Green).Element("upgradeButton")), clicks);

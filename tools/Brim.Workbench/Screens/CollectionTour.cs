@@ -86,14 +86,14 @@ internal sealed class CollectionTour : ITour
 
         foreach (var tab in (MenuButtonType[])[MenuButtonType.Overview, MenuButtonType.Personality])
         {
-            UIManager.Instance.ShowWindow<UIGirlMenuController>(tab);
+            UIManager.Instance.ShowWindow<UIGirlMenuController, MenuButtonType>(tab);
             photographer.Shoot(game, $"window-{tab}".ToLowerInvariant());
         }
     }
 
     private static void Outfits(Photographer photographer, HeadlessGame game)
     {
-        UIManager.Instance.ShowWindow<UIOutfitController>(Mara);
+        UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(Mara);
         photographer.Shoot(game, "outfits");
         photographer.Shoot(game.Press<UIOutfitWindow>("cards.1"), "outfit-locked");
         photographer.Shoot(game.Press<UIOutfitWindow>("cards.0").Press<UIOutfitWindow>("viewButton"), "outfit-view");

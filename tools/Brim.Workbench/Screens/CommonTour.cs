@@ -27,9 +27,9 @@ internal sealed class CommonTour : ITour
         sampler.Owner.Destroy();
 
         UIManager.Instance.Init(force: true);
-        UIManager.Instance.ShowWindow<UISplashScreenController>(
-            new SplashScreenData(SplashScreenType.Text, text: Locale.Get("loading_profile")));
-        UIManager.Instance.RefreshWindow<UISplashScreenController>(new SplashScreenData(SplashScreenType.RealProgress,
+        UIManager.Instance.ShowWindow<UISplashScreenController, SplashScreenData>(
+            new(SplashScreenType.Text, text: Locale.Get("loading_profile")));
+        UIManager.Instance.RefreshWindow<UISplashScreenController, SplashScreenData>(new(SplashScreenType.RealProgress,
             new AssetBundleManager.LoadingProgress { m_BundlesLoaded = 7, m_MaxBundlesCount = 10 }));
         photographer.Shoot(game, "splash", after: 2);
     }

@@ -44,7 +44,11 @@ public sealed partial class UIGirlMenuPopup : UIBasePopup<GirlStaticData?>
 
     private void OnOutfitButtonClick()
     {
+        // The button is shown on a girl's own card only.
+        if (_girlData is not { } girl)
+            return;
+
         UIPopupManager.Instance.HideAll();
-        UIManager.Instance.ShowWindow<UIOutfitController>(_girlData);
+        UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(girl);
     }
 }

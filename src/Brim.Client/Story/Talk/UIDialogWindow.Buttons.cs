@@ -106,7 +106,8 @@ public sealed partial class UIDialogWindow
         Toast("tired_tooltip");
     }
 
-    private static void ShowOutfits(GirlStaticData girl) => UIManager.Instance.ShowWindow<UIOutfitController>(girl);
+    private static void ShowOutfits(GirlStaticData girl) =>
+        UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(girl);
 
     private static void ShowStartMatchPopup(MatchGameMode mode, bool isClosable, int weight, Action start) =>
         Popups.ShowPopup(PopupKinds.StartMatchPopup, new StartMatchPopupData(mode, isClosable), weight, _ => start());

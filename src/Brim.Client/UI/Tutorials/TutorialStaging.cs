@@ -18,7 +18,7 @@ public static class TutorialStaging
                 ShowPhoto(Store.FindPhoto(MarasFirstPhoto));
                 break;
             case TutorialType.UpgradeUserSkill:
-                UIManager.Instance.RefreshWindow<UIMainMenuController>(UIMainMenuButtonType.Profile);
+                UIManager.Instance.RefreshWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Profile);
                 break;
 
             // Whoever quit in the middle of her date has not won the photo.
