@@ -9,8 +9,6 @@ public sealed class PopupKind
     internal PopupKind(UIpopupType type) => Type = type;
 
     public UIpopupType Type { get; }
-
-    public override string ToString() => Type.ToString();
 }
 
 /// <summary>A kind of popup that is opened with a record of <typeparamref name="TInfo"/>, and only with one.</summary>
@@ -20,8 +18,6 @@ public sealed class PopupKind<TInfo>
     internal PopupKind(UIpopupType type) => Type = type;
 
     public UIpopupType Type { get; }
-
-    public override string ToString() => Type.ToString();
 }
 
 /// <summary>Every kind of popup, with what its opener hands over. The popup that serves a kind reads the same type.</summary>
@@ -72,9 +68,7 @@ public static class PopupKinds
     public static readonly PopupKind PuzzleEventNewGirlPopup = new(UIpopupType.PuzzleEventNewGirlPopup);
 
     public static readonly PopupKind FacebookPromoPopup = new(UIpopupType.FacebookPromoPopup);
-
     public static readonly PopupKind<GirlStaticData> LeaveMatchPopup = new(UIpopupType.LeaveMatchPopup);
-
     public static readonly PopupKind StartPuzzleEventPopup = new(UIpopupType.StartPuzzleEventPopup);
 
     public static readonly PopupKind<LeagueChangedData> PuzzleEventLeagueChangedPopup =

@@ -62,8 +62,14 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
             row.RegisterTemplate();
     }
 
-    /// <summary>Hands a popup its record. Only a popup entered in the table under a kind of another record fails here.</summary>
-    private static T Showing<T, TInfo>(T popup, TInfo info) where T : UIBasePopup
+    private static T Showing<T, TInfo>(T popup, TInfo info) where T : UIBasePopup, IShowsInfo<TInfo>
+    {
+        popup.Receive(info);
+        return popup;
+    }
+
+    /// <summary>Only a popup entered in the table under a kind of another record fails here.</summary>
+    private static UIBasePopup Showing<TInfo>(UIBasePopup popup, TInfo info)
     {
         if (popup is not IShowsInfo<TInfo> showing)
             throw new InvalidOperationException($"{popup.GetType().Name} does not show a {typeof(TInfo).Name}.");
