@@ -37,7 +37,7 @@ public static class Competing
         {
             var levels = StaticData.Data.DungeonEvents.Values.First().Levels.Where(level => level.Value.Zone == zone);
             UIPopupManager.Instance.ShowPopup(
-                UIpopupType.DungeonEventZonePopup, new DungeonEventPopupInfo([.. levels]),
+                PopupKinds.DungeonEventZonePopup, new DungeonEventPopupInfo([.. levels]),
                 weight: 1, confirm: _ => confirmed?.Invoke());
             return game.Run(0.3f);
         }

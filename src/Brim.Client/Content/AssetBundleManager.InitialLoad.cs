@@ -75,7 +75,7 @@ public sealed partial class AssetBundleManager
     private void ShowProgress(bool isFake)
     {
         var type = isFake ? SplashScreenType.FakeProgress : SplashScreenType.RealProgress;
-        UIManager.Instance.RefreshWindow<UISplashScreenController>(new SplashScreenData(type, loading_progress));
+        UIManager.Instance.RefreshWindow<UISplashScreenController, SplashScreenData>(new(type, loading_progress));
     }
 
     /// <summary>How far the initial load has come.</summary>

@@ -48,7 +48,7 @@ public sealed partial class MainInterface
     {
         IsStartingUp = true;
         var splash = new SplashScreenData(SplashScreenType.Text, text: Locale.Get("loading_profile"));
-        UIManager.Instance.ShowWindow<UISplashScreenController>(splash);
+        UIManager.Instance.ShowWindow<UISplashScreenController, SplashScreenData>(splash);
         StartFromConfig();
     }
 
@@ -104,7 +104,7 @@ public sealed partial class MainInterface
         if (config.isServerWorksInProgress)
         {
             MainLogger.Log(LogErrorType.CriticalError, "Technical work in progress");
-            UIPopupManager.Instance.ShowPopup(UIpopupType.TechWorksPopup, TechWorksPopupInfo.ServerWorks, weight: 1,
+            UIPopupManager.Instance.ShowPopup(PopupKinds.TechWorksPopup, TechWorksPopupInfo.ServerWorks, weight: 1,
                 _ => StartFromConfig(), _ => StartFromConfig());
             yield break;
         }
@@ -175,7 +175,7 @@ public sealed partial class MainInterface
         UIPopupManager.Instance.HideAll();
         var notice = new InformPopupInfo("error_title", reason) { IsDescriptionText = true };
         UIPopupManager.Instance.ShowPopup(
-            UIpopupType.InformPopup, notice, weight: 1, _ => Engine.Current.Quit(), _ => Engine.Current.Quit());
+            PopupKinds.InformPopup, notice, weight: 1, _ => Engine.Current.Quit(), _ => Engine.Current.Quit());
     });
 
     // Ends at once when the device is online; else the warning comes back until it is.
@@ -280,13 +280,13 @@ public sealed partial class MainInterface
         if (StaticData.Data.Profile.IsFirstScenarioComplete)
         {
             UIManager.Instance.HideAllWindows();
-            UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
+            UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
             return;
         }
 
         PlayerData.MainData.SelectedGirl = StaticData.Data.FindGirl(1);
         PlayerData.MainData.SelectedZone = PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1);
         UIManager.Instance.HideAllWindows();
-        UIManager.Instance.ShowWindow<UIDialogController>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
     }
 }

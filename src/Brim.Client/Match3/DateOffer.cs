@@ -13,7 +13,7 @@ public static class DateOffer
     public static void Make(MatchGameMode mode, Action start, bool isClosable = true, int? weight = null)
     {
         var popups = UIPopupManager.Instance;
-        popups.ShowPopup(UIpopupType.StartMatchPopup, new StartMatchPopupData(mode, isClosable),
+        popups.ShowPopup(PopupKinds.StartMatchPopup, new StartMatchPopupData(mode, isClosable),
             weight ?? popups.MaxPopupWeight() + 1, _ => start());
     }
 }

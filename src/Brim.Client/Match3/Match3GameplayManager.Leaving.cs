@@ -43,7 +43,7 @@ public sealed partial class Match3GameplayManager
         if (mode == MatchGameMode.DungeonEventGame && !isLevelOpen)
         {
             var notice = new InformPopupInfo("warning", "de_event_ended_description");
-            UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, notice, weight: 1, _ => ShowMap(), _ => ShowMap());
+            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => ShowMap(), _ => ShowMap());
             return;
         }
 
@@ -73,7 +73,7 @@ public sealed partial class Match3GameplayManager
     private static void ShowMap()
     {
         UIManager.Instance.HideWindow<UIMatch3Controller>();
-        UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
+        UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
     }
 
     private static void ForgetMatch()
@@ -101,7 +101,7 @@ public sealed partial class Match3GameplayManager
         NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -1);
         var sender = Store.FindGirl(Store.Messages.Find(message => message.PhotoId == photo.Id)?.GirlId);
         var data = new NewPhotoPopupData(NewPhotoPopupType.newPhoto, sender, photo);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.PhotoPopup, data,
+        UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, data,
             weight: 5, _ => messagesToDisplay?.Invoke(), _ => messagesToDisplay?.Invoke());
     }
 
@@ -139,7 +139,7 @@ public sealed partial class Match3GameplayManager
         ForgetMatch();
         UIManager.Instance.HideAllWindows();
         DialogGameplayManager.Instance.OnDialogEnded.Add(OnDialogEnded);
-        UIManager.Instance.ShowWindow<UIDialogController>(dialogStageId);
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(dialogStageId);
 
         void OnDialogEnded()
         {

@@ -48,8 +48,8 @@ public sealed partial class Match3GameplayManager
         var hasItems = response.items is not null;
         if (!isWin && !(hasItems && Tutorials.HaveUncompletedTutorial()))
         {
-            UIPopupManager.Instance.ShowPopup(UIpopupType.ExtraTutorialPopup, data: null, weight: hasItems ? 1 : 0,
-                confirm: _ => UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Profile));
+            UIPopupManager.Instance.ShowPopup(PopupKinds.ExtraTutorialPopup, weight: hasItems ? 1 : 0, confirm: _ =>
+                UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Profile));
         }
 
         if (hasItems && response.photos is { Count: > 0 } photos)
@@ -77,11 +77,11 @@ public sealed partial class Match3GameplayManager
         var photo = response.photos is [var first, ..] ? Store.FindPhoto(first.photo_id) : null;
         var info = new Match3ResultPopupInfo(
             kept.Mode, kept.IsWin, girl, photo?.IconPhotoResId ?? "", RewardRows(response), photo?.Id ?? -1);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, _ =>
+        UIPopupManager.Instance.ShowPopup(PopupKinds.Match3ResultPopup, info, weight: 1, _ =>
         {
             // Her fact, if the date led to one, was told on a screen of its own, which leaves nothing behind it.
             if (UIManager.Instance.CurrentMainController is null)
-                UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
+                UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
             SoundManager.Instance.PlaySound("take_money");
             if (response.photos is { Count: > 0 } photos)
                 NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, photos.Count);
@@ -101,7 +101,7 @@ public sealed partial class Match3GameplayManager
         var kept = new KeptResult(MatchId, Girl.Id, ZoneId, won, isSuperDating, puzzleScore, mode);
         kept.Send(paid: reply => OnCompleteGame(reply, won, isSuperDating), notSent: () => notSentNotice =
             UIPopupManager.Instance.ShowPopup(
-                UIpopupType.StandartPopup,
+                PopupKinds.StandartPopup,
                 new StandartPopupInfo(StandartPopupType.DoubleButton,
                     Locale.Get("date_not_sent_title"), Locale.Get("date_not_sent"),
                     Locale.Get("date_send_again"), Locale.Get("date_back_to_map")),
@@ -123,7 +123,7 @@ public sealed partial class Match3GameplayManager
         // The town's tutorial builds on the very first date, so that has to be played again.
         Match.IsMatch3Active = false;
         ForgetMatch();
-        UIManager.Instance.ShowWindow<UIDialogController>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
     }
 
     private void OnCompleteGame(SRICompleteGame? reply, bool isWin, bool isSuperDating)
@@ -153,7 +153,7 @@ public sealed partial class Match3GameplayManager
         NewServerManager.Instance.SendEvent(Describe(girl, count, rewardItem));
 
         var info = new Match3ResultPopupInfo(mode, isWin, girl, newPhoto?.IconPhotoResId ?? "", rewards, newPhoto?.Id ?? -1);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.Match3ResultPopup, info, weight: 1, popup =>
+        UIPopupManager.Instance.ShowPopup(PopupKinds.Match3ResultPopup, info, weight: 1, popup =>
         {
             // The coins that the popup showed fly on to the map's purse. The popup is gone, but its cells are where they were.
             var from = popup.Owner.GetInChildren<RewardElement>()?.Owner.WorldRect.Center ?? Vector2.Zero;

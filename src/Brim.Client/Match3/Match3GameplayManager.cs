@@ -56,7 +56,7 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         if (HasGuestGone(girl))
         {
             var notice = new InformPopupInfo("borrow_girl_title", "borrow_girl_gone");
-            UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, notice, weight: 1, _ => ShowMap(), _ => ShowMap());
+            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => ShowMap(), _ => ShowMap());
             return false;
         }
 

@@ -17,10 +17,10 @@ public sealed class UIMatch3Controller : UIBaseController<UIMatch3Window>
             return;
 
         Manager.ClearSelection();
-        var type = Match.GameMode == MatchGameMode.DungeonEventGame
-            ? UIpopupType.DungeonEventLeaveMatchPopup
-            : UIpopupType.LeaveMatchPopup;
-        UIPopupManager.Instance.ShowPopup(type, girl, weight: 1, confirm: _ => Manager.ExitGame(LeaveReason.FromButton));
+        var kind = Match.GameMode == MatchGameMode.DungeonEventGame
+            ? PopupKinds.DungeonEventLeaveMatchPopup
+            : PopupKinds.LeaveMatchPopup;
+        UIPopupManager.Instance.ShowPopup(kind, girl, weight: 1, confirm: _ => Manager.ExitGame(LeaveReason.FromButton));
     }
 
     protected override void InitWindow(UIMatch3Window window) => window.Initialize(this);

@@ -50,20 +50,11 @@ public sealed class UIManager : Singleton<UIManager>
     }
 
     /// <summary>Makes a window the current one, in place of the one that was.</summary>
-    public IWindow? ShowWindow<T>(params object?[] args) where T : UIBaseController
-    {
-        if (FindController<T>() is not { } controller)
-            return null;
+    public IWindow? ShowWindow<T>() where T : UIBaseController => Show<T>(controller => controller.SendData());
 
-        controller.SendData(args);
-        if (CurrentMainController != controller)
-            CurrentMainController?.HideWindow();
-        CurrentMainController = controller;
-
-        var window = controller.ShowWindow();
-        OnWindowShow?.Invoke(controller);
-        return window;
-    }
+    /// <summary>The same, with a record for the window of the type that its controller takes.</summary>
+    public IWindow? ShowWindow<T, TArgs>(TArgs args) where T : UIBaseController, IOpenedWith<TArgs> =>
+        Show<T>(controller => controller.SendData(args));
 
     public void HideWindow<T>() where T : UIBaseController
     {
@@ -74,11 +65,13 @@ public sealed class UIManager : Singleton<UIManager>
         OnWindowHide?.Invoke(controller);
     }
 
-    public void RefreshWindow<T>(params object?[] args) where T : UIBaseController
+    public void RefreshWindow<T>() where T : UIBaseController => controllers[typeof(T)].Refresh();
+
+    /// <summary>Hands a shown or hidden window a new record, and refreshes it.</summary>
+    public void RefreshWindow<T, TArgs>(TArgs args) where T : UIBaseController, IOpenedWith<TArgs>
     {
-        var controller = controllers[typeof(T)];
-        if (args.Length > 0)
-            controller.SendData(args);
+        var controller = (T)controllers[typeof(T)];
+        controller.SendData(args);
         controller.Refresh();
     }
 
@@ -93,7 +86,7 @@ public sealed class UIManager : Singleton<UIManager>
     public void ShowMainWindow()
     {
         HideAllWindows();
-        ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
+        ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
     }
 
     public void Refresh() => CurrentMainController?.Refresh();
@@ -107,6 +100,21 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>A world point in the root rectangle, measured from its centre.</summary>
     public Vector2 WorldToScreenPoint(Vector2 point) =>
         (Engine.Current.Screen.WorldToViewport(point) - new Vector2(0.5f)) * Owner.Size;
+
+    private IWindow? Show<T>(Action<T> sendData) where T : UIBaseController
+    {
+        if (FindController<T>() is not { } controller)
+            return null;
+
+        sendData(controller);
+        if (CurrentMainController != controller)
+            CurrentMainController?.HideWindow();
+        CurrentMainController = controller;
+
+        var window = controller.ShowWindow();
+        OnWindowShow?.Invoke(controller);
+        return window;
+    }
 
     public T? FindController<T>() where T : UIBaseController
     {

@@ -10,6 +10,7 @@ using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Viewer;
 using Brim.Client.Girls.Visits;
 using Brim.Client.Match3.Popups;
+using Brim.Client.Shop;
 using Brim.Client.UI;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
@@ -82,7 +83,7 @@ public sealed class PuzzleEventTests
         game.Step(2);
         Assert.True(widget.Field<Canvas>("canvas").OverridesSorting);
 
-        UIPopupManager.Instance.ShowPopup(UIpopupType.CalendarPopup, data: null, weight: 1);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.CalendarPopup, weight: 1);
         game.Step(1);
 
         Assert.Equal((true, false), (widget.IsOpened, widget.Field<Canvas>("canvas").OverridesSorting));
@@ -145,7 +146,7 @@ public sealed class PuzzleEventTests
     public void A_touch_stops_the_turn_to_the_player_but_not_one_that_has_yet_to_begin()
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.PuzzleEventRatingPopup, data: null, weight: 1);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.PuzzleEventRatingPopup, weight: 1);
         var popup = game.WaitFor<UIPuzzleEventRatingPopup>();
         var list = popup.Field<ScrollView>("scrollRect");
         var touch = list.Owner.WorldRect.Center;
@@ -204,7 +205,7 @@ public sealed class PuzzleEventTests
         using var game = Leaderboard(out _).Press<UIPuzzleEventRatingPopup>("rulesButton");
         game.Press<WaysToEarn>("earnMojoOption2.actionButton").Press<UIBuyGalleryPopup>("closeButton");
         game.Press<WaysToEarn>("earnMojoOption3.actionButton");
-        Assert.Equal(MenuButtonType.Crystals, UIPopupManager.Instance.CurrentPopups[0].Field<MenuButtonType>("data"));
+        Assert.Equal(MenuButtonType.Crystals, Assert.IsType<UICrystallShopPopup>(UIPopupManager.Instance.CurrentPopups[0]).Info);
         UIPopupManager.Instance.CurrentPopups[0].OnCancel();
 
         StaticData.Data.Girls.ForEach(girl => girl.CurrentEnergy = 3);
@@ -224,7 +225,7 @@ public sealed class PuzzleEventTests
     public void A_change_of_league_shows_the_neighbouring_league_first(RatingType from, RatingType to, RatingType first)
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.PuzzleEventLeagueChangedPopup, new LeagueChangedData(from, to), weight: 1);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.PuzzleEventLeagueChangedPopup, new LeagueChangedData(from, to), weight: 1);
         var popup = game.WaitFor<UIPuzzleEventLeagueChangedPopup>();
 
         Assert.Equal(first, popup.currentRatingType?.Type);
@@ -239,7 +240,7 @@ public sealed class PuzzleEventTests
         var taken = 0;
         var chest = new ProfileRewardData(1, RewardReason.PuzzleEventNewGirl,
             [new(1, 50, RewardType.Item), new(-7, 1, RewardType.Item)]);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.PuzzleEventRewardPopup, chest, weight: 1, confirm: _ => taken++);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.PuzzleEventRewardPopup, chest, weight: 1, confirm: _ => taken++);
 
         Assert.Equal("50", Assert.Single(game.All<UIPuzzleEventRewardRatingElement>()).Element("countText").Text);
         game.Press<UIPuzzleEventRewardPopup>("closeButton");

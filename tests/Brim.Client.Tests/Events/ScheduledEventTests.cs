@@ -168,7 +168,7 @@ public sealed class ScheduledEventTests
         StaticData.Data.FindGirl(stay.GirlToOpen)!.CurrentDate = 3;
 
         var popup = Assert.IsType<UIBorrowGirlEventPopup>(
-            UIPopupManager.Instance.ShowPopup(UIpopupType.BorrowGirlPopup, null, weight: 1));
+            UIPopupManager.Instance.ShowPopup(PopupKinds.BorrowGirlPopup, weight: 1));
 
         Assert.Equal(countdown, popup.Element("timer").Text);
         Assert.Equal([true, true, true, false, false], popup.Field<SceneObject[]>("hearts").Select(heart => heart.IsActive));

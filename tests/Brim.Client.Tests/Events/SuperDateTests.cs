@@ -116,7 +116,7 @@ public sealed class SuperDateTests
         Mara.CurrentSuperDate = done;
         Mara.SuperDateData.ForEach(level => level.IsOpen = level.Level <= open);
 
-        UIPopupManager.Instance.ShowPopup(UIpopupType.SuperGamePopup, Mara, weight: 1);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.SuperGamePopup, Mara, weight: 1);
 
         Assert.Equal(
             keys.Split(' ').Select(key => Locale.Get(key).ToUpperInvariant()),
@@ -128,7 +128,7 @@ public sealed class SuperDateTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
         var isConfirmed = false;
-        var popup = UIPopupManager.Instance.ShowPopup<UISuperGamePopupNew>(UIpopupType.SuperGamePopup, Mara, 1,
+        var popup = UIPopupManager.Instance.ShowPopup<UISuperGamePopupNew, GirlStaticData>(PopupKinds.SuperGamePopup, Mara, 1,
             _ => isConfirmed = true);
 
         foreach (var cell in game.All<UIItemToUnlockElementNew>().ToList())

@@ -108,9 +108,13 @@ public sealed class GirlMenuTests
     public void A_popup_without_its_girl_opens_and_closes(UIpopupType type)
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        var data = type == UIpopupType.GirlMenuPopup ? null : new NewPhotoPopupData(NewPhotoPopupType.outfit);
-
-        UIPopupManager.Instance.ShowPopup(type, data, weight: 9);
+        var photo = new NewPhotoPopupData(NewPhotoPopupType.outfit);
+        _ = type switch
+        {
+            UIpopupType.GirlMenuPopup => UIPopupManager.Instance.ShowPopup(PopupKinds.GirlMenuPopup, null, weight: 9),
+            UIpopupType.PhotoPopup => UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, photo, weight: 9),
+            _ => UIPopupManager.Instance.ShowPopup(PopupKinds.NewPhotoPopup, photo, weight: 9),
+        };
         Assert.True(UIPopupManager.Instance.IsCurrentPopup(type));
 
         game.Run(0.6f).Escape().Run(0.5f);
@@ -136,10 +140,10 @@ public sealed class GirlMenuTests
     {
         using var game = HeadlessGame.Start(Saves.Everything);
         game.Visit(1);
-        UIManager.Instance.ShowWindow<UIOutfitController>(Mara);
+        UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(Mara);
         game.Press<UIOutfitWindow>("backButton");
 
-        UIManager.Instance.ShowWindow<UIOutfitController>(StaticData.Data.Girls[1]);
+        UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(StaticData.Data.Girls[1]);
         game.Press<UIOutfitWindow>("cards.1");
 
         var girls = game.Backend.ReadPlayer().Girls;
@@ -155,7 +159,7 @@ public sealed class GirlMenuTests
         game.Visit(1);
         UIManager.Instance.ShowWindow<UIGirlMenuController>();
         Assert.Contains("Where she is from", game.TextOf<UIGirlMenuWindow>("overviewPanel"));
-        UIManager.Instance.ShowWindow<UIGirlMenuController>(MenuButtonType.Personality);
+        UIManager.Instance.ShowWindow<UIGirlMenuController, MenuButtonType>(MenuButtonType.Personality);
 
         game.Press(Row(GemType.Green).Element("upgradeButton")).Run(Spending.HoldSeconds);
         StaticData.Data.Quests.First(quest => quest.CompleteState == QuestCompleteState.InProgress).Goals.Add(goal);
@@ -184,7 +188,7 @@ public sealed class GirlMenuTests
                 play.Player.Items[level.item_id] = 99;
         });
         game.Visit(1);
-        UIManager.Instance.ShowWindow<UIGirlMenuController>(MenuButtonType.Personality);
+        UIManager.Instance.ShowWindow<UIGirlMenuController, MenuButtonType>(MenuButtonType.Personality);
         var before = Level();
 
         game.Tap(game.Reach(game.WaitFor<UIGirlUpgrade>(row => row.gem_type == GemType.Green).Element("upgradeButton")), clicks);

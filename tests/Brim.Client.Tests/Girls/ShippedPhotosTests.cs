@@ -21,7 +21,7 @@ public sealed class ShippedPhotosTests
         Assert.All(StaticData.Data.Photos, photo =>
         {
             UIPopupManager.Instance.HideAll();
-            var viewer = UIPopupManager.Instance.ShowPopup(UIpopupType.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5)!;
+            var viewer = UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5)!;
             game.Step();
             Assert.False(viewer.Field<Label>("messageData.messageText").Overflows);
         });

@@ -89,7 +89,7 @@ public sealed class VisitTests
         StaticData.Data.Profile.CurrentEnergy = 3;
         var girl = StaticData.Data.FindGirl(6)!;
         Assert.Null(MapGameplayManager.Instance.FindGirlInZone(girl.Id));
-        UIPopupManager.Instance.ShowPopup(UIpopupType.NewGirlPopup, girl, weight: 2);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.NewGirlPopup, girl, weight: 2);
 
         game.Press<UINewGirlPopup>("visitButton").Press<UIBuyEnergyPopup>("buyButton").WaitFor<UIDialogWindow>();
 
@@ -99,7 +99,7 @@ public sealed class VisitTests
     }
 
     private UIBasePopup Open(VisitGirlPopupType type, ZoneType zone, List<int> girls, int? selected = null) =>
-        UIPopupManager.Instance.ShowPopup(UIpopupType.VisitGirlPopup,
+        UIPopupManager.Instance.ShowPopup(PopupKinds.VisitGirlPopup,
             new VisitGirlPopupInfo(type, Session.ZonesData[zone], girls, StaticData.Data.FindGirl(selected)),
             1, _ => isConfirmed = true)!;
 }

@@ -50,7 +50,7 @@ public sealed class ResultPopupTests
         using var game = HeadlessGame.Start(Saves.MidGame);
 
         game.StartDate().WinDate().Press<UIMatch3ResultPopup>("confirmButton").WaitFor<UIDialogWindow>();
-        UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup,
+        UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup,
             new InformPopupInfo("warning", "server_connection_problem"), 9);
         game.Escape();
         Assert.False(game.Shows<UIBasePopup>());
@@ -93,7 +93,8 @@ public sealed class ResultPopupTests
         using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate();
         var hasLeft = false;
 
-        UIPopupManager.Instance.ShowPopup(type, StaticData.Data.FindGirl(1), weight: 1, _ => hasLeft = true);
+        var kind = type == UIpopupType.LeaveMatchPopup ? PopupKinds.LeaveMatchPopup : PopupKinds.DungeonEventLeaveMatchPopup;
+        UIPopupManager.Instance.ShowPopup(kind, StaticData.Data.FindGirl(1)!, weight: 1, _ => hasLeft = true);
         Assert.False(game.Match.Interactable);
         game.Press<UILeaveMatchPopup>(button);
 

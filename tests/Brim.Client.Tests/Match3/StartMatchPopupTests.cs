@@ -63,7 +63,7 @@ public sealed class StartMatchPopupTests
         game.Press(Slot(Offer(game), PowerUpType.PowerUp250Points));
 
         Assert.Equal(Locale.Format("not_enough_cash_description", 45), game.WaitFor<UIFloatingTooltip>().Owner.Text);
-        Assert.Equal(MenuButtonType.Cash, UIPopupManager.Instance.CurrentPopups[0].Field<MenuButtonType>("data"));
+        Assert.Equal(MenuButtonType.Cash, Assert.IsType<UICrystallShopPopup>(UIPopupManager.Instance.CurrentPopups[0]).Info);
         Assert.Equal(PowerUpType.None, MainData.SelectedPowerUp);
     }
 
@@ -81,7 +81,7 @@ public sealed class StartMatchPopupTests
     public void A_date_that_the_story_asks_for_cannot_be_closed()
     {
         using var game = HeadlessGame.Start(Saves.MidGame).Visit(girl: 1);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.StartMatchPopup,
+        UIPopupManager.Instance.ShowPopup(PopupKinds.StartMatchPopup,
             new StartMatchPopupData(MatchGameMode.FirstGame, false), 1);
 
         game.Escape().Tap(new(0, -940));

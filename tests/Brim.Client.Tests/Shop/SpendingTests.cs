@@ -52,7 +52,7 @@ public sealed class SpendingTests
 
         var (key, tab) = isHard ? (Spending.CrystalsKey, MenuButtonType.Crystals) : (Spending.CoinsKey, MenuButtonType.Cash);
         Assert.Equal(Locale.Format(key, missing), game.WaitFor<UIFloatingTooltip>().Owner.Text);
-        Assert.Equal(tab, UIPopupManager.Instance.CurrentPopups[0].Field<MenuButtonType>("data"));
+        Assert.Equal(tab, Assert.IsType<UICrystallShopPopup>(UIPopupManager.Instance.CurrentPopups[0]).Info);
         Assert.Equal(0, game.Network.Count(action));
     }
 

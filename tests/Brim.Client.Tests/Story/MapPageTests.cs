@@ -59,7 +59,7 @@ public sealed class MapPageTests
         {
             var condition = new ZoneOpenCondition { Type = ZoneOpenConditionType.ReachDay, Count = day };
             var zone = new ZoneData { ZoneInfo = beach, Conditions = [condition] };
-            UIPopupManager.Instance.ShowPopup(UIpopupType.UnlockZonePopup, new UnlockZoneData(null, zone), weight: 9,
+            UIPopupManager.Instance.ShowPopup(PopupKinds.UnlockZonePopup, new UnlockZoneData(null, zone), weight: 9,
                 confirm: _ => opened.Add(day));
             var unlock = game.Run(0.5f).WaitFor<UIUnlockZonePopup>().Element("unlockButton").Require<Button>();
 

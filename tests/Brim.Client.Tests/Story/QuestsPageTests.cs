@@ -42,7 +42,7 @@ public sealed class QuestsPageTests
     public void Lists_put_the_finished_and_the_main_quest_first_and_an_empty_tab_is_dead()
     {
         using var game = HeadlessGame.Start(Saves.MidGame, play => Complete(play, 63));
-        UIManager.Instance.ShowWindow<UIQuestsController>(MenuButtonType.EventQuests);
+        UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(MenuButtonType.EventQuests);
         Assert.Equal([80, 85, 84, 83, 82, 81], Listed());
         game.Press<UIQuestsWindow>("menuButtons.1");
         Assert.Equal([63, 60, 61, 62, 64, 65], [.. Listed().Take(2), .. Listed().Skip(2).Order()]);
@@ -63,7 +63,7 @@ public sealed class QuestsPageTests
             play.Player.Crystals = 1;
             play.AdvanceQuest(81, 1);
         });
-        UIManager.Instance.ShowWindow<UIQuestsController>(MenuButtonType.EventQuests);
+        UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(MenuButtonType.EventQuests);
 
         game.Press(game.WaitFor<UIQuestElement>(row => row.Info.Id == 81).Element("skipButton"));
         Assert.Equal(5, game.WaitFor<UISkipQuestPopup>().Info.Cost);
@@ -76,7 +76,7 @@ public sealed class QuestsPageTests
     public void A_skip_offered_before_the_event_ended_is_not_taken_after()
     {
         using var game = HeadlessGame.Start(Saves.MidGame, play => play.AdvanceQuest(81, 1));
-        UIManager.Instance.ShowWindow<UIQuestsController>(MenuButtonType.EventQuests);
+        UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(MenuButtonType.EventQuests);
         game.Press(game.WaitFor<UIQuestElement>(row => row.Info.Id == 81).Element("skipButton"));
 
         game.StayAway(TimeSpan.FromSeconds(StaticData.Data.Events[0].TimeToEnd + 60));

@@ -38,8 +38,8 @@ public sealed class MainMenuTests
         game.Swipe(new Vector2(-300, 0), new Vector2(600, 0)).Run(0.6f);
         AssertOn(game, UIMainMenuButtonType.Quest);
 
-        UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("warning", "ok"), weight: 0);
-        UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("warning", "ok"), weight: 0);
+        UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
         game.Swipe(new Vector2(300, 0), new Vector2(-600, 0)).Run(0.6f);
         AssertOn(game, UIMainMenuButtonType.Quest);
     }
@@ -54,7 +54,7 @@ public sealed class MainMenuTests
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
         UIManager.Instance.Init(force: true);
 
-        UIManager.Instance.ShowWindow<UIMainMenuController>(page);
+        UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(page);
         Assert.False(game.Run(0.6f).Shows<UIMainMenuWindow>());
         Assert.Single(game.All<SubWindow>());
 

@@ -1,4 +1,7 @@
+using System.Reflection;
 using Brim.Backend;
+using Brim.Client.Content.Localization;
+using Brim.Client.Shop;
 using Brim.Client.UI;
 using Brim.Client.UI.Legacy;
 using Brim.Client.UI.Popups;
@@ -77,15 +80,47 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_waiting_behind_others_shows_its_own_record_when_its_turn_comes()
+    {
+        Open("notice", weight: 1);
+        Popups.ShowPopup(PopupKinds.NotEnoughCrystalsPopup, 12, weight: 1);
+        var own = new InformPopupInfo("error_title", "A text of its own") { IsDescriptionText = true };
+        Popups.ShowPopup(PopupKinds.InformPopup, own, weight: 1);
+        Assert.Equal(Locale.Get("update_version"), game.TextOf<UIInformPopup>("descriptionText"));
+
+        game.Press<UIInformPopup>("confirmButton");
+        Assert.Contains("12", game.TextOf<UINotEnoughCrystallsPopup>("descriptionText"));
+
+        game.Press<UINotEnoughCrystallsPopup>("closeButton");
+        Assert.Equal("A text of its own", game.TextOf<UIInformPopup>("descriptionText"));
+    }
+
+    [Fact]
+    public void Every_popup_shows_what_its_kind_is_opened_with()
+    {
+        var payloads = typeof(PopupKinds).GetFields().ToDictionary(
+            field => (UIpopupType)field.FieldType.GetProperty(nameof(PopupKind.Type))!.GetValue(field.GetValue(null))!,
+            field => field.FieldType.IsGenericType ? field.FieldType.GetGenericArguments()[0] : null);
+        Assert.Equal(Enum.GetValues<UIpopupType>().Order(), payloads.Keys.Order());
+
+        var popups = from component in typeof(UIBasePopup).Assembly.GetTypes()
+                     from row in component.GetCustomAttributes<PopupAttribute>()
+                     select (row.Type, Shows: component.GetInterfaces()
+                         .Where(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IShowsInfo<>))
+                         .Select(face => face.GetGenericArguments()[0]).SingleOrDefault());
+        Assert.All(popups, popup => Assert.Equal(payloads[popup.Type], popup.Shows));
+    }
+
+    [Fact]
     public void A_kind_without_a_popup_is_reported()
     {
-        game.Log.Allow("Can't find 99 popup");
+        game.Log.Allow("Can't find PuzzleEventNewGirlPopup popup");
 
-        Assert.Null(Popups.ShowPopup((UIpopupType)99, data: null, weight: 1));
-        Assert.Equal((1, 0), (game.Log.Count("Can't find 99 popup"), Popups.MaxPopupWeight()));
+        Assert.Null(Popups.ShowPopup(PopupKinds.PuzzleEventNewGirlPopup, weight: 1));
+        Assert.Equal((1, 0), (game.Log.Count("Can't find PuzzleEventNewGirlPopup popup"), Popups.MaxPopupWeight()));
     }
 
     private UIBasePopup Open(string name, int weight, int? order = null, InformPopupType type = InformPopupType.JUST_CONFIRM) =>
-        Popups.ShowPopup(UIpopupType.InformPopup, new InformPopupInfo("warning", "update_version", type), weight,
+        Popups.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("warning", "update_version", type), weight,
             _ => answers.Add(name + ": yes"), _ => answers.Add(name + ": no"), order)!;
 }

@@ -51,7 +51,7 @@ public sealed class PromptTests
     public void Feedback_is_sent_only_with_an_address_to_answer_to()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
-        var popup = UIPopupManager.Instance.ShowPopup(UIpopupType.FeedbackPopup, data: null, weight: 1)!;
+        var popup = UIPopupManager.Instance.ShowPopup(PopupKinds.FeedbackPopup, weight: 1)!;
 
         game.Type<UIFeedbackPopup>("input", "more   gulls please").Press<UIFeedbackPopup>("confirmButton");
         Assert.Equal((true, false), (popup.Element("emailOutline").IsActive, popup.Element("textOutline").IsActive));
@@ -71,7 +71,7 @@ public sealed class PromptTests
     public void A_long_letter_takes_what_the_server_keeps_and_says_how_much_room_is_left()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
-        var popup = UIPopupManager.Instance.ShowPopup(UIpopupType.FeedbackPopup, data: null, weight: 1)!;
+        var popup = UIPopupManager.Instance.ShowPopup(PopupKinds.FeedbackPopup, weight: 1)!;
         game.Type<UIFeedbackPopup>("emailInput", "me@example.org");
         var room = popup.Field<TextField>("input").MaxLength;
         Assert.InRange(room, ServerSendEmailRequestData.LongestBody - 400, ServerSendEmailRequestData.LongestBody - 100);
@@ -92,7 +92,7 @@ public sealed class PromptTests
             Saves.MidGame);
         for (var visit = 0; visit < 2; visit++)
         {
-            UIPopupManager.Instance.ShowPopup(UIpopupType.FacebookPromoPopup, data: null, weight: 1);
+            UIPopupManager.Instance.ShowPopup(PopupKinds.FacebookPromoPopup, weight: 1);
             game.Press<UIFacebookPopup>("confirmButton");
         }
 

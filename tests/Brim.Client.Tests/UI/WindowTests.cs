@@ -1,8 +1,11 @@
 using Brim.Backend;
 using Brim.Client.Content;
+using Brim.Client.Story.Quests;
 using Brim.Client.UI;
 using Brim.Client.UI.Legacy;
 using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Profile;
 using Brim.Client.UI.Splash;
 using Brim.Client.UI.Widgets;
 using Brim.Client.UI.Windows;
@@ -69,10 +72,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_shown_with_nothing_opens_where_it_opens_at_first()
+    {
+        Ui.ShowWindow<UIQuestsController, MenuButtonType>(MenuButtonType.EventQuests);
+        Ui.ShowWindow<UIPersonalController, MenuButtonType>(MenuButtonType.Settings);
+        Ui.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Profile);
+        game.Run(0.6f);
+
+        Ui.ShowWindow<UIQuestsController>();
+        Ui.ShowWindow<UIPersonalController>();
+        Ui.ShowWindow<UIMainMenuController>();
+
+        Assert.Equal(
+            (MenuButtonType.NormalQuests, MenuButtonType.Skills, UIMainMenuButtonType.Map),
+            (Ui.FindController<UIQuestsController>()!.MenuButtonType, Ui.FindController<UIPersonalController>()!.MenuButtonType,
+                Ui.FindController<UIMainMenuController>()!.MenuButtonType));
+    }
+
+    [Fact]
     public void The_splash_counts_dots_until_there_is_progress_to_show()
     {
         Ui.Init(force: true);
-        var splash = (UISplashScreenWindow)Ui.ShowWindow<UISplashScreenController>(
+        var splash = (UISplashScreenWindow)Ui.ShowWindow<UISplashScreenController, SplashScreenData>(
             new SplashScreenData(SplashScreenType.Text, text: "Wait"))!;
         game.Run(0.4f);
         foreach (var text in new[] { "Wait.", "Wait..", "Wait...", "Wait" })
@@ -82,7 +103,7 @@ public sealed class WindowTests : IDisposable
         }
 
         var progress = new AssetBundleManager.LoadingProgress { m_BundlesLoaded = 3, m_MaxBundlesCount = 10 };
-        Ui.RefreshWindow<UISplashScreenController>(new SplashScreenData(SplashScreenType.RealProgress, progress));
+        Ui.RefreshWindow<UISplashScreenController, SplashScreenData>(new(SplashScreenType.RealProgress, progress));
         game.Run(2.1f);
 
         Assert.Equal("Loading 30%", splash.Field<UIProgressBar>("progressBar").Text);
@@ -94,11 +115,12 @@ public sealed class WindowTests : IDisposable
     {
         Ui.Init(force: true);
         var data = new SplashScreenData(SplashScreenType.FakeProgress, new() { m_BundlesLoaded = 1, m_MaxBundlesCount = 2 });
-        var bar = ((UISplashScreenWindow)Ui.ShowWindow<UISplashScreenController>(data)!).Field<UIProgressBar>("progressBar");
+        var splash = (UISplashScreenWindow)Ui.ShowWindow<UISplashScreenController, SplashScreenData>(data)!;
+        var bar = splash.Field<UIProgressBar>("progressBar");
         game.Run(1.1f);
         Assert.Equal("Loading 100%", bar.Text);
 
-        Ui.RefreshWindow<UISplashScreenController>(data);
+        Ui.RefreshWindow<UISplashScreenController, SplashScreenData>(data);
         game.Run(2.1f);
         Assert.Equal("Loading 50%", bar.Text);
     }

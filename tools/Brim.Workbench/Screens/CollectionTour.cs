@@ -64,43 +64,43 @@ internal sealed class CollectionTour : ITour
         photographer.Shoot(game, "phone-alone", after: 2);
 
         var comic = NewPhotoPopupData.Of(Store.FindPhoto(Comic)!);
-        photographer.ShootPopup(game, "new-photo", UIpopupType.NewPhotoPopup, comic);
-        photographer.ShootPopup(game, "comic", UIpopupType.PhotoPopup, comic);
-        photographer.ShootPopup(game, "animated", UIpopupType.PhotoPopup, NewPhotoPopupData.Of(Store.FindPhoto(8)!));
-        photographer.ShootPopup(game, "locked", UIpopupType.PhotoPopup, comic with { lockPhoto = true });
+        photographer.ShootPopup(game, "new-photo", PopupKinds.NewPhotoPopup, comic);
+        photographer.ShootPopup(game, "comic", PopupKinds.PhotoPopup, comic);
+        photographer.ShootPopup(game, "animated", PopupKinds.PhotoPopup, NewPhotoPopupData.Of(Store.FindPhoto(8)!));
+        photographer.ShootPopup(game, "locked", PopupKinds.PhotoPopup, comic with { lockPhoto = true });
 
         Store.Messages.RemoveAll(message => message.PhotoId == Picnic);
-        photographer.ShootPopup(game, "promoted", UIpopupType.PhotoPopup, NewPhotoPopupData.Of(Store.FindPhoto(Picnic)!));
+        photographer.ShootPopup(game, "promoted", PopupKinds.PhotoPopup, NewPhotoPopupData.Of(Store.FindPhoto(Picnic)!));
     }
 
     private static void Menus(Photographer photographer, HeadlessGame game)
     {
         game.Visit(1);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.GirlMenuPopup, Mara, weight: 1);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.GirlMenuPopup, Mara, weight: 1);
         photographer.Shoot(game, "girl");
         photographer.Shoot(game.Press<UIGirlMenuPopup>("_menuButtons.1"), "gifts");
         game.Escape();
-        UIPopupManager.Instance.ShowPopup(UIpopupType.GirlMenuPopup, Store.Girls[1], weight: 1);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.GirlMenuPopup, Store.Girls[1], weight: 1);
         photographer.Shoot(game.Press<UIGirlMenuPopup>("_menuButtons.2"), "affection");
         game.Escape();
 
         foreach (var tab in (MenuButtonType[])[MenuButtonType.Overview, MenuButtonType.Personality])
         {
-            UIManager.Instance.ShowWindow<UIGirlMenuController>(tab);
+            UIManager.Instance.ShowWindow<UIGirlMenuController, MenuButtonType>(tab);
             photographer.Shoot(game, $"window-{tab}".ToLowerInvariant());
         }
     }
 
     private static void Outfits(Photographer photographer, HeadlessGame game)
     {
-        UIManager.Instance.ShowWindow<UIOutfitController>(Mara);
+        UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(Mara);
         photographer.Shoot(game, "outfits");
         photographer.Shoot(game.Press<UIOutfitWindow>("cards.1"), "outfit-locked");
         photographer.Shoot(game.Press<UIOutfitWindow>("cards.0").Press<UIOutfitWindow>("viewButton"), "outfit-view");
 
         var outfit = NewPhotoPopupData.Of(Mara, Mara.Outfits[1]);
-        photographer.ShootPopup(game, "new-outfit", UIpopupType.NewPhotoPopup, outfit);
-        photographer.ShootPopup(game, "outfit-preview", UIpopupType.PhotoPopup, outfit);
+        photographer.ShootPopup(game, "new-outfit", PopupKinds.NewPhotoPopup, outfit);
+        photographer.ShootPopup(game, "outfit-preview", PopupKinds.PhotoPopup, outfit);
     }
 
     private static void Pieces(Photographer photographer, HeadlessGame game)

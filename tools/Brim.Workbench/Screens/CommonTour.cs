@@ -14,12 +14,12 @@ internal sealed class CommonTour : ITour
     {
         using var game = photographer.Start(Saves.MidGame);
 
-        photographer.ShootPopup(game, "notice", UIpopupType.InformPopup,
+        photographer.ShootPopup(game, "notice", PopupKinds.InformPopup,
             new InformPopupInfo("warning", "server_connection_problem"));
-        photographer.ShootPopup(game, "question", UIpopupType.InformPopup,
+        photographer.ShootPopup(game, "question", PopupKinds.InformPopup,
             new InformPopupInfo("warning", "rewrite_warning", InformPopupType.CONFIRM_CANCEL));
-        photographer.ShootPopup(game, "maintenance", UIpopupType.TechWorksPopup, TechWorksPopupInfo.ServerWorks);
-        photographer.ShootPopup(game, "standard", UIpopupType.StandartPopup, new StandartPopupInfo(StandartPopupType.DoubleButton,
+        photographer.ShootPopup(game, "maintenance", PopupKinds.TechWorksPopup, TechWorksPopupInfo.ServerWorks);
+        photographer.ShootPopup(game, "standard", PopupKinds.StandartPopup, new StandartPopupInfo(StandartPopupType.DoubleButton,
             Locale.Get("warning"), Locale.Get("update_version"), Locale.Get("ok"), Locale.Get("cancel")));
 
         var sampler = View.Create<KitSampler>(UIManager.Instance.Owner);
@@ -27,9 +27,9 @@ internal sealed class CommonTour : ITour
         sampler.Owner.Destroy();
 
         UIManager.Instance.Init(force: true);
-        UIManager.Instance.ShowWindow<UISplashScreenController>(
-            new SplashScreenData(SplashScreenType.Text, text: Locale.Get("loading_profile")));
-        UIManager.Instance.RefreshWindow<UISplashScreenController>(new SplashScreenData(SplashScreenType.RealProgress,
+        UIManager.Instance.ShowWindow<UISplashScreenController, SplashScreenData>(
+            new(SplashScreenType.Text, text: Locale.Get("loading_profile")));
+        UIManager.Instance.RefreshWindow<UISplashScreenController, SplashScreenData>(new(SplashScreenType.RealProgress,
             new AssetBundleManager.LoadingProgress { m_BundlesLoaded = 7, m_MaxBundlesCount = 10 }));
         photographer.Shoot(game, "splash", after: 2);
     }

@@ -44,10 +44,10 @@ internal sealed class DatesTour : ITour
         Visit("visit-closed", VisitGirlPopupType.DayTimeLocked, ZoneType.Zone3, []);
         Visit("visit-empty", VisitGirlPopupType.NoGirlsAvaliable, ZoneType.Zone4, []);
         Visit("visit-soon", VisitGirlPopupType.AvailableSoon, ZoneType.Zone6, []);
-        photographer.ShootPopup(game, "new-girl", UIpopupType.NewGirlPopup, StaticData.Data.FindGirl(8));
+        photographer.ShootPopup(game, "new-girl", PopupKinds.NewGirlPopup, StaticData.Data.FindGirl(8)!);
 
         void Visit(string name, VisitGirlPopupType type, ZoneType zone, List<int> girls) =>
-            photographer.ShootPopup(game, name, UIpopupType.VisitGirlPopup, new VisitGirlPopupInfo(
+            photographer.ShootPopup(game, name, PopupKinds.VisitGirlPopup, new VisitGirlPopupInfo(
                 type, MainInterface.Instance.PlayerData.ZonesData[zone], girls,
                 StaticData.Data.FindGirl(girls.FirstOrDefault())));
     }
@@ -55,7 +55,7 @@ internal sealed class DatesTour : ITour
     private static void SuperDates(Photographer photographer, HeadlessGame game)
     {
         game.Select(girl: 1);
-        Popups.ShowPopup(UIpopupType.SuperGamePopup, Mara, weight: 1);
+        Popups.ShowPopup(PopupKinds.SuperGamePopup, Mara, weight: 1);
         photographer.Shoot(game, "super-levels");
         game.Press(game.WaitFor<UISuperGameLevel>().Element("button"));
         photographer.Shoot(game, "super-items");
@@ -63,10 +63,10 @@ internal sealed class DatesTour : ITour
         photographer.Shoot(game, "super-ready");
         Popups.HideAll();
 
-        Popups.ShowPopup<UISuperGamePopupNew>(UIpopupType.SuperGamePopup, Mara, weight: 1);
+        Popups.ShowPopup<UISuperGamePopupNew, GirlStaticData>(PopupKinds.SuperGamePopup, Mara, weight: 1);
         photographer.Shoot(game, "super-direct");
         Popups.HideAll();
-        photographer.ShootPopup(game, "start-super", UIpopupType.StartMatchPopup,
+        photographer.ShootPopup(game, "start-super", PopupKinds.StartMatchPopup,
             new StartMatchPopupData(MatchGameMode.SuperGame, true));
     }
 
@@ -106,8 +106,8 @@ internal sealed class DatesTour : ITour
         photographer.Shoot(game, "start");
         game.Press<UIStartMatchPopup>("startButton").WaitForBoard();
 
-        photographer.ShootPopup(game, "leave", UIpopupType.LeaveMatchPopup, selected.SelectedGirl);
-        photographer.ShootPopup(game, "leave-dungeon", UIpopupType.DungeonEventLeaveMatchPopup);
+        photographer.ShootPopup(game, "leave", PopupKinds.LeaveMatchPopup, selected.SelectedGirl!);
+        photographer.ShootPopup(game, "leave-dungeon", PopupKinds.DungeonEventLeaveMatchPopup, selected.SelectedGirl!);
         game.Match.Interactable = true;
         game.WinDate().WaitFor<UIMatch3ResultPopup>();
         photographer.Shoot(game, "won-arriving", after: 1.05f);
@@ -124,7 +124,7 @@ internal sealed class DatesTour : ITour
             var info = game.WaitFor<UIMatch3ResultPopup>().Info;
             photographer.Shoot(game, name, after: 3);
             Popups.HideAll();
-            Popups.ShowPopup<UIBrimCompleteMatchPopup>(UIpopupType.Match3ResultPopup, info, weight: 1);
+            Popups.ShowPopup<UIBrimCompleteMatchPopup, Match3ResultPopupInfo>(PopupKinds.Match3ResultPopup, info, weight: 1);
             photographer.Shoot(game, name + "-short");
             Popups.HideAll();
         }

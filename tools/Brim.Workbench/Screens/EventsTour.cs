@@ -40,13 +40,13 @@ internal sealed class EventsTour : ITour
             .Press<UIPuzzleEventRatingPopup>("rulesButton"), "rules");
         game.Press<UIEventPuzzlePopup>("closeButton").Press<UIPuzzleEventRatingPopup>("closeButton");
 
-        var changed = UIpopupType.PuzzleEventLeagueChangedPopup;
+        var changed = PopupKinds.PuzzleEventLeagueChangedPopup;
         photographer.ShootPopup(game, "league-up", changed, new LeagueChangedData(RatingType.Silver, RatingType.Gold));
         photographer.ShootPopup(game, "league-down", changed, new LeagueChangedData(RatingType.Gold, RatingType.Bronze));
         var prizes = League.Silver.Rewards.ConvertAll(prize =>
             new ProfileRewardItemData(prize.Item.Id, prize.Count, RewardType.Item));
         foreach (var reason in (RewardReason[])[RewardReason.PuzzleEventSilverChest, RewardReason.DungeonEventWinGameEpic])
-            photographer.ShootPopup(game, $"chest-{reason}", UIpopupType.PuzzleEventRewardPopup,
+            photographer.ShootPopup(game, $"chest-{reason}", PopupKinds.PuzzleEventRewardPopup,
                 new ProfileRewardData(1, reason, prizes));
 
         photographer.Shoot(game.Press(game.WaitFor<UIEventElement>()), "festival");
@@ -61,13 +61,13 @@ internal sealed class EventsTour : ITour
         photographer.Shoot(game.Press<UIMainMenuWindow>("calendarButton"), "calendar");
         game.Press<UICalendarPopup>("closeButton");
         StaticData.Data.FindGirl(StaticData.Data.BorrowGirlEvent[1].GirlToOpen)!.CurrentDate = 3;
-        photographer.ShootPopup(game, "guest", UIpopupType.BorrowGirlPopup);
+        photographer.ShootPopup(game, "guest", PopupKinds.BorrowGirlPopup);
     }
 
     private static void Dungeon(Photographer photographer)
     {
         using var game = photographer.Start(Saves.MidGame, play => play.MoveToDay(10));
-        photographer.ShootPopup(game.Run(2), "dungeon", UIpopupType.DungeonEventPopup, StaticData.Data.DungeonEvents[1]);
+        photographer.ShootPopup(game.Run(2), "dungeon", PopupKinds.DungeonEventPopup, StaticData.Data.DungeonEvents[1]);
         photographer.Shoot(game.OpenDungeonZone(DungeonEventZoneType.Final), "dungeon-final");
         game.Press<UIDungeonEventZonePopup>("closeButton");
         photographer.Shoot(game.OpenDungeonZone(DungeonEventZoneType.Envy), "dungeon-zone");

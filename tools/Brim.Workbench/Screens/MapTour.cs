@@ -39,7 +39,7 @@ internal sealed class MapTour : ITour
         photographer.Shoot(game, "warning", after: 0);
         game.ZoneView(ZoneType.Zone5).HideWarning();
 
-        photographer.ShootPopup(game, "conditions", UIpopupType.UnlockZonePopup,
+        photographer.ShootPopup(game, "conditions", PopupKinds.UnlockZonePopup,
             new UnlockZoneData(StaticData.Data.FindGirl(6), session.ZonesData[ZoneType.Zone5]));
 
         using var late = photographer.Start(Saves.Everything);

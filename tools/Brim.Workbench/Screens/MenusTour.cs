@@ -60,9 +60,9 @@ internal sealed class MenusTour : ITour
 
     private static void ShowPrompts(Photographer photographer, HeadlessGame game)
     {
-        photographer.ShootPopup(game, "social", UIpopupType.FacebookPromoPopup);
-        photographer.ShootPopup(game, "skills-hint", UIpopupType.ExtraTutorialPopup);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.RateUsPopup, data: null, weight: 1);
+        photographer.ShootPopup(game, "social", PopupKinds.FacebookPromoPopup);
+        photographer.ShootPopup(game, "skills-hint", PopupKinds.ExtraTutorialPopup);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.RateUsPopup, weight: 1);
         photographer.Shoot(game, "rate");
         game.Press<UIRateUsPopup>("stars.1").Run(0.5f).Type<UIRateUsPopup>("input", Locale.Get("feedback_description"));
         photographer.Shoot(game, "rate-why");

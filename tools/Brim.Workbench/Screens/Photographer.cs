@@ -48,9 +48,16 @@ internal sealed class Photographer(string tour, string language, Size window, Di
     }
 
     /// <summary>Opens a popup that no button leads to from here, photographs it and takes it away again.</summary>
-    public void ShootPopup(HeadlessGame game, string name, UIpopupType type, object? data = null)
+    public void ShootPopup(HeadlessGame game, string name, PopupKind kind) =>
+        ShootPopup(game, name, () => UIPopupManager.Instance.ShowPopup(kind, weight: 1));
+
+    /// <summary>The same for a popup that shows a record.</summary>
+    public void ShootPopup<TInfo>(HeadlessGame game, string name, PopupKind<TInfo> kind, TInfo info) =>
+        ShootPopup(game, name, () => UIPopupManager.Instance.ShowPopup(kind, info, weight: 1));
+
+    private void ShootPopup(HeadlessGame game, string name, Action open)
     {
-        UIPopupManager.Instance.ShowPopup(type, data, weight: 1);
+        open();
         Shoot(game, name);
         UIPopupManager.Instance.HideAll();
     }

@@ -15,10 +15,10 @@ internal sealed class PhotosTour : ITour
         foreach (var photo in StaticData.Data.Photos.OrderBy(photo => photo.Id))
         {
             var (name, prize) = ($"{photo.Id:D3}", NewPhotoPopupData.Of(photo));
-            UIPopupManager.Instance.ShowPopup(UIpopupType.NewPhotoPopup, prize, weight: 1);
+            UIPopupManager.Instance.ShowPopup(PopupKinds.NewPhotoPopup, prize, weight: 1);
             photographer.Proofread(game.Run(0.6f), name);
             UIPopupManager.Instance.HideAll();
-            photographer.ShootPopup(game, name, UIpopupType.PhotoPopup, prize);
+            photographer.ShootPopup(game, name, PopupKinds.PhotoPopup, prize);
         }
     }
 }

@@ -53,8 +53,8 @@ internal sealed class RemarksTour : ITour
         using var game = photographer.Start(Saves.Everything);
         foreach (var girl in StaticData.Data.Girls)
         {
-            photographer.ShootPopup(game.Visit(girl.Id), $"{girl.Id}-met", UIpopupType.NewGirlPopup, girl);
-            photographer.ShootPopup(game, $"{girl.Id}-facts", UIpopupType.GirlMenuPopup, girl);
+            photographer.ShootPopup(game.Visit(girl.Id), $"{girl.Id}-met", PopupKinds.NewGirlPopup, girl);
+            photographer.ShootPopup(game, $"{girl.Id}-facts", PopupKinds.GirlMenuPopup, girl);
         }
     }
 }

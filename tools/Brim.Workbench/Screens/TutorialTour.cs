@@ -33,7 +33,7 @@ internal sealed class TutorialTour : ITour
             player.FinishTutorial();
 
             UIManager.Instance.ShowWindow<UITutorialController>();
-            photographer.ShootPopup(game, "help", UIpopupType.TutorialPopup);
+            photographer.ShootPopup(game, "help", PopupKinds.TutorialPopup);
         }
     }
 

@@ -21,6 +21,6 @@ public static class ConnectionPrompt
     public static void Warn(string descriptionKey, Action confirm, Action cancel)
     {
         var info = new InformPopupInfo("warning", descriptionKey);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, info, weight: 1, _ => confirm(), _ => cancel());
+        UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, info, weight: 1, _ => confirm(), _ => cancel());
     }
 }

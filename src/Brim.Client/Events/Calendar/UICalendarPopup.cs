@@ -82,6 +82,6 @@ public sealed class UICalendarPopup : UIBasePopup
             return;
 
         TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("new_girl_calendar"));
-        UIPopupManager.Instance.ShowPopup(UIpopupType.NewGirlPopup, girl, weight: 2);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.NewGirlPopup, girl, weight: 2);
     }
 }

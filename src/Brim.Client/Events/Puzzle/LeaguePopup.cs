@@ -17,10 +17,10 @@ public abstract partial class LeaguePopup : UIBasePopup
     {
         base.Init(opening);
         closeButton.SetClick(OnCancel);
-        infoButton.SetClick(() => OpenAbove(UIpopupType.PuzzleEventRewardListPopup));
+        infoButton.SetClick(() => OpenAbove(PopupKinds.PuzzleEventRewardListPopup));
     }
 
-    protected void OpenAbove(UIpopupType type) => UIPopupManager.Instance.ShowPopup(type, data: null, Weight + 1);
+    protected void OpenAbove(PopupKind kind) => UIPopupManager.Instance.ShowPopup(kind, Weight + 1);
 
     protected SceneObject SlotOf(League league) => youLabelData.First(slot => slot.ratingType == league.Type).transform;
 

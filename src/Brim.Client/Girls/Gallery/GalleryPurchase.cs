@@ -47,7 +47,7 @@ public static class GalleryPurchase
 
     private static void Open(
         BuyPopupInfo info, int weight, int bankWeight, Action? cancel, Action<UIBuyGalleryElement.BuyGalleryData> buy) =>
-        UIPopupManager.Instance.ShowPopup(UIpopupType.BuyGalleryPopup, info, weight,
+        UIPopupManager.Instance.ShowPopup(PopupKinds.BuyGalleryPopup, info, weight,
             confirm: popup =>
             {
                 if (popup is UIBuyGalleryPopup { SelectedData: { type: CurrencyType.Soft or CurrencyType.Hard } offer })

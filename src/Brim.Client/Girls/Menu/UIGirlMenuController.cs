@@ -1,12 +1,13 @@
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>Shows the selected girl's menu as a whole screen, on the tab that it is asked for.</summary>
-public sealed class UIGirlMenuController : UIBaseController<UIGirlMenuWindow>
+public sealed class UIGirlMenuController : UIBaseController<UIGirlMenuWindow>, IOpenedWith<MenuButtonType>
 {
     public MenuButtonType MenuButtonType { get; set; }
 
-    public override void SendData(object?[] args) =>
-        MenuButtonType = args is [MenuButtonType tab, ..] ? tab : MenuButtonType.Overview;
+    public override void SendData() => MenuButtonType = MenuButtonType.Overview;
+
+    public void SendData(MenuButtonType tab) => MenuButtonType = tab;
 
     protected override void InitWindow(UIGirlMenuWindow window) => window.Initialize(this);
 }

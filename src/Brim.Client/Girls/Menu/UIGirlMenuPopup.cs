@@ -2,11 +2,11 @@ namespace Brim.Client.Girls.Menu;
 
 /// <summary>A girl's card: what is known of her, her gifts, her affection tasks and the way to her outfits.</summary>
 [Popup(UIpopupType.GirlMenuPopup)]
-public sealed partial class UIGirlMenuPopup : UIBasePopup
+public sealed partial class UIGirlMenuPopup : UIBasePopup<GirlStaticData?>
 {
     private MenuButtonType _currentTab = MenuButtonType.Overview;
 
-    private GirlStaticData? _girlData => data as GirlStaticData;
+    private GirlStaticData? _girlData => Info;
 
     public override void Init(PopupOpening opening)
     {
@@ -44,7 +44,11 @@ public sealed partial class UIGirlMenuPopup : UIBasePopup
 
     private void OnOutfitButtonClick()
     {
+        // The button is shown on a girl's own card only.
+        if (_girlData is not { } girl)
+            return;
+
         UIPopupManager.Instance.HideAll();
-        UIManager.Instance.ShowWindow<UIOutfitController>(_girlData);
+        UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(girl);
     }
 }

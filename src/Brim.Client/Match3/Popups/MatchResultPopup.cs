@@ -84,7 +84,7 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
         Hide();
         UIManager.Instance.WindowsAndPopups.Remove(this);
         DialogGameplayManager.Instance.OnDialogEnded.Add(OnTalkEnded);
-        UIManager.Instance.ShowWindow<UIDialogController>(DialogGameplayManager.OpenFactDialog);
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(DialogGameplayManager.OpenFactDialog);
     }
 
     private void OnTalkEnded()

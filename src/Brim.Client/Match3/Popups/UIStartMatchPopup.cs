@@ -15,7 +15,7 @@ public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
         {
             popups.HideAll();
             UIManager.Instance.HideAllWindows();
-            UIManager.Instance.ShowWindow<UIDialogController>(girl.FirstDialogStageTitle);
+            UIManager.Instance.ShowWindow<UIDialogController, string?>(girl.FirstDialogStageTitle);
             return;
         }
 

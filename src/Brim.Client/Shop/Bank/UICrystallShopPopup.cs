@@ -4,7 +4,7 @@ namespace Brim.Client.Shop;
 
 /// <summary>The bank as a popup. Any attempt at a purchase confirms it, and the opener then looks at the balance again.</summary>
 [Popup(UIpopupType.CrystallShopPopup)]
-public sealed partial class UICrystallShopPopup : UIBasePopup, UIShopViewDelegate
+public sealed partial class UICrystallShopPopup : UIBasePopup<MenuButtonType>, UIShopViewDelegate
 {
     private MenuButtonType _currentButtonType;
     private ShopShelves shelves = ShopShelves.Empty;
@@ -14,7 +14,7 @@ public sealed partial class UICrystallShopPopup : UIBasePopup, UIShopViewDelegat
     {
         base.Init(opening);
 
-        _currentButtonType = data as MenuButtonType? ?? MenuButtonType.Sales;
+        _currentButtonType = Info;
         _shopView.Init(OnMenuButtonClick, this);
         Refresh();
         _closeButton.Clicked += OnCancel;

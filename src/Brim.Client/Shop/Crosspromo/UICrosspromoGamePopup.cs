@@ -15,8 +15,6 @@ public sealed class UICrosspromoGamePopup : UIBasePopup<CrosspromoGamePopupInfo>
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
-        if (data is not CrosspromoGamePopupInfo)
-            throw new ArgumentException("The popup needs a CrosspromoGamePopupInfo.", nameof(opening));
 
         _closeButton.SetClick(OnCancel);
         var template = ResourceManager.Instance.GetResource<Template>(Offer.GameResourceId);
@@ -46,6 +44,6 @@ public sealed class UICrosspromoGamePopup : UIBasePopup<CrosspromoGamePopupInfo>
         OnCancel();
 
         var photo = new NewPhotoPopupData(NewPhotoPopupType.newPhoto, photoData: StaticData.Data.FindPhoto(Offer.PhotoId));
-        UIPopupManager.Instance.ShowPopup(UIpopupType.PhotoPopup, photo, weight: 1);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, photo, weight: 1);
     }
 }

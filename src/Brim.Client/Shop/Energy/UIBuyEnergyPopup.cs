@@ -19,7 +19,7 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
     {
         var cost = StaticData.Data.Consts.EnergyRefillCost;
         var offer = new BuyPopupInfo("buy_energy", descriptionKey, cost);
-        UIPopupManager.Instance.ShowPopup(UIpopupType.BuyEnergyPopup, offer, Spending.InFront(weight), popup =>
+        UIPopupManager.Instance.ShowPopup(PopupKinds.BuyEnergyPopup, offer, Spending.InFront(weight), popup =>
         {
             if (popup is UIBuyEnergyPopup { IsAdsConfirm: false })
                 new Spending(CurrencyType.Hard, cost, () => Refill(cost, success)) { BankWeight = bankWeight }.Make();

@@ -25,7 +25,7 @@ public sealed class UINotEnoughCrystallsPopup : UIBasePopup<int>
 
 /// <summary>The same for anything else, in the opener's words.</summary>
 [Popup(UIpopupType.NotEnoughResourcesPopup)]
-public sealed class UINotEnoughResourcesPopup : UIBasePopup
+public sealed class UINotEnoughResourcesPopup : UIBasePopup<UINotEnoughResourcesPopup.Data>
 {
     private Button closeButton = null!, buyButton = null!;
     private Label titleText = null!, descriptionText = null!;
@@ -36,9 +36,8 @@ public sealed class UINotEnoughResourcesPopup : UIBasePopup
 
         buyButton.Clicked += OnConfirm;
         closeButton.Clicked += OnCancel;
-        var shortage = data as Data ?? new Data(0, "not_enough_title", "not_enough_resources_description");
-        titleText.ShowKey(shortage.title_key);
-        descriptionText.ShowKey(shortage.description_key, shortage.count);
+        titleText.ShowKey(Info.title_key);
+        descriptionText.ShowKey(Info.description_key, Info.count);
     }
 
     protected override SceneObject Layout() =>

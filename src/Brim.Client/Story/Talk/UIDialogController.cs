@@ -1,7 +1,7 @@
 namespace Brim.Client.Story.Talk;
 
 /// <summary>Opens the talk screen: with the key of a dialog to play, or with nothing to visit the selected girl.</summary>
-public sealed class UIDialogController : UIBaseController<UIDialogWindow>
+public sealed class UIDialogController : UIBaseController<UIDialogWindow>, IOpenedWith<string?>
 {
     public string? DialogStageId { get; set; }
 
@@ -9,11 +9,7 @@ public sealed class UIDialogController : UIBaseController<UIDialogWindow>
 
     private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
 
-    public override void SendData(object?[] args)
-    {
-        if (args is [var key, ..])
-            DialogStageId = key?.ToString();
-    }
+    public void SendData(string? key) => DialogStageId = key;
 
     protected override void InitWindow(UIDialogWindow window) => window.Initialize(this);
 

@@ -14,7 +14,7 @@ public sealed partial class UIDialogWindow
             return;
 
         var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "attention_title", girl, OnChosen);
-        Popups.ShowPopup(UIpopupType.AdsOfferPopup, offer, weight: 1);
+        Popups.ShowPopup(PopupKinds.AdsOfferPopup, offer, weight: 1);
 
         void OnChosen(bool isAds)
         {
@@ -37,7 +37,7 @@ public sealed partial class UIDialogWindow
         dateButton.Initialize(WithGirl(_ => OfferDate()), WithGirl(ExplainNoDate));
         superDateButton.Initialize(WithGirl(OfferSuperDate), WithGirl(ExplainNoSuperDate));
         outfitButtonDSB.Init(WithGirl(ShowOutfits), () => Toast("no_outfits"));
-        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(UIpopupType.GirlMenuPopup, girl, weight: 1)));
+        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(PopupKinds.GirlMenuPopup, girl, weight: 1)));
         backButton.SetClick(() =>
         {
             if (!isExiting)
@@ -72,7 +72,7 @@ public sealed partial class UIDialogWindow
         Match3GameplayManager.Instance.StartGame(MatchGameMode.Game);
     });
 
-    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(UIpopupType.SuperGamePopup, girl, weight: 1,
+    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(PopupKinds.SuperGamePopup, girl, weight: 1,
         confirm: _ => DateOffer.Make(MatchGameMode.SuperGame, weight: 1, start: () =>
         {
             matchMode = MatchGameMode.SuperGame;
@@ -106,7 +106,8 @@ public sealed partial class UIDialogWindow
         Toast("tired_tooltip");
     }
 
-    private static void ShowOutfits(GirlStaticData girl) => UIManager.Instance.ShowWindow<UIOutfitController>(girl);
+    private static void ShowOutfits(GirlStaticData girl) =>
+        UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(girl);
 
     private void GoToMap()
     {

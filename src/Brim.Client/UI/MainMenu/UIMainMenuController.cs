@@ -1,15 +1,16 @@
 namespace Brim.Client.UI.MainMenu;
 
 /// <summary>Brings the player to the main menu, and answers what is pressed on its map.</summary>
-public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>
+public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>, IOpenedWith<UIMainMenuButtonType>
 {
     /// <summary>The current page.</summary>
     public UIMainMenuButtonType MenuButtonType { get; set; }
 
     private static UIPopupManager Popups => UIPopupManager.Instance;
 
-    public override void SendData(object?[] args) =>
-        SetMenuButton(args is [UIMainMenuButtonType page, ..] ? page : UIMainMenuButtonType.Map);
+    public override void SendData() => SetMenuButton(UIMainMenuButtonType.Map);
+
+    public void SendData(UIMainMenuButtonType page) => SetMenuButton(page);
 
     public void SetMenuButton(UIMainMenuButtonType page)
     {
@@ -39,15 +40,15 @@ public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>
         }
 
         static void Offer(VisitGirlPopupInfo visit, Action accept) =>
-            Popups.ShowPopup(UIpopupType.VisitGirlPopup, visit, weight: 1, confirm: _ => accept());
+            Popups.ShowPopup(PopupKinds.VisitGirlPopup, visit, weight: 1, confirm: _ => accept());
     }
 
     public void OnPromoClick(PromoInfo promo) =>
         PromoOffer.Open(promo, isAutomatic: false, tab => Window?.OpenShop(tab), Refresh);
 
-    public void OnEventClick(EventInfo eventInfo) => Popups.ShowPopup(UIpopupType.EventPopup, eventInfo, weight: 1, confirm: _ =>
+    public void OnEventClick(EventInfo eventInfo) => Popups.ShowPopup(PopupKinds.EventPopup, eventInfo, weight: 1, confirm: _ =>
     {
-        UIManager.Instance.ShowWindow<UIQuestsController>(Pages.MenuButtonType.EventQuests);
+        UIManager.Instance.ShowWindow<UIQuestsController, Pages.MenuButtonType>(Pages.MenuButtonType.EventQuests);
         SetMenuButton(UIMainMenuButtonType.Quest);
     });
 

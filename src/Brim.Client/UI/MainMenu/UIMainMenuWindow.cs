@@ -69,7 +69,7 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
     }
 
     private static void OnCalendarButtonClick() =>
-        UIPopupManager.Instance.ShowPopup(UIpopupType.CalendarPopup, data: null, weight: 1);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.CalendarPopup, weight: 1);
 
     private static void OnAddEnergyButtonClick() =>
         UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description");
@@ -92,16 +92,16 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
         switch (page)
         {
             case UIMainMenuButtonType.Profile:
-                UIManager.Instance.ShowWindow<UIPersonalController>(MenuButtonType.Skills);
+                UIManager.Instance.ShowWindow<UIPersonalController, MenuButtonType>(MenuButtonType.Skills);
                 break;
             case UIMainMenuButtonType.Shop:
-                UIManager.Instance.ShowWindow<UIShopController>(MenuButtonType.Sales);
+                UIManager.Instance.ShowWindow<UIShopController, MenuButtonType>(MenuButtonType.Sales);
                 break;
             case UIMainMenuButtonType.Quest:
-                UIManager.Instance.ShowWindow<UIQuestsController>(MenuButtonType.NormalQuests);
+                UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(MenuButtonType.NormalQuests);
                 break;
             case UIMainMenuButtonType.Photos:
-                UIManager.Instance.ShowWindow<UIPhoneController>(MenuButtonType.Photos);
+                UIManager.Instance.ShowWindow<UIPhoneController, MenuButtonType>(MenuButtonType.Photos);
                 break;
         }
     }

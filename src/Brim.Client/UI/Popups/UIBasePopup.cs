@@ -2,13 +2,12 @@ namespace Brim.Client.UI.Popups;
 
 /// <summary>What the opener of a popup hands to it.</summary>
 /// <param name="Weight">Only the heaviest open popup is visible.</param>
-/// <param name="Data">The record that the popup shows.</param>
 /// <param name="Confirm">Closes the popup and tells the opener that the player agreed.</param>
 /// <param name="Cancel">Closes the popup and tells the opener that the player did not.</param>
 /// <param name="Type">The kind that was asked for.</param>
 /// <param name="Order">A sorting order other than the usual one.</param>
 public sealed record PopupOpening(
-    int Weight, object? Data, Action<UIBasePopup> Confirm, Action<UIBasePopup> Cancel, UIpopupType Type, int? Order);
+    int Weight, Action<UIBasePopup> Confirm, Action<UIBasePopup> Cancel, UIpopupType Type, int? Order);
 
 /// <summary>A modal panel over the current window. It ends by being confirmed or cancelled, and never destroys itself.</summary>
 public abstract class UIBasePopup : View, IClosable
@@ -22,14 +21,12 @@ public abstract class UIBasePopup : View, IClosable
 
     public UIpopupType PopupType { get; private set; }
 
-    protected object? data { get; private set; }
-
     /// <summary>What the back key does.</summary>
     public virtual void Close() => OnCancel();
 
     public virtual void Init(PopupOpening opening)
     {
-        (Weight, data, confirmCallback, cancelCallback, PopupType, order) = opening;
+        (Weight, confirmCallback, cancelCallback, PopupType, order) = opening;
         Owner.Layered(order ?? SortingOrders.Popup);
     }
 
@@ -54,8 +51,18 @@ public abstract class UIBasePopup : View, IClosable
     public virtual void OnCancel() => cancelCallback?.Invoke(this);
 }
 
-/// <summary>A popup that shows a record of one type.</summary>
-public abstract class UIBasePopup<TInfo> : UIBasePopup
+/// <summary>A popup that shows a record of one type, which its opener hands over before <see cref="UIBasePopup.Init"/>.</summary>
+public interface IShowsInfo<TInfo>
 {
-    public TInfo Info => (TInfo)data!;
+    TInfo Info { get; }
+
+    internal void Receive(TInfo info);
+}
+
+/// <summary>A popup that shows a record of one type.</summary>
+public abstract class UIBasePopup<TInfo> : UIBasePopup, IShowsInfo<TInfo>
+{
+    public TInfo Info { get; private set; } = default!;
+
+    void IShowsInfo<TInfo>.Receive(TInfo info) => Info = info;
 }

@@ -16,21 +16,25 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
             HideAll();
     }
 
-    /// <summary>Opens a popup. Either callback runs at most once, and only after the popup is gone.</summary>
-    public UIBasePopup? ShowPopup(UIpopupType type, object? data, int weight,
-        Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null, int? order = null)
-    {
-        if (UIPopupInfo.Table.FirstOrDefault(row => row.Type == type)?.PopupPrefab is { } template)
-            return Open(template.Create<UIBasePopup>(), type, data, weight, confirm, cancel, order);
+    /// <summary>Opens a popup of a kind that takes nothing. Either callback runs once at most, after the popup is gone.</summary>
+    public UIBasePopup? ShowPopup(PopupKind kind, int weight,
+        Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null, int? order = null) =>
+        TemplateOf(kind.Type) is { } template
+            ? Open(template.Create<UIBasePopup>(), kind.Type, weight, confirm, cancel, order)
+            : null;
 
-        MainLogger.LogFormat(LogErrorType.CriticalError, "Can't find {0} popup", type);
-        return null;
-    }
+    /// <summary>Opens a popup that shows <paramref name="info"/>, with callbacks as above.</summary>
+    public UIBasePopup? ShowPopup<TInfo>(PopupKind<TInfo> kind, TInfo info, int weight,
+        Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null, int? order = null) =>
+        TemplateOf(kind.Type) is { } template
+            ? Open(Showing(template.Create<UIBasePopup>(), info), kind.Type, weight, confirm, cancel, order)
+            : null;
 
     /// <summary>Opens a popup that is not the table's choice for its kind.</summary>
-    public T ShowPopup<T>(UIpopupType type, object? data, int weight,
-        Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null) where T : UIBasePopup, new() =>
-        (T)Open(View.Create<T>(), type, data, weight, confirm, cancel, order: null);
+    public TPopup ShowPopup<TPopup, TInfo>(PopupKind<TInfo> kind, TInfo info, int weight,
+        Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null)
+        where TPopup : UIBasePopup, IShowsInfo<TInfo>, new() =>
+        Open(Showing(View.Create<TPopup>(), info), kind.Type, weight, confirm, cancel, order: null);
 
     public int MaxPopupWeight() => currentPopups is [var front, ..] ? front.Weight : 0;
 
@@ -58,15 +62,40 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
             row.RegisterTemplate();
     }
 
-    private UIBasePopup Open(UIBasePopup popup, UIpopupType type, object? data, int weight,
-        Action<UIBasePopup>? confirm, Action<UIBasePopup>? cancel, int? order)
+    private static T Showing<T, TInfo>(T popup, TInfo info) where T : UIBasePopup, IShowsInfo<TInfo>
+    {
+        popup.Receive(info);
+        return popup;
+    }
+
+    /// <summary>Only a popup entered in the table under a kind of another record fails here.</summary>
+    private static UIBasePopup Showing<TInfo>(UIBasePopup popup, TInfo info)
+    {
+        if (popup is not IShowsInfo<TInfo> showing)
+            throw new InvalidOperationException($"{popup.GetType().Name} does not show a {typeof(TInfo).Name}.");
+
+        showing.Receive(info);
+        return popup;
+    }
+
+    private static Template? TemplateOf(UIpopupType type)
+    {
+        if (UIPopupInfo.Table.FirstOrDefault(row => row.Type == type)?.PopupPrefab is { } template)
+            return template;
+
+        MainLogger.LogFormat(LogErrorType.CriticalError, "Can't find {0} popup", type);
+        return null;
+    }
+
+    private T Open<T>(T popup, UIpopupType type, int weight,
+        Action<UIBasePopup>? confirm, Action<UIBasePopup>? cancel, int? order) where T : UIBasePopup
     {
         var isAnswered = false;
         Container.SetActive(true);
         Container.AddChild(popup.Owner);
         try
         {
-            popup.Init(new PopupOpening(weight, data, _ => Answer(confirm), _ => Answer(cancel), type, order));
+            popup.Init(new PopupOpening(weight, _ => Answer(confirm), _ => Answer(cancel), type, order));
             if (!popup.IsDestroyed)
                 currentPopups.Insert(currentPopups.Count(other => other.Weight >= weight), popup);
         }

@@ -36,7 +36,7 @@ public sealed partial class UIPersonalWindow : SubWindow
     }
 
     private static void OnFeedbackButtonClick() =>
-        UIPopupManager.Instance.ShowPopup(UIpopupType.FeedbackPopup, data: null, weight: 1);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.FeedbackPopup, weight: 1);
 
     private static void Remember(string preference, bool isOn)
     {
@@ -101,7 +101,7 @@ public sealed partial class UIPersonalWindow : SubWindow
 
     private void OnResetProgressButtonClick() =>
         UIPopupManager.Instance.ShowPopup(
-            UIpopupType.ResetPopup, new ResetPopupInfo("warning", "clear_progress"), weight: 1, confirm: _ => ResetProgress());
+            PopupKinds.ResetPopup, new ResetPopupInfo("warning", "clear_progress"), weight: 1, confirm: _ => ResetProgress());
 
     private void ResetProgress()
     {

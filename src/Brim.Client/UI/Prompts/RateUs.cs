@@ -9,7 +9,7 @@ public static class RateUs
         if (!profile.AllowShowRateUs || profile.MatchWinCount < StaticData.Data.Consts.WinsToShowRateUs)
             return;
 
-        UIPopupManager.Instance.ShowPopup(UIpopupType.RateUsPopup, data: null, weight: 1);
+        UIPopupManager.Instance.ShowPopup(PopupKinds.RateUsPopup, weight: 1);
         NewServerManager.Instance.ChangeShowRateUs(false);
         NewServerManager.Instance.SendEvent(new AnalyticShowRateMeData());
     }

@@ -12,13 +12,13 @@ public sealed record SplashScreenData(
     SplashScreenType type, AssetBundleManager.LoadingProgress? progress = null, string text = "", bool isAnimateText = true);
 
 /// <summary>Hands the splash window whatever start-up last said.</summary>
-public sealed class UISplashScreenController : UIBaseController<UISplashScreenWindow>
+public sealed class UISplashScreenController : UIBaseController<UISplashScreenWindow>, IOpenedWith<SplashScreenData>
 {
     public SplashScreenData Data { get; private set; } = new(SplashScreenType.Text);
 
     public SplashScreenType SplashType => Data.type;
 
-    public override void SendData(object?[] args) => Data = (SplashScreenData)args[0]!;
+    public void SendData(SplashScreenData args) => Data = args;
 
     protected override void InitWindow(UISplashScreenWindow window) => window.Initialize(this);
 }

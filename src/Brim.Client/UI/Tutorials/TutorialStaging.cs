@@ -18,7 +18,7 @@ public static class TutorialStaging
                 ShowPhoto(Store.FindPhoto(MarasFirstPhoto));
                 break;
             case TutorialType.UpgradeUserSkill:
-                UIManager.Instance.RefreshWindow<UIMainMenuController>(UIMainMenuButtonType.Profile);
+                UIManager.Instance.RefreshWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Profile);
                 break;
 
             // Whoever quit in the middle of her date has not won the photo.
@@ -29,7 +29,7 @@ public static class TutorialStaging
             case TutorialType.GirlGift or TutorialType.GirlDialogAndDating when Store.FindGirl(Mara) is { } mara:
                 Select(mara);
                 UIManager.Instance.ShowWindow<UIDialogController>();
-                Popups.ShowPopup(UIpopupType.GirlMenuPopup, mara, weight: 1);
+                Popups.ShowPopup(PopupKinds.GirlMenuPopup, mara, weight: 1);
                 break;
             case TutorialType.GirlCompliment when Store.FindGirl(Mara) is { } mara:
                 Select(mara);
@@ -48,7 +48,7 @@ public static class TutorialStaging
     private static void ShowPhoto(PhotoStaticData? photo)
     {
         if (photo is not null)
-            Popups.ShowPopup(UIpopupType.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5);
+            Popups.ShowPopup(PopupKinds.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5);
     }
 
     private static void Select(GirlStaticData girl)

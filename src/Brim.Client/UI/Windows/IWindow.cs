@@ -8,6 +8,13 @@ public interface IWindow : IClosable
     void Refresh();
 }
 
+/// <summary>A controller whose window can be opened with a record of <typeparamref name="TArgs"/>.</summary>
+public interface IOpenedWith<TArgs>
+{
+    /// <summary>Takes the record before the window is shown or refreshed.</summary>
+    void SendData(TArgs args);
+}
+
 /// <summary>A window that talks back to its controller.</summary>
 public interface IWindow<in TController> : IWindow
 {

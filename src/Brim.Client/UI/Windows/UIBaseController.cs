@@ -62,7 +62,8 @@ public abstract class UIBaseController : Component
 
     public virtual void Refresh() => windowInstance?.Refresh();
 
-    public virtual void SendData(object?[] args)
+    /// <summary>The window is to be shown with nothing of the opener's.</summary>
+    public virtual void SendData()
     {
     }
 

@@ -5,14 +5,16 @@ public sealed record LeagueChangedData(RatingType from, RatingType to);
 
 /// <summary>Announces a new league: the player's marker jumps to it from the one beside it.</summary>
 [Popup(UIpopupType.PuzzleEventLeagueChangedPopup)]
-public sealed partial class UIPuzzleEventLeagueChangedPopup : LeaguePopup
+public sealed partial class UIPuzzleEventLeagueChangedPopup : LeaguePopup, IShowsInfo<LeagueChangedData>
 {
     private const string leagueUpResId = "league-up-banner", leagueDownResId = "league-down-banner";
+
+    public LeagueChangedData Info { get; private set; } = null!;
 
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
-        var (from, to) = (LeagueChangedData)data!;
+        var (from, to) = Info;
         var isUp = from == RatingType.None || to > from;
         var reached = League.Of(to) ?? League.All;
         var ratingFrom = League.Of(isUp ? to - 1 : to + 1) ?? reached;
@@ -29,6 +31,8 @@ public sealed partial class UIPuzzleEventLeagueChangedPopup : LeaguePopup
         if (ratingFrom != reached)
             UpdateArrow(isUp, ratingFrom);
     }
+
+    void IShowsInfo<LeagueChangedData>.Receive(LeagueChangedData info) => Info = info;
 
     protected override void ApplyRatingStyles(League league)
     {
