@@ -103,6 +103,16 @@ public sealed partial class NewServerManager
     }
 
     /// <summary>
+    /// What the server could not save then failed in another way, and is not sent again; its own caller hears of that. The
+    /// server's view of the player is the one to show again.
+    /// </summary>
+    internal void NoteHoldLost()
+    {
+        EndHold();
+        FetchDueProfile();
+    }
+
+    /// <summary>
     /// What the server could not save has been dropped, the server being under maintenance; the game starts again after it,
     /// with the whole profile.
     /// </summary>

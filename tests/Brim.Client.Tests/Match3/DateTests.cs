@@ -135,6 +135,7 @@ public sealed class DateTests
 
     [Theory]
     [InlineData("maintenance")]
+    [InlineData("maintenance, then closed")]
     [InlineData("closed")]
     [InlineData("closed, then refused")]
     public void A_result_that_did_not_reach_the_server_is_kept_and_paid_once_after_the_next_start(string meanwhile)
@@ -142,7 +143,8 @@ public sealed class DateTests
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
         game.Log.Allow("503", "The connection was lost", "That match is not running");
         var (coins, won) = (game.Backend.ReadPlayer().Coins, game.Backend.ReadPlayer().Dates.Won);
-        game.Network.Break("complete_game", meanwhile == "maintenance" ? Fault.Status(503) : Fault.Dropped);
+        var isMaintenance = meanwhile.StartsWith("maintenance", StringComparison.Ordinal);
+        game.Network.Break("complete_game", isMaintenance ? Fault.Status(503) : Fault.Dropped);
 
         game.StartDate().WinDate();
         if (meanwhile == "maintenance")

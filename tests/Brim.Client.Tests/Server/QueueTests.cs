@@ -106,6 +106,55 @@ public sealed class QueueTests : IDisposable
         Assert.Single(UIPopupManager.Instance.CurrentPopups);
     }
 
+    [Theory]
+    [InlineData("", 500)]
+    [InlineData("<html>", 502)]
+    [InlineData(null, 0)]
+    public void A_held_request_that_then_fails_in_another_way_is_held_no_longer(string? body, int status)
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1, () => endings.Add("zone")).OnFailed(() => endings.Add("zone failed"));
+        rig.RunUntil(() => rig.Errors.Any());
+        rig.Server.GetProfile(() => endings.Add("profile"));
+        Assert.True(rig.Server.IsHolding);
+
+        if (body is null)
+            rig.Wire.Drop("unlock_zone");
+        else
+            rig.Wire.On("unlock_zone", body, status);
+        rig.Pass(2);
+        rig.Settle();
+
+        // Its caller hears that it failed, the notice that it is being kept goes, and the profile put off for it comes.
+        Assert.False(rig.Server.IsHolding);
+        Assert.Equal(["zone failed", "profile"], endings);
+        Assert.Equal(2, rig.Wire.Requests("unlock_zone").Count);
+        Assert.Single(rig.Wire.Requests("/api/profile/"));
+        Assert.Empty(UIPopupManager.Instance.CurrentPopups);
+    }
+
+    [Fact]
+    public void A_request_that_was_overtaken_and_could_not_be_saved_is_kept_and_answered_once()
+    {
+        // The first copy reached the server, which was too slow to answer before the next request went out.
+        var answerFirst = rig.Wire.Hold("unlock_zone");
+        rig.Server.UnlockZone(1, () => endings.Add("zone")).OnFailed(() => endings.Add("zone failed"));
+        rig.Server.StartDialog(1, () => endings.Add("talk"));
+        rig.Pass(0);
+        rig.Pass(3);
+        rig.RunUntil(() => endings.Count == 1);
+
+        rig.Wire.On("unlock_zone", ClientRig.Accepted);
+        answerFirst("""{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Settle();
+
+        Assert.Equal(["talk", "zone"], endings);
+        var copies = rig.Wire.Requests("unlock_zone");
+        Assert.Equal(2, copies.Count);
+        Assert.Equal(copies[0].Body, copies[1].Body);
+        Assert.False(rig.Server.IsHolding);
+    }
+
     [Fact]
     public void Closing_while_progress_is_held_asks_first_and_closing_again_closes()
     {

@@ -6,6 +6,9 @@ using System.Text;
 
 namespace Brim.Client.Tests.Server;
 
+/// <summary>Answers a request that a <see cref="ScriptedServer"/> kept waiting.</summary>
+public delegate void HeldAnswer(string body, int status = 200);
+
 /// <summary>A real HTTP listener that says whatever a test tells it to, and remembers what it heard byte for byte.</summary>
 public sealed class ScriptedServer : IDisposable
 {
@@ -29,12 +32,15 @@ public sealed class ScriptedServer : IDisposable
     public void Trickle(string part) =>
         script.Push((part, () => Task.FromResult(new Answer("", MissingBytes: 1_000_000, Trickles: true))));
 
+    /// <summary>Closes the connection of such requests without a word of reply.</summary>
+    public void Drop(string part) => script.Push((part, () => Task.FromResult(new Answer("", Drops: true))));
+
     /// <summary>Keeps such requests waiting until the returned action is given a body.</summary>
-    public Action<string> Hold(string part)
+    public HeldAnswer Hold(string part)
     {
         var answer = new TaskCompletionSource<Answer>(TaskCreationOptions.RunContinuationsAsynchronously);
         script.Push((part, () => answer.Task));
-        return body => answer.SetResult(new Answer(body));
+        return (body, status) => answer.SetResult(new Answer(body, status));
     }
 
     public List<Heard> Requests(string part = "") => [.. heard.Where(request => request.Targets(part))];
@@ -65,6 +71,9 @@ public sealed class ScriptedServer : IDisposable
         heard.Enqueue(request);
 
         var answer = await script.First(entry => request.Targets(entry.Part)).Answer();
+        if (answer.Drops)
+            return;
+
         var length = Encoding.UTF8.GetByteCount(answer.Body) + answer.MissingBytes;
         var head = $"HTTP/1.1 {answer.Status} X\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n";
         await connection.GetStream().WriteAsync(Encoding.UTF8.GetBytes(head + answer.Body));
@@ -78,5 +87,5 @@ public sealed class ScriptedServer : IDisposable
         public bool Targets(string part) => Target.Contains(part, StringComparison.Ordinal);
     }
 
-    private sealed record Answer(string Body, int Status = 200, int MissingBytes = 0, bool Trickles = false);
+    private sealed record Answer(string Body, int Status = 200, int MissingBytes = 0, bool Trickles = false, bool Drops = false);
 }

@@ -20,6 +20,9 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     /// <summary>Takes the request back to send again when the server could not save it. Without it, that is a failure.</summary>
     public Action<ProcessQueueData>? keepCallback { get; set; }
 
+    /// <summary>Tells the queue that the request ended in a failure, and will not be sent again.</summary>
+    public Action<ProcessQueueData>? failedCallback { get; set; }
+
     public abstract RequestType RequestType { get; }
 
     private string FireLine => RequestType == RequestType.get ? "Get fire" : "Post fire";
@@ -33,9 +36,13 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     protected Action<RequestFailure> Failed => failure =>
     {
         if (failure == RequestFailure.Unsaved && keepCallback is { } keep)
+        {
             keep(this);
-        else
-            onFailed(failure);
+            return;
+        }
+
+        failedCallback?.Invoke(this);
+        onFailed(failure);
     };
 
     protected void LogFired(string detail = "") => Log.Info($"{FireLine} {path} {detail}".TrimEnd());

@@ -15,13 +15,17 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
     private bool isSendingNow;
     private int startSendingUtc;
     private ProcessQueueData? lastData;
+    private readonly HashSet<ProcessQueueData> held = [];
     private int pauseSeconds = FirstPauseSeconds;
     private DateTime heldUntil;
 
     public bool IsEmpty => mainQueue.Count == 0;
 
-    /// <summary>A request that the server could not save waits at the head to be sent again.</summary>
-    public bool IsHolding { get; private set; }
+    /// <summary>
+    /// A request that the server could not save waits at the head to be sent again, or is on its way again; the hold lasts
+    /// until it has been answered, or has failed in another way.
+    /// </summary>
+    public bool IsHolding => held.Count > 0;
 
     private static int Now => DateDimeUtil.ConvertToUnixTimestamp(Time.UtcNow);
 
@@ -46,7 +50,7 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
         mainQueue.Clear();
         if (IsHolding)
             serverManagerDelegate.NoteHoldDropped();
-        (IsHolding, pauseSeconds) = (false, FirstPauseSeconds);
+        EndHold();
         dropped.ForEach(entry => entry.Drop(RequestFailure.Maintenance));
     }
 
@@ -67,39 +71,58 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
 
     private void SendNext()
     {
-        // An overtaken request may still be answered, and must not then pass for the end of its successor.
-        lastData?.requestEndedCallback = null;
-        lastData?.keepCallback = null;
         isSendingNow = true;
         startSendingUtc = Now;
         lastData = mainQueue.First!.Value;
         mainQueue.RemoveFirst();
         lastData.requestEndedCallback = EndOf(lastData);
         lastData.keepCallback = Keep;
+        lastData.failedCallback = Lost;
         lastData.Fire(serverManagerDelegate);
+    }
+
+    // An overtaken request may still be answered, and must not then pass for the end of its successor; but it still ends its
+    // own hold, and is still kept when the server could not save it, since that copy of it was not applied either.
+    private void ReleaseIfLast(ProcessQueueData entry)
+    {
+        if (entry == lastData)
+            ResetIsSending();
     }
 
     private Action EndOf(ProcessQueueData entry) => () =>
     {
-        ResetIsSending();
-        entry.keepCallback = null;
-        if (!IsHolding)
+        ReleaseIfLast(entry);
+        if (!held.Remove(entry) || IsHolding)
             return;
 
-        (IsHolding, pauseSeconds) = (false, FirstPauseSeconds);
+        EndHold();
         serverManagerDelegate.NoteSaved();
     };
 
     private void Keep(ProcessQueueData entry)
     {
-        entry.requestEndedCallback = null;
-        entry.keepCallback = null;
         mainQueue.AddFirst(entry);
-        isSendingNow = false;
+        ReleaseIfLast(entry);
         if (IsHolding)
             pauseSeconds = Math.Min(pauseSeconds * 2, LongestPauseSeconds);
-        IsHolding = true;
+        held.Add(entry);
         heldUntil = Time.UtcNow.AddSeconds(pauseSeconds);
         serverManagerDelegate.NoteUnsaved(serverManagerDelegate.Transport.UnsavedReason);
+    }
+
+    /// <summary>A held request that then failed in another way is not sent again, and so is held no longer.</summary>
+    private void Lost(ProcessQueueData entry)
+    {
+        if (!held.Remove(entry) || IsHolding)
+            return;
+
+        EndHold();
+        serverManagerDelegate.NoteHoldLost();
+    }
+
+    private void EndHold()
+    {
+        held.Clear();
+        pauseSeconds = FirstPauseSeconds;
     }
 }
