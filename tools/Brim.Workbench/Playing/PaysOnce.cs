@@ -1,8 +1,6 @@
 using System.Text.Json;
-using Brim.Backend.Storage;
 using Brim.Harness;
 using Brim.Protocol;
-using Microsoft.Data.Sqlite;
 
 namespace Brim.Workbench.Playing;
 
@@ -21,8 +19,6 @@ internal sealed class PaysOnce(HeadlessGame game)
         ActionName.TakeDailyReward, ActionName.UnlockDungeonEventLevelPart, ActionName.BuyDungeonEventExtraTurns,
         ActionName.UpgradeUserSkill, ActionName.UnlockZone, ActionName.TakeQuestReward, ActionName.GetZoneRevenue,
     ];
-
-    private string Books => Path.Combine(game.DataDirectory, "server", Database.FileName);
 
     /// <summary>Runs the clicks, which settle, and fails if they paid for more than one press.</summary>
     /// <exception cref="PlayException">Something was sent or paid twice.</exception>
@@ -54,20 +50,10 @@ internal sealed class PaysOnce(HeadlessGame game)
             throw new PlayException($"{clicks} clicks on one button {string.Join("; ", faults)}.");
     }
 
-    private (long Answers, long Paid) Tally()
-    {
-        if (!File.Exists(Books))
-            return (0, 0);
-        var address = new SqliteConnectionStringBuilder { DataSource = Books, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
-        using var connection = new SqliteConnection(address.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT (SELECT count(*) FROM answers), "
-            + $"(SELECT count(*) FROM payments WHERE status = {(int)StorePaymentStatus.Paid})";
-        using var reader = command.ExecuteReader();
-        reader.Read();
-        return (reader.GetInt64(0), reader.GetInt64(1));
-    }
+    // Through the server's own connection, since it holds its file to itself while it runs.
+    private (long Answers, long Paid) Tally() => game.Backend.Database.Transact(sql => sql.First(
+        $"SELECT (SELECT count(*) FROM answers), (SELECT count(*) FROM payments WHERE status = {(int)StorePaymentStatus.Paid})",
+        row => (row.GetInt64(0), row.GetInt64(1))));
 
     private static (string Name, string? Id, string? Data) Read(string name, string body)
     {
