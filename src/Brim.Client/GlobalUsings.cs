@@ -6,6 +6,7 @@ global using Brim.Client.Content.Sound;
 global using Brim.Client.Core;
 global using Brim.Client.Core.AGUtils;
 global using Brim.Client.Core.Model;
+global using Brim.Client.Core.Seams;
 global using Brim.Client.Girls.Figure;
 global using Brim.Client.Girls.Gallery;
 global using Brim.Client.Girls.Outfits;

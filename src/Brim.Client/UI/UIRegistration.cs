@@ -1,0 +1,53 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Brim.Client.UI;
+
+/// <summary>The kit's answers to what Core asks of its windows, popups, tooltips and tutorial.</summary>
+internal static class UIRegistration
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds Core's seams answered as the code loads.")]
+    internal static void Register()
+    {
+        Seam<IScreens>.Register(() => Screens.Answer);
+        Seam<IPopups>.Register(() => Popups.Answer);
+        Seam<ITooltips>.Register(() => TooltipManager.Instance);
+        Seam<ITutorial>.Register(() => TutorialManager.Instance, () => TutorialManager.Existing);
+    }
+
+    private sealed class Screens : IScreens
+    {
+        public static readonly Screens Answer = new();
+
+        public void Init(bool force) => UIManager.Instance.Init(force);
+
+        public void HideAllWindows() => UIManager.Instance.HideAllWindows();
+
+        public void ShowSplash(string text) =>
+            UIManager.Instance.ShowWindow<UISplashScreenController>(new SplashScreenData(SplashScreenType.Text, text: text));
+
+        public void ShowMap()
+        {
+            UIManager.Instance.HideAllWindows();
+            UIManager.Instance.ShowWindow<UIMainMenuController>(UIMainMenuButtonType.Map);
+        }
+    }
+
+    private sealed class Popups : IPopups
+    {
+        public static readonly Popups Answer = new();
+
+        public void Inform(string titleKey, string description, bool isDescriptionText, Action confirm, Action cancel)
+        {
+            var info = new InformPopupInfo(titleKey, description) { IsDescriptionText = isDescriptionText };
+            UIPopupManager.Instance.ShowPopup(UIpopupType.InformPopup, info, weight: 1, _ => confirm(), _ => cancel());
+        }
+
+        public void ShowTechWorks(Action retry) =>
+            UIPopupManager.Instance.ShowPopup(
+                UIpopupType.TechWorksPopup, TechWorksPopupInfo.ServerWorks, weight: 1, _ => retry(), _ => retry());
+
+        public void HideAll() => UIPopupManager.Instance.HideAll();
+    }
+}
