@@ -1,4 +1,4 @@
-namespace Brim.Client.Girls.Figure;
+namespace Brim.Client.UI.Figure;
 
 /// <summary>A figure's animations, by their names in its rig.</summary>
 public enum EmotionType
