@@ -132,7 +132,7 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         NewServerManager.Instance.UseItem(MatchId, owned.Id, 1, Girl.Id, () =>
         {
             foreach (var goal in DateTerms.GoalsOfUsing(gem?.Type ?? GemType.None))
-                QuestManager.Instance.UpdateQuestProgress(goal, 1);
+                Seam<IQuests>.Instance.UpdateQuestProgress(goal, 1);
         });
     }
 

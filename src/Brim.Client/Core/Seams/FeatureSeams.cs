@@ -55,12 +55,15 @@ public interface IMap
     void PrepareGirls();
 }
 
-/// <summary>The quests' badges, which the profile's import has recounted.</summary>
+/// <summary>The quests: their badges, which the profile's import has recounted, and the progress that play makes on them.</summary>
 public interface IQuests
 {
     void Init();
 
     void CheckCompletedQuests();
+
+    /// <summary>Counts <paramref name="value"/> towards every goal of <paramref name="type"/> that the parameters meet.</summary>
+    void UpdateQuestProgress(QuestGoalType type, int value, params object[]? parameters);
 }
 
 /// <summary>The dialogs' tables, which the content's import fills.</summary>
