@@ -1,4 +1,5 @@
 using Brim.Backend;
+using Brim.Client.Content.Catalogue;
 using Brim.Client.Core.Model;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.Story.Talk;

@@ -1,14 +1,5 @@
 namespace Brim.Client.UI.Figure;
 
-/// <summary>A figure's animations, by their names in its rig.</summary>
-public enum EmotionType
-{
-    idle = 0,
-    positive = 1,
-    negative = 2,
-    talk = 3,
-}
-
 /// <summary>What a screen asks a figure to play.</summary>
 /// <param name="Outfit">What she puts on when she is initialised; without one, her current outfit.</param>
 /// <param name="Animation">The emotion.</param>
