@@ -4,7 +4,7 @@ using Brim.Client.Match3.Rules;
 namespace Brim.Client.Match3;
 
 /// <summary>Runs one date at a time: starts it, relays the board's news to the screen, and sees it paid.</summary>
-public sealed partial class Match3GameplayManager : Singleton<Match3GameplayManager>
+public sealed partial class Match3GameplayManager : Singleton<Match3GameplayManager>, IMatch3
 {
     private MatchGameMode mode;
     private string? dialogStageId;

@@ -8,11 +8,12 @@ namespace Brim.Client.Match3;
 internal static class Match3Registration
 {
     [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds Core's seams answered as the code loads.")]
+    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
         Seam<IVisualEffects>.Register(() => VisualEffectManager.Instance);
         Seam<IKeptResult>.Register(() => Kept.Answer);
+        Seam<IMatch3>.Register(() => Match3GameplayManager.Instance, () => Match3GameplayManager.Existing);
     }
 
     private sealed class Kept : IKeptResult
@@ -21,7 +22,7 @@ internal static class Match3Registration
 
         public void Load() => KeptResult.Load();
 
-        public void SendAgain(Action answered) => KeptResult.SendAgain(answered);
+        public void SendAgain(Action? answered) => KeptResult.SendAgain(answered);
 
         public void ShowIfPaid() => KeptResult.ShowIfPaid();
     }

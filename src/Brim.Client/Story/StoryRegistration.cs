@@ -7,7 +7,7 @@ namespace Brim.Client.Story;
 internal static class StoryRegistration
 {
     [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds Core's seams answered as the code loads.")]
+    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
         Seam<IMap>.Register(() => MapGameplayManager.Instance);

@@ -3,17 +3,18 @@ using System.Runtime.CompilerServices;
 
 namespace Brim.Client.UI;
 
-/// <summary>The kit's answers to what Core asks of its windows, popups, tooltips and tutorial.</summary>
+/// <summary>The kit's answers to what Core and the server client ask of its windows, popups, tooltips and tutorial.</summary>
 internal static class UIRegistration
 {
     [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds Core's seams answered as the code loads.")]
+    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
         Seam<IScreens>.Register(() => Screens.Answer);
         Seam<IPopups>.Register(() => Popups.Answer);
         Seam<ITooltips>.Register(() => TooltipManager.Instance);
         Seam<ITutorial>.Register(() => TutorialManager.Instance, () => TutorialManager.Existing);
+        Seam<IServerNotices>.Register(() => ServerNotices.Answer);
     }
 
     private sealed class Screens : IScreens
@@ -26,6 +27,12 @@ internal static class UIRegistration
 
         public void ShowSplash(string text) =>
             UIManager.Instance.ShowWindow<UISplashScreenController>(new SplashScreenData(SplashScreenType.Text, text: text));
+
+        public void RefreshSplash(bool isFake, AssetBundleManager.LoadingProgress? progress)
+        {
+            var type = isFake ? SplashScreenType.FakeProgress : SplashScreenType.RealProgress;
+            UIManager.Instance.RefreshWindow<UISplashScreenController>(new SplashScreenData(type, progress));
+        }
 
         public void ShowMap()
         {

@@ -3,7 +3,7 @@ namespace Brim.Client.Core.Seams;
 // What Core asks of the features. Each feature registers its answers itself (see Seam); the operations keep the names by
 // which the managers that answer them are known.
 
-/// <summary>The windows that the start-up shows, from the kit and its menus.</summary>
+/// <summary>The windows that the start-up and the first load of the bundles show, from the kit and its menus.</summary>
 public interface IScreens
 {
     /// <summary>Sets up the kit's windows; <paramref name="force"/> makes them anew on a restart.</summary>
@@ -14,6 +14,9 @@ public interface IScreens
     /// <summary>Shows the splash with a line of text under it.</summary>
     void ShowSplash(string text);
 
+    /// <summary>Has the splash show how far the bundles have come; <paramref name="isFake"/> while that is not known.</summary>
+    void RefreshSplash(bool isFake, AssetBundleManager.LoadingProgress? progress);
+
     /// <summary>Shows the map, the hub that a player comes back to, in place of every other window.</summary>
     void ShowMap();
 }
@@ -21,10 +24,10 @@ public interface IScreens
 /// <summary>The popups that Core raises itself: a notice, maintenance, and taking every popup down.</summary>
 public interface IPopups
 {
-    /// <summary>Shows a notice above every other popup; <paramref name="isDescriptionText"/> when the description is not a key.</summary>
+    /// <summary>Shows a notice above other popups; <paramref name="isDescriptionText"/> when the description is no key.</summary>
     void Inform(string titleKey, string description, bool isDescriptionText, Action confirm, Action cancel);
 
-    /// <summary>Tells the player that the server is under maintenance; either way of closing it calls <paramref name="retry"/>.</summary>
+    /// <summary>Tells the player of maintenance on the server; either way of closing it calls <paramref name="retry"/>.</summary>
     void ShowTechWorks(Action retry);
 
     void HideAll();
@@ -55,7 +58,7 @@ public interface IMap
     void PrepareGirls();
 }
 
-/// <summary>The quests: their badges, which the profile's import has recounted, and the progress that play makes on them.</summary>
+/// <summary>The quests: their badges, which the profile's import recounts, and the progress that play makes.</summary>
 public interface IQuests
 {
     void Init();
@@ -95,14 +98,20 @@ public interface IVisualEffects
     void Init();
 }
 
+/// <summary>The date being played, which maintenance on the server ends.</summary>
+public interface IMatch3
+{
+    void TechnicalWorkCheck();
+}
+
 /// <summary>A date's result that the last run could not get paid, sent again at start.</summary>
 public interface IKeptResult
 {
     /// <summary>Reads the result kept on disk, if there is one.</summary>
     void Load();
 
-    /// <summary>Sends the kept result again; <paramref name="answered"/> when the server has answered, or there was none.</summary>
-    void SendAgain(Action answered);
+    /// <summary>Sends the kept result again; <paramref name="answered"/> once the server answers, or if there is none.</summary>
+    void SendAgain(Action? answered = null);
 
     /// <summary>Shows the result of a kept date once it has been paid.</summary>
     void ShowIfPaid();

@@ -15,7 +15,7 @@ public static class Seam<T> where T : class
     /// <summary>The answer if the running game has made it already; asking does not make it.</summary>
     public static T? Existing => (existing ?? throw Unanswered())();
 
-    /// <summary>Registers the feature's answer, found in the running game; <paramref name="existing"/> finds it without making it.</summary>
+    /// <summary>Registers the answer in the running game; <paramref name="existing"/> finds it without making it.</summary>
     public static void Register(Func<T> instance, Func<T?>? existing = null)
     {
         Seam<T>.instance = instance;
