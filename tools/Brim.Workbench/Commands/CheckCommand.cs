@@ -5,7 +5,7 @@ using Brim.Workbench.Layers;
 
 namespace Brim.Workbench.Commands;
 
-/// <summary>Tells what is wrong with the tables, scripts and texts, and where Core names a feature.</summary>
+/// <summary>Tells what is wrong with the tables, scripts and texts, and where the client's layers are crossed.</summary>
 internal sealed class CheckCommand : IWorkbenchCommand
 {
     public Command Describe()
@@ -24,11 +24,11 @@ internal sealed class CheckCommand : IWorkbenchCommand
 
         Console.WriteLine(flaws.Count == 0 ? "The world is sound." : $"Flaws found: {flaws.Count}");
 
-        // Core is beneath the features: what it needs of one it asks through an interface of its own.
-        var layers = ClientCode.CoreFlaws(FolderUses.Read(ClientCode.Find()));
+        // Core, Server and Content are beneath the kit and the features: what they need of one they ask through an interface.
+        var layers = ClientCode.Flaws(FolderUses.Read(ClientCode.Find()));
         foreach (var flaw in layers)
             Console.Error.WriteLine(flaw);
-        Console.WriteLine(layers.Count == 0 ? "Core names no feature." : $"Files of Core that name a feature: {layers.Count}");
+        Console.WriteLine(layers.Count == 0 ? "The client's layers hold." : $"Files that name a layer above: {layers.Count}");
         return flaws.Count == 0 && layers.Count == 0 ? 0 : 1;
     }
 }

@@ -4,14 +4,19 @@ using Brim.Workbench.Layers;
 
 namespace Brim.Workbench.Commands;
 
-/// <summary>Shows which folders of the client use which, and fails when Core names a feature.</summary>
+/// <summary>Shows which folders of the client use which, and fails when one beneath the kit names the kit or a feature.</summary>
 internal sealed class LayersCommand : IWorkbenchCommand
 {
     public Command Describe()
     {
         var names = new Option<bool>("--names") { Description = "Name each file and the types that it borrows." };
-        var command = new Command("layers", "Count the uses of one folder of the client by another.") { names };
-        command.SetAction(parsed => Show(FolderUses.Read(ClientCode.Find()), parsed.GetValue(names)));
+        var client = new Option<DirectoryInfo>("--client") { Description = "The client's source folder, if not this one's." };
+        var command = new Command("layers", "Count the uses of one folder of the client by another.")
+        {
+            names, client.AcceptExistingOnly(),
+        };
+        command.SetAction(parsed =>
+            Show(FolderUses.Read(parsed.GetValue(client)?.FullName ?? ClientCode.Find()), parsed.GetValue(names)));
         return command;
     }
 
@@ -29,7 +34,7 @@ internal sealed class LayersCommand : IWorkbenchCommand
 
         var crossing = uses.CrossingFeatures(withKit: false).ToList();
         Console.WriteLine();
-        Console.WriteLine($"Files of Events, Girls, Match3, Shop and Story that name a type of another of them: {crossing.Count}");
+        Console.WriteLine($"Files of Events, Girls, Match3, Shop and Story that name a type of another: {crossing.Count}");
         if (names)
         {
             foreach (var file in uses.Files)
@@ -40,7 +45,7 @@ internal sealed class LayersCommand : IWorkbenchCommand
             }
         }
 
-        var flaws = ClientCode.CoreFlaws(uses);
+        var flaws = ClientCode.Flaws(uses);
         foreach (var flaw in flaws)
             Console.Error.WriteLine(flaw);
         return flaws.Count == 0 ? 0 : 1;

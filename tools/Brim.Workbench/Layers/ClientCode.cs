@@ -1,6 +1,6 @@
 namespace Brim.Workbench.Layers;
 
-/// <summary>The client's source, and the rule that its core names no feature.</summary>
+/// <summary>The client's source, and the rule that its lower folders name nothing above them.</summary>
 internal static class ClientCode
 {
     /// <summary>The client's source folder above the program.</summary>
@@ -16,9 +16,12 @@ internal static class ClientCode
         throw new DirectoryNotFoundException($"There is no client source in or above {AppContext.BaseDirectory}.");
     }
 
-    /// <summary>Each file of Core that names a type of a feature, with the types.</summary>
-    public static IReadOnlyList<string> CoreFlaws(FolderUses uses) =>
-        uses.Files.Where(file => file.Folder == "Core")
+    /// <summary>The folders beneath the kit and the features: the model and start-up, the requests, the bundles.</summary>
+    public static readonly string[] Beneath = ["Content", "Core", "Server"];
+
+    /// <summary>Each file beneath the kit that names a type of the kit or of a feature, with the types.</summary>
+    public static IReadOnlyList<string> Flaws(FolderUses uses) =>
+        uses.Files.Where(file => Beneath.Contains(file.Folder))
             .SelectMany(file => uses.Foreign(file).Where(folder => FolderUses.Features.Contains(folder.Key))
                 .Select(folder => $"src/Brim.Client/{file.Path}: names {string.Join(", ", folder)} of {folder.Key}"))
             .ToList();

@@ -19,11 +19,14 @@ internal static class CodeWords
 
     /// <summary>
     /// The identifiers of the code that may name a type. A word after a dot is a member, or a type nested in one that the code
-    /// names already; a word that a declaration gives a member, a local or a named argument is not a type either.
+    /// names already; a word that a declaration gives a member, a local or a named argument is not a type either, nor is the
+    /// same word where the code uses that member.
     /// </summary>
-    public static IEnumerable<string> Words(string code)
+    public static IReadOnlySet<string> Names(string code)
     {
         var tokens = Tokens(code).ToList();
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var members = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < tokens.Count; i++)
         {
             var word = tokens[i];
@@ -31,13 +34,19 @@ internal static class CodeWords
                 continue;
             var before = i > 0 ? tokens[i - 1] : "";
             var after = i + 1 < tokens.Count ? tokens[i + 1] : "";
-            var declared = (before.Length > 0 && IsWordStart(before[0]) && !Keywords.Contains(before) || before is ">" or "?" or "]")
-                && after is "(" or "{" or "=" or ";" or "," or ")" or "<" or "=>";
+            var isAfterType = before is ">" or "?" or "]"
+                || (before.Length > 0 && IsWordStart(before[0]) && !Keywords.Contains(before));
+            var declared = isAfterType && after is "(" or "{" or "=" or ";" or "," or ")" or "<" or "=>";
             var assigned = after is "=";
             var namedArgument = after is ":" && before is "(" or ",";
-            if (before != "." && !declared && !assigned && !namedArgument)
-                yield return word.TrimStart('@');
+            if (declared || assigned || namedArgument)
+                members.Add(word.TrimStart('@'));
+            else if (before != ".")
+                names.Add(word.TrimStart('@'));
         }
+
+        names.ExceptWith(members);
+        return names;
     }
 
     // Words, and runs of the marks that matter here; white space between them dropped.
@@ -106,11 +115,11 @@ internal static class CodeWords
                 SkipCharacter(source, ref at);
                 code.Append("' '");
             }
-            else if (c is '"' or '$' or '@' && StringStart(source, at) is var (prefixLength, dollars, verbatim, quotes) && quotes > 0)
+            else if (c is '"' or '$' or '@' && StringStart(source, at) is { } opening)
             {
-                at += prefixLength;
+                at += opening.Length;
                 code.Append('"');
-                ReadString(source, ref at, code, dollars, verbatim, quotes);
+                ReadString(source, ref at, code, opening.Dollars, opening.Verbatim, opening.Quotes);
                 code.Append('"');
             }
             else

@@ -8,7 +8,7 @@ namespace Brim.Workbench.Layers;
 /// </summary>
 internal sealed partial class FolderUses
 {
-    /// <summary>The folders that hold the game's features, each with its screens. The kit and the menus count among them.</summary>
+    /// <summary>The folders of the game's features, each with its screens; the kit and the menus count among them.</summary>
     public static readonly string[] Features = ["Events", "Girls", "Match3", "Shop", "Story", "UI"];
 
     private readonly Dictionary<string, string> homes;
@@ -63,8 +63,9 @@ internal sealed partial class FolderUses
         var code = CodeWords.Code(text);
         // Only the types outside any other count: a nested one is named through the type around it.
         var declared = Declaration().Matches(code).Where(match => Depth(code, match.Index) == 0)
-            .Select(match => match.Groups["name"].Value).Where(name => !Keywords.Contains(name)).ToHashSet(StringComparer.Ordinal);
-        var named = CodeWords.Words(code).ToHashSet(StringComparer.Ordinal);
+            .Select(match => match.Groups["name"].Value).Where(name => !Keywords.Contains(name))
+            .ToHashSet(StringComparer.Ordinal);
+        var named = CodeWords.Names(code);
         return new SourceFile(path, path[..path.IndexOf('/', StringComparison.Ordinal)], declared, named);
     }
 
