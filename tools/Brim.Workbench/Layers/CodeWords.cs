@@ -19,14 +19,16 @@ internal static class CodeWords
 
     /// <summary>
     /// The identifiers of the code that may name a type. A word after a dot is a member, or a type nested in one that the code
-    /// names already; a word that a declaration gives a member, a local or a named argument is not a type either, nor is the
-    /// same word where the code uses that member.
+    /// names already, unless what comes before is a namespace that starts with one of <paramref name="namespaces"/>. A word
+    /// that a declaration gives a member, a local or a named argument is not a type either, nor is it where the code uses that
+    /// member.
     /// </summary>
-    public static IReadOnlySet<string> Names(string code)
+    public static IReadOnlySet<string> Names(string code, IReadOnlySet<string> namespaces)
     {
         var tokens = Tokens(code).ToList();
         var names = new HashSet<string>(StringComparer.Ordinal);
         var members = new HashSet<string>(StringComparer.Ordinal);
+        var qualified = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < tokens.Count; i++)
         {
             var word = tokens[i];
@@ -43,10 +45,21 @@ internal static class CodeWords
                 members.Add(word.TrimStart('@'));
             else if (before != ".")
                 names.Add(word.TrimStart('@'));
+            else if (namespaces.Contains(ChainStart(tokens, i)))
+                qualified.Add(word.TrimStart('@'));
         }
 
         names.ExceptWith(members);
+        names.UnionWith(qualified);
         return names;
+    }
+
+    // The first word of the dotted chain that ends with the word at index.
+    private static string ChainStart(List<string> tokens, int index)
+    {
+        while (index >= 2 && tokens[index - 1] == "." && IsWordStart(tokens[index - 2][0]))
+            index -= 2;
+        return tokens[index];
     }
 
     // Words, and runs of the marks that matter here; white space between them dropped.

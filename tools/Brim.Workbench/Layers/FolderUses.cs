@@ -11,6 +11,10 @@ internal sealed partial class FolderUses
     /// <summary>The folders of the game's features, each with its screens; the kit and the menus count among them.</summary>
     public static readonly string[] Features = ["Events", "Girls", "Match3", "Shop", "Story", "UI"];
 
+    // Where a name qualified by one of these begins, the name is a type of the client's.
+    private static readonly HashSet<string> Namespaces = new(["Brim", "Content", "Core", "Server", .. Features],
+        StringComparer.Ordinal);
+
     private readonly Dictionary<string, string> homes;
 
     private FolderUses(IReadOnlyList<SourceFile> files)
@@ -65,7 +69,7 @@ internal sealed partial class FolderUses
         var declared = Declaration().Matches(code).Where(match => Depth(code, match.Index) == 0)
             .Select(match => match.Groups["name"].Value).Where(name => !Keywords.Contains(name))
             .ToHashSet(StringComparer.Ordinal);
-        var named = CodeWords.Names(code);
+        var named = CodeWords.Names(code, Namespaces);
         return new SourceFile(path, path[..path.IndexOf('/', StringComparison.Ordinal)], declared, named);
     }
 
