@@ -72,11 +72,7 @@ public sealed partial class AssetBundleManager
         yield return Wait.For(AwaitManifest());
     }
 
-    private void ShowProgress(bool isFake)
-    {
-        var type = isFake ? SplashScreenType.FakeProgress : SplashScreenType.RealProgress;
-        UIManager.Instance.RefreshWindow<UISplashScreenController, SplashScreenData>(new(type, loading_progress));
-    }
+    private void ShowProgress(bool isFake) => Seam<IScreens>.Instance.RefreshSplash(isFake, loading_progress);
 
     /// <summary>How far the initial load has come.</summary>
     public sealed class LoadingProgress

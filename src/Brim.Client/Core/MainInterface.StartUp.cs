@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Brim.Client.Core.StartUp;
-using Brim.Client.Match3.Effects;
 using Brim.Client.Server.Push;
 using Brim.Client.Server.Storefront;
 using Brim.Platform.Net;
@@ -29,7 +28,7 @@ public sealed partial class MainInterface
         NewServerManager.ReadContentAhead();
         Engine.Current.TargetFrameRate = 60;
         LocalizationManager.Instance.Init();
-        UIManager.Instance.Init(force: false);
+        Seam<IScreens>.Instance.Init(force: false);
         StartFromSplash();
     }
 
@@ -38,17 +37,16 @@ public sealed partial class MainInterface
     {
         PlayerData = new DynamicData();
         AssetBundleManager.Instance.AbandonInitialLoad();
-        TutorialManager.Existing?.Stop();
-        UIManager.Instance.HideAllWindows();
-        UIManager.Instance.Init(force: true);
+        Seam<ITutorial>.Existing?.Stop();
+        Seam<IScreens>.Instance.HideAllWindows();
+        Seam<IScreens>.Instance.Init(force: true);
         StartFromSplash();
     }
 
     private void StartFromSplash()
     {
         IsStartingUp = true;
-        var splash = new SplashScreenData(SplashScreenType.Text, text: Locale.Get("loading_profile"));
-        UIManager.Instance.ShowWindow<UISplashScreenController, SplashScreenData>(splash);
+        Seam<IScreens>.Instance.ShowSplash(Locale.Get("loading_profile"));
         StartFromConfig();
     }
 
@@ -104,8 +102,7 @@ public sealed partial class MainInterface
         if (config.isServerWorksInProgress)
         {
             MainLogger.Log(LogErrorType.CriticalError, "Technical work in progress");
-            UIPopupManager.Instance.ShowPopup(PopupKinds.TechWorksPopup, TechWorksPopupInfo.ServerWorks, weight: 1,
-                _ => StartFromConfig(), _ => StartFromConfig());
+            Seam<IPopups>.Instance.ShowTechWorks(retry: StartFromConfig);
             yield break;
         }
 
@@ -147,9 +144,10 @@ public sealed partial class MainInterface
 
         // A date's result that the last run could not get paid goes before anything else, and before the first screen is
         // chosen.
-        KeptResult.Load();
+        var keptResult = Seam<IKeptResult>.Instance;
+        keptResult.Load();
         var isKeptResultAnswered = false;
-        KeptResult.SendAgain(answered: () => isKeptResultAnswered = true);
+        keptResult.SendAgain(answered: () => isKeptResultAnswered = true);
         yield return Wait.For(Until(() => isKeptResultAnswered));
 
         analytics.Send<AnalyticLoadingBundles>();
@@ -172,10 +170,9 @@ public sealed partial class MainInterface
         startUp?.Stop();
         IsStartingUp = false;
         MainLogger.Log(LogErrorType.CriticalError, reason);
-        UIPopupManager.Instance.HideAll();
-        var notice = new InformPopupInfo("error_title", reason) { IsDescriptionText = true };
-        UIPopupManager.Instance.ShowPopup(
-            PopupKinds.InformPopup, notice, weight: 1, _ => Engine.Current.Quit(), _ => Engine.Current.Quit());
+        Seam<IPopups>.Instance.HideAll();
+        Seam<IPopups>.Instance.Inform(
+            "error_title", reason, isDescriptionText: true, confirm: Engine.Current.Quit, cancel: Engine.Current.Quit);
     });
 
     // Ends at once when the device is online; else the warning comes back until it is.
@@ -248,8 +245,8 @@ public sealed partial class MainInterface
 
     private void OnServerConnected(SRIsConnect reply)
     {
-        VisualEffectManager.Instance.Init();
-        TutorialManager.Instance.Init();
+        Seam<IVisualEffects>.Instance.Init();
+        Seam<ITutorial>.Instance.Init();
         NewActivityManager.Instance.Init();
         analytics.Send<AnalyticGetProfile>();
     }
@@ -263,8 +260,8 @@ public sealed partial class MainInterface
         ResourceManager.Instance.Init();
         SoundManager.Instance.Init();
         StaticData.Data.ParsePlayerSettings();
-        QuestManager.Instance.Init();
-        DialogGameplayManager.Instance.Init();
+        Seam<IQuests>.Instance.Init();
+        Seam<IDialogs>.Instance.Init();
         AsyncUtil.Execute(LocalizationManager.Instance.UpdateLocalization());
 
         ShowFirstScreen();
@@ -272,21 +269,19 @@ public sealed partial class MainInterface
         analytics.Send<AnalyticLoadingComplete>();
         (IsLoadingComplete, IsStartingUp) = (true, false);
         MainLogger.Log(LogErrorType.Info, "Game was succesfully loaded");
-        KeptResult.ShowIfPaid();
+        Seam<IKeptResult>.Instance.ShowIfPaid();
     }
 
     private void ShowFirstScreen()
     {
         if (StaticData.Data.Profile.IsFirstScenarioComplete)
         {
-            UIManager.Instance.HideAllWindows();
-            UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
+            Seam<IScreens>.Instance.ShowMap();
             return;
         }
 
         PlayerData.MainData.SelectedGirl = StaticData.Data.FindGirl(1);
         PlayerData.MainData.SelectedZone = PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1);
-        UIManager.Instance.HideAllWindows();
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
+        Seam<IDialogs>.Instance.ShowDialog(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
     }
 }

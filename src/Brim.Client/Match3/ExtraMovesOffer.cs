@@ -47,7 +47,7 @@ public sealed class ExtraMovesOffer(Match3Data match)
             server.BuyExtraTurns(Match3GameplayManager.MatchId, power, MainData.SelectedGirl!.Id);
         }
 
-        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.BuyExtraMoves, 1);
+        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.BuyExtraMoves, 1);
         PlayOn(MovesForCrystals);
     }
 

@@ -31,8 +31,8 @@ public sealed partial class Match3GameplayManager
             ? (girl.PreviousSuperDate < StaticConsts.MAX_SUPER_DATE_LEVEL, QuestGoalType.SuperDate, QuestGoalType.SuperDateFarm)
             : (girl.PreviousDate < StaticConsts.MAX_DATE_LEVEL, QuestGoalType.Date, QuestGoalType.DateFarm);
         if (isNewLevel)
-            QuestManager.Instance.UpdateQuestProgress(levelGoal, 1, girl.Id);
-        QuestManager.Instance.UpdateQuestProgress(farmGoal, 1, girl.Id);
+            Seam<IQuests>.Instance.UpdateQuestProgress(levelGoal, 1, girl.Id);
+        Seam<IQuests>.Instance.UpdateQuestProgress(farmGoal, 1, girl.Id);
     }
 
     private static void CountGame()

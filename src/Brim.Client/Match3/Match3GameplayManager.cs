@@ -4,7 +4,7 @@ using Brim.Client.Match3.Rules;
 namespace Brim.Client.Match3;
 
 /// <summary>Runs one date at a time: starts it, relays the board's news to the screen, and sees it paid.</summary>
-public sealed partial class Match3GameplayManager : Singleton<Match3GameplayManager>
+public sealed partial class Match3GameplayManager : Singleton<Match3GameplayManager>, IMatch3
 {
     private MatchGameMode mode;
     private string? dialogStageId;
@@ -132,7 +132,7 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         NewServerManager.Instance.UseItem(MatchId, owned.Id, 1, Girl.Id, () =>
         {
             foreach (var goal in DateTerms.GoalsOfUsing(gem?.Type ?? GemType.None))
-                QuestManager.Instance.UpdateQuestProgress(goal, 1);
+                Seam<IQuests>.Instance.UpdateQuestProgress(goal, 1);
         });
     }
 

@@ -16,7 +16,7 @@ public sealed partial class NewServerManager
     public PendingAction CompleteTutorialStep(int stepId, Action? callback = null) =>
         Send(ActionName.CompleteTutorialStep, new ServerCompleteTutorialStepRequestData(stepId), callback,
             $"Complete tutorial step {stepId}",
-            then: () => TutorialManager.Instance.CompleteTutorialStep((TutorialType)stepId, complete: true, isForce: false));
+            then: () => Seam<ITutorial>.Instance.CompleteTutorialStep((TutorialType)stepId, complete: true, isForce: false));
 
     /// <summary>False says that the prompt has just been shown, true that the player has rated the game.</summary>
     public PendingAction ChangeShowRateUs(bool successfullyShown, Action? callback = null) =>
@@ -50,7 +50,7 @@ public sealed partial class NewServerManager
             if (reply.Passes(SuccessRule.Strict))
                 MainInterface.Instance.ReInit();
             else if (reply.items is { Count: > 0 })
-                ServerNotices.AskToRewriteProfile(MainInterface.Instance.ReInit);
+                Notices.AskToRewriteProfile(MainInterface.Instance.ReInit);
         });
 
     /// <summary>Imports the content afresh before merging, since a merge alone never takes progress back.</summary>

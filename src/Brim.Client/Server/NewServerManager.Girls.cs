@@ -63,7 +63,7 @@ public sealed partial class NewServerManager
     /// <summary>Buys the gallery offer that adds this many slots. The input is locked until the request has ended.</summary>
     public PendingAction UpdateGallerySize(int size, Action? callback = null) => LockingInput(() =>
         Send(ActionName.UpdateGallerySize, new ServerUpdateGallerySizeRequestData(size), callback,
-            $"Upgrade gallery size by {size}", merge: false, then: ServerNotices.UnlockInput));
+            $"Upgrade gallery size by {size}", merge: false, then: Notices.UnlockInput));
 
     public PendingAction OpenGirlSuperGame(int girlId, ItemToUnlock itemToUnlock, bool isForce, Action? callback = null)
     {

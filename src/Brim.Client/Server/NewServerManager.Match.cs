@@ -104,7 +104,7 @@ public sealed partial class NewServerManager
             sent.match_id, sent.girl_id, sent.zone_id, sent.is_win, sent.is_super_dating);
         Merge(reply);
         ReportWinnings(reply.items?[0].response);
-        MapGameplayManager.Instance.PrepareGirls();
+        Seam<IMap>.Instance.PrepareGirls();
     }
 
     private void BuyExtraTurnsEventHandler(ServerVoidResponse reply, string matchId, int power)

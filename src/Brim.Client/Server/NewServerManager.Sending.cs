@@ -7,7 +7,7 @@ namespace Brim.Client.Server;
 public sealed partial class NewServerManager
 {
     private QueueResolver? queueResolver;
-    private UIBasePopup? unsavedNotice;
+    private Action? closeUnsavedNotice;
     private bool isUnsavedNoticeDue = true;
     private bool isCloseAsked;
     private List<PendingAction>? sending;
@@ -21,6 +21,9 @@ public sealed partial class NewServerManager
 
     private ServerData Session => serverData ?? throw NotStarted();
 
+    /// <summary>What tells the player of the server's troubles, and holds the input while some requests are out.</summary>
+    internal static IServerNotices Notices => Seam<IServerNotices>.Instance;
+
     /// <summary>Runs a send step, and reports a connection problem if it throws. It does not test the network.</summary>
     public void CheckInternetConnection(Action? action)
     {
@@ -30,7 +33,7 @@ public sealed partial class NewServerManager
         }
         catch (Exception error)
         {
-            ServerNotices.ShowConnectionProblem();
+            Notices.ShowConnectionProblem();
             MainLogger.Log(
                 LogErrorType.CriticalError,
                 "NewServerManager.CheckInternetConnection - Internet reachability problems: " + error.Message);
@@ -57,8 +60,8 @@ public sealed partial class NewServerManager
     internal void EnterMaintenance()
     {
         queueResolver?.Reset();
-        Match3GameplayManager.Existing?.TechnicalWorkCheck();
-        ServerNotices.ShowMaintenance(onClosed: () =>
+        Seam<IMatch3>.Existing?.TechnicalWorkCheck();
+        Notices.ShowMaintenance(onClosed: () =>
         {
             Match.Interactable = true;
             MainInterface.Instance.ReInit();
@@ -76,7 +79,8 @@ public sealed partial class NewServerManager
             return;
 
         isUnsavedNoticeDue = false;
-        unsavedNotice = ServerNotices.ShowUnsaved(reason, isStarting: Status != ServerManagerStatus.DataLoaded, tryAgain: () =>
+        var isStarting = Status != ServerManagerStatus.DataLoaded;
+        closeUnsavedNotice = Notices.ShowUnsaved(reason, isStarting, tryAgain: () =>
         {
             isUnsavedNoticeDue = true;
             queueResolver?.RetryNow();
@@ -91,7 +95,7 @@ public sealed partial class NewServerManager
 
         // A start that waited for room has no progress of the player's to speak of.
         if (!isStarting)
-            ServerNotices.ShowSaved();
+            Notices.ShowSaved();
         FetchDueProfile();
     }
 
@@ -135,17 +139,17 @@ public sealed partial class NewServerManager
         }
 
         isCloseAsked = true;
-        unsavedNotice?.Close();
-        unsavedNotice = null;
-        ServerNotices.AskBeforeClosing(close);
+        closeUnsavedNotice?.Invoke();
+        closeUnsavedNotice = null;
+        Notices.AskBeforeClosing(close);
     }
 
     private void EndHold()
     {
         isCloseAsked = false;
         isUnsavedNoticeDue = true;
-        unsavedNotice?.Close();
-        unsavedNotice = null;
+        closeUnsavedNotice?.Invoke();
+        closeUnsavedNotice = null;
     }
 
     private static InvalidOperationException NotStarted() => new("The server client has not been started.");
@@ -153,13 +157,13 @@ public sealed partial class NewServerManager
     private static void LogReply(FormattableString line) => MainLogger.Log(LogErrorType.Info, FormattableString.Invariant(line));
 
     private static void ReportQuestProgress(QuestGoalType type, int amount, params object[] parameters) =>
-        QuestManager.Instance.UpdateQuestProgress(type, amount, parameters);
+        Seam<IQuests>.Instance.UpdateQuestProgress(type, amount, parameters);
 
     /// <summary>Holds the input from now until the action fails; its handler must release it when a reply comes.</summary>
     private static PendingAction LockingInput(Func<PendingAction> send)
     {
-        ServerNotices.LockInput();
-        return send().OnFailed(ServerNotices.UnlockInput);
+        Notices.LockInput();
+        return send().OnFailed(Notices.UnlockInput);
     }
 
     private void AddGetToQueue<TResponse>(

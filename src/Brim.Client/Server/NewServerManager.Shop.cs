@@ -48,7 +48,7 @@ public sealed partial class NewServerManager
             ActionName.CheckGooglePurchase, payload, SuccessRule.Own, reply =>
             {
                 Handle(reply, $"Check google purchase for bundle id {bundleId}");
-                ServerNotices.UnlockInput();
+                Notices.UnlockInput();
                 if (reply.items is [var verdict, ..])
                     callback?.Invoke(reply.Passes(SuccessRule.Strict), verdict.response?.is_test ?? false);
             }));
@@ -61,7 +61,7 @@ public sealed partial class NewServerManager
         LockingInput(() => Send<ServerCheckIOSPurchaseResponse>(ActionName.CheckIOSPurchase, payload, SuccessRule.Own, reply =>
         {
             Handle(reply, $"Check ios purchase for bundle id {bundleId}");
-            ServerNotices.UnlockInput();
+            Notices.UnlockInput();
             if (reply.Passes(SuccessRule.Strict))
                 callback?.Invoke(true, reply.items?[0].response?.is_test ?? false);
         }));

@@ -266,7 +266,7 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
 
                 // The server answers again, so a date's result that did not reach it may now.
                 if (!MainInterface.Instance.IsStartingUp)
-                    KeptResult.SendAgain();
+                    Seam<IKeptResult>.Instance.SendAgain();
             }
             else if (onFailed is not null)
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brim.Backend;
+using Brim.Client.Content.Catalogue;
 using Brim.Client.Core.Model;
 using Brim.Client.Girls.Comics;
 using Brim.Client.Girls.Emotions;

@@ -1,13 +1,13 @@
 using Brim.Backend;
 using Brim.Backend.GameServer.State;
 using Brim.Client.Core.Model;
-using Brim.Client.Girls.Figure;
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Menu;
 using Brim.Client.Girls.Outfits;
 using Brim.Client.Shop;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI;
+using Brim.Client.UI.Figure;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Widgets;

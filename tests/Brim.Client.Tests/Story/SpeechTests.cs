@@ -1,9 +1,10 @@
 using Brim.Backend;
+using Brim.Client.Content.Catalogue;
 using Brim.Client.Core.Model;
-using Brim.Client.Girls.Figure;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI;
+using Brim.Client.UI.Figure;
 using Brim.Harness;
 using Brim.Platform;
 using Brim.Platform.Drawing;

@@ -1,10 +1,11 @@
 using System.CommandLine;
 using Brim.Backend;
 using Brim.Backend.World.Checks;
+using Brim.Workbench.Layers;
 
 namespace Brim.Workbench.Commands;
 
-/// <summary>Tells a writer what is wrong with the tables, scripts and texts.</summary>
+/// <summary>Tells what is wrong with the tables, scripts and texts, and where the client's layers are crossed.</summary>
 internal sealed class CheckCommand : IWorkbenchCommand
 {
     public Command Describe()
@@ -22,6 +23,12 @@ internal sealed class CheckCommand : IWorkbenchCommand
             Console.Error.WriteLine($"assets/{flaw}");
 
         Console.WriteLine(flaws.Count == 0 ? "The world is sound." : $"Flaws found: {flaws.Count}");
-        return flaws.Count == 0 ? 0 : 1;
+
+        // Core, Server and Content are beneath the kit and the features: what they need of one they ask through an interface.
+        var layers = ClientCode.Flaws(FolderUses.Read(ClientCode.Find()));
+        foreach (var flaw in layers)
+            Console.Error.WriteLine(flaw);
+        Console.WriteLine(layers.Count == 0 ? "The client's layers hold." : $"Files that name a layer above: {layers.Count}");
+        return flaws.Count == 0 && layers.Count == 0 ? 0 : 1;
     }
 }

@@ -1,7 +1,8 @@
 using Brim.Backend;
+using Brim.Client.Content.Catalogue;
 using Brim.Client.Core.Model;
-using Brim.Client.Girls.Figure;
 using Brim.Client.UI;
+using Brim.Client.UI.Figure;
 using Brim.Harness;
 using Brim.Platform.Scenes;
 using Brim.Platform.UI;

@@ -1,4 +1,3 @@
-using Brim.Client.Girls.Emotions;
 using Brim.Platform.Audio;
 using DownloadedBundle = Brim.Platform.Assets.Bundles.Bundle;
 

@@ -1,4 +1,3 @@
-using Brim.Client.Girls.Emotions;
 using Brim.Platform.Assets.Bundles;
 
 namespace Brim.Client.Content.Catalogue;

@@ -8,7 +8,7 @@ internal static class ContentImport
         if (ContentCheck.FindFaults(content).ToList() is [_, ..] faults)
             throw new InvalidDataException($"The content cannot be imported: {string.Join("; ", faults)}.");
 
-        var dialogs = DialogDatabase.Data;
+        var dialogs = Seam<IDialogDatabase>.Instance;
         dialogs.ParseReplicas(content.replica);
         dialogs.ParseQuestions(content.girl, content.question, content.answer);
         dialogs.ParseDialogStages(content.girl, content.dialog_stage);

@@ -16,7 +16,7 @@ internal sealed class PlayerProgressImport(StaticData store, SRIProfile sent)
             store.FindSkill(row.skill_id)?.CurrentUpgrade = row.current_skill_level;
 
         foreach (var row in sent.player_tutorial_step.Rows)
-            TutorialManager.Instance.CompleteTutorialStep(row.tutorial_step, complete: true, isForce: true);
+            Seam<ITutorial>.Instance.CompleteTutorialStep(row.tutorial_step, complete: true, isForce: true);
 
         ReplaceQuests();
         ReplacePromotions();
@@ -86,7 +86,7 @@ internal sealed class PlayerProgressImport(StaticData store, SRIProfile sent)
                 quest.Goals.Find(goal => goal.Id == sentGoal.quest_goal_id)?.CurrentProgress = sentGoal.current_progress;
         }
 
-        QuestManager.Instance.CheckCompletedQuests();
+        Seam<IQuests>.Instance.CheckCompletedQuests();
     }
 
     private void ReplacePromotions()

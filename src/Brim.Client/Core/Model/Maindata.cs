@@ -44,6 +44,6 @@ public sealed class Maindata
             return;
 
         SoundManager.Instance.PlaySound(change < 0 ? "use_power" : "add_power");
-        TooltipManager.Instance.ShowIncomeTooltip(change, StaticConsts.ENERGY_RES_ID);
+        Seam<ITooltips>.Instance.ShowIncomeTooltip(change, StaticConsts.ENERGY_RES_ID);
     }
 }

@@ -81,7 +81,7 @@ public sealed class StaticData
     {
         if (dataToParse is not null)
             ContentImport.Apply(this, dataToParse);
-        MapGameplayManager.Instance.PrepareZones();
+        Seam<IMap>.Instance.PrepareZones();
     }
 
     /// <summary>Merges a full or a partial profile and tells the open screens. What it leaves out stays as it was.</summary>

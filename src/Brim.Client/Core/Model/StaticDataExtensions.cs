@@ -125,7 +125,7 @@ public static class StaticDataExtensions
         /// <summary>Tells the open screens that the model has changed, with the girls already in their new places.</summary>
         public void Update()
         {
-            MapGameplayManager.Instance.PrepareGirls();
+            Seam<IMap>.Instance.PrepareGirls();
             MainInterface.Instance.PlayerData.MainData.InvokeDataChanged();
         }
     }

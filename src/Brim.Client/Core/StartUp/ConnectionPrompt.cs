@@ -18,9 +18,6 @@ public static class ConnectionPrompt
         return Wait.Until(() => isAnswered);
     }
 
-    public static void Warn(string descriptionKey, Action confirm, Action cancel)
-    {
-        var info = new InformPopupInfo("warning", descriptionKey);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, info, weight: 1, _ => confirm(), _ => cancel());
-    }
+    public static void Warn(string descriptionKey, Action confirm, Action cancel) =>
+        Seam<IPopups>.Instance.Inform("warning", descriptionKey, isDescriptionText: false, confirm, cancel);
 }

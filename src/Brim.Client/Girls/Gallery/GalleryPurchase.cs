@@ -65,10 +65,10 @@ public static class GalleryPurchase
         else
             Store.ChangeSoft(-offer.price);
 
-        QuestManager.Instance.UpdateQuestProgress(isHard ? QuestGoalType.SpendHardCurrency : QuestGoalType.SpendSoftCurrency,
+        Seam<IQuests>.Instance.UpdateQuestProgress(isHard ? QuestGoalType.SpendHardCurrency : QuestGoalType.SpendSoftCurrency,
             offer.price);
         then?.Invoke();
-        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.ResizeGallery, 1);
+        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.ResizeGallery, 1);
         TooltipManager.Instance.ShowIncomeTooltip(-offer.price, offer.type.IconId);
     }
 }

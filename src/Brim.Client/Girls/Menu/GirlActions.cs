@@ -5,7 +5,7 @@ public static class GirlActions
 {
     private static StaticData Store => StaticData.Data;
 
-    private static QuestManager Quests => QuestManager.Instance;
+    private static IQuests Quests => Seam<IQuests>.Instance;
 
     public static void OnGiftBuyButtonClick(GiftStaticData gift, int bankWeight)
     {

@@ -34,7 +34,7 @@ public sealed partial class MainField
 
     private IEnumerator<Wait> SetOff(Gem superGem, GemColor color, FieldCell cell)
     {
-        QuestManager.Instance.UpdateQuestProgress(SuperGems.QuestGoalOf(superGem.Type), 1);
+        Seam<IQuests>.Instance.UpdateQuestProgress(SuperGems.QuestGoalOf(superGem.Type), 1);
         ShowBlast(superGem.Type, GemLooks.LinkColor(color), cell);
         yield return Wait.For(superGem.Type switch
         {

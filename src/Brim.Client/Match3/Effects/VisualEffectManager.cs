@@ -1,7 +1,7 @@
 namespace Brim.Client.Match3.Effects;
 
 /// <summary>Shows the catalogue's short-lived effects, and takes each away when asked to or when its time is up.</summary>
-public sealed class VisualEffectManager : Singleton<VisualEffectManager>
+public sealed class VisualEffectManager : Singleton<VisualEffectManager>, IVisualEffects
 {
     private readonly List<VisualEffect> effects = [];
     private readonly HashSet<VisualEffect> effectsToRemove = [];

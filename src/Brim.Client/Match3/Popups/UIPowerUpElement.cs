@@ -99,7 +99,7 @@ public sealed partial class UIPowerUpElement : View
             Store.ChangeItemCount(item.Id, 1);
             changeBalance(-price);
             MainData.SelectedPowerUp |= powerUpType;
-            QuestManager.Instance.UpdateQuestProgress(spending, price);
+            Seam<IQuests>.Instance.UpdateQuestProgress(spending, price);
         }
     }
 }

@@ -18,7 +18,7 @@ public sealed class HttpStorefront : IStorefront
     public string? LoginUnsaved { get; private set; }
 
     /// <summary>Shows a checkout to the player. Whatever becomes of the view, it must end with paying or cancelling.</summary>
-    public Action<Checkout> PaymentView { get; set; } = Shop.PaymentView.Open;
+    public Action<Checkout> PaymentView { get; set; } = checkout => Seam<IPaymentView>.Instance.Open(checkout);
 
     private Dictionary<string, string> Credentials => Login is null
         ? []

@@ -50,7 +50,7 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
 
         // Nothing was made, so nothing is kept to send again; the player still learns why the till did not open.
         if (result.StatusCode == HttpStorefront.InsufficientStorage)
-            ServerNotices.ShowPaymentUnsaved();
+            NewServerManager.Notices.ShowPaymentUnsaved();
 
         Abandon("Incorrect payment");
     }

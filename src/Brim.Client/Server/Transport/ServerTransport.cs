@@ -121,7 +121,7 @@ internal sealed class ServerTransport(NewServerManager server)
             var detail = transfer.Error + Quote(" Response = ", transfer, path);
             MainLogger.LogFormat(LogErrorType.BaseServerError, description, detail);
             if (MainInterface.Instance.Config is { EnableErrorPopups: true })
-                ServerNotices.ShowError(MainLogger.Fill(description, transfer.Error));
+                NewServerManager.Notices.ShowError(MainLogger.Fill(description, transfer.Error));
         }
 
         return transfer.Failed;

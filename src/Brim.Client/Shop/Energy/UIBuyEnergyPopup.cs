@@ -51,8 +51,8 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
         NewServerManager.Instance.RefillEnergy();
         StaticData.Data.ChangeHard(-cost);
         StaticData.Data.RefillEnergy(RefilledEnergy);
-        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.RechargeEnergy, 1);
-        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.SpendHardCurrency, cost);
+        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.RechargeEnergy, 1);
+        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.SpendHardCurrency, cost);
         success?.Invoke();
     }
 

@@ -1,7 +1,7 @@
 namespace Brim.Client.Story.Dialogs;
 
 /// <summary>Every line, question and stage of the story. Rows of a girl whom the content does not list are dropped.</summary>
-public sealed class DialogDatabase
+public sealed class DialogDatabase : IDialogDatabase
 {
     public const string FILE_NAME = "DialogDatabase";
     public const string SETTINGS_FILE_NAME = "dialogs.ini";

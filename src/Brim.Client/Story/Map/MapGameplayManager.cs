@@ -1,7 +1,7 @@
 namespace Brim.Client.Story.Map;
 
 /// <summary>Keeps the session's zones and knows which girls stand in which of them at this time of day.</summary>
-public sealed class MapGameplayManager : Singleton<MapGameplayManager>
+public sealed class MapGameplayManager : Singleton<MapGameplayManager>, IMap
 {
     /// <summary>Who stands in each zone that is open now.</summary>
     private readonly Dictionary<ZoneType, List<int>> availableGirlsZones = [];

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Brim.Client.Story.Quests;
 
 /// <summary>Takes in quest progress from the whole game, reports it to the server, and pays quests out.</summary>
-public sealed partial class QuestManager : Singleton<QuestManager>
+public sealed partial class QuestManager : Singleton<QuestManager>, IQuests
 {
     private bool isInited;
 

@@ -63,8 +63,8 @@ public sealed partial class UIUserSkillElement : View
         NewServerManager.Instance.UpgradeUserSkill(Info.Id);
         StaticData.Data.UpgradeSkill(Info.Id);
         StaticData.Data.ChangeSoft(-charge);
-        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.UpgradeUserSkill, 1, Info.Id);
-        QuestManager.Instance.UpdateQuestProgress(QuestGoalType.SpendSoftCurrency, charge);
+        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.UpgradeUserSkill, 1, Info.Id);
+        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.SpendSoftCurrency, charge);
         TooltipManager.Instance.ShowIncomeTooltip(-charge, StaticConsts.SOFT_CURRENCY_RES_ID);
 
         Refresh();

@@ -7,7 +7,7 @@ public interface IToolTip
 }
 
 /// <summary>Opens tooltips, and lets toasts rise one after another.</summary>
-public sealed class TooltipManager : Singleton<TooltipManager>
+public sealed class TooltipManager : Singleton<TooltipManager>, ITooltips
 {
     private const string OpenSound = "cloud_information_open";
 

@@ -1,7 +1,7 @@
 namespace Brim.Client.UI.Tutorials;
 
 /// <summary>Knows which tutorials are done, and runs the others one at a time.</summary>
-public sealed partial class TutorialManager : Singleton<TutorialManager>
+public sealed partial class TutorialManager : Singleton<TutorialManager>, ITutorial
 {
     private readonly Queue<Tutorial> tutorialQueue = [];
 

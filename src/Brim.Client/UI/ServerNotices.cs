@@ -1,21 +1,23 @@
-namespace Brim.Client.Server;
+namespace Brim.Client.UI;
 
-/// <summary>What the server client shows the player, and the input lock that some requests hold.</summary>
-internal static class ServerNotices
+/// <summary>The kit's popups and tooltips for what the server client tells the player, and its lock of the input.</summary>
+internal sealed class ServerNotices : IServerNotices
 {
+    public static readonly ServerNotices Answer = new();
+
     private static UIPopupManager Popups => UIPopupManager.Instance;
 
-    public static void ShowConnectionProblem() =>
+    public void ShowConnectionProblem() =>
         Popups.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("warning", "server_connection_problem"), weight: 1,
             order: SortingOrders.ConnectionProblem);
 
     // The description is a text already, filled in from a translation. Under a tutorial's shade it could not be closed.
-    public static void ShowError(string description) =>
+    public void ShowError(string description) =>
         Popups.ShowPopup(
             PopupKinds.InformPopup, new InformPopupInfo("error_title", description) { IsDescriptionText = true }, weight: 1,
             order: TutorialManager.Instance.IsTutorialActive ? SortingOrders.ConnectionProblem : null);
 
-    public static void ShowMaintenance(Action onClosed)
+    public void ShowMaintenance(Action onClosed)
     {
         if (Popups.IsOpen(UIpopupType.TechWorksPopup))
             return;
@@ -24,9 +26,7 @@ internal static class ServerNotices
             _ => onClosed(), _ => onClosed(), SortingOrders.Maintenance);
     }
 
-    /// <summary>Tells the player that what they did is kept and will be sent again, and why it could not be saved yet.</summary>
-    /// <param name="isStarting">The game has not started yet, so nothing of the player's waits, but the start does.</param>
-    public static UIBasePopup? ShowUnsaved(string? reason, bool isStarting, Action tryAgain)
+    public Action? ShowUnsaved(string? reason, bool isStarting, Action tryAgain)
     {
         var description = (reason, isStarting) switch
         {
@@ -40,18 +40,19 @@ internal static class ServerNotices
         var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get(title), Locale.Get(description),
             Locale.Get("try_again"), Locale.Get("ok"));
         return Popups.ShowPopup(
-            PopupKinds.StandartPopup, info, weight: 1, _ => tryAgain(), order: SortingOrders.ConnectionProblem);
+            PopupKinds.StandartPopup, info, weight: 1, _ => tryAgain(), order: SortingOrders.ConnectionProblem) is { } popup
+            ? popup.Close
+            : null;
     }
 
     /// <summary>
     /// A purchase that the disk kept from even beginning holds nothing to send again: the player is told that it failed and
     /// that nothing was charged, as the till itself says it.
     /// </summary>
-    public static void ShowPaymentUnsaved() =>
+    public void ShowPaymentUnsaved() =>
         Popups.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("payment_title", "payment_unsaved"), weight: 1);
 
-    /// <summary>Asks whether to close the game while some of the player's progress is not saved yet.</summary>
-    public static void AskBeforeClosing(Action close)
+    public void AskBeforeClosing(Action close)
     {
         var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("unsaved_title"),
             Locale.Get("unsaved_close_question"), Locale.Get("unsaved_keep_playing"), Locale.Get("unsaved_close_anyway"));
@@ -59,13 +60,13 @@ internal static class ServerNotices
             PopupKinds.StandartPopup, info, weight: 1, cancel: _ => close(), order: SortingOrders.ConnectionProblem);
     }
 
-    public static void ShowSaved() => TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("unsaved_now_saved"));
+    public void ShowSaved() => TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("unsaved_now_saved"));
 
-    public static void AskToRewriteProfile(Action onConfirmed) =>
+    public void AskToRewriteProfile(Action onConfirmed) =>
         Popups.ShowPopup(PopupKinds.InformPopup,
             new InformPopupInfo("warning", "rewrite_warning", InformPopupType.CONFIRM_CANCEL), weight: 1, _ => onConfirmed());
 
-    public static void LockInput() => UIManager.Instance.LockUI(true);
+    public void LockInput() => UIManager.Instance.LockUI(true);
 
-    public static void UnlockInput() => UIManager.Instance.LockUI(false);
+    public void UnlockInput() => UIManager.Instance.LockUI(false);
 }

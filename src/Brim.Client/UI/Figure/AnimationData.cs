@@ -1,13 +1,4 @@
-namespace Brim.Client.Girls.Figure;
-
-/// <summary>A figure's animations, by their names in its rig.</summary>
-public enum EmotionType
-{
-    idle = 0,
-    positive = 1,
-    negative = 2,
-    talk = 3,
-}
+namespace Brim.Client.UI.Figure;
 
 /// <summary>What a screen asks a figure to play.</summary>
 /// <param name="Outfit">What she puts on when she is initialised; without one, her current outfit.</param>

@@ -1,4 +1,4 @@
-namespace Brim.Client.Girls.Emotions;
+namespace Brim.Client.Content.Catalogue;
 
 public enum EmotionDuration
 {

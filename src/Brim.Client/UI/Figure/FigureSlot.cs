@@ -1,4 +1,4 @@
-namespace Brim.Client.Girls.Figure;
+namespace Brim.Client.UI.Figure;
 
 /// <summary>The place in a layout where one girl's figure stands. <see cref="Kit.Figure"/> makes it.</summary>
 public sealed class FigureSlot : Component

@@ -1,6 +1,6 @@
 using Brim.Platform.Skeletons;
 
-namespace Brim.Client.Girls.Figure;
+namespace Brim.Client.UI.Figure;
 
 /// <summary>A girl's animated figure. Her outfit is the skeleton's skin, and her emotion its animation.</summary>
 [TemplateComponent]

@@ -1,4 +1,4 @@
-namespace Brim.Client.Girls.Emotions;
+namespace Brim.Client.Content.Catalogue;
 
 /// <summary>The girls' emotions as frame animations of eyes, mouth and eyebrows.</summary>
 public sealed class EmotionsDatabase

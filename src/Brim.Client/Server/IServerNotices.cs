@@ -1,0 +1,37 @@
+namespace Brim.Client.Server;
+
+/// <summary>What the server client shows the player, and the input lock that some requests hold. The kit answers it.</summary>
+public interface IServerNotices
+{
+    void ShowConnectionProblem();
+
+    /// <summary>Tells of a failure in <paramref name="description"/>, a text already rather than a key.</summary>
+    void ShowError(string description);
+
+    /// <summary>Tells of maintenance, unless it is shown; <paramref name="onClosed"/> when the player closes it.</summary>
+    void ShowMaintenance(Action onClosed);
+
+    /// <summary>
+    /// Tells the player that what they did is kept and will be sent again, and why it could not be saved yet. Returns what
+    /// takes the notice down, if it could be shown.
+    /// </summary>
+    /// <param name="isStarting">The game has not started yet, so nothing of the player's waits, but the start does.</param>
+    Action? ShowUnsaved(string? reason, bool isStarting, Action tryAgain);
+
+    /// <summary>
+    /// A purchase that the disk kept from even beginning holds nothing to send again: the player is told that it failed and
+    /// that nothing was charged, as the till itself says it.
+    /// </summary>
+    void ShowPaymentUnsaved();
+
+    /// <summary>Asks whether to close the game while some of the player's progress is not saved yet.</summary>
+    void AskBeforeClosing(Action close);
+
+    void ShowSaved();
+
+    void AskToRewriteProfile(Action onConfirmed);
+
+    void LockInput();
+
+    void UnlockInput();
+}

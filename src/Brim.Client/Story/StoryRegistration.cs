@@ -1,0 +1,31 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Brim.Client.Story;
+
+/// <summary>The story's answers to what Core asks of the map, the quests and the dialogs.</summary>
+internal static class StoryRegistration
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
+    internal static void Register()
+    {
+        Seam<IMap>.Register(() => MapGameplayManager.Instance);
+        Seam<IQuests>.Register(() => QuestManager.Instance);
+        Seam<IDialogDatabase>.Register(() => DialogDatabase.Data);
+        Seam<IDialogs>.Register(() => Dialogs.Answer);
+    }
+
+    private sealed class Dialogs : IDialogs
+    {
+        public static readonly Dialogs Answer = new();
+
+        public void Init() => DialogGameplayManager.Instance.Init();
+
+        public void ShowDialog(string dialogId)
+        {
+            UIManager.Instance.HideAllWindows();
+            UIManager.Instance.ShowWindow<UIDialogController, string?>(dialogId);
+        }
+    }
+}

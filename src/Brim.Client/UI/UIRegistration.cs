@@ -1,0 +1,60 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Brim.Client.UI;
+
+/// <summary>The kit's answers to what Core and the server client ask of its windows, popups, tooltips and tutorial.</summary>
+internal static class UIRegistration
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
+    internal static void Register()
+    {
+        Seam<IScreens>.Register(() => Screens.Answer);
+        Seam<IPopups>.Register(() => Popups.Answer);
+        Seam<ITooltips>.Register(() => TooltipManager.Instance);
+        Seam<ITutorial>.Register(() => TutorialManager.Instance, () => TutorialManager.Existing);
+        Seam<IServerNotices>.Register(() => ServerNotices.Answer);
+    }
+
+    private sealed class Screens : IScreens
+    {
+        public static readonly Screens Answer = new();
+
+        public void Init(bool force) => UIManager.Instance.Init(force);
+
+        public void HideAllWindows() => UIManager.Instance.HideAllWindows();
+
+        public void ShowSplash(string text) =>
+            UIManager.Instance.ShowWindow<UISplashScreenController, SplashScreenData>(new(SplashScreenType.Text, text: text));
+
+        public void RefreshSplash(bool isFake, AssetBundleManager.LoadingProgress? progress)
+        {
+            var type = isFake ? SplashScreenType.FakeProgress : SplashScreenType.RealProgress;
+            UIManager.Instance.RefreshWindow<UISplashScreenController, SplashScreenData>(new(type, progress));
+        }
+
+        public void ShowMap()
+        {
+            UIManager.Instance.HideAllWindows();
+            UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
+        }
+    }
+
+    private sealed class Popups : IPopups
+    {
+        public static readonly Popups Answer = new();
+
+        public void Inform(string titleKey, string description, bool isDescriptionText, Action confirm, Action cancel)
+        {
+            var info = new InformPopupInfo(titleKey, description) { IsDescriptionText = isDescriptionText };
+            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, info, weight: 1, _ => confirm(), _ => cancel());
+        }
+
+        public void ShowTechWorks(Action retry) =>
+            UIPopupManager.Instance.ShowPopup(
+                PopupKinds.TechWorksPopup, TechWorksPopupInfo.ServerWorks, weight: 1, _ => retry(), _ => retry());
+
+        public void HideAll() => UIPopupManager.Instance.HideAll();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Text.RegularExpressions;
+
+namespace Brim.Workbench.Layers;
+
+/// <summary>
+/// Which folders of the client's code name the types of which others: a type belongs to the one folder that declares it, and a
+/// file uses a folder when it names a type declared there and nowhere else, its own folder included.
+/// </summary>
+internal sealed partial class FolderUses
+{
+    /// <summary>The folders of the game's features, each with its screens; the kit and the menus count among them.</summary>
+    public static readonly string[] Features = ["Events", "Girls", "Match3", "Shop", "Story", "UI"];
+
+    // Where a name qualified by one of these begins, the name is a type of the client's.
+    private static readonly HashSet<string> Namespaces = new(["Brim", "Content", "Core", "Server", .. Features],
+        StringComparer.Ordinal);
+
+    private readonly Dictionary<string, string> homes;
+
+    private FolderUses(IReadOnlyList<SourceFile> files)
+    {
+        Files = files;
+        homes = files.SelectMany(file => file.Declared.Select(type => (type, file.Folder)))
+            .GroupBy(declared => declared.type, StringComparer.Ordinal)
+            .Where(group => group.Select(declared => declared.Folder).Distinct(StringComparer.Ordinal).Count() == 1)
+            .ToDictionary(group => group.Key, group => group.First().Folder, StringComparer.Ordinal);
+    }
+
+    /// <summary>A file of the client, by its path under the client's folder.</summary>
+    public sealed record SourceFile(string Path, string Folder, IReadOnlySet<string> Declared, IReadOnlySet<string> Named);
+
+    /// <summary>The files read.</summary>
+    public IReadOnlyList<SourceFile> Files { get; }
+
+    /// <summary>Reads the client's code under <paramref name="clientFolder"/>.</summary>
+    public static FolderUses Read(string clientFolder) =>
+        new(Directory.EnumerateFiles(clientFolder, "*.cs", SearchOption.AllDirectories)
+            .Select(path => System.IO.Path.GetRelativePath(clientFolder, path).Replace('\\', '/'))
+            .Where(path => path.Contains('/', StringComparison.Ordinal) && !path.StartsWith("obj/", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .Select(path => Parse(path, File.ReadAllText(System.IO.Path.Combine(clientFolder, path))))
+            .ToList());
+
+    /// <summary>Reads files given by their path and text, for a test.</summary>
+    public static FolderUses Of(IEnumerable<(string Path, string Text)> files) =>
+        new(files.Select(file => Parse(file.Path, file.Text)).ToList());
+
+    /// <summary>The types of other folders that a file names, by folder.</summary>
+    public ILookup<string, string> Foreign(SourceFile file) =>
+        file.Named
+            .Where(name => homes.TryGetValue(name, out var home) && home != file.Folder)
+            .Order(StringComparer.Ordinal)
+            .ToLookup(name => homes[name], StringComparer.Ordinal);
+
+    /// <summary>The files of <paramref name="folder"/> that name a type of <paramref name="other"/>.</summary>
+    public IEnumerable<SourceFile> Using(string folder, string other) =>
+        Files.Where(file => file.Folder == folder && Foreign(file).Contains(other));
+
+    /// <summary>The files of a feature that name a type of another feature: the count that is meant to stay small.</summary>
+    public IEnumerable<SourceFile> CrossingFeatures(bool withKit) =>
+        Files.Where(file => Features.Contains(file.Folder) && (withKit || file.Folder != "UI")
+            && Foreign(file).Any(folder => folder.Key != file.Folder && Features.Contains(folder.Key)
+                && (withKit || folder.Key != "UI")));
+
+    private static SourceFile Parse(string path, string text)
+    {
+        var code = CodeWords.Code(text);
+        // Only the types outside any other count: a nested one is named through the type around it.
+        var declared = Declaration().Matches(code).Where(match => Depth(code, match.Index) == 0)
+            .Select(match => match.Groups["name"].Value).Where(name => !Keywords.Contains(name))
+            .ToHashSet(StringComparer.Ordinal);
+        var named = CodeWords.Names(code, Namespaces);
+        return new SourceFile(path, path[..path.IndexOf('/', StringComparison.Ordinal)], declared, named);
+    }
+
+    // The files' namespaces are declared for the whole file, so a type at the top is at no depth of braces.
+    private static int Depth(string code, int index) =>
+        code.AsSpan(0, index).Count('{') - code.AsSpan(0, index).Count('}');
+
+    private static readonly HashSet<string> Keywords = new(["where", "new", "class", "struct", "unmanaged", "notnull"],
+        StringComparer.Ordinal);
+
+    [GeneratedRegex(@"(?m)\b(?:class|struct|interface|enum|record(?:\s+(?:class|struct))?)\s+(?<name>[A-Za-z_]\w*)" +
+        @"(?=\s*(?:[<({:;]|where\b|$))" +
+        @"|\bdelegate\s+[\w<>\[\]?,. ]+?\s+(?<name>[A-Za-z_]\w*)\s*[<(]")]
+    private static partial Regex Declaration();
+}
