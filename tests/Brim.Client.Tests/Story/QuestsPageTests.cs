@@ -129,7 +129,8 @@ public sealed class QuestsPageTests
     public void Claimed_items_fly_from_their_cells_to_the_bag_which_bumps_as_they_land()
     {
         var questId = 0;
-        using var game = HeadlessGame.Start(Saves.MidGame, play => Complete(play, questId = QuestPaying(play, QuestRewardType.Item)));
+        using var game = HeadlessGame.Start(Saves.MidGame,
+            play => Complete(play, questId = QuestPaying(play, QuestRewardType.Item)));
         var row = game.OpenPage(UIMainMenuButtonType.Quest).WaitFor<UIQuestElement>(each => each.Info.Id == questId);
         var bag = game.WaitFor<BagLanding>().Owner;
 

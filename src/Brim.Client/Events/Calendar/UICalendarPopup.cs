@@ -71,7 +71,8 @@ public sealed class UICalendarPopup : UIBasePopup
 
         var from = claimedAt ?? Owner.WorldRect.Center;
         if (day.Type is DailyRewardType.HardCurrency or DailyRewardType.SoftCurrency)
-            RewardFlights.Instance.Send(day.Type == DailyRewardType.HardCurrency ? CurrencyType.Hard : CurrencyType.Soft, amount, from);
+            RewardFlights.Instance.Send(
+                day.Type == DailyRewardType.HardCurrency ? CurrencyType.Hard : CurrencyType.Soft, amount, from);
         else if (day is { Type: DailyRewardType.Item, IconId: { } picture })
             RewardFlights.Instance.SendItem(picture, day.Count, from);
     }

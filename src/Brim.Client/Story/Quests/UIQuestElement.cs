@@ -71,7 +71,8 @@ public sealed partial class UIQuestElement : View
     private void Take(Button pressed)
     {
         onRewardTaken?.Invoke(pressed.Owner.WorldRect.Center);
-        var (quest, coins, items) = (Info, IsComplete ? CoinsAndPlaces(pressed.Owner) : [], IsComplete ? ItemsAndPlaces(pressed.Owner) : []);
+        var quest = Info;
+        var (coins, items) = IsComplete ? (CoinsAndPlaces(pressed.Owner), ItemsAndPlaces(pressed.Owner)) : ([], []);
         QuestManager.Instance.TakeQuestReward(quest.Id, isForce: false);
 
         // They fly once they are in the purse; the row may show another quest by then. A quest that gives a girl is paid by the

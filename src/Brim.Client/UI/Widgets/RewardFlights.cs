@@ -44,8 +44,8 @@ public sealed class RewardFlights : Singleton<RewardFlights>
     }
 
     /// <summary>
-    /// Sends items, by the resource of their picture, from a world point to where the player finds them, the bag on the menu bar. They feed no number on the
-    /// screen, so only the bag bumps as they land. With no bag on the screen nothing flies.
+    /// Sends items, by the resource of their picture, from a world point to where the player finds them, the bag on the menu
+    /// bar. They feed no number on the screen, so only the bag bumps as they land. With no bag on the screen nothing flies.
     /// </summary>
     public void SendItem(string icon, int count, Vector2 from)
     {
