@@ -2,6 +2,7 @@ using Brim.Client.Match3;
 using Brim.Client.Match3.Popups;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Tutorials;
 
 namespace Brim.Harness;
@@ -71,6 +72,10 @@ public sealed class Newcomer(HeadlessGame game)
     private Action? NextAct()
     {
         var tutorials = Tutorials;
+
+        // A tip lies over everything, the lesson's target too, and closes at a touch.
+        if (game.Find<UITooltip>() is { } tip && game.CanPress(tip.Element("closeButton")))
+            return () => game.Press(tip.Element("closeButton"));
         if (game.Find<UIBasePopup>() is (UIInformPopup or UITechnicalWorksPopup or UIStandartPopup) and var notice
             && game.CanPress(notice.Element("confirmButton")))
             return () => game.Press(notice.Element("confirmButton"));

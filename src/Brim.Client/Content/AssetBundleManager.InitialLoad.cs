@@ -38,7 +38,12 @@ public sealed partial class AssetBundleManager
 
         loading_progress = new LoadingProgress { m_MaxBundlesCount = main.Count, m_BundlesLoaded = main.Count(IsLoaded) };
         ShowProgress(isFake: isReturning);
-        yield return Wait.For(LoadBundlesOrdered(main));
+
+        // The first holds the catalogue, which says where the music heard first is. That takes longest to make, so its bundle
+        // comes next; the others follow in the server's order.
+        yield return Wait.For(LoadBundlesOrdered(main.Take(1)));
+        var firstMusic = ResourceManager.BundlesOfFirstMusic();
+        yield return Wait.For(LoadBundlesOrdered(main.Skip(1).OrderBy(name => !firstMusic.Contains(name))));
         yield return Wait.For(TryReloadBundles(main, PauseOrAsk));
 
         Log.Info("all main bundles were loaded");

@@ -11,6 +11,7 @@ using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Platform.UI;
 using Brim.Protocol;
@@ -122,6 +123,26 @@ public sealed class QuestsPageTests
 
         game.Run(1.5f);
         Assert.Equal($"{before + paid}", game.TextOf<UIMainMenuWindow>("dollarsValue"));
+    }
+
+    [Fact]
+    public void Claimed_items_fly_from_their_cells_to_the_bag_which_bumps_as_they_land()
+    {
+        var questId = 0;
+        using var game = HeadlessGame.Start(Saves.MidGame,
+            play => Complete(play, questId = QuestPaying(play, QuestRewardType.Item)));
+        var row = game.OpenPage(UIMainMenuButtonType.Quest).WaitFor<UIQuestElement>(each => each.Info.Id == questId);
+        var bag = game.WaitFor<BagLanding>().Owner;
+
+        game.Press(row.Element("takeRewardButton"));
+        var flights = UIManager.Instance.Owner.Children.Single(layer => layer.Name == "Reward flights");
+        var items = flights.Children.ToList();
+        Assert.NotEmpty(items);
+
+        game.RunUntil(() => bag.Scale.X > 1.01f);
+        Assert.Contains(items, item => item.IsDestroyed);
+        game.Run(1);
+        Assert.Empty(flights.Children);
     }
 
     [Theory]

@@ -67,7 +67,12 @@ public class BaseResourceData
             bundle.ReadAhead<ResourceDatabase>(AssetName);
         else if (Type == ResourceType.EmotionDatabase)
             bundle.ReadAhead<EmotionsDatabase>(AssetName);
+        else if (IsFirstMusic && bundle.Load<AudioClip>(AssetName) is { } music)
+            SoundManager.Instance.WarmEarly(music);
     }
+
+    /// <summary>Whether it is music that a player hears on the first screens.</summary>
+    internal bool IsFirstMusic => Type == ResourceType.Sound && SoundManager.FirstMusic.Contains(Id ?? "");
 
     public override string ToString() => $"Id: {Id}\nPath: {Path}\nBundle: {Bundle}\nAtlas: {AtlasName}";
 

@@ -7,6 +7,7 @@ public sealed class ResourceManager : Singleton<ResourceManager>
 {
     private const float UPDATE_INTERVAL = 10;
     private const string BuiltInCatalogue = "ResourceDatabase";
+    private const string DownloadedCatalogueId = "main_resource_database";
 
     private readonly Dictionary<string, BaseResourceData> m_Resources = new(2000);
     private ResourceDatabase? resourceDatabase;
@@ -26,7 +27,7 @@ public sealed class ResourceManager : Singleton<ResourceManager>
         Engine.Current.Assets.Templates.AllowComponentsOf(typeof(ResourceManager).Assembly);
         resourceDatabase = Engine.Current.Assets.Load<ResourceDatabase>(BuiltInCatalogue);
         Index(resourceDatabase, isDownloaded: false);
-        downloadedResourceDatabase = GetResource<ResourceDatabase>("main_resource_database");
+        downloadedResourceDatabase = GetResource<ResourceDatabase>(DownloadedCatalogueId);
         emotionDatabase = GetResource<EmotionsDatabase>("emotion_database");
         Index(downloadedResourceDatabase, isDownloaded: true);
         isInited = true;
@@ -38,9 +39,31 @@ public sealed class ResourceManager : Singleton<ResourceManager>
     /// </summary>
     public static void ReadAhead(Bundle bundle)
     {
-        foreach (var entry in Engine.Current.Assets.Load<ResourceDatabase>(BuiltInCatalogue)?.Entries(isDownloaded: true) ?? [])
-            entry?.ReadAheadFrom(bundle);
+        foreach (var entry in DownloadedEntries(BuiltIn))
+            entry.ReadAheadFrom(bundle);
+        foreach (var entry in DownloadedEntries(DownloadedCatalogue()).Where(entry => entry.IsFirstMusic))
+            entry.ReadAheadFrom(bundle);
     }
+
+    /// <summary>
+    /// The bundles that hold the music heard first, which are best loaded next so that it can be made early. Empty until the
+    /// bundle of the downloaded catalogue is in.
+    /// </summary>
+    public static IReadOnlySet<string> BundlesOfFirstMusic() =>
+        DownloadedEntries(DownloadedCatalogue()).Where(entry => entry.IsFirstMusic).Select(entry => entry.Bundle)
+            .OfType<string>().ToHashSet();
+
+    private static ResourceDatabase? BuiltIn => Engine.Current.Assets.Load<ResourceDatabase>(BuiltInCatalogue);
+
+    private static IEnumerable<BaseResourceData> DownloadedEntries(ResourceDatabase? catalogue) =>
+        catalogue?.Entries(isDownloaded: true).OfType<BaseResourceData>() ?? [];
+
+    // Read from its bundle as soon as that is in, without the catalogue that is built from it later.
+    private static ResourceDatabase? DownloadedCatalogue() =>
+        DownloadedEntries(BuiltIn).FirstOrDefault(entry => entry.Id == DownloadedCatalogueId) is { Bundle: { } bundle } entry
+        && AssetBundleManager.Instance.GetLoadProgress(bundle) == 1
+            ? entry.GetResource<ResourceDatabase>()
+            : null;
 
     public EmotionsDatabase? GetEmotionDatabase() => emotionDatabase;
 

@@ -10,10 +10,19 @@ public sealed class SoundManager : Singleton<SoundManager>
     private const int SoundSourcesCount = 20;
     private const float DuckedVolume = 0.25f;
 
+    /// <summary>
+    /// The themes of the opening talk and of the map. Made on a new cache, a theme takes longer than the start of the game, so
+    /// these are made as soon as their bundle is in, before anything else.
+    /// </summary>
+    public static readonly IReadOnlySet<string> FirstMusic = new HashSet<string> { "talk_theme", "map_theme" };
+
     private readonly List<SoundSource> soundSources = [];
 
     /// <summary>Held so that no effect is released, and then late the next time that it is played.</summary>
     private readonly List<AudioClip> effects = [];
+
+    /// <summary>Held so that what is being made early is the clip that is played.</summary>
+    private readonly List<AudioClip> earlyMusic = [];
 
     private SoundSource? musicSoundSource;
     private SoundSource? ambientSoundSource;
@@ -40,6 +49,16 @@ public sealed class SoundManager : Singleton<SoundManager>
         isInited = true;
         if (Engine.Current.Audio.HasDevice)
             StartRoutine(Warm());
+    }
+
+    /// <summary>Starts making a clip's samples before the sound channels are set up, and holds on to it.</summary>
+    public void WarmEarly(AudioClip music)
+    {
+        if (!Engine.Current.Audio.HasDevice || earlyMusic.Contains(music))
+            return;
+
+        earlyMusic.Add(music);
+        music.Warm();
     }
 
     public void PlaySound(string resourceId, bool inParallelWithReplica = true, bool canInterruptReplica = false)
@@ -182,6 +201,10 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// </summary>
     private IEnumerator<Wait> Warm()
     {
+        // The first theme is wanted at once, and the rest would only slow it down.
+        while (earlyMusic.Exists(music => !music.Samples.IsCompleted))
+            yield return Wait.NextFrame;
+
         var resources = ResourceManager.Instance;
         var sounds = resources.Entries.OfType<SoundResourceData>()
             .Where(entry => entry.SoundType is SoundType.Music or SoundType.SFX)

@@ -11,6 +11,9 @@ public sealed class SoundSource : Component
     private AudioPlayer source = null!;
     private SoundResourceData? data;
 
+    /// <summary>When the music that is waiting for its samples was asked for.</summary>
+    private double? musicAskedAt;
+
     /// <summary>Raised each time the clip starts.</summary>
     public event Action? OnStartPlay;
 
@@ -67,6 +70,7 @@ public sealed class SoundSource : Component
         StartTimestamp = Time.Elapsed + MathF.Max(entry.Offset, 0);
         SourceVolume = entry.Volume * loudness;
         IsFree = false;
+        musicAskedAt = entry.SoundType == Sound.SoundType.Music ? Time.UnscaledElapsed : null;
         return true;
     }
 
@@ -97,12 +101,21 @@ public sealed class SoundSource : Component
             source.Play();
             OnStartPlay?.Invoke();
         }
+
+        if (musicAskedAt is { } asked && source.Clip?.Samples.IsCompleted == true)
+        {
+            // What a new cache costs the first theme is read here.
+            musicAskedAt = null;
+            MainLogger.Log(LogErrorType.Info, FormattableString.Invariant(
+                $"Music starts: {data!.Id}, {Time.UnscaledElapsed - asked:0.00} s after it was asked for"));
+        }
     }
 
     // Listeners hear of it last, since one of them may start the next play.
     private void End()
     {
         StartTimestamp = 0;
+        musicAskedAt = null;
         source.Stop();
         source.Clip = null;
         SourceVolume = 1;

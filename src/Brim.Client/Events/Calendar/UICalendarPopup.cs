@@ -69,11 +69,12 @@ public sealed class UICalendarPopup : UIBasePopup
             case DailyRewardType.Item: Store.ChangeItemCount(day.Parameter, day.Count); break;
         }
 
+        var from = claimedAt ?? Owner.WorldRect.Center;
         if (day.Type is DailyRewardType.HardCurrency or DailyRewardType.SoftCurrency)
-        {
-            var currency = day.Type == DailyRewardType.HardCurrency ? CurrencyType.Hard : CurrencyType.Soft;
-            RewardFlights.Instance.Send(currency, amount, claimedAt ?? Owner.WorldRect.Center);
-        }
+            RewardFlights.Instance.Send(
+                day.Type == DailyRewardType.HardCurrency ? CurrencyType.Hard : CurrencyType.Soft, amount, from);
+        else if (day is { Type: DailyRewardType.Item, IconId: { } picture })
+            RewardFlights.Instance.SendItem(picture, day.Count, from);
     }
 
     private static void IntroduceGirl(DailyRewardInfo day)

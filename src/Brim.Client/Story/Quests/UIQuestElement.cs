@@ -71,7 +71,8 @@ public sealed partial class UIQuestElement : View
     private void Take(Button pressed)
     {
         onRewardTaken?.Invoke(pressed.Owner.WorldRect.Center);
-        var (quest, coins) = (Info, IsComplete ? CoinsAndPlaces(pressed.Owner) : []);
+        var quest = Info;
+        var (coins, items) = IsComplete ? (CoinsAndPlaces(pressed.Owner), ItemsAndPlaces(pressed.Owner)) : ([], []);
         QuestManager.Instance.TakeQuestReward(quest.Id, isForce: false);
 
         // They fly once they are in the purse; the row may show another quest by then. A quest that gives a girl is paid by the
@@ -81,7 +82,20 @@ public sealed partial class UIQuestElement : View
         {
             foreach (var (currency, count, from) in coins)
                 RewardFlights.Instance.Send(currency, count, from);
+            foreach (var (icon, count, from) in items)
+                RewardFlights.Instance.SendItem(icon, count, from);
         }
+    }
+
+    // Items fly from their cells to the bag, where the player finds them.
+    private List<(string, int, Vector2)> ItemsAndPlaces(SceneObject button)
+    {
+        var cells = rewardsTransform.GetAllInChildren<UIQuestRewardElement>().Where(cell => cell.Owner.IsActiveInScene).ToList();
+        return [.. from reward in Info.Rewards
+            where reward.Type == QuestRewardType.Item
+            let icon = QuestIcons.Of(reward)
+            where icon is not null
+            select (icon, reward.Count, (cells.Find(cell => cell.Info == reward)?.Owner ?? button).WorldRect.Center)];
     }
 
     // Coins and crystals fly from their cells, or from the button where the row shows none.

@@ -33,7 +33,8 @@ public sealed partial class UIMainMenuWindow
                     .TaughtIn(TutorialStageType.FirstPhoto, TutorialStageType.ThirdPhoto),
                 Kit.PageButton(UIMainMenuButtonType.Map, "map", "menu_map")
                     .TaughtIn(TutorialStageType.Map1, TutorialStageType.DateGirl5),
-                Kit.PageButton(UIMainMenuButtonType.Profile, "profile", "menu_profile").TaughtIn(TutorialStageType.UserSkill0),
+                Kit.PageButton(UIMainMenuButtonType.Profile, "profile", "menu_profile").TaughtIn(TutorialStageType.UserSkill0)
+                    .With(new BagLanding()),
                 Kit.PageButton(UIMainMenuButtonType.Shop, "shop", "menu_shop", ActivityType.NewShopItems)).As(out var bottomBar))
         .Also(() => menuButtons = [.. bottomBar.GetAllInChildren<UIMainMenuButton>()]);
 

@@ -2,7 +2,7 @@ namespace Brim.Client.UI.Widgets;
 
 /// <summary>
 /// Flies coins and crystals that were won from where they were won to the counter on the top bar that they feed, as a date's
-/// numbers fly to its counters. The counter keeps back what is in the air and counts it in as it lands.
+/// numbers fly to its counters. The counter keeps back what is in the air and counts it in as it lands. Items fly to the bag.
 /// </summary>
 public sealed class RewardFlights : Singleton<RewardFlights>
 {
@@ -18,6 +18,7 @@ public sealed class RewardFlights : Singleton<RewardFlights>
 
     private readonly Dictionary<CurrencyType, int> inAir = [];
     private readonly List<PurseCounter> counters = [];
+    private readonly List<SceneObject> bags = [];
     private SceneObject? layer;
 
     /// <summary>How much of a currency is still on its way to its counter.</summary>
@@ -42,6 +43,28 @@ public sealed class RewardFlights : Singleton<RewardFlights>
             Launch(counter.Icon, currency, amount / icons + (i < amount % icons ? 1 : 0), from + Spread(i), delay: i * Stagger);
     }
 
+    /// <summary>
+    /// Sends items, by the resource of their picture, from a world point to where the player finds them, the bag on the menu
+    /// bar. They feed no number on the screen, so only the bag bumps as they land. With no bag on the screen nothing flies.
+    /// </summary>
+    public void SendItem(string icon, int count, Vector2 from)
+    {
+        if (count <= 0 || Bag is null)
+            return;
+
+        for (var i = 0; i < Math.Min(count, MostIcons); i++)
+        {
+            var item = Kit.Picture(out var picture, Sizes.Small);
+            picture.Show(icon);
+            Launch(item, from + Spread(i), i * Stagger, FlyToBag);
+        }
+    }
+
+    /// <summary>Makes <paramref name="bag"/> the place where items land while it is shown.</summary>
+    internal void RegisterBag(SceneObject bag) => bags.Add(bag);
+
+    internal void UnregisterBag(SceneObject bag) => bags.Remove(bag);
+
     internal void Register(PurseCounter counter) => counters.Add(counter);
 
     internal void Unregister(PurseCounter counter) => counters.Remove(counter);
@@ -55,26 +78,47 @@ public sealed class RewardFlights : Singleton<RewardFlights>
     private PurseCounter? Target(CurrencyType currency) =>
         counters.LastOrDefault(counter => counter.Currency == currency && counter.Owner.IsActiveInScene);
 
-    private void Launch(string icon, CurrencyType currency, int share, Vector2 from, float delay)
+    private SceneObject? Bag => bags.LastOrDefault(bag => bag.IsActiveInScene);
+
+    private void Launch(string icon, CurrencyType currency, int share, Vector2 from, float delay) =>
+        Launch(Kit.Icon(icon, Sizes.Small), from, delay, coin => Fly(coin, currency, share));
+
+    private void Launch(SceneObject coin, Vector2 from, float delay, Action<SceneObject> fly)
     {
-        var coin = Kit.Icon(icon, Sizes.Small);
         Layer.AddChild(coin);
         coin.GetInChildren<Image>()?.CatchesPointer = false;
         coin.WorldPosition = from;
         coin.Scale = Vector2.Zero;
         coin.ScaleTo(1, PopSeconds).Eased(Ease.OutBack);
-        Tween.Delay(PopSeconds + delay, () => Fly(coin, currency, share)).BoundTo(coin);
+        Tween.Delay(PopSeconds + delay, () => fly(coin)).BoundTo(coin);
     }
 
-    private void Fly(SceneObject coin, CurrencyType currency, int share)
-    {
+    private void Fly(SceneObject coin, CurrencyType currency, int share) =>
         // The counter may have gone, or another come in front, since the coin set off.
-        var to = Target(currency)?.Landing ?? coin.WorldPosition;
-        var bend = Vector2.Lerp(coin.WorldPosition, to, new Vector2(0.75f, 0.5f));
-        coin.MoveAlong([bend, to], FlightSeconds).OnComplete(() =>
+        FlyTo(coin, Target(currency)?.Landing, () =>
         {
             inAir[currency] = InAir(currency) - share;
             Target(currency)?.CountIn();
+        });
+
+    private void FlyToBag(SceneObject item) => FlyTo(item, Bag?.WorldRect.Center, () =>
+    {
+        if (Bag is { } bag)
+        {
+            bag.KillTweens(complete: true);
+            bag.Punch(0.12f, 0.25f);
+        }
+
+        SoundManager.Instance.PlaySound(LandingSound);
+    });
+
+    private static void FlyTo(SceneObject coin, Vector2? target, Action landed)
+    {
+        var to = target ?? coin.WorldPosition;
+        var bend = Vector2.Lerp(coin.WorldPosition, to, new Vector2(0.75f, 0.5f));
+        coin.MoveAlong([bend, to], FlightSeconds).OnComplete(() =>
+        {
+            landed();
             coin.Destroy();
         });
         coin.ScaleTo(0.4f, VanishSeconds).After(FlightSeconds - VanishSeconds);

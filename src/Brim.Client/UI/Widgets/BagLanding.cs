@@ -1,0 +1,9 @@
+namespace Brim.Client.UI.Widgets;
+
+/// <summary>Marks the button of the page that holds the bag as where won items fly to.</summary>
+public sealed class BagLanding : Component
+{
+    protected override void OnEnable() => RewardFlights.Instance.RegisterBag(Owner);
+
+    protected override void OnDisable() => RewardFlights.Existing?.UnregisterBag(Owner);
+}
