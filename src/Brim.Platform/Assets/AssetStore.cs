@@ -43,7 +43,8 @@ public sealed partial class AssetStore
         }
         else if (!loaded.ContainsKey((name, typeof(T))) && !readingAhead.ContainsKey((name, typeof(T))))
         {
-            readingAhead[(name, typeof(T))] = Task.Run(() => typeof(T) == typeof(Rig) ? ReadRig(name) : ReadRecord(name, typeof(T)));
+            readingAhead[(name, typeof(T))] =
+                Task.Run(() => typeof(T) == typeof(Rig) ? ReadRig(name) : ReadRecord(name, typeof(T)));
         }
     }
 
@@ -114,7 +115,7 @@ public sealed partial class AssetStore
         object? First(Func<byte[], object?> read, params string[] extensions) => FirstOf(name, read, extensions);
     }
 
-    /// <summary>Safe on any thread: a rig takes nothing from the store, and makes its pictures only when they are shown.</summary>
+    /// <summary>Safe on any thread: a rig takes nothing from the store, and makes its pictures when they are shown.</summary>
     private object? ReadRig(string name) =>
         FirstOf(name, content => RigReader.Read(name, content, files, library.Rasteriser), ".rig.yaml");
 

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Brim.Platform.Device;
 
-/// <summary>The settings file's form, worked out as the game is built: read by reflection, it would hold up every start.</summary>
+/// <summary>The settings file's form, worked out as the game is built: read by reflection, it holds up every start.</summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     ReadCommentHandling = JsonCommentHandling.Skip,

@@ -57,7 +57,9 @@ public class BaseResourceData
             AssetBundleManager.Instance.GetAssetAsync(Bundle, AssetName, onAssetLoaded);
     }
 
-    /// <summary>Starts reading the asset on another thread, if its bundle is loaded, for a <see cref="GetResource{T}"/> to come.</summary>
+    /// <summary>
+    /// Starts reading the asset on another thread, if its bundle is loaded, for a <see cref="GetResource{T}"/> to come.
+    /// </summary>
     public void ReadAhead<T>() where T : class
     {
         if (!string.IsNullOrEmpty(Bundle) && !IsInAtlas)

@@ -9,7 +9,8 @@ public sealed class FigureSlot : Component
 
     /// <summary>Starts reading a girl's figure on another thread, so that the screen that next shows her need not.</summary>
     public static void ReadAhead(int girlId) =>
-        ResourceManager.Instance.GetBaseResource<BaseResourceData>(TemplateOf(girlId), ignoreNotFound: true)?.ReadAhead<Template>();
+        ResourceManager.Instance.GetBaseResource<BaseResourceData>(TemplateOf(girlId), ignoreNotFound: true)
+            ?.ReadAhead<Template>();
 
     /// <summary>Replaces the figure. Null, with a line in the log, when her template cannot be had.</summary>
     public UISpineGirl? Show(GirlStaticData girl, AnimationData? data = null)
