@@ -27,6 +27,10 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
         return asset;
     }
 
+    /// <summary>Starts reading an asset of a loaded bundle on another thread, for a load of it to come.</summary>
+    public void ReadAhead<T>(string bundleName, string assetName) where T : class =>
+        _bundles_dictionary.GetValueOrDefault(bundleName)?.ReadAhead<T>(assetName);
+
     /// <summary>Loads the bundle first if need be. Answers exactly once: with null when the load fails.</summary>
     public void GetAssetAsync<T>(string bundleName, string assetName, Action<T?> onAssetLoaded) where T : class
     {

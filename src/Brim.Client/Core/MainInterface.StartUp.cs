@@ -26,10 +26,20 @@ public sealed partial class MainInterface
     public void Init()
     {
         NewServerManager.ReadContentAhead();
+        ReadBuiltInAhead();
         Engine.Current.TargetFrameRate = 60;
         LocalizationManager.Instance.Init();
         Seam<IScreens>.Instance.Init(force: false);
         StartFromSplash();
+    }
+
+    /// <summary>The built-in tables that the start-up reads on its way, read meanwhile on other threads.</summary>
+    private static void ReadBuiltInAhead()
+    {
+        var assets = Engine.Current.Assets;
+        assets.ReadAhead<StaticData>(StaticData.FILE_NAME);
+        assets.ReadAhead<ResourceDatabase>(ResourceManager.BuiltInCatalogue);
+        assets.ReadAhead<TutorialDatabase>(TutorialDatabase.AssetName);
     }
 
     /// <summary>Starts again with a new session, after maintenance or a reset of the player's progress.</summary>

@@ -33,6 +33,9 @@ public sealed class AssetLibrary
     /// <summary>A built-in asset by its path without the extension, or null. See <see cref="AssetStore.Load{T}"/>.</summary>
     public T? Load<T>(string path) where T : class => Templates.Find(path) as T ?? builtIn.Load<T>(path.Replace('\\', '/'));
 
+    /// <inheritdoc cref="AssetStore.ReadAhead{T}"/>
+    public void ReadAhead<T>(string path) where T : class => builtIn.ReadAhead<T>(path.Replace('\\', '/'));
+
     /// <summary>A sprite of a downloaded SVG or bitmap, which can borrow nothing; null when it is neither.</summary>
     public Sprite? DecodeSprite(string name, byte[] content)
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using System.Xml;
 using Brim.Platform.Assets.Bundles;
 using Brim.Platform.Assets.Pictures;
@@ -13,7 +14,7 @@ using YamlDotNet.Core;
 namespace Brim.Platform.Assets;
 
 /// <summary>The assets made of one closed set of files. Each is made once, and kept for as long as anything uses it.</summary>
-public sealed class AssetStore
+public sealed partial class AssetStore
 {
     private readonly AssetLibrary library;
     private readonly Dictionary<(string Name, Type Type), Kept> loaded = [];
@@ -29,13 +30,22 @@ public sealed class AssetStore
     public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
 
     /// <summary>
-    /// Starts reading a record, a type that the engine does not know, on another thread, for a <see cref="Load{T}"/> of it to
-    /// come. A large one would otherwise hold up the frame that first asks for it.
+    /// Starts reading on another thread, for a <see cref="Load{T}"/> to come, a record (a type that the engine does not know), a
+    /// rig, or the rigs that a template names. A large one would otherwise hold up the frame that first asks for it.
     /// </summary>
     public void ReadAhead<T>(string name) where T : class
     {
-        if (!loaded.ContainsKey((name, typeof(T))))
-            readingAhead[(name, typeof(T))] = Task.Run(() => ReadRecord(name, typeof(T)));
+        if (typeof(T) == typeof(Template))
+        {
+            // The template itself is small; what it names is not, and is read apart from it.
+            foreach (var rig in RigsNamedBy(name))
+                ReadAhead<Rig>(rig);
+        }
+        else if (!loaded.ContainsKey((name, typeof(T))) && !readingAhead.ContainsKey((name, typeof(T))))
+        {
+            readingAhead[(name, typeof(T))] =
+                Task.Run(() => typeof(T) == typeof(Rig) ? ReadRig(name) : ReadRecord(name, typeof(T)));
+        }
     }
 
     internal object? Load(string name, Type type)
@@ -64,6 +74,7 @@ public sealed class AssetStore
         var released = false;
         foreach (var kept in loaded.Values)
             released |= kept.Age();
+
         return released;
     }
 
@@ -91,7 +102,7 @@ public sealed class AssetStore
             return First(content => Score.ReadClip(name, content, library.Cache), ".sound.yaml")
                 ?? First(content => Wave.Read(name, content), ".wav");
         if (type == typeof(Rig))
-            return First(content => RigReader.Read(name, content, files, library.Rasteriser), ".rig.yaml");
+            return readingAhead.Remove((name, type), out var rig) ? rig.GetAwaiter().GetResult() : ReadRig(name);
         if (type == typeof(Template))
             return First(content => TemplateReader.Read(name, content, this, library.Templates), ".template.yaml");
         if (type == typeof(BundleManifest))
@@ -104,12 +115,24 @@ public sealed class AssetStore
         object? First(Func<byte[], object?> read, params string[] extensions) => FirstOf(name, read, extensions);
     }
 
+    /// <summary>Safe on any thread: a rig takes nothing from the store, and makes its pictures when they are shown.</summary>
+    private object? ReadRig(string name) =>
+        FirstOf(name, content => RigReader.Read(name, content, files, library.Rasteriser), ".rig.yaml");
+
+    private IEnumerable<string> RigsNamedBy(string template) =>
+        files.Read(template + ".template.yaml") is { } content
+            ? RigFile().Matches(Encoding.UTF8.GetString(content)).Select(found => found.Value.Split('.')[0]).Distinct()
+            : [];
+
     private object? ReadRecord(string name, Type type) => FirstOf(name, content => Yaml.Read(content, type), ".yaml");
 
     private object? FirstOf(string name, Func<byte[], object?> read, params string[] extensions) =>
         extensions.Select(extension => files.Read(name + extension)).FirstOrDefault(found => found is not null) is { } content
             ? read(content)
             : null;
+
+    [GeneratedRegex(@"[\w.-]+\.rig\.yaml\b")]
+    private static partial Regex RigFile();
 
     private sealed class Kept(object asset)
     {

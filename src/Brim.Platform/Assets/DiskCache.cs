@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brim.Platform.Assets;
 
@@ -23,22 +25,63 @@ public sealed class DiskCache(string? folder)
         return content is { Length: > 0 } ? content : null;
     }
 
-    /// <summary>Writes a draft whole and then renames it, so that an entry is either all there or not at all.</summary>
-    public void Write(string key, byte[] content) => OnDisk(root =>
+    /// <summary>Whether there is an entry of so many bytes, without reading it.</summary>
+    public bool Has(string key, long length)
     {
-        Directory.CreateDirectory(root);
-        var draft = Path.Combine(root, Path.GetRandomFileName() + DraftEnding);
+        var has = false;
+        OnDisk(root => has = new FileInfo(Path.Combine(root, key)) is { Exists: true } file && file.Length == length);
+        return has;
+    }
+
+    /// <summary>
+    /// The entry read straight into values of <typeparamref name="T"/>, or null when there is none of exactly
+    /// <paramref name="count"/> of them. A large entry is so held once, rather than once as bytes and again as values.
+    /// </summary>
+    public T[]? Read<T>(string key, int count) where T : unmanaged
+    {
+        T[]? values = null;
+        OnDisk(root =>
+        {
+            var path = Path.Combine(root, key);
+            if (!File.Exists(path))
+                return;
+
+            using var file = File.OpenHandle(path);
+            var read = new T[count];
+            var bytes = MemoryMarshal.AsBytes(read.AsSpan());
+            if (count > 0 && RandomAccess.GetLength(file) == bytes.Length && ReadWhole(file, bytes))
+                values = read;
+        });
+        return values;
+    }
+
+    /// <summary>Writes a draft whole and then renames it, so that an entry is either all there or not at all.</summary>
+    public void Write(string key, ReadOnlySpan<byte> content)
+    {
+        if (folder is null)
+            return;
+
+        // A span cannot be taken into the guarded work, so the guard is written out here.
         try
         {
-            using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-                file.Write(content);
-            File.Move(draft, Path.Combine(root, key), overwrite: true);
+            Directory.CreateDirectory(folder);
+            var draft = Path.Combine(folder, Path.GetRandomFileName() + DraftEnding);
+            try
+            {
+                using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                    file.Write(content);
+                File.Move(draft, Path.Combine(folder, key), overwrite: true);
+            }
+            finally
+            {
+                File.Delete(draft);
+            }
         }
-        finally
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            File.Delete(draft);
+            // Everything here can be made again.
         }
-    });
+    }
 
     /// <summary>
     /// Deletes the drafts that a failed write or a killed process left, then the oldest entries until the rest fit in the given
@@ -57,6 +100,19 @@ public sealed class DiskCache(string? folder)
                 OnDisk(_ => file.Delete());
         }
     });
+
+    private static bool ReadWhole(SafeFileHandle file, Span<byte> into)
+    {
+        for (var offset = 0; offset < into.Length;)
+        {
+            var read = RandomAccess.Read(file, into[offset..], offset);
+            if (read == 0)
+                return false;
+            offset += read;
+        }
+
+        return true;
+    }
 
     private void OnDisk(Action<string> work)
     {

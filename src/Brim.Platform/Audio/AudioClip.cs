@@ -4,11 +4,13 @@ namespace Brim.Platform.Audio;
 public sealed class AudioClip
 {
     private readonly Lazy<Task<short[]>> samples;
+    private volatile Task? keeping;
 
     internal AudioClip(string name, float length, Func<short[]> render)
     {
         (Name, Length) = (name, length);
-        samples = new(() => Task.Run(render));
+        // Samples asked for while they are being kept on disk are read back from there once they are.
+        samples = new(() => keeping is { } kept ? kept.ContinueWith(_ => render(), TaskScheduler.Default) : Task.Run(render));
     }
 
     public string Name { get; }
@@ -22,8 +24,23 @@ public sealed class AudioClip
     /// <summary>Left and right in turn, at the mixer's rate. Asking starts making them.</summary>
     public Task<short[]> Samples => samples.Value;
 
-    /// <summary>Starts making its samples ahead of need.</summary>
+    /// <summary>For a clip whose samples can be read back from disk in moments: makes them there, without holding them.</summary>
+    internal Action? KeepOnDisk { get; init; }
+
+    /// <summary>Starts making its samples ahead of need, and holds them.</summary>
     public void Warm() => _ = Samples;
+
+    /// <summary>
+    /// Starts making its samples ahead of need, but holds them only if they cannot be read back from disk: a long piece of music
+    /// is then read when it is first heard, and takes no memory until then.
+    /// </summary>
+    public void Prepare()
+    {
+        if (KeepOnDisk is null)
+            Warm();
+        else if (!samples.IsValueCreated)
+            keeping ??= Task.Run(KeepOnDisk);
+    }
 
     public override string ToString() => Name;
 }

@@ -8,14 +8,6 @@ namespace Brim.Platform.Device;
 /// <summary>The addresses that differ between deployments, as the settings file gives them.</summary>
 public sealed record Settings
 {
-    private static readonly JsonSerializerOptions FileFormat = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        RespectNullableAnnotations = true,
-    };
-
     /// <summary>The content server's base address; it ends with a slash, as do the four that default to it.</summary>
     public string ContentServer { get => WithSlash(field); init; } = "";
 
@@ -46,7 +38,24 @@ public sealed record Settings
     /// <exception cref="JsonException">The file is not a settings document.</exception>
     [SuppressMessage("ApiDesign", "RS0030", Justification = "Reads the settings file")]
     public static Settings Load(string path) =>
-        File.Exists(path) ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), FileFormat) ?? new() : new();
+        File.Exists(path) ? FromFile(File.ReadAllText(path)) : new();
+
+    private static Settings FromFile(string text) =>
+        JsonSerializer.Deserialize(text, SettingsFormat.Default.SettingsFile) is { } file
+            ? new Settings
+            {
+                ContentServer = file.ContentServer,
+                Storefront = file.Storefront,
+                PaymentPostbackHost = file.PaymentPostbackHost,
+                PaymentFinishHost = file.PaymentFinishHost,
+                PaymentIconHost = file.PaymentIconHost,
+                ErrorReportEndpoint = file.ErrorReportEndpoint,
+                StorePage = file.StorePage,
+                SocialPage = file.SocialPage,
+                OtherGameStorePage = file.OtherGameStorePage,
+                VideoPage = file.VideoPage,
+            }
+            : new();
 
     // The printed form leaves out the storefront's key, since it may reach a log line or an error report.
     [SuppressMessage("CodeQuality", "IDE0051", Justification = "The record's ToString calls it")]

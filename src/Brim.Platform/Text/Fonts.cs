@@ -24,6 +24,13 @@ public sealed class Fonts
     private readonly Dictionary<long, SKTypeface> faces = [];
     private bool isEmojiSought;
 
+    /// <summary>Starts reading the list of the system's fonts elsewhere: the first text needs it, and it takes a while.</summary>
+    public Fonts()
+    {
+        if (!Installed.IsValueCreated)
+            _ = Task.Run(() => Installed.Value);
+    }
+
     internal ShapedTexts Shaped { get; } = new();
 
     /// <summary>Set it when the language changes; every label follows.</summary>

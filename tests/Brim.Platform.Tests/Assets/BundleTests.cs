@@ -3,6 +3,8 @@ using System.Net;
 using System.Text;
 using Brim.Platform.Assets;
 using Brim.Platform.Assets.Bundles;
+using Brim.Platform.Assets.Templates;
+using Brim.Platform.Skeletons;
 
 namespace Brim.Platform.Tests.Assets;
 
@@ -75,7 +77,7 @@ public sealed class BundleTests : AssetFixture
 
         var bundle = Fetch("../../escape", Serve(("girl.rig.yaml", "sheet: sheet.svg"))).Bundle!;
 
-        Assert.Null(bundle.Load<Brim.Platform.Skeletons.Rig>("girl"));
+        Assert.Null(bundle.Load<Rig>("girl"));
         Assert.Equal("bundles", Assert.Single(Folder.GetFiles("*.zip", SearchOption.AllDirectories)).Directory!.Name);
     }
 
@@ -107,6 +109,26 @@ public sealed class BundleTests : AssetFixture
         Assert.Null(bundle.Load<Door>("bad"));
         Assert.Contains(Logged, line => line.Contains("Can't read bad", StringComparison.Ordinal));
         Assert.Equal("one", bundle.Load<TextAsset>("note")?.Text);
+    }
+
+    [Fact]
+    public void The_rig_of_a_template_read_ahead_is_the_one_that_loading_gives_and_a_bad_one_still_fails()
+    {
+        var files = Serve(
+            ("mara.svg", Svg("""<rect id="body" width="50" height="50"/>""")),
+            ("mara_rig.rig.yaml", "{ sheet: mara.svg, animations: { idle: { length: 1, body: { turn: 5 } } } }"),
+            ("mara.template.yaml", "components: { SkeletonGraphic: { rig: mara_rig.rig.yaml, animation: idle } }"),
+            ("odd_rig.rig.yaml", "sheet: missing.svg"),
+            ("odd.template.yaml", "components: { SkeletonGraphic: { rig: odd_rig.rig.yaml } }"));
+        var bundle = Fetch("main", files).Bundle!;
+        bundle.ReadAhead<Template>("mara");
+        bundle.ReadAhead<Template>("odd");
+
+        var figure = bundle.Load<Template>("mara")!.Create(Engine.Scene.Root).Require<SkeletonGraphic>();
+        Assert.Same(bundle.Load<Rig>("mara_rig"), figure.Rig);
+        Assert.Equal(["idle"], figure.Rig!.Animations.Keys);
+        Assert.Null(bundle.Load<Template>("odd"));
+        Assert.Contains(Logged, line => line.Contains("Can't read odd_rig", StringComparison.Ordinal));
     }
 
     private static string? Note(BundleRequest request) => request.Bundle?.Load<TextAsset>("note")?.Text;

@@ -103,6 +103,30 @@ public sealed class AudioTests : AssetFixture
         Assert.Equal(0.125f, Hear(0.05f), 0.001f);
     }
 
+    [Fact]
+    public async Task A_score_made_ahead_is_kept_on_disk_and_read_back_from_there_when_it_is_heard()
+    {
+        const string text = "length: 0.5\ntracks: { a: { instrument: bell, notes: a4 } }";
+        var made = Score(text);
+        made.Prepare();
+        var samples = await made.Samples;
+        var entry = Assert.Single(Rendered);
+        Assert.Equal(samples.Length * sizeof(short), new FileInfo(entry).Length);
+
+        var bytes = File.ReadAllBytes(entry);
+        bytes[0] ^= 0x7F;
+        File.WriteAllBytes(entry, bytes);
+        Write("again.sound.yaml", text);
+        var again = await Load<AudioClip>("again").Samples;
+        Assert.NotEqual(samples[0], again[0]);
+        Assert.Equal(samples[1..], again[1..]);
+
+        // An entry cut short is made again.
+        File.WriteAllBytes(entry, bytes[..^2]);
+        Write("third.sound.yaml", text);
+        Assert.Equal(samples, await Load<AudioClip>("third").Samples);
+    }
+
     [Theory]
     [InlineData("tracks: { a: { instrument: kazoo, notes: a4 } }", "no instrument kazoo")]
     [InlineData("tracks: { a: { instrument: sine, notes: h4 } }", "h4 is not a note")]

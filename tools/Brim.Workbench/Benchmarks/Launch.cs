@@ -13,6 +13,13 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
     /// <summary>The real game, as far as its first screen.</summary>
     public static Launch Game(string dataDirectory, Size window) => Run(window, dataDirectory);
 
+    /// <summary>
+    /// The real game, on until what it began at start is done: the first start of a player who then plays a while, which leaves
+    /// the caches full.
+    /// </summary>
+    public static Launch SettledGame(string dataDirectory, Size window) =>
+        Run(window, dataDirectory, ProbeCommand.SettleOption);
+
     public static Launch MedianOf(int runs, Func<Launch> launch) =>
         Enumerable.Range(0, runs).Select(_ => launch()).OrderBy(run => run.Milliseconds).ElementAt(runs / 2);
 

@@ -16,7 +16,7 @@ internal sealed class StartBenchmark : IBenchmark
         using (var backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult())
             backend.Arrange(Saves.MidGame);
 
-        Launch.Game(folder.FullName, bench.WindowSize);
+        Launch.SettledGame(folder.FullName, bench.WindowSize);
         var game = Launch.MedianOf(bench.Samples(5), () => Launch.Game(folder.FullName, bench.WindowSize));
         folder.Delete(recursive: true);
 

@@ -14,20 +14,30 @@ internal sealed class ProbeCommand : IWorkbenchCommand
     public const string Ready = "ready";
     public const string Peak = "peak";
     public const string WindowOption = "--window";
+    public const string SettleOption = "--settle";
 
     private const double LongestStartSeconds = 120;
+
+    /// <summary>A game that has settled uses less of a core than this over <see cref="QuietSeconds"/>.</summary>
+    private const double QuietShare = 0.2;
+
+    private const double QuietSeconds = 2;
 
     public Command Describe()
     {
         var dataDirectory = new Argument<string?>("data-dir") { Arity = ArgumentArity.ZeroOrOne };
         var window = WindowSize.Option(WindowOption);
-        var command = new Command("probe") { dataDirectory, window };
+        var settle = new Option<bool>(SettleOption)
+        {
+            Description = "Go on after the first screen until the work begun at start, such as making sounds, is done",
+        };
+        var command = new Command("probe") { dataDirectory, window, settle };
         command.Hidden = true;
         command.SetAction(given =>
         {
             var size = given.GetRequiredValue(window);
             if (given.GetValue(dataDirectory) is { } directory)
-                ShowFirstScreen(directory, size);
+                ShowFirstScreen(directory, size, given.GetValue(settle));
             else
                 ShowEmptyWindow(size);
             Console.WriteLine($"{Peak} {Process.GetCurrentProcess().PeakWorkingSet64}");
@@ -43,13 +53,39 @@ internal sealed class ProbeCommand : IWorkbenchCommand
         Console.WriteLine(Ready);
     }
 
-    private static void ShowFirstScreen(string directory, Size size) =>
+    private static void ShowFirstScreen(string directory, Size size, bool settles)
+    {
+        var readyAt = double.NaN;
+        var quiet = new Quiet();
         DesktopGame.Play(new LaunchOptions(directory) { Window = size }, afterFrame: engine =>
         {
-            var isReady = MainInterface.Instance.IsLoadingComplete && !engine.Assets.Rasteriser.IsBusy;
-            if (isReady)
+            var now = engine.Time.UnscaledElapsed;
+            if (double.IsNaN(readyAt) && MainInterface.Instance.IsLoadingComplete && !engine.Assets.Rasteriser.IsBusy)
+            {
+                readyAt = now;
                 Console.WriteLine(Ready);
-            if (isReady || engine.Time.UnscaledElapsed > LongestStartSeconds)
+            }
+
+            var isDone = !double.IsNaN(readyAt) && (!settles || quiet.HasLasted(now));
+            if (isDone || now > LongestStartSeconds)
                 engine.Quit();
         });
+    }
+
+    /// <summary>Whether this process has used little of a core for a while, by the processor time that it has taken.</summary>
+    private sealed class Quiet
+    {
+        private (double At, TimeSpan Used) since = (0, TimeSpan.Zero);
+
+        public bool HasLasted(double now)
+        {
+            if (now - since.At < QuietSeconds)
+                return false;
+
+            var used = Process.GetCurrentProcess().TotalProcessorTime;
+            var share = (used - since.Used).TotalSeconds / (now - since.At);
+            since = (now, used);
+            return share < QuietShare;
+        }
+    }
 }

@@ -57,6 +57,15 @@ public class BaseResourceData
     }
 
     /// <summary>
+    /// Starts reading the asset on another thread, if its bundle is loaded, for a <see cref="GetResource{T}"/> to come.
+    /// </summary>
+    public void ReadAhead<T>() where T : class
+    {
+        if (!string.IsNullOrEmpty(Bundle) && !IsInAtlas)
+            AssetBundleManager.Instance.ReadAhead<T>(Bundle, AssetName);
+    }
+
+    /// <summary>
     /// Starts reading the entry's catalogue or emotions on another thread, if it is one and lives in the bundle.
     /// </summary>
     internal void ReadAheadFrom(DownloadedBundle bundle)

@@ -6,7 +6,7 @@ namespace Brim.Client.Content.Catalogue;
 public sealed class ResourceManager : Singleton<ResourceManager>
 {
     private const float UPDATE_INTERVAL = 10;
-    private const string BuiltInCatalogue = "ResourceDatabase";
+    public const string BuiltInCatalogue = "ResourceDatabase";
     private const string DownloadedCatalogueId = "main_resource_database";
 
     private readonly Dictionary<string, BaseResourceData> m_Resources = new(2000);

@@ -215,8 +215,15 @@ public sealed class SoundManager : Singleton<SoundManager>
             if (resources.IsAvailable(entry.Id) && entry.GetResource<AudioClip>() is { } clip)
             {
                 if (entry.SoundType == SoundType.SFX)
+                {
                     effects.Add(clip);
-                clip.Warm();
+                    clip.Warm();
+                }
+                else
+                {
+                    clip.Prepare();
+                }
+
                 yield return Wait.NextFrame;
             }
         }

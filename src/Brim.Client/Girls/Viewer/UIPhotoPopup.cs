@@ -78,6 +78,17 @@ public sealed partial class UIPhotoPopup : UIBasePopup<NewPhotoPopupData>
             Page(side).SetData(side == 0 || IsAvailable(index) ? photos.ElementAtOrDefault(index) : null);
         }
 
+        // Those that the next turn brings beside the screen have their figures read meanwhile, off the main thread.
+        foreach (var side in (int[])[2, -2])
+        {
+            var index = currentPhotoIndex + side;
+            if (IsAvailable(index) && photos[index] is { Type: PhotoType.AnimatedPhoto or PhotoType.Comics } next)
+            {
+                var entry = ResourceManager.Instance.GetBaseResource<BaseResourceData>(next.PhotoResId, ignoreNotFound: true);
+                entry?.ReadAhead<Template>();
+            }
+        }
+
         PlacePages(Vector2.Zero);
         pageCounter.SetActive(photos.Count > 1);
         pageNumber.Show(currentPhotoIndex + 1, photos.Count);

@@ -8,7 +8,11 @@ public sealed partial class UIMapWindow : SubWindow
     /// <summary>The name of the scroll view that a town too long for the screen would lie in; other lists scroll too.</summary>
     public const string TownScrollName = "Town";
 
+    /// <summary>How long after the start-up the figures of the girls on the map are read, to leave it the processor.</summary>
+    private const float FiguresLead = 1;
+
     private bool isBound;
+    private Routine? readingFigures;
 
     public IReadOnlyList<Zone> Zones => zones;
 
@@ -35,6 +39,7 @@ public sealed partial class UIMapWindow : SubWindow
         town.Show(PictureOf(StaticData.Data.Profile.TimeOfDay));
         foreach (var zone in zones)
             zone.Refresh(MapGameplayManager.Instance.GetGirlsAtZone(zone.Type));
+        readingFigures ??= StartRoutine(ReadFiguresAhead());
     }
 
     public override void SetTab(MenuButtonType tab)
@@ -60,5 +65,14 @@ public sealed partial class UIMapWindow : SubWindow
         var index = forceGirlIndex >= 0 ? forceGirlIndex
             : (selected ?? girls.FindLast(girl => girl.State != GirlState.Locked))?.Id - 1 ?? 0;
         return girls.Count < 2 ? 0 : Math.Clamp((float)index / (girls.Count - 1) - ScrollLead, 0, 1);
+    }
+
+    /// <summary>The girls on the map are those whom a press shows next, in the visit's popup and then the talk.</summary>
+    private IEnumerator<Wait> ReadFiguresAhead()
+    {
+        yield return Wait.Until(() => MainInterface.Instance.IsLoadingComplete);
+        yield return Wait.RealSeconds(FiguresLead);
+        foreach (var zone in zones)
+            MapGameplayManager.Instance.GetGirlsAtZone(zone.Type).ForEach(FigureSlot.ReadAhead);
     }
 }

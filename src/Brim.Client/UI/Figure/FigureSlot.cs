@@ -7,6 +7,11 @@ public sealed class FigureSlot : Component
 
     public UISpineGirl? Figure { get; private set; }
 
+    /// <summary>Starts reading a girl's figure on another thread, so that the screen that next shows her need not.</summary>
+    public static void ReadAhead(int girlId) =>
+        ResourceManager.Instance.GetBaseResource<BaseResourceData>(TemplateOf(girlId), ignoreNotFound: true)
+            ?.ReadAhead<Template>();
+
     /// <summary>Replaces the figure. Null, with a line in the log, when her template cannot be had.</summary>
     public UISpineGirl? Show(GirlStaticData girl, AnimationData? data = null)
     {
@@ -18,7 +23,7 @@ public sealed class FigureSlot : Component
     public UISpineGirl? ShowTemplate(int girlId)
     {
         Clear();
-        Figure = ResourceManager.Instance.GetResource<Template>($"girl_{girlId}")?.Create<UISpineGirl>(Owner);
+        Figure = ResourceManager.Instance.GetResource<Template>(TemplateOf(girlId))?.Create<UISpineGirl>(Owner);
         Figure?.Owner.Stretch();
         return Figure;
     }
@@ -37,4 +42,6 @@ public sealed class FigureSlot : Component
         Figure?.Owner.Destroy();
         Figure = null;
     }
+
+    private static string TemplateOf(int girlId) => $"girl_{girlId}";
 }

@@ -55,18 +55,24 @@ internal sealed class Score
     {
         var score = Read(content);
         var loopFrames = Synthesiser.LoopFrames(score);
-        return new AudioClip(name, score.Length, () =>
+        var key = DiskCache.KeyOf($"{Edition} {Encoding.UTF8.GetString(content)}");
+        var count = (Math.Max(1, Synthesiser.Frames(score.Length)) + loopFrames) * AudioMixer.Channels;
+        return new AudioClip(name, score.Length, () => cache.Read<short>(key, count) ?? Make())
         {
-            var key = DiskCache.KeyOf($"{Edition} {Encoding.UTF8.GetString(content)}");
-            var bytes = (Math.Max(1, Synthesiser.Frames(score.Length)) + loopFrames) * AudioMixer.Channels * sizeof(short);
-            if (cache.Read(key) is { } kept && kept.Length == bytes)
-                return MemoryMarshal.Cast<byte, short>(kept).ToArray();
+            LoopFrame = loopFrames,
+            KeepOnDisk = () =>
+            {
+                if (!cache.Has(key, count * sizeof(short)))
+                    Make();
+            },
+        };
 
+        short[] Make()
+        {
             var samples = Synthesiser.Render(score);
-            cache.Write(key, MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());
+            cache.Write(key, MemoryMarshal.AsBytes(samples.AsSpan()));
             return samples;
-        })
-        { LoopFrame = loopFrames };
+        }
     }
 
     /// <summary>Every note of a track, with the second at which it starts.</summary>
