@@ -11,7 +11,7 @@ public enum StepOutcome
     /// <summary>Refused, lost or answered unreadably: the start-up can only be tried again.</summary>
     Failed = 2,
 
-    /// <summary>The server is under maintenance, whose notice the server client shows, and closing it starts the game again.</summary>
+    /// <summary>The server is under maintenance: the server client shows its notice, and closing it starts again.</summary>
     Maintenance = 3,
 }
 
@@ -33,7 +33,8 @@ public class StartStep : IOperation
             NewServerManager.Instance.RaiseStartUpFailed();
     }
 
-    private protected StepOutcome End(StepOutcome outcome)
+    // Gives the outcome that the step ends with now, or Pending when it had already ended.
+    private StepOutcome End(StepOutcome outcome)
     {
         if (IsDone)
             return StepOutcome.Pending;
