@@ -7,8 +7,9 @@ using Brim.Platform.Net;
 namespace Brim.Client.Core;
 
 // The start-up: Init or ReInit shows the splash, and StartUp, one routine, goes from there to the first screen in its order.
-// None of it holds up a frame, and every way that it stops ends the routine: a retry, a restart or maintenance starts it
-// again from the main configuration.
+// The steps that the server client and the storefront take are started here one at a time, and waited for. None of it holds up
+// a frame, and every way that it stops ends the routine: a retry, a restart or maintenance starts it again from the main
+// configuration.
 public sealed partial class MainInterface
 {
     private const string MAIN_CONFIG_URL = "Configs/{0}/{1}/{2}/main_config.json";
@@ -16,7 +17,6 @@ public sealed partial class MainInterface
     private Routine? startUp;
     private int emptyConfigs;
     private bool isAwaitingRetry;
-    private bool isProfileLoaded;
 
     private static string AppVersion => Engine.Current.Device.AppVersion;
 
@@ -116,17 +116,16 @@ public sealed partial class MainInterface
             yield break;
         }
 
-        // The version that the server requires. From here on a failed request of the server is told by
-        // NewServerManager.OnStartUpFailed, whose retry ends this routine.
+        // The version that the server requires.
         yield return Wait.For(Online());
         analytics.Hold<AnalyticCheckVersion>();
         Server.Init();
-        ListenToServer();
-        (string Required, string Country)? versions = null;
-        Server.GetClientVersionAndCountryCode((required, country) => versions = (required, country));
-        yield return Wait.For(Until(() => versions is not null));
+        var version = Server.GetClientVersionAndCountryCode();
+        yield return Wait.For(Over(version));
+        if (Stops(version))
+            yield break;
 
-        var (serverVersion, countryCode) = versions!.Value;
+        var (serverVersion, countryCode) = version.Value;
         CountryCode = countryCode;
         AssetBundleManager.Instance.Init(countryCode);
         MainLogger.Log(
@@ -145,12 +144,36 @@ public sealed partial class MainInterface
                 yield break;
         }
 
-        // The storefront login opens the session, and the server goes straight on to the content tables and the profile.
-        // The managers that the profile's import needs are set up the moment the session opens, in OnServerConnected.
+        // The storefront's login. While the disk has no room for it, the player is told, and the step waits.
         analytics.Hold<AnalyticConnect>();
-        isProfileLoaded = false;
-        TembraHelper.Auth();
-        yield return Wait.For(Until(() => isProfileLoaded));
+        var login = TembraHelper.Auth();
+        yield return Wait.For(Over(login));
+        if (Stops(login))
+            yield break;
+
+        // The session with the game server. Its reply, whether or not the session opened, is followed by the storefront's
+        // nickname. The managers that the profile's import needs are set up as soon as the session is open.
+        var session = Server.ConnectWithTembra(login.Value, callback: () => Server.UpdateNickname(login.Value.NickName));
+        yield return Wait.For(Over(session));
+        if (Stops(session))
+            yield break;
+
+        Seam<IVisualEffects>.Instance.Init();
+        Seam<ITutorial>.Instance.Init();
+        NewActivityManager.Instance.Init();
+        analytics.Send<AnalyticGetProfile>();
+
+        // The content tables: the copy that was read ahead when it is current, else a download.
+        var content = Server.LoadContentTables();
+        yield return Wait.For(Over(content));
+        if (Stops(content))
+            yield break;
+
+        // The player's profile, which a start without one cannot go past.
+        var profile = Server.LoadFirstProfile();
+        yield return Wait.For(Over(profile));
+        if (Stops(profile))
+            yield break;
 
         // A date's result that the last run could not get paid goes before anything else, and before the first screen is
         // chosen.
@@ -201,6 +224,17 @@ public sealed partial class MainInterface
             ConnectionPrompt.Show(() => CheckInternet(success), "check_internet_connection");
     }
 
+    // A step's end is waited for as a nested wait, so that one that has already ended lets the routine go on in the same frame.
+    private static IEnumerator<Wait> Over(StartStep step) => Until(() => step.IsDone);
+
+    // A step that failed offers a retry; maintenance has its own notice, whose closing starts the game again.
+    private bool Stops(StartStep step)
+    {
+        if (step.Outcome == StepOutcome.Failed)
+            OfferRetry();
+        return step.Outcome != StepOutcome.Done;
+    }
+
     // A nested wait that, unlike a condition, lets the routine go on in the same frame when it already holds.
     private static IEnumerator<Wait> Until(Func<bool> isDone)
     {
@@ -236,32 +270,12 @@ public sealed partial class MainInterface
         return error is null;
     }
 
-    private void ListenToServer()
-    {
-        Server.OnStartUpFailed -= OfferRetry;
-        Server.OnStartUpFailed += OfferRetry;
-        Server.OnConnected -= OnServerConnected;
-        Server.OnConnected += OnServerConnected;
-        Server.OnCompleteLoadingProfile -= OnProfileLoaded;
-        Server.OnCompleteLoadingProfile += OnProfileLoaded;
-    }
-
     // The prompt comes back after the store page, or the player would return to a splash that goes nowhere.
     private static void AskForUpdate() => ConnectionPrompt.Warn("update_version", cancel: Engine.Current.Quit, confirm: () =>
     {
         Engine.Current.Device.OpenUrl(Engine.Current.Settings.StorePage);
         AskForUpdate();
     });
-
-    private void OnServerConnected(SRIsConnect reply)
-    {
-        Seam<IVisualEffects>.Instance.Init();
-        Seam<ITutorial>.Instance.Init();
-        NewActivityManager.Instance.Init();
-        analytics.Send<AnalyticGetProfile>();
-    }
-
-    private void OnProfileLoaded() => isProfileLoaded = true;
 
     private void OnCompleteLoading()
     {

@@ -54,49 +54,75 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
         queueResolver = new QueueResolver(this).Run();
     }
 
-    /// <param name="callback">Gets the lowest client version that the server accepts, and the player's country code.</param>
-    public void GetClientVersionAndCountryCode(Action<string, string>? callback) => CheckInternetConnection(() =>
-        AddGetToQueue<ServerGetClientVersionResponse>(token: null, ApiPath.Version, onFailed: FailStartUp, callback: reply =>
-        {
-            if (!reply.Passes(SuccessRule.Strict))
-            {
-                FailStartUp();
-            }
-            else if (callback is not null && reply.items is [var versions, ..])
-            {
-                ContentCache.ServerVersion = versions.content_version;
-                callback(versions.client_version, versions.country_code);
-            }
-        }));
-
-    /// <param name="authData">The storefront's word for who is playing.</param>
-    /// <param name="callback">Runs after every readable reply, whether or not the session opened.</param>
-    public void ConnectWithTembra(AuthData authData, Action callback)
+    /// <summary>
+    /// Asks for the lowest client version that the server accepts, and the player's country code, which the step ends with
+    /// and <paramref name="callback"/> gets.
+    /// </summary>
+    public StartStep<(string Required, string Country)> GetClientVersionAndCountryCode(Action<string, string>? callback = null)
     {
-        Status = ServerManagerStatus.Connecting;
-        CheckInternetConnection(() => AddPostToQueue<ServerConnectRequest, ServerConnectResponse>(
-            token: null, SessionRequest(authData), ApiPath.Session, onFailed: FailStartUp, callback: reply =>
+        var step = new StartStep<(string, string)>();
+        CheckInternetConnection(() =>
+            AddGetToQueue<ServerGetClientVersionResponse>(token: null, ApiPath.Version, onFailed: step.Fail, callback: reply =>
             {
-                if (reply.Passes(SuccessRule.Strict) && reply.items is [var session, ..])
-                    OpenSession(session, authData.ID);
-                else
-                    FailStartUp();
-                callback();
+                if (!reply.Passes(SuccessRule.Strict) || reply.items is not [var versions, ..])
+                {
+                    step.Fail();
+                    return;
+                }
+
+                ContentCache.ServerVersion = versions.content_version;
+                callback?.Invoke(versions.client_version, versions.country_code);
+                step.Done((versions.client_version, versions.country_code));
             }));
+        return step;
     }
 
-    public void LoadContent()
+    /// <summary>Opens the session with the storefront's login; the step ends done once the session is open.</summary>
+    /// <param name="authData">The storefront's word for who is playing.</param>
+    /// <param name="callback">Runs after every readable reply, whether or not the session opened.</param>
+    public StartStep ConnectWithTembra(AuthData authData, Action callback)
     {
-        Status = ServerManagerStatus.LoadingStaticData;
-        GetStaticData(onFailed: FailStartUp, callback: () =>
-        {
-            Status = ServerManagerStatus.LoadingDynamicData;
-            GetProfile(onFailed: FailStartUp, callback: () =>
+        var step = new StartStep();
+        Status = ServerManagerStatus.Connecting;
+        CheckInternetConnection(() => AddPostToQueue<ServerConnectRequest, ServerConnectResponse>(
+            token: null, SessionRequest(authData), ApiPath.Session, onFailed: step.Fail, callback: reply =>
             {
-                Status = ServerManagerStatus.DataLoaded;
-                OnCompleteLoadingProfile?.Invoke();
-            });
+                if (reply.Passes(SuccessRule.Strict) && reply.items is [var session, ..])
+                {
+                    OpenSession(session, authData.ID);
+                    step.Done();
+                }
+                else
+                {
+                    step.Fail();
+                }
+
+                callback();
+            }));
+        return step;
+    }
+
+    /// <summary>The session's content tables: from the cached copy when that is current, else from the server.</summary>
+    public StartStep LoadContentTables()
+    {
+        var step = new StartStep();
+        Status = ServerManagerStatus.LoadingStaticData;
+        GetStaticData(onFailed: step.Fail, callback: step.Done);
+        return step;
+    }
+
+    /// <summary>The session's first profile, after its content tables; then the session is loaded.</summary>
+    public StartStep LoadFirstProfile()
+    {
+        var step = new StartStep();
+        Status = ServerManagerStatus.LoadingDynamicData;
+        GetProfile(onFailed: step.Fail, callback: () =>
+        {
+            Status = ServerManagerStatus.DataLoaded;
+            OnCompleteLoadingProfile?.Invoke();
+            step.Done();
         });
+        return step;
     }
 
     /// <summary>Starts reading the cached copy of the static content, for the session that is about to open.</summary>
@@ -170,11 +196,7 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
             serverData.RefLink = "utm_medium=organic";
     }
 
-    internal void FailStartUp(RequestFailure failure = RequestFailure.Error)
-    {
-        if (failure != RequestFailure.Maintenance)
-            OnStartUpFailed?.Invoke();
-    }
+    internal void RaiseStartUpFailed() => OnStartUpFailed?.Invoke();
 
     private static ServerConnectRequest SessionRequest(AuthData authData) => new()
     {
@@ -224,7 +246,6 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
 
         Status = ServerManagerStatus.Connected;
         OnConnected?.Invoke(session);
-        LoadContent();
     }
 
     private void GetStaticData(Action? callback, Action<RequestFailure> onFailed)

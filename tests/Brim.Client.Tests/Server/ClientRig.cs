@@ -8,6 +8,7 @@ using Brim.Client.Server.Storefront;
 using Brim.Client.Tests.Core;
 using Brim.Platform;
 using Brim.Platform.Assets;
+using Brim.Platform.Routines;
 using Brim.Protocol;
 using Microsoft.Extensions.Time.Testing;
 
@@ -71,12 +72,44 @@ public sealed class ClientRig : IDisposable
         JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(actual ?? "null")),
         $"Expected {expected}\nbut got {actual}");
 
-    public void StartUp()
+    public void StartUp() => Finish(BeginStartUp());
+
+    /// <summary>Takes the server client's steps of the start-up in their order, as far as they go.</summary>
+    public Routine BeginStartUp()
     {
         Server.Init();
-        Server.GetClientVersionAndCountryCode((_, _) => TembraHelper.Auth());
-        Settle();
+        return AsyncUtil.Execute(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            var version = Server.GetClientVersionAndCountryCode();
+            yield return Wait.For(version);
+            if (version.Outcome != StepOutcome.Done)
+                yield break;
+
+            var login = TembraHelper.Auth();
+            yield return Wait.For(login);
+            if (login.Outcome != StepOutcome.Done)
+                yield break;
+
+            var session = Server.ConnectWithTembra(login.Value, () => Server.UpdateNickname(login.Value.NickName));
+            yield return Wait.For(session);
+            if (session.Outcome != StepOutcome.Done)
+                yield break;
+
+            var content = Server.LoadContentTables();
+            yield return Wait.For(content);
+            if (content.Outcome == StepOutcome.Done)
+                yield return Wait.For(Server.LoadFirstProfile());
+        }
     }
+
+    /// <summary>Runs the start-up's steps to their end, and every request that they sent.</summary>
+    public void Finish(Routine start) => RunUntil(() =>
+    {
+        Settle();
+        return start.IsDone;
+    });
 
     /// <summary>Runs frames until every request has ended, sitting out the queue's pause after one that failed.</summary>
     public void Settle() => RunUntil(() =>

@@ -1,7 +1,6 @@
 using Brim.Client.Content.Localization;
 using Brim.Client.Core;
 using Brim.Client.Server;
-using Brim.Client.Server.Storefront;
 using Brim.Client.Tests.Core;
 using Brim.Client.UI.Popups;
 using Brim.Protocol;
@@ -133,8 +132,7 @@ public sealed class StartUpTests : IDisposable
     {
         rig.Wire.On(step, """{"message":"Not saved.","reason":"disk_full"}""", 507);
 
-        rig.Server.Init();
-        rig.Server.GetClientVersionAndCountryCode((_, _) => TembraHelper.Auth());
+        var start = rig.BeginStartUp();
         rig.RunUntil(() => UIPopupManager.Instance.CurrentPopups.Any());
 
         var notice = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
@@ -143,7 +141,7 @@ public sealed class StartUpTests : IDisposable
             (notice.Info.TitleText, notice.Info.DescriptionText));
         rig.Wire.On(step, reply);
         rig.Pass(3);
-        rig.Settle();
+        rig.Finish(start);
 
         Assert.Equal((0, ServerManagerStatus.DataLoaded), (rig.StartUpFailures, rig.Server.Status));
         Assert.Empty(UIPopupManager.Instance.CurrentPopups);

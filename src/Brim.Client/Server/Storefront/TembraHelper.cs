@@ -7,7 +7,7 @@ public static class TembraHelper
         Engine.Current.Scene.Find<TembraManager>() ?? Engine.Current.Scene.Create("TembraManager").Add<TembraManagerMobile>();
 
     /// <inheritdoc cref="TembraManager.Auth"/>
-    public static void Auth() => Manager.Auth();
+    public static StartStep<NewServerManager.AuthData> Auth() => Manager.Auth();
 
     /// <inheritdoc cref="TembraManager.BuyProduct"/>
     public static void BuyProduct(ShopPackInfo pack, Action<bool>? callback = null) => Manager.BuyProduct(pack, callback);

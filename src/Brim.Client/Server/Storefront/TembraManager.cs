@@ -18,12 +18,9 @@ public abstract class TembraManager : Component
         return $"{Engine.Current.Settings.PaymentIconHost}tembra/icons/{image}.png";
     }
 
-    /// <summary>Logs in to the storefront and then opens a session with the game server.</summary>
-    public abstract void Auth();
+    /// <summary>Logs in to the storefront: the step ends with the login with which the game server opens a session.</summary>
+    public abstract StartStep<NewServerManager.AuthData> Auth();
 
     /// <summary>Sells a pack. The callback runs once: with true when its goods are in the model, else with false.</summary>
     public abstract void BuyProduct(ShopPackInfo pack, Action<bool>? callback);
-
-    protected void OnTembraResponse(NewServerManager.AuthData authData) =>
-        NewServerManager.Instance.ConnectWithTembra(authData, () => NewServerManager.Instance.UpdateNickname(Nickname));
 }

@@ -11,7 +11,12 @@ public sealed class TembraManagerMobile : TembraManager
 
     private static IStorefront Storefront => Engine.Current.Storefront ??= new HttpStorefront();
 
-    public override void Auth() => StartRoutine(LogIn());
+    public override StartStep<NewServerManager.AuthData> Auth()
+    {
+        var step = new StartStep<NewServerManager.AuthData>();
+        StartRoutine(LogIn(step));
+        return step;
+    }
 
     public override void BuyProduct(ShopPackInfo pack, Action<bool>? callback)
     {
@@ -29,13 +34,13 @@ public sealed class TembraManagerMobile : TembraManager
         }).Start(order);
     }
 
-    private static void FailLogin(string? reason)
+    private static void FailLogin(StartStep step, string? reason)
     {
         MainLogger.Log(LogErrorType.CriticalError, "Can't log in to the storefront: " + reason);
-        NewServerManager.Instance.FailStartUp();
+        step.Fail();
     }
 
-    private IEnumerator<Wait> LogIn()
+    private IEnumerator<Wait> LogIn(StartStep<NewServerManager.AuthData> step)
     {
         var server = NewServerManager.Instance;
         while (true)
@@ -55,16 +60,16 @@ public sealed class TembraManagerMobile : TembraManager
         server.NoteSavedIfHeld();
 
         if (Storefront.Login is { UserId: not "" } login)
-            Storefront.RequestPerson(login.UserId, result => OnPerson(login, result));
+            Storefront.RequestPerson(login.UserId, result => OnPerson(step, login, result));
         else
-            FailLogin(Storefront.LoginError);
+            FailLogin(step, Storefront.LoginError);
     }
 
-    private void OnPerson(StorefrontLogin login, StorefrontResult<Person> result)
+    private void OnPerson(StartStep<NewServerManager.AuthData> step, StorefrontLogin login, StorefrontResult<Person> result)
     {
         if (result.Value is not { } person)
         {
-            FailLogin($"no person record (status {result.StatusCode})");
+            FailLogin(step, $"no person record (status {result.StatusCode})");
             return;
         }
 
@@ -74,6 +79,6 @@ public sealed class TembraManagerMobile : TembraManager
         AccessTokenSecret = login.TokenSecret;
 
         // The game server expects the token and its secret the other way round.
-        OnTembraResponse(new(UserID, Nickname, Token: AccessTokenSecret, Secret: AccessToken, ClientType: "mobile"));
+        step.Done(new(UserID, Nickname, Token: AccessTokenSecret, Secret: AccessToken, ClientType: "mobile"));
     }
 }
