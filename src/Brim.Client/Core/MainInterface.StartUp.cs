@@ -151,9 +151,9 @@ public sealed partial class MainInterface
         if (Stops(login))
             yield break;
 
-        // The session with the game server. Its reply, whether or not the session opened, is followed by the storefront's
-        // nickname. The managers that the profile's import needs are set up as soon as the session is open.
-        var session = Server.ConnectWithTembra(login.Value, callback: () => Server.UpdateNickname(login.Value.NickName));
+        // The session with the game server, to which the storefront hands its login over. The managers that the profile's
+        // import needs are set up as soon as the session is open.
+        var session = TembraHelper.OnTembraResponse(login.Value);
         yield return Wait.For(Over(session));
         if (Stops(session))
             yield break;

@@ -9,6 +9,9 @@ public static class TembraHelper
     /// <inheritdoc cref="TembraManager.Auth"/>
     public static StartStep<NewServerManager.AuthData> Auth() => Manager.Auth();
 
+    /// <inheritdoc cref="TembraManager.OnTembraResponse"/>
+    public static StartStep OnTembraResponse(NewServerManager.AuthData authData) => Manager.OnTembraResponse(authData);
+
     /// <inheritdoc cref="TembraManager.BuyProduct"/>
     public static void BuyProduct(ShopPackInfo pack, Action<bool>? callback = null) => Manager.BuyProduct(pack, callback);
 }

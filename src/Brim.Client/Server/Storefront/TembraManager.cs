@@ -23,4 +23,11 @@ public abstract class TembraManager : Component
 
     /// <summary>Sells a pack. The callback runs once: with true when its goods are in the model, else with false.</summary>
     public abstract void BuyProduct(ShopPackInfo pack, Action<bool>? callback);
+
+    /// <summary>
+    /// Hands the login over to the game server, whose session step this returns. Its reply, whether or not the session opened,
+    /// is followed by the storefront's nickname.
+    /// </summary>
+    public StartStep OnTembraResponse(NewServerManager.AuthData authData) =>
+        NewServerManager.Instance.ConnectWithTembra(authData, () => NewServerManager.Instance.UpdateNickname(Nickname));
 }
