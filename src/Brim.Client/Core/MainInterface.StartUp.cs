@@ -6,7 +6,7 @@ using Brim.Platform.Net;
 
 namespace Brim.Client.Core;
 
-// The start-up: Init or ReInit shows the splash, and StartUp, one routine, goes from there to the first screen in its order.
+// The start-up: Init or ReInit shows the splash, and LoadConfig, one routine, goes from there to the first screen in its order.
 // The steps that the server client and the storefront take are started here one at a time, and waited for. None of it holds up
 // a frame, and every way that it stops ends the routine: a retry, a restart or maintenance starts it again from the main
 // configuration.
@@ -63,10 +63,11 @@ public sealed partial class MainInterface
     private void StartFromConfig()
     {
         startUp?.Stop();
-        startUp = StartRoutine(StartUp());
+        startUp = StartRoutine(LoadConfig());
     }
 
-    private IEnumerator<Wait> StartUp()
+    /// <summary>The whole start, from the main configuration to the first screen.</summary>
+    private IEnumerator<Wait> LoadConfig()
     {
         isAwaitingRetry = false;
 
@@ -83,8 +84,7 @@ public sealed partial class MainInterface
                 yield return Wait.Seconds(1);
             yield return Wait.For(Online());
 
-            var path = string.Format(null, MAIN_CONFIG_URL, "Production", "BrimTembra", AppVersion);
-            var request = Engine.Current.Http.Get(Engine.Current.Settings.ContentServer + path);
+            var request = SendLoadConfigRequest();
             yield return Wait.For(request);
             if (!TryRead(request, out config))
             {
@@ -108,13 +108,8 @@ public sealed partial class MainInterface
         MainLogger.Log(LogErrorType.Info, "Config Successfully loaded");
 
         // Maintenance: either button of its popup starts again.
-        MainLogger.Log(LogErrorType.Debug, "Check technical work on the server");
-        if (config.isServerWorksInProgress)
-        {
-            MainLogger.Log(LogErrorType.CriticalError, "Technical work in progress");
-            Seam<IPopups>.Instance.ShowTechWorks(retry: StartFromConfig);
+        if (CheckServerWorks(config))
             yield break;
-        }
 
         // The version that the server requires.
         yield return Wait.For(Online());
@@ -125,24 +120,8 @@ public sealed partial class MainInterface
         if (Stops(version))
             yield break;
 
-        var (serverVersion, countryCode) = version.Value;
-        CountryCode = countryCode;
-        AssetBundleManager.Instance.Init(countryCode);
-        MainLogger.Log(
-            LogErrorType.Info,
-            $"Client version: {AppVersion}, Actual client version: {serverVersion}. Country code: {countryCode}");
-        switch (ClientVersion.Check(AppVersion, serverVersion))
-        {
-            case VersionVerdict.Outdated:
-                AskForUpdate();
-                yield break;
-            case VersionVerdict.Unreadable:
-                MainLogger.Log(
-                    LogErrorType.CriticalError,
-                    $"Can't parse and check client version, client version = {AppVersion}, actual version = {serverVersion}");
-                OfferRetry();
-                yield break;
-        }
+        if (!CheckClientVersion(version.Value.Required, version.Value.Country))
+            yield break;
 
         // The storefront's login. While the disk has no room for it, the player is told, and the step waits.
         analytics.Hold<AnalyticConnect>();
@@ -158,10 +137,7 @@ public sealed partial class MainInterface
         if (Stops(session))
             yield break;
 
-        Seam<IVisualEffects>.Instance.Init();
-        Seam<ITutorial>.Instance.Init();
-        NewActivityManager.Instance.Init();
-        analytics.Send<AnalyticGetProfile>();
+        OnServerConnected();
 
         // The content tables: the copy that was read ahead when it is current, else a download.
         var content = Server.LoadContentTables();
@@ -192,6 +168,57 @@ public sealed partial class MainInterface
         NewActivityManager.Instance.SetActivityItem(ActivityType.NewShopItems, 1);
 
         OnCompleteLoading();
+    }
+
+    private static HttpRequest SendLoadConfigRequest()
+    {
+        var path = string.Format(null, MAIN_CONFIG_URL, "Production", "BrimTembra", AppVersion);
+        return Engine.Current.Http.Get(Engine.Current.Settings.ContentServer + path);
+    }
+
+    /// <returns>Whether the server is closed for maintenance, which the player is then told.</returns>
+    private bool CheckServerWorks(MainConfig config)
+    {
+        MainLogger.Log(LogErrorType.Debug, "Check technical work on the server");
+        if (!config.isServerWorksInProgress)
+            return false;
+
+        MainLogger.Log(LogErrorType.CriticalError, "Technical work in progress");
+        Seam<IPopups>.Instance.ShowTechWorks(retry: StartFromConfig);
+        return true;
+    }
+
+    /// <returns>Whether the client may go on: an outdated one is asked to update, an unreadable version offers a retry.</returns>
+    private bool CheckClientVersion(string serverVersion, string countryCode)
+    {
+        CountryCode = countryCode;
+        AssetBundleManager.Instance.Init(countryCode);
+        MainLogger.Log(
+            LogErrorType.Info,
+            $"Client version: {AppVersion}, Actual client version: {serverVersion}. Country code: {countryCode}");
+        switch (ClientVersion.Check(AppVersion, serverVersion))
+        {
+            case VersionVerdict.Outdated:
+                AskForUpdate();
+                return false;
+            case VersionVerdict.Unreadable:
+                MainLogger.Log(
+                    LogErrorType.CriticalError,
+                    $"Can't parse and check client version, client version = {AppVersion}, actual version = {serverVersion}");
+                OfferRetry();
+                return false;
+            default:
+                return true;
+        }
+    }
+
+    // The session is open: the managers that the profile's import needs are set up.
+    private void OnServerConnected()
+    {
+        Seam<IVisualEffects>.Instance.Init();
+        Seam<ITutorial>.Instance.Init();
+        NewActivityManager.Instance.Init();
+        analytics.Send<AnalyticGetProfile>();
     }
 
     /// <summary>
