@@ -39,7 +39,7 @@ public sealed partial class MainInterface
         var assets = Engine.Current.Assets;
         assets.ReadAhead<StaticData>(StaticData.FILE_NAME);
         assets.ReadAhead<ResourceDatabase>(ResourceManager.BuiltInCatalogue);
-        assets.ReadAhead<TutorialDatabase>(TutorialDatabase.AssetName);
+        Seam<IScreens>.Instance.ReadAhead();
     }
 
     /// <summary>Starts again with a new session, after maintenance or a reset of the player's progress.</summary>

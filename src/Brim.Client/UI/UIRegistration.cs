@@ -23,6 +23,8 @@ internal static class UIRegistration
 
         public void Init(bool force) => UIManager.Instance.Init(force);
 
+        public void ReadAhead() => Engine.Current.Assets.ReadAhead<TutorialDatabase>(TutorialDatabase.AssetName);
+
         public void HideAllWindows() => UIManager.Instance.HideAllWindows();
 
         public void ShowSplash(string text) =>

@@ -9,6 +9,9 @@ public interface IScreens
     /// <summary>Sets up the kit's windows; <paramref name="force"/> makes them anew on a restart.</summary>
     void Init(bool force);
 
+    /// <summary>Starts reading the tutorial's built-in table on other threads, before the start needs it.</summary>
+    void ReadAhead();
+
     void HideAllWindows();
 
     /// <summary>Shows the splash with a line of text under it.</summary>
