@@ -60,6 +60,15 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
             return false;
         }
 
+        // The server forgets an unpaid match once another starts, so a result that waits is answered before a date begins.
+        if (KeptResult.Waiting is not null)
+        {
+            KeptResult.SendAgain();
+            var notice = new InformPopupInfo("date_not_sent_title", "date_result_waiting");
+            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => ShowMap(), _ => ShowMap());
+            return false;
+        }
+
         (this.mode, this.dialogStageId, isMatch3Active) = (mode, dialogStageId, true);
         MatchId = Guid.NewGuid().ToString();
         var moves = DateTerms.Moves(Store);
@@ -74,8 +83,6 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         mainField.Init(mode);
         UIManager.Instance.ShowWindow<UIMatch3Controller>();
 
-        // The server forgets an unpaid match once another starts, so a result that waits goes first.
-        KeptResult.SendAgain();
         KeptResult.Reserve();
         NewServerManager.Instance.StartGame(MatchId, mode, girl.Id, () =>
         {

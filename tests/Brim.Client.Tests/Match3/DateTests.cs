@@ -1,5 +1,6 @@
 using Brim.Backend;
 using Brim.Backend.GameServer.Rules;
+using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Effects;
@@ -117,6 +118,31 @@ public sealed class DateTests
         Assert.Equal(2, StaticData.Data.FindGirl(1)!.CurrentDate);
         Assert.True(game.Shows<UIMatch3ResultPopup>());
         Assert.Null(KeptResult.Waiting);
+    }
+
+    [Fact]
+    public void A_result_that_waits_is_paid_before_the_next_date_starts_even_when_it_is_lost_once_more()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("The connection was lost");
+        game.Network.Break("complete_game", Fault.Dropped, times: 2);
+        var won = game.Backend.ReadPlayer().Dates.Won;
+
+        game.StartDate().WinDate().Press<UIStandartPopup>("cancelButton").Run(3);
+        var starts = game.Network.Count("start_game");
+        game.StartDate();
+
+        // The resend was lost too, so the date waits for the result rather than make the server forget it.
+        Assert.False(game.Match.IsMatch3Active);
+        Assert.Equal(starts, game.Network.Count("start_game"));
+        Assert.Equal(Locale.Get("date_result_waiting"), game.TextOf<UIInformPopup>("descriptionText"));
+        game.Press<UIInformPopup>("confirmButton").Run(40);
+        Assert.Equal(won + 1, game.Backend.ReadPlayer().Dates.Won);
+        Assert.Null(KeptResult.Waiting);
+
+        game.Press<UIMatch3ResultPopup>("confirmButton").Run(3).StartDate();
+        Assert.True(game.Match.IsMatch3Active);
+        Assert.Equal(won + 1, game.Backend.ReadPlayer().Dates.Won);
     }
 
     [Fact]
