@@ -146,6 +146,25 @@ public sealed class DateTests
     }
 
     [Fact]
+    public void A_result_that_the_server_refuses_is_told_as_not_paid_and_is_not_offered_again()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("That match is not running");
+        var won = game.Backend.ReadPlayer().Dates.Won;
+
+        game.StartDate();
+        game.Backend.Arrange(play => play.StartMatch("another", girlId: 1));
+        game.WinDate().Run(3);
+
+        Assert.Equal(Locale.Get("date_refused"), game.TextOf<UIInformPopup>("descriptionText"));
+        Assert.False(game.Shows<UIStandartPopup>());
+        Assert.Null(KeptResult.Waiting);
+        game.Press<UIInformPopup>("confirmButton").Run(3);
+        Assert.True(game.Shows<UIMainMenuWindow>());
+        Assert.Equal(won, game.Backend.ReadPlayer().Dates.Won);
+    }
+
+    [Fact]
     public void A_repeat_date_paid_after_its_screen_was_left_tells_her_fact_and_ends_on_the_map()
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
