@@ -2,6 +2,8 @@ using Brim.Client.Content.Localization;
 using Brim.Client.Core;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Harness;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Server;
@@ -68,6 +70,24 @@ public sealed class QueueTests : IDisposable
         Assert.Equal((3, 1), (rig.Wire.Requests("unlock_zone").Count, rig.Wire.Requests("start_dialog").Count));
         Assert.Empty(UIPopupManager.Instance.CurrentPopups);
         Assert.All(rig.Errors, line => Assert.StartsWith($"The server {logged} /api/action/: ", line));
+    }
+
+    [Theory]
+    [InlineData(ClientRig.Accepted, true)]
+    [InlineData(ClientRig.Refused, false)]
+    public void A_held_request_tells_that_the_progress_is_saved_only_when_the_server_took_it(string reply, bool isSaved)
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1, () => endings.Add("zone"));
+        rig.RunUntil(() => rig.Errors.Any());
+
+        rig.Wire.On("unlock_zone", reply);
+        Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups)).OnConfirm();
+        rig.RunUntil(() => !rig.Server.IsHolding);
+        rig.Pass(0);
+
+        var toast = UIManager.Instance.Owner.GetInChildren<UIFloatingTooltip>();
+        Assert.Equal(isSaved, toast?.Owner.Text == Locale.Get("unsaved_now_saved"));
     }
 
     [Fact]
