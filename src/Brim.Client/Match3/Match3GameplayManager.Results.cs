@@ -70,9 +70,13 @@ public sealed partial class Match3GameplayManager
             return;
         }
 
+        if (Tutorials.IsTutorialFullComplete())
+            CountGame();
         if (Store.FindGirl(kept.GirlId) is not { } girl)
             return;
 
+        if (kept.IsWin)
+            ReportWin(girl, kept.IsSuperDating);
         var response = won ?? new SRICompleteGame();
         var photo = response.photos is [var first, ..] ? Store.FindPhoto(first.photo_id) : null;
         var info = new Match3ResultPopupInfo(

@@ -1,6 +1,7 @@
 using Brim.Backend;
 using Brim.Backend.GameServer.Rules;
 using Brim.Client.Content.Localization;
+using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Effects;
@@ -11,6 +12,7 @@ using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
 using Brim.Harness;
+using Brim.Platform;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Match3;
@@ -162,6 +164,32 @@ public sealed class DateTests
         game.Press<UIInformPopup>("confirmButton").Run(3);
         Assert.True(game.Shows<UIMainMenuWindow>());
         Assert.Equal(won, game.Backend.ReadPlayer().Dates.Won);
+    }
+
+    [Fact]
+    public void A_win_paid_after_its_screen_was_left_counts_towards_quests_as_one_paid_at_once()
+    {
+        Assert.Equal(Counted(late: false), Counted(late: true));
+        Assert.True(Counted(late: true).Quests > 0);
+
+        static (int Quests, int Games) Counted(bool late)
+        {
+            using var game = HeadlessGame.Start(Saves.AfterTutorial);
+            game.Log.Allow("The connection was lost");
+            game.Network.Break("complete_game", Fault.Dropped, times: late ? 1 : 0);
+            var before = Now();
+
+            game.StartDate().WinDate();
+            if (late)
+                game.Press<UIStandartPopup>("cancelButton").Run(40);
+            game.WaitFor<UIMatch3ResultPopup>();
+            return (Now().Quests - before.Quests, Now().Games - before.Games);
+        }
+
+        static (int Quests, int Games) Now() => (
+            StaticData.Data.Quests.SelectMany(quest => quest.Goals)
+                .Where(goal => goal.Type is QuestGoalType.Date or QuestGoalType.DateFarm).Sum(goal => goal.CurrentProgress),
+            Engine.Current.Preferences.GetInt(PreferenceKeys.CurrentGameCount));
     }
 
     [Fact]
