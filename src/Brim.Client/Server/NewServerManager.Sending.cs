@@ -141,7 +141,7 @@ public sealed partial class NewServerManager
         isCloseAsked = true;
         closeUnsavedNotice?.Invoke();
         closeUnsavedNotice = null;
-        Notices.AskBeforeClosing(close);
+        Notices.AskBeforeClosing(Transport.UnsavedReason, close);
     }
 
     private void EndHold()

@@ -175,21 +175,24 @@ public sealed class QueueTests : IDisposable
         Assert.False(rig.Server.IsHolding);
     }
 
-    [Fact]
-    public void Closing_while_progress_is_held_asks_first_and_closing_again_closes()
+    [Theory]
+    [InlineData(507, "disk_full", "unsaved_close_question")]
+    [InlineData(507, "disk_unwritable", "unsaved_close_question_disk_unwritable")]
+    [InlineData(500, "server_failed", "unsaved_close_question_server_failed")]
+    public void Closing_while_progress_is_held_asks_first_and_closing_again_closes(int status, string reason, string asked)
     {
         var closings = 0;
         rig.Server.RequestClose(() => closings++);
         Assert.Equal(1, closings);
 
-        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Wire.On("unlock_zone", $$"""{"message":"Not saved.","reason":"{{reason}}"}""", status);
         rig.Server.UnlockZone(1);
         rig.RunUntil(() => rig.Errors.Any());
         rig.Server.RequestClose(() => closings++);
         rig.Pass(0);
 
         var question = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
-        Assert.Equal(Locale.Get("unsaved_close_question"), question.Info.DescriptionText);
+        Assert.Equal(Locale.Get(asked), question.Info.DescriptionText);
         question.OnConfirm();
         rig.Pass(0);
         Assert.Equal(1, closings);
