@@ -64,8 +64,9 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         if (KeptResult.Waiting is not null)
         {
             KeptResult.SendAgain();
+            // Whatever screen led here, a dialog too, gives way to the map.
             var notice = new InformPopupInfo("date_not_sent_title", "date_result_waiting");
-            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => ShowMap(), _ => ShowMap());
+            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => LeaveForMap(), _ => LeaveForMap());
             return false;
         }
 
@@ -96,6 +97,12 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
     }
 
     public void ClearSelection() => mainField.ClearSelection();
+
+    private static void LeaveForMap()
+    {
+        UIManager.Instance.HideAllWindows();
+        ShowMap();
+    }
 
     // A visit may end while the player still talks to her, and the server dates only the women whom the player knows.
     private static bool HasGuestGone(GirlStaticData girl) =>
