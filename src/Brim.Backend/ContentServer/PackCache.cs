@@ -13,8 +13,17 @@ public sealed class PackCache
     private readonly string file;
     private readonly string fingerprint;
 
-    /// <summary>Takes the assets' fingerprint now, before anything is packed from them.</summary>
-    public PackCache(string file, string assetsDirectory) => (this.file, fingerprint) = (file, FingerprintOf(assetsDirectory));
+    private const string DraftEnding = ".part";
+
+    /// <summary>
+    /// Takes the assets' fingerprint now, before anything is packed from them, and removes the drafts that a run which was
+    /// stopped while it wrote its copy left behind.
+    /// </summary>
+    public PackCache(string file, string assetsDirectory)
+    {
+        (this.file, fingerprint) = (file, FingerprintOf(assetsDirectory));
+        SweepDrafts();
+    }
 
     /// <summary>Null when there is no copy of the assets as they are, or it cannot be trusted.</summary>
     public IReadOnlyDictionary<string, Bundle>? TryRead()
@@ -54,7 +63,7 @@ public sealed class PackCache
     /// </summary>
     public void Write(IReadOnlyDictionary<string, Bundle> bundles)
     {
-        var part = $"{file}.{Guid.NewGuid():N}.part";
+        var part = $"{file}.{Guid.NewGuid():N}{DraftEnding}";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
@@ -81,6 +90,23 @@ public sealed class PackCache
             // The folder may be what could not be made, and then there is no part to remove.
             if (Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(part))))
                 File.Delete(part);
+        }
+    }
+
+    private void SweepDrafts()
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        try
+        {
+            if (!Directory.Exists(folder))
+                return;
+
+            foreach (var draft in Directory.GetFiles(folder, Path.GetFileName(file) + ".*" + DraftEnding))
+                File.Delete(draft);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A draft that stays only takes room; the copy itself is whole or not there.
         }
     }
 

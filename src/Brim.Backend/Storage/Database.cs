@@ -147,9 +147,16 @@ public sealed class Database : IDisposable
         }
         catch (IOException error)
         {
-            throw new StorageException($"Another copy of Brim is already using {folder}. Close it and start again.", error);
+            throw LockRefused(folder, error);
         }
     }
+
+    /// <summary>
+    /// A disk that is full or cannot be written also keeps the lock from being taken: only a conflict is another copy.
+    /// </summary>
+    internal static StorageException LockRefused(string folder, IOException error) => DiskTroubles.Of(error) is null
+        ? new($"Another copy of Brim is already using {folder}. Close it and start again.", error)
+        : Unwritable(folder, error);
 
     private static StorageException Unwritable(string folder, Exception cause) =>
         new($"Brim cannot keep its saved game in {folder}: {cause.Message}", cause);

@@ -13,7 +13,24 @@ public static class DateOffer
     public static void Make(MatchGameMode mode, Action start, bool isClosable = true, int? weight = null)
     {
         var popups = UIPopupManager.Instance;
+
+        // While the last date's result waits to be saved, no other date is offered: the server would forget that match. A date
+        // that cannot be turned down is offered again once the player has read why not yet.
+        if (KeptResult.Waiting is not null)
+        {
+            KeptResult.SendAgain();
+            popups.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("date_not_sent_title", "date_result_waiting"),
+                weight ?? popups.MaxPopupWeight() + 1, _ => OfferAgain(), _ => OfferAgain());
+            return;
+        }
+
         popups.ShowPopup(PopupKinds.StartMatchPopup, new StartMatchPopupData(mode, isClosable),
             weight ?? popups.MaxPopupWeight() + 1, _ => start());
+
+        void OfferAgain()
+        {
+            if (!isClosable)
+                Make(mode, start, isClosable, weight);
+        }
     }
 }

@@ -26,7 +26,8 @@ public sealed record KeptResult(
     /// <summary>Keeps the result and sends it, unless it is already on its way.</summary>
     /// <param name="paid">Gets what the date won, once the server has paid it.</param>
     /// <param name="notSent">Runs when it did not reach the server; it is still kept, to be sent again.</param>
-    public void Send(Action<SRICompleteGame?> paid, Action? notSent = null)
+    /// <param name="refused">Runs when the server read it and will never pay it; it is no longer kept.</param>
+    public void Send(Action<SRICompleteGame?> paid, Action? notSent = null, Action? refused = null)
     {
         if (Courier.Kept != this)
             Keep();
@@ -34,8 +35,9 @@ public sealed record KeptResult(
             return;
 
         Courier.IsSending = true;
+        var isRefused = false;
         NewServerManager.Instance
-            .CompleteGame(MatchId, GirlId, ZoneId, IsWin, IsSuperDating, PuzzleScore, onRefused: Forget, callback: (won, _, _) =>
+            .CompleteGame(MatchId, GirlId, ZoneId, IsWin, IsSuperDating, PuzzleScore, onRefused: Refuse, callback: (won, _, _) =>
             {
                 Forget();
                 paid(won);
@@ -43,8 +45,14 @@ public sealed record KeptResult(
             .OnFailed(() =>
             {
                 Courier.IsSending = false;
-                notSent?.Invoke();
+                (isRefused ? refused : notSent)?.Invoke();
             });
+
+        void Refuse()
+        {
+            isRefused = true;
+            Forget();
+        }
     }
 
     /// <summary>Sends the waiting result again, if there is one, and shows the player what it won once it is paid.</summary>
@@ -65,6 +73,7 @@ public sealed record KeptResult(
                 answered?.Invoke();
                 ShowIfPaid();
             },
+            answered,
             answered);
     }
 

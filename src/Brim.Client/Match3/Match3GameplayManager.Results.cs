@@ -70,9 +70,13 @@ public sealed partial class Match3GameplayManager
             return;
         }
 
+        if (Tutorials.IsTutorialFullComplete())
+            CountGame();
         if (Store.FindGirl(kept.GirlId) is not { } girl)
             return;
 
+        if (kept.IsWin)
+            ReportWin(girl, kept.IsSuperDating);
         var response = won ?? new SRICompleteGame();
         var photo = response.photos is [var first, ..] ? Store.FindPhoto(first.photo_id) : null;
         var info = new Match3ResultPopupInfo(
@@ -99,14 +103,21 @@ public sealed partial class Match3GameplayManager
     {
         var (won, isSuperDating) = (isWin, IsSuperDate);
         var kept = new KeptResult(MatchId, Girl.Id, ZoneId, won, isSuperDating, puzzleScore, mode);
-        kept.Send(paid: reply => OnCompleteGame(reply, won, isSuperDating), notSent: () => notSentNotice =
-            UIPopupManager.Instance.ShowPopup(
+        kept.Send(
+            paid: reply => OnCompleteGame(reply, won, isSuperDating),
+            notSent: () => notSentNotice = UIPopupManager.Instance.ShowPopup(
                 PopupKinds.StandartPopup,
                 new StandartPopupInfo(StandartPopupType.DoubleButton,
                     Locale.Get("date_not_sent_title"), Locale.Get("date_not_sent"),
                     Locale.Get("date_send_again"), Locale.Get("date_back_to_map")),
                 weight: 0,
                 confirm: _ => SendResult(puzzleScore),
+                cancel: _ => AbandonResult()),
+            refused: () => UIPopupManager.Instance.ShowPopup(
+                PopupKinds.InformPopup,
+                new InformPopupInfo("date_not_sent_title", "date_refused"),
+                weight: 0,
+                confirm: _ => AbandonResult(),
                 cancel: _ => AbandonResult()));
     }
 

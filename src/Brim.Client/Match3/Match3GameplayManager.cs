@@ -60,6 +60,16 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
             return false;
         }
 
+        // The server forgets an unpaid match once another starts, so a result that waits is answered before a date begins.
+        if (KeptResult.Waiting is not null)
+        {
+            KeptResult.SendAgain();
+            // Whatever screen led here, a dialog too, gives way to the map.
+            var notice = new InformPopupInfo("date_not_sent_title", "date_result_waiting");
+            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => LeaveForMap(), _ => LeaveForMap());
+            return false;
+        }
+
         (this.mode, this.dialogStageId, isMatch3Active) = (mode, dialogStageId, true);
         MatchId = Guid.NewGuid().ToString();
         var moves = DateTerms.Moves(Store);
@@ -74,8 +84,6 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         mainField.Init(mode);
         UIManager.Instance.ShowWindow<UIMatch3Controller>();
 
-        // The server forgets an unpaid match once another starts, so a result that waits goes first.
-        KeptResult.SendAgain();
         KeptResult.Reserve();
         NewServerManager.Instance.StartGame(MatchId, mode, girl.Id, () =>
         {
@@ -89,6 +97,12 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
     }
 
     public void ClearSelection() => mainField.ClearSelection();
+
+    private static void LeaveForMap()
+    {
+        UIManager.Instance.HideAllWindows();
+        ShowMap();
+    }
 
     // A visit may end while the player still talks to her, and the server dates only the women whom the player knows.
     private static bool HasGuestGone(GirlStaticData girl) =>

@@ -25,7 +25,8 @@ public interface IServerNotices
     void ShowPaymentUnsaved();
 
     /// <summary>Asks whether to close the game while some of the player's progress is not saved yet.</summary>
-    void AskBeforeClosing(Action close);
+    /// <param name="reason">The server's word for why it could not save, which decides what the player reads.</param>
+    void AskBeforeClosing(string? reason, Action close);
 
     void ShowSaved();
 

@@ -141,7 +141,7 @@ public sealed partial class NewServerManager
         isCloseAsked = true;
         closeUnsavedNotice?.Invoke();
         closeUnsavedNotice = null;
-        Notices.AskBeforeClosing(close);
+        Notices.AskBeforeClosing(Transport.UnsavedReason, close);
     }
 
     private void EndHold()
@@ -170,9 +170,13 @@ public sealed partial class NewServerManager
         string? token, string path, Action<TResponse> callback, Action<RequestFailure> onFailed) =>
         Queue.AddToQueue(new ProcessQueueDataGet<TResponse>(token, path, callback, onFailed));
 
-    private void AddPostToQueue<TRequest, TResponse>(
-        string? token, TRequest request, string path, Action<TResponse> callback, Action<RequestFailure> onFailed) =>
-        Queue.AddToQueue(new ProcessQueueDataPost<TRequest, TResponse>(token, request, path, callback, onFailed));
+    private ProcessQueueData AddPostToQueue<TRequest, TResponse>(
+        string? token, TRequest request, string path, Action<TResponse> callback, Action<RequestFailure> onFailed)
+    {
+        var entry = new ProcessQueueDataPost<TRequest, TResponse>(token, request, path, callback, onFailed);
+        Queue.AddToQueue(entry);
+        return entry;
+    }
 
     private void Merge(IActionReply reply) => StaticData.Data.ParseServerProfileData(GetProfileDiff(reply.Items));
 
@@ -240,7 +244,8 @@ public sealed partial class NewServerManager
         item.request_id ??= Guid.NewGuid().ToString("N");
         var request = new ServerRequest<TItem> { item = item };
         var path = ServerAddress.ActionPath(item.type);
-        AddPostToQueue<ServerRequest<TItem>, TResponse>(Session.Token, request, path, OnReply, _ => pending.Fail());
+        ProcessQueueData? entry = null;
+        entry = AddPostToQueue<ServerRequest<TItem>, TResponse>(Session.Token, request, path, OnReply, _ => pending.Fail());
         sending?.Add(pending);
         return pending;
 
@@ -248,6 +253,7 @@ public sealed partial class NewServerManager
         {
             if (!reply.Passes(rule))
             {
+                entry?.IsRefused = true;
                 refused?.Invoke(reply);
                 pending.Fail();
                 return;

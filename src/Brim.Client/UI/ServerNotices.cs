@@ -52,10 +52,16 @@ internal sealed class ServerNotices : IServerNotices
     public void ShowPaymentUnsaved() =>
         Popups.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("payment_title", "payment_unsaved"), weight: 1);
 
-    public void AskBeforeClosing(Action close)
+    public void AskBeforeClosing(string? reason, Action close)
     {
+        var question = reason switch
+        {
+            "server_failed" => "unsaved_close_question_server_failed",
+            "disk_unwritable" => "unsaved_close_question_disk_unwritable",
+            _ => "unsaved_close_question",
+        };
         var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("unsaved_title"),
-            Locale.Get("unsaved_close_question"), Locale.Get("unsaved_keep_playing"), Locale.Get("unsaved_close_anyway"));
+            Locale.Get(question), Locale.Get("unsaved_keep_playing"), Locale.Get("unsaved_close_anyway"));
         Popups.ShowPopup(
             PopupKinds.StandartPopup, info, weight: 1, cancel: _ => close(), order: SortingOrders.ConnectionProblem);
     }

@@ -88,6 +88,19 @@ public sealed class PackCacheTests : IDisposable
     }
 
     [Fact]
+    public void The_drafts_that_a_stopped_run_left_beside_the_copy_are_removed_at_the_next_start()
+    {
+        folder.Write("cache/content.pack.0123456789abcdef0123456789abcdef.part", "half a copy");
+        folder.Write("cache/other.pack.0123.part", "not ours");
+        folder.Write("cache/content.pack", "the copy");
+
+        _ = new PackCache(Copy, Assets);
+
+        Assert.Equal(["content.pack", "other.pack.0123.part"],
+            Directory.GetFiles(folder["cache"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_copy_that_cannot_be_written_leaves_the_content_as_packed()
     {
         folder.Write("cache", "a file where the folder would be");

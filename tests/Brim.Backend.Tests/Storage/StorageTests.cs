@@ -80,6 +80,17 @@ public sealed class StorageTests : BackendTest
     }
 
     [Theory]
+    [InlineData(30, "Brim cannot keep its saved game in")]
+    [InlineData(28, "Brim cannot keep its saved game in")]
+    [InlineData(unchecked((int)0x80070020), "Another copy of Brim is already using")]
+    [InlineData(11, "Another copy of Brim is already using")]
+    public void A_lock_that_the_disk_refuses_is_told_as_the_disk_and_only_a_conflict_as_another_copy(int code, string told)
+    {
+        var error = Database.LockRefused("/saves", new IOException("refused", code));
+        Assert.StartsWith($"{told} /saves", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("garbage", "is damaged")]
     [InlineData("truncated", "is damaged")]
     [InlineData("emptied", "is empty")]

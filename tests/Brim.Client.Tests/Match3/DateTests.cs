@@ -1,5 +1,7 @@
 using Brim.Backend;
 using Brim.Backend.GameServer.Rules;
+using Brim.Client.Content.Localization;
+using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Effects;
@@ -10,6 +12,7 @@ using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
 using Brim.Harness;
+using Brim.Platform;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Match3;
@@ -117,6 +120,76 @@ public sealed class DateTests
         Assert.Equal(2, StaticData.Data.FindGirl(1)!.CurrentDate);
         Assert.True(game.Shows<UIMatch3ResultPopup>());
         Assert.Null(KeptResult.Waiting);
+    }
+
+    [Fact]
+    public void A_result_that_waits_is_paid_before_the_next_date_starts_even_when_it_is_lost_once_more()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("The connection was lost");
+        game.Network.Break("complete_game", Fault.Dropped, times: 2);
+        var won = game.Backend.ReadPlayer().Dates.Won;
+
+        game.StartDate().WinDate().Press<UIStandartPopup>("cancelButton").Run(3);
+        var starts = game.Network.Count("start_game");
+        game.StartDate();
+
+        // The resend was lost too, so the date waits for the result rather than make the server forget it.
+        Assert.False(game.Match.IsMatch3Active);
+        Assert.Equal(starts, game.Network.Count("start_game"));
+        Assert.Equal(Locale.Get("date_result_waiting"), game.TextOf<UIInformPopup>("descriptionText"));
+        game.Press<UIInformPopup>("confirmButton").Run(40);
+        Assert.Equal(won + 1, game.Backend.ReadPlayer().Dates.Won);
+        Assert.Null(KeptResult.Waiting);
+
+        game.Press<UIMatch3ResultPopup>("confirmButton").Run(3).StartDate();
+        Assert.True(game.Match.IsMatch3Active);
+        Assert.Equal(won + 1, game.Backend.ReadPlayer().Dates.Won);
+    }
+
+    [Fact]
+    public void A_result_that_the_server_refuses_is_told_as_not_paid_and_is_not_offered_again()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("That match is not running");
+        var won = game.Backend.ReadPlayer().Dates.Won;
+
+        game.StartDate();
+        game.Backend.Arrange(play => play.StartMatch("another", girlId: 1));
+        game.WinDate().Run(3);
+
+        Assert.Equal(Locale.Get("date_refused"), game.TextOf<UIInformPopup>("descriptionText"));
+        Assert.False(game.Shows<UIStandartPopup>());
+        Assert.Null(KeptResult.Waiting);
+        game.Press<UIInformPopup>("confirmButton").Run(3);
+        Assert.True(game.Shows<UIMainMenuWindow>());
+        Assert.Equal(won, game.Backend.ReadPlayer().Dates.Won);
+    }
+
+    [Fact]
+    public void A_win_paid_after_its_screen_was_left_counts_towards_quests_as_one_paid_at_once()
+    {
+        Assert.Equal(Counted(late: false), Counted(late: true));
+        Assert.True(Counted(late: true).Quests > 0);
+
+        static (int Quests, int Games) Counted(bool late)
+        {
+            using var game = HeadlessGame.Start(Saves.AfterTutorial);
+            game.Log.Allow("The connection was lost");
+            game.Network.Break("complete_game", Fault.Dropped, times: late ? 1 : 0);
+            var before = Now();
+
+            game.StartDate().WinDate();
+            if (late)
+                game.Press<UIStandartPopup>("cancelButton").Run(40);
+            game.WaitFor<UIMatch3ResultPopup>();
+            return (Now().Quests - before.Quests, Now().Games - before.Games);
+        }
+
+        static (int Quests, int Games) Now() => (
+            StaticData.Data.Quests.SelectMany(quest => quest.Goals)
+                .Where(goal => goal.Type is QuestGoalType.Date or QuestGoalType.DateFarm).Sum(goal => goal.CurrentProgress),
+            Engine.Current.Preferences.GetInt(PreferenceKeys.CurrentGameCount));
     }
 
     [Fact]

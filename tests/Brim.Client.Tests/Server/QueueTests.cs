@@ -2,6 +2,8 @@ using Brim.Client.Content.Localization;
 using Brim.Client.Core;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Harness;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Server;
@@ -68,6 +70,24 @@ public sealed class QueueTests : IDisposable
         Assert.Equal((3, 1), (rig.Wire.Requests("unlock_zone").Count, rig.Wire.Requests("start_dialog").Count));
         Assert.Empty(UIPopupManager.Instance.CurrentPopups);
         Assert.All(rig.Errors, line => Assert.StartsWith($"The server {logged} /api/action/: ", line));
+    }
+
+    [Theory]
+    [InlineData(ClientRig.Accepted, true)]
+    [InlineData(ClientRig.Refused, false)]
+    public void A_held_request_tells_that_the_progress_is_saved_only_when_the_server_took_it(string reply, bool isSaved)
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1, () => endings.Add("zone"));
+        rig.RunUntil(() => rig.Errors.Any());
+
+        rig.Wire.On("unlock_zone", reply);
+        Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups)).OnConfirm();
+        rig.RunUntil(() => !rig.Server.IsHolding);
+        rig.Pass(0);
+
+        var toast = UIManager.Instance.Owner.GetInChildren<UIFloatingTooltip>();
+        Assert.Equal(isSaved, toast?.Owner.Text == Locale.Get("unsaved_now_saved"));
     }
 
     [Fact]
@@ -155,21 +175,24 @@ public sealed class QueueTests : IDisposable
         Assert.False(rig.Server.IsHolding);
     }
 
-    [Fact]
-    public void Closing_while_progress_is_held_asks_first_and_closing_again_closes()
+    [Theory]
+    [InlineData(507, "disk_full", "unsaved_close_question")]
+    [InlineData(507, "disk_unwritable", "unsaved_close_question_disk_unwritable")]
+    [InlineData(500, "server_failed", "unsaved_close_question_server_failed")]
+    public void Closing_while_progress_is_held_asks_first_and_closing_again_closes(int status, string reason, string asked)
     {
         var closings = 0;
         rig.Server.RequestClose(() => closings++);
         Assert.Equal(1, closings);
 
-        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Wire.On("unlock_zone", $$"""{"message":"Not saved.","reason":"{{reason}}"}""", status);
         rig.Server.UnlockZone(1);
         rig.RunUntil(() => rig.Errors.Any());
         rig.Server.RequestClose(() => closings++);
         rig.Pass(0);
 
         var question = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
-        Assert.Equal(Locale.Get("unsaved_close_question"), question.Info.DescriptionText);
+        Assert.Equal(Locale.Get(asked), question.Info.DescriptionText);
         question.OnConfirm();
         rig.Pass(0);
         Assert.Equal(1, closings);

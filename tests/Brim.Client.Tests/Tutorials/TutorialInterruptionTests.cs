@@ -48,9 +48,10 @@ public sealed class TutorialInterruptionTests
         var player = new Newcomer(game);
         game.Log.Allow("");
         game.Network.Break(ActionName.StartGame, Fault.Dropped, times: 1);
-        player.PlayUntil(game.Shows<UIStandartPopup>);
+        // The server refuses the result of a match that it never heard of, and the first date is to be played again.
+        player.PlayUntil(game.Shows<UIInformPopup>);
 
-        game.Press<UIStandartPopup>("cancelButton");
+        game.Press<UIInformPopup>("confirmButton");
 
         player.FinishTutorial();
         Assert.Equal(3, AssertFinished(game).Dates.Won);

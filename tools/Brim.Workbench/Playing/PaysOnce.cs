@@ -37,7 +37,7 @@ internal sealed class PaysOnce(HeadlessGame game)
             .Where(kind => kind.Count() > 1).Select(kind => $"{kind.Key.Name} {kind.Key.Data} x{kind.Count()}").ToList();
         var orders = requests.Count(
             request => request.Address.AbsolutePath.EndsWith(StorefrontApi.Payments, StringComparison.Ordinal));
-        var (answered, paid) = (after.Answers - before.Answers, after.Paid - before.Paid);
+        var (answered, paid) = (AnsweredSince(before.LastAnswer), after.Paid - before.Paid);
 
         var faults = new List<string>();
         if (twice is [_, ..])
@@ -50,10 +50,17 @@ internal sealed class PaysOnce(HeadlessGame game)
             throw new PlayException($"{clicks} clicks on one button {string.Join("; ", faults)}.");
     }
 
-    // Through the server's own connection, since it holds its file to itself while it runs.
-    private (long Answers, long Paid) Tally() => game.Backend.Database.Transact(sql => sql.First(
-        $"SELECT (SELECT count(*) FROM answers), (SELECT count(*) FROM payments WHERE status = {(int)StorePaymentStatus.Paid})",
+    // Through the server's own connection, since it holds its file to itself while it runs. The server keeps only its latest
+    // answers, so what it answered meanwhile is told by the rows written since, not by how many there are.
+    private (long LastAnswer, long Paid) Tally() => game.Backend.Database.Transact(sql => sql.First(
+        $"""
+        SELECT (SELECT coalesce(max(rowid), 0) FROM answers),
+            (SELECT count(*) FROM payments WHERE status = {(int)StorePaymentStatus.Paid})
+        """,
         row => (row.GetInt64(0), row.GetInt64(1))));
+
+    private long AnsweredSince(long lastAnswer) => game.Backend.Database.Transact(sql => sql.First(
+        "SELECT count(*) FROM answers WHERE rowid > $1", row => row.GetInt64(0), lastAnswer));
 
     private static (string Name, string? Id, string? Data) Read(string name, string body)
     {

@@ -17,6 +17,9 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     /// <summary>Tells the queue that the reply has been handled. A request that fails never does.</summary>
     public Action? requestEndedCallback { get; set; }
 
+    /// <summary>Set by the reply's handler when the server read the request and will not apply it: answered, not saved.</summary>
+    public bool IsRefused { get; set; }
+
     /// <summary>Takes the request back to send again when the server could not save it. Without it, that is a failure.</summary>
     public Action<ProcessQueueData>? keepCallback { get; set; }
 

@@ -96,7 +96,10 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
             return;
 
         EndHold();
-        serverManagerDelegate.NoteSaved();
+        if (entry.IsRefused)
+            serverManagerDelegate.NoteHoldLost();
+        else
+            serverManagerDelegate.NoteSaved();
     };
 
     private void Keep(ProcessQueueData entry)
