@@ -63,7 +63,7 @@ public sealed class PackCache
     /// </summary>
     public void Write(IReadOnlyDictionary<string, Bundle> bundles)
     {
-        var part = $"{file}.{Guid.NewGuid():N}{DraftEnding}";
+        var part = $"{file}.{Brim.Protocol.UniqueId.New():N}{DraftEnding}";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);

@@ -71,7 +71,7 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         }
 
         (this.mode, this.dialogStageId, isMatch3Active) = (mode, dialogStageId, true);
-        MatchId = Guid.NewGuid().ToString();
+        MatchId = UniqueId.New().ToString();
         var moves = DateTerms.Moves(Store);
         MainInterface.Instance.PlayerData.Match3Data =
             new Match3Data { GameMode = mode, IsMatch3Active = true, TurnsLeft = moves, VisualTurnsLeft = moves };

@@ -241,7 +241,7 @@ public sealed partial class NewServerManager
         where TResponse : IActionReply => Guarded(() =>
     {
         var pending = new PendingAction();
-        item.request_id ??= Guid.NewGuid().ToString("N");
+        item.request_id ??= UniqueId.New().ToString("N");
         var request = new ServerRequest<TItem> { item = item };
         var path = ServerAddress.ActionPath(item.type);
         ProcessQueueData? entry = null;
