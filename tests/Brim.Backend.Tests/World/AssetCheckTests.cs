@@ -39,6 +39,7 @@ public sealed class AssetCheckTests
     // Dead ends.
     [InlineData("zones.yaml", "girl: elsie", "girl: nori", "zones.yaml: the conditions of zone 3 cannot be met")]
     [InlineData("quests.yaml", "girl: nori", "girl: wren", "girls: woman 8 can never be met")]
+    [InlineData("girls/nori.yaml", "shell: 3 }", "lantern: 3 }", "woman 3 asks for item_lantern, which no date leaves")]
     [InlineData("quests.yaml", "type: Date, count: 2 ", "type: Date, count: 40 ", "the goal of quest 1 cannot be reached")]
     public void A_slip_is_told_with_its_file_and_reason(string file, string text, string slip, string expected)
     {
