@@ -72,7 +72,8 @@ internal sealed class Playthrough
             foreach (var item in needs.Where(item => !Drops(item)))
             {
                 var name = content.item[item].resource_name;
-                yield return new Flaw("world/girls", $"a super date with woman {girl} asks for {name}, which no date leaves behind");
+                yield return new Flaw(
+                    "world/girls", $"a super date with woman {girl} asks for {name}, which no date leaves behind");
             }
         }
 
