@@ -19,10 +19,12 @@ public sealed partial class UIDialogWindow
         void OnChosen(bool isAds)
         {
             if (!isAds)
-                new Spending(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE, Refill).Make();
+                new Spending(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE)
+                {
+                    Charging = Charging.ByServer,
+                    Send = () => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, Report),
+                }.Make();
         }
-
-        void Refill() => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, Report);
 
         void Report() => NewServerManager.Instance.SendEvent(new AnalyticRefillGirlEnergyData
         {
