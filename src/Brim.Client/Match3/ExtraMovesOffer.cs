@@ -23,7 +23,14 @@ public sealed class ExtraMovesOffer(Match3Data match)
         if (popup is UIExtraMovesPopup { IsAdsConfirm: true })
             RewardAdvert();
         else
-            new Spending(CurrencyType.Hard, Price, Buy) { GiveUp = GiveUp }.Make();
+            new Spending(CurrencyType.Hard, Price)
+            {
+                GiveUp = GiveUp,
+                Charging = Charging.ByServer,
+                Send = Send,
+                Grant = () => PlayOn(MovesForCrystals),
+                Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.BuyExtraMoves, 1),
+            }.Make();
     }
 
     private void RewardAdvert()
@@ -34,7 +41,7 @@ public sealed class ExtraMovesOffer(Match3Data match)
     }
 
     /// <summary>The moves are given at once; the reply takes the crystals and raises the next price.</summary>
-    private void Buy()
+    private void Send()
     {
         var (server, power) = (NewServerManager.Instance, match.BuyTurnsPower);
         if (match.GameMode == MatchGameMode.DungeonEventGame)
@@ -46,9 +53,6 @@ public sealed class ExtraMovesOffer(Match3Data match)
         {
             server.BuyExtraTurns(Match3GameplayManager.MatchId, power, MainData.SelectedGirl!.Id);
         }
-
-        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.BuyExtraMoves, 1);
-        PlayOn(MovesForCrystals);
     }
 
     private void PlayOn(int moves)

@@ -53,7 +53,7 @@ public sealed class EnergyTests
         var cancels = 0;
         UIPopupManager.Instance.ShowPopup(PopupKinds.VeskPopup, weight: 5);
 
-        new Spending(CurrencyType.Soft, 99_999, () => refills++) { BankWeight = 2, GiveUp = () => cancels++ }.Make();
+        new Spending(CurrencyType.Soft, 99_999) { BankWeight = 2, GiveUp = () => cancels++, Then = _ => refills++ }.Make();
 
         Assert.Equal([21, 22, 23, 24], game.Step().PacksOnShow);
         game.Escape();

@@ -88,7 +88,7 @@ public sealed class PaymentTests : IDisposable
     public void Double_clicks_neither_pay_unasked_nor_twice_nor_lose_what_was_wanted()
     {
         var wishes = 0;
-        new Spending(CurrencyType.Hard, 20, () => wishes++).Make();
+        new Spending(CurrencyType.Hard, 20) { Charging = Charging.ByServer, Then = _ => wishes++ }.Make();
         game.Network.Break(StorefrontApi.Payments, Fault.Delayed(0.3f), times: 1);
         var pack = game.Run(0.5f).Reach(game.Pack(ThirtyCrystals).Owner);
 

@@ -40,13 +40,13 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
             return;
 
         var price = (part.Count - item.Count) * StaticConsts.COLLECTABLE_ITEM_COST;
-        new Spending(CurrencyType.Hard, price, Buy) { BankWeight = 2 }.Make();
-
-        void Buy()
+        new Spending(CurrencyType.Hard, price)
         {
-            SoundManager.Instance.PlaySound("buy");
-            Unlock(part, isForce: true);
-        }
+            BankWeight = 2,
+            Charging = Charging.ByServer,
+            Sound = "buy",
+            Send = () => Unlock(part, isForce: true),
+        }.Make();
     }
 
     private static DungeonEventInfo? RunningOrSayNot()

@@ -9,21 +9,16 @@ public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
     /// <summary>Offers a date from anywhere. A girl who has had none yet talks first.</summary>
     public static void StartMatch(GirlStaticData girl, ZoneData? zone, MatchGameMode gameMode)
     {
-        (MainData.SelectedGirl, MainData.SelectedZone) = (girl, zone);
-        var popups = UIPopupManager.Instance;
-        if (girl.CurrentDate <= 0)
+        DateOffer.Choose(girl, zone);
+        if (girl.CurrentDate > 0)
         {
-            popups.HideAll();
-            UIManager.Instance.HideAllWindows();
-            UIManager.Instance.ShowWindow<UIDialogController, string?>(girl.FirstDialogStageTitle);
+            DateOffer.Make(gameMode, clears: DateClears.Popups);
             return;
         }
 
-        DateOffer.Make(gameMode, () =>
-        {
-            popups.HideAll();
-            Match3GameplayManager.Instance.StartGame(gameMode);
-        });
+        UIPopupManager.Instance.HideAll();
+        UIManager.Instance.HideAllWindows();
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(girl.FirstDialogStageTitle);
     }
 
     public override void Init(PopupOpening opening)

@@ -22,7 +22,7 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
         UIPopupManager.Instance.ShowPopup(PopupKinds.BuyEnergyPopup, offer, Spending.InFront(weight), popup =>
         {
             if (popup is UIBuyEnergyPopup { IsAdsConfirm: false })
-                new Spending(CurrencyType.Hard, cost, () => Refill(cost, success)) { BankWeight = bankWeight }.Make();
+                Refill(cost, bankWeight, success);
         });
     }
 
@@ -46,15 +46,15 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
     {
     }
 
-    private static void Refill(int cost, Action? success)
+    // The next profile brings the energy that the server holds, so a refused refill needs no taking back.
+    private static void Refill(int cost, int bankWeight, Action? success) => new Spending(CurrencyType.Hard, cost)
     {
-        NewServerManager.Instance.RefillEnergy();
-        StaticData.Data.ChangeHard(-cost);
-        StaticData.Data.RefillEnergy(RefilledEnergy);
-        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.RechargeEnergy, 1);
-        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.SpendHardCurrency, cost);
-        success?.Invoke();
-    }
+        BankWeight = bankWeight,
+        Send = () => NewServerManager.Instance.RefillEnergy(),
+        Grant = () => StaticData.Data.RefillEnergy(RefilledEnergy),
+        Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.RechargeEnergy, 1),
+        Then = _ => success?.Invoke(),
+    }.Make();
 
     private void OnBuyButtonClick()
     {

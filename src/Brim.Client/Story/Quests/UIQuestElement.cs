@@ -44,7 +44,14 @@ public sealed partial class UIQuestElement : View
                 return;
 
             var price = Prices.Discounted(CurrencyType.Hard, offer.Cost);
-            new Spending(CurrencyType.Hard, price, () => Skip(quest, price)).Make();
+            new Spending(CurrencyType.Hard, price)
+            {
+                Charging = Charging.ByServer,
+                Send = () => QuestManager.Instance.TakeQuestReward(quest.Id, isForce: true),
+                Report = () => NewServerManager.Instance.SendEvent(
+                    new AnalyticSkipQuestData { quest_id = quest.Id, s_crystals = price }),
+                TellsCost = true,
+            }.Make();
         });
     }
 
@@ -59,13 +66,6 @@ public sealed partial class UIQuestElement : View
             else
                 OnSkipQuest();
         });
-    }
-
-    private static void Skip(QuestInfo quest, int price)
-    {
-        QuestManager.Instance.TakeQuestReward(quest.Id, isForce: true);
-        NewServerManager.Instance.SendEvent(new AnalyticSkipQuestData { quest_id = quest.Id, s_crystals = price });
-        TooltipManager.Instance.ShowIncomeTooltip(-price, StaticConsts.HARD_CURRENCY_RES_ID);
     }
 
     private void Take(Button pressed)

@@ -5,8 +5,6 @@ public sealed partial class UIDialogWindow
 {
     private static UIPopupManager Popups => UIPopupManager.Instance;
 
-    private static bool HasEnoughEnergy => MainData.EnergyCount >= StaticConsts.MATCH_ENERGY_COST;
-
     /// <summary>Offers to wake a tired girl up for coins.</summary>
     public void OnRefillGirlEnergyClick()
     {
@@ -19,10 +17,12 @@ public sealed partial class UIDialogWindow
         void OnChosen(bool isAds)
         {
             if (!isAds)
-                new Spending(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE, Refill).Make();
+                new Spending(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE)
+                {
+                    Charging = Charging.ByServer,
+                    Send = () => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, Report),
+                }.Make();
         }
-
-        void Refill() => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, Report);
 
         void Report() => NewServerManager.Instance.SendEvent(new AnalyticRefillGirlEnergyData
         {
@@ -55,8 +55,8 @@ public sealed partial class UIDialogWindow
     {
         var isTired = girl.State == GirlState.Tired;
         var isSuperdateEnabled = girl.CurrentDate >= StaticConsts.MAX_DATE_LEVEL;
-        dateButton.Refresh(new DateButtonData(isTired, HasEnoughEnergy));
-        superDateButton.Refresh(new SuperdateButtonData(isSuperdateEnabled, HasEnoughEnergy, isTired));
+        dateButton.Refresh(new DateButtonData(isTired, DateOffer.HasEnergy));
+        superDateButton.Refresh(new SuperdateButtonData(isSuperdateEnabled, DateOffer.HasEnergy, isTired));
         superdateLock.SetActive(!isSuperdateEnabled);
 
         var hasChoice = girl.CurrentOutfit is { Type: not OutfitType.MAIN }
@@ -64,30 +64,24 @@ public sealed partial class UIDialogWindow
         outfitButtonDSB.SetActive(hasChoice && AssetBundleManager.Instance.IsGirlFullLoaded(girl.Id));
     }
 
-    private void OfferDate() => DateOffer.Make(MatchGameMode.Game, () =>
-    {
-        BlockInputWhileReplica();
-        Popups.HideAll();
-        UIManager.Instance.HideAllWindows();
-        Match3GameplayManager.Instance.StartGame(MatchGameMode.Game);
-    });
+    private void OfferDate() =>
+        DateOffer.Make(MatchGameMode.Game, clears: DateClears.PopupsAndWindows, before: BlockInputWhileReplica);
 
     private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(PopupKinds.SuperGamePopup, girl, weight: 1,
-        confirm: _ => DateOffer.Make(MatchGameMode.SuperGame, weight: 1, start: () =>
+        confirm: _ => DateOffer.Make(MatchGameMode.SuperGame, weight: 1, before: () =>
         {
             matchMode = MatchGameMode.SuperGame;
             BlockInputWhileReplica();
-            Match3GameplayManager.Instance.StartGame(matchMode);
         }));
 
     private static void ExplainNoDate(GirlStaticData girl)
     {
         if (girl.State == GirlState.Tired && TutorialManager.Instance.IsTutorialFullComplete())
             Toast("flirt_tired");
-        else if (HasEnoughEnergy)
+        else if (DateOffer.HasEnergy)
             MainLogger.Log(LogErrorType.NotCriticalError, "Unexpected behaviour! Date button was inactive by incorrect reason!");
         else
-            OfferEnergy();
+            DateOffer.OfferEnergy();
     }
 
     private static void ExplainNoSuperDate(GirlStaticData girl)
@@ -96,14 +90,8 @@ public sealed partial class UIDialogWindow
             Toast("super_date_locked", StaticConsts.MAX_DATE_LEVEL - girl.CurrentDate);
         else if (girl.State == GirlState.Tired)
             Toast("flirt_tired");
-        else if (!HasEnoughEnergy)
-            OfferEnergy();
-    }
-
-    private static void OfferEnergy()
-    {
-        UIBuyEnergyPopup.TryBuyEnergy();
-        Toast("tired_tooltip");
+        else if (!DateOffer.HasEnergy)
+            DateOffer.OfferEnergy();
     }
 
     private static void ShowOutfits(GirlStaticData girl) =>

@@ -33,7 +33,7 @@ public static class TutorialStaging
                 break;
             case TutorialType.GirlCompliment when Store.FindGirl(Mara) is { } mara:
                 Select(mara);
-                DateOffer.Make(MatchGameMode.Game, () => Match3GameplayManager.Instance.StartGame(MatchGameMode.Game), weight: 1);
+                DateOffer.Make(MatchGameMode.Game, weight: 1);
                 break;
         }
     }
@@ -51,10 +51,6 @@ public static class TutorialStaging
             Popups.ShowPopup(PopupKinds.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5);
     }
 
-    private static void Select(GirlStaticData girl)
-    {
-        var session = MainInterface.Instance.PlayerData;
-        session.MainData.SelectedGirl = girl;
-        session.MainData.SelectedZone = session.ZonesData.GetValueOrDefault(ZoneType.Zone1);
-    }
+    private static void Select(GirlStaticData girl) =>
+        DateOffer.Choose(girl, MainInterface.Instance.PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1));
 }
