@@ -18,9 +18,9 @@ public sealed class ExtraMovesOffer(Match3Data match)
 
     private static void GiveUp() => Match3GameplayManager.Instance.ShowGameResults(false);
 
-    private void Accept(UIBasePopup popup)
+    private void Accept(OfferChoice choice)
     {
-        if (popup is UIExtraMovesPopup { IsAdsConfirm: true })
+        if (choice == OfferChoice.Advert)
             RewardAdvert();
         else
             new Spending(CurrencyType.Hard, Price, Buy) { GiveUp = GiveUp }.Make();

@@ -96,19 +96,22 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void Every_popup_shows_what_its_kind_is_opened_with()
+    public void Every_popup_shows_what_its_kind_is_opened_with_and_gives_what_it_promises()
     {
-        var payloads = typeof(PopupKinds).GetFields().ToDictionary(
+        var kinds = typeof(PopupKinds).GetFields().ToDictionary(
             field => (UIpopupType)field.FieldType.GetProperty(nameof(PopupKind.Type))!.GetValue(field.GetValue(null))!,
-            field => field.FieldType.IsGenericType ? field.FieldType.GetGenericArguments()[0] : null);
-        Assert.Equal(Enum.GetValues<UIpopupType>().Order(), payloads.Keys.Order());
+            field => field.FieldType.IsGenericType ? field.FieldType.GetGenericArguments() : []);
+        Assert.Equal(Enum.GetValues<UIpopupType>().Order(), kinds.Keys.Order());
 
         var popups = from component in typeof(UIBasePopup).Assembly.GetTypes()
                      from row in component.GetCustomAttributes<PopupAttribute>()
-                     select (row.Type, Shows: component.GetInterfaces()
-                         .Where(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IShowsInfo<>))
-                         .Select(face => face.GetGenericArguments()[0]).SingleOrDefault());
-        Assert.All(popups, popup => Assert.Equal(payloads[popup.Type], popup.Shows));
+                     select (row.Type, Takes: (Type[])[.. Argument(component, typeof(IShowsInfo<>)),
+                         .. Argument(component, typeof(IGivesResult<>))]);
+        Assert.All(popups, popup => Assert.Equal(kinds[popup.Type], popup.Takes));
+
+        static IEnumerable<Type> Argument(Type component, Type face) =>
+            component.GetInterfaces().Where(each => each.IsGenericType && each.GetGenericTypeDefinition() == face)
+                .Select(each => each.GetGenericArguments()[0]);
     }
 
     [Fact]

@@ -48,9 +48,9 @@ public static class GalleryPurchase
     private static void Open(
         BuyPopupInfo info, int weight, int bankWeight, Action? cancel, Action<UIBuyGalleryElement.BuyGalleryData> buy) =>
         UIPopupManager.Instance.ShowPopup(PopupKinds.BuyGalleryPopup, info, weight,
-            confirm: popup =>
+            confirm: picked =>
             {
-                if (popup is UIBuyGalleryPopup { SelectedData: { type: CurrencyType.Soft or CurrencyType.Hard } offer })
+                if (picked is { type: CurrencyType.Soft or CurrencyType.Hard } offer)
                     new Spending(offer.type, offer.price, () => buy(offer)) { BankWeight = bankWeight, GiveUp = cancel }.Make();
             },
             cancel: _ => cancel?.Invoke());

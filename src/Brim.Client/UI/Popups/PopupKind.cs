@@ -20,6 +20,24 @@ public sealed class PopupKind<TInfo>
     public UIpopupType Type { get; }
 }
 
+/// <summary>
+/// A kind of popup that is opened with a record of <typeparamref name="TInfo"/> and that, confirmed, tells its opener what the
+/// player chose there, a <typeparamref name="TResult"/>.
+/// </summary>
+public sealed class PopupKind<TInfo, TResult>
+{
+    internal PopupKind(UIpopupType type) => Type = type;
+
+    public UIpopupType Type { get; }
+}
+
+/// <summary>How the player took an offer that could be paid for or had for watching an advert.</summary>
+public enum OfferChoice
+{
+    Paid,
+    Advert,
+}
+
 /// <summary>Every kind of popup, with what its opener hands over. The popup that serves a kind reads the same type.</summary>
 public static class PopupKinds
 {
@@ -29,8 +47,8 @@ public static class PopupKinds
     public static readonly PopupKind<NewPhotoPopupData> PhotoPopup = new(UIpopupType.PhotoPopup);
     public static readonly PopupKind<StartMatchPopupData> StartMatchPopup = new(UIpopupType.StartMatchPopup);
     public static readonly PopupKind<GirlStaticData> SuperGamePopup = new(UIpopupType.SuperGamePopup);
-    public static readonly PopupKind<ExtraMovesInfo> ExtraMovesPopup = new(UIpopupType.ExtraMovesPopup);
-    public static readonly PopupKind<BuyPopupInfo> BuyEnergyPopup = new(UIpopupType.BuyEnergyPopup);
+    public static readonly PopupKind<ExtraMovesInfo, OfferChoice> ExtraMovesPopup = new(UIpopupType.ExtraMovesPopup);
+    public static readonly PopupKind<BuyPopupInfo, OfferChoice> BuyEnergyPopup = new(UIpopupType.BuyEnergyPopup);
 
     /// <summary>Opened with the number of crystals that are missing.</summary>
     public static readonly PopupKind<int> NotEnoughCrystalsPopup = new(UIpopupType.NotEnoughCrystalsPopup);
@@ -47,7 +65,11 @@ public static class PopupKinds
 
     public static readonly PopupKind RateUsPopup = new(UIpopupType.RateUsPopup);
     public static readonly PopupKind<PromoInfo> PromoPopup = new(UIpopupType.PromoPopup);
-    public static readonly PopupKind<BuyPopupInfo> BuyGalleryPopup = new(UIpopupType.BuyGalleryPopup);
+
+    /// <summary>Gives the offer of slots that the player picked.</summary>
+    public static readonly PopupKind<BuyPopupInfo, UIBuyGalleryElement.BuyGalleryData?> BuyGalleryPopup =
+        new(UIpopupType.BuyGalleryPopup);
+
     public static readonly PopupKind<NewPhotoPopupData> NewPhotoPopup = new(UIpopupType.NewPhotoPopup);
     public static readonly PopupKind ExtraTutorialPopup = new(UIpopupType.ExtraTutorialPopup);
     public static readonly PopupKind<EventInfo> EventPopup = new(UIpopupType.EventPopup);
