@@ -24,7 +24,7 @@ public static class DateOffer
             return;
         }
 
-        popups.ShowPopup(PopupKinds.StartMatchPopup, new StartMatchPopupData(mode, isClosable),
+        popups.ShowPopup(Match3Popups.StartMatchPopup, new StartMatchPopupData(mode, isClosable),
             weight ?? popups.MaxPopupWeight() + 1, _ => start());
 
         void OfferAgain()

@@ -13,7 +13,7 @@ public sealed class ExtraMovesOffer(Match3Data match)
     public void Show()
     {
         var info = new ExtraMovesInfo(MainData.SelectedZone, match.GoalScore - match.Score, Price);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.ExtraMovesPopup, info, weight: 1, Accept, _ => GiveUp());
+        UIPopupManager.Instance.ShowPopup(Match3Popups.ExtraMovesPopup, info, weight: 1, Accept, _ => GiveUp());
     }
 
     private static void GiveUp() => Match3GameplayManager.Instance.ShowGameResults(false);

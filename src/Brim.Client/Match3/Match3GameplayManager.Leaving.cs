@@ -101,7 +101,7 @@ public sealed partial class Match3GameplayManager
         NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -1);
         var sender = Store.FindGirl(Store.Messages.Find(message => message.PhotoId == photo.Id)?.GirlId);
         var data = new NewPhotoPopupData(NewPhotoPopupType.newPhoto, sender, photo);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, data,
+        UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, data,
             weight: 5, _ => messagesToDisplay?.Invoke(), _ => messagesToDisplay?.Invoke());
     }
 

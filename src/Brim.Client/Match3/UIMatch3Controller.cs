@@ -18,8 +18,8 @@ public sealed class UIMatch3Controller : UIBaseController<UIMatch3Window>
 
         Manager.ClearSelection();
         var kind = Match.GameMode == MatchGameMode.DungeonEventGame
-            ? PopupKinds.DungeonEventLeaveMatchPopup
-            : PopupKinds.LeaveMatchPopup;
+            ? Match3Popups.DungeonEventLeaveMatchPopup
+            : Match3Popups.LeaveMatchPopup;
         UIPopupManager.Instance.ShowPopup(kind, girl, weight: 1, confirm: _ => Manager.ExitGame(LeaveReason.FromButton));
     }
 

@@ -116,7 +116,7 @@ public sealed class Spending
         TooltipManager.Instance.ShowFloatingTooltip(Locale.Format(key, missing));
 
         // The bank is confirmed after any attempt at a purchase, whether it was paid or not.
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CrystallShopPopup, tab, InFront(BankWeight),
+        UIPopupManager.Instance.ShowPopup(ShopPopups.CrystallShopPopup, tab, InFront(BankWeight),
             confirm: _ => Make(),
             cancel: _ => GiveUp?.Invoke());
     }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Brim.Backend;
 using Brim.Client.Content.Localization;
+using Brim.Client.Events;
 using Brim.Client.Shop;
 using Brim.Client.UI;
 using Brim.Client.UI.Legacy;
@@ -83,7 +84,7 @@ public sealed class PopupTests : IDisposable
     public void A_popup_waiting_behind_others_shows_its_own_record_when_its_turn_comes()
     {
         Open("notice", weight: 1);
-        Popups.ShowPopup(PopupKinds.NotEnoughCrystalsPopup, 12, weight: 1);
+        Popups.ShowPopup(ShopPopups.NotEnoughCrystalsPopup, 12, weight: 1);
         var own = new InformPopupInfo("error_title", "A text of its own") { IsDescriptionText = true };
         Popups.ShowPopup(PopupKinds.InformPopup, own, weight: 1);
         Assert.Equal(Locale.Get("update_version"), game.TextOf<UIInformPopup>("descriptionText"));
@@ -98,7 +99,12 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void Every_popup_shows_what_its_kind_is_opened_with_and_gives_what_it_promises()
     {
-        var kinds = typeof(PopupKinds).GetFields().ToDictionary(
+        // The kit and each feature declare the kinds of their own popups.
+        var kinds = typeof(PopupKinds).Assembly.GetTypes()
+            .SelectMany(holder => holder.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(field => field.FieldType == typeof(PopupKind) || (field.FieldType.IsGenericType
+                && field.FieldType.GetGenericTypeDefinition() is var kind && (kind == typeof(PopupKind<>) || kind == typeof(PopupKind<,>))))
+            .ToDictionary(
             field => (UIpopupType)field.FieldType.GetProperty(nameof(PopupKind.Type))!.GetValue(field.GetValue(null))!,
             field => field.FieldType.IsGenericType ? field.FieldType.GetGenericArguments() : []);
         Assert.Equal(Enum.GetValues<UIpopupType>().Order(), kinds.Keys.Order());
@@ -119,7 +125,7 @@ public sealed class PopupTests : IDisposable
     {
         game.Log.Allow("Can't find PuzzleEventNewGirlPopup popup");
 
-        Assert.Null(Popups.ShowPopup(PopupKinds.PuzzleEventNewGirlPopup, weight: 1));
+        Assert.Null(Popups.ShowPopup(EventPopups.PuzzleEventNewGirlPopup, weight: 1));
         Assert.Equal((1, 0), (game.Log.Count("Can't find PuzzleEventNewGirlPopup popup"), Popups.MaxPopupWeight()));
     }
 

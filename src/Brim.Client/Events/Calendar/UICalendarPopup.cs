@@ -83,6 +83,6 @@ public sealed class UICalendarPopup : UIBasePopup
             return;
 
         TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("new_girl_calendar"));
-        UIPopupManager.Instance.ShowPopup(PopupKinds.NewGirlPopup, girl, weight: 2);
+        UIPopupManager.Instance.ShowPopup(GirlPopups.NewGirlPopup, girl, weight: 2);
     }
 }

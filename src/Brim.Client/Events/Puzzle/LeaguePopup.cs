@@ -17,7 +17,7 @@ public abstract partial class LeaguePopup : UIBasePopup
     {
         base.Init(opening);
         closeButton.SetClick(OnCancel);
-        infoButton.SetClick(() => OpenAbove(PopupKinds.PuzzleEventRewardListPopup));
+        infoButton.SetClick(() => OpenAbove(EventPopups.PuzzleEventRewardListPopup));
     }
 
     protected void OpenAbove(PopupKind kind) => UIPopupManager.Instance.ShowPopup(kind, Weight + 1);

@@ -47,7 +47,7 @@ public static class GalleryPurchase
 
     private static void Open(
         BuyPopupInfo info, int weight, int bankWeight, Action? cancel, Action<UIBuyGalleryElement.BuyGalleryData> buy) =>
-        UIPopupManager.Instance.ShowPopup(PopupKinds.BuyGalleryPopup, info, weight,
+        UIPopupManager.Instance.ShowPopup(GirlPopups.BuyGalleryPopup, info, weight,
             confirm: picked =>
             {
                 if (picked is { type: CurrencyType.Soft or CurrencyType.Hard } offer)

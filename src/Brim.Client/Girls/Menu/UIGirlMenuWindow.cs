@@ -48,7 +48,7 @@ public sealed partial class UIGirlMenuWindow : UIBaseWindow<UIGirlMenuController
     private static void OnAddCrystalsButtonClick() => OpenBank(MenuButtonType.Crystals);
 
     private static void OpenBank(MenuButtonType tab) =>
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CrystallShopPopup, tab, weight: 1);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.CrystallShopPopup, tab, weight: 1);
 
     private void OnMenuButtonClick(UIMenuButton button)
     {

@@ -21,7 +21,7 @@ public sealed class UIGirlProfile : View
         _girl = girl;
         _girlNameLabel.ShowKey(girl.Name);
         _replayButton.SetClick(OnFarmClick);
-        _profileButton.SetClick(() => UIPopupManager.Instance.ShowPopup(PopupKinds.GirlMenuPopup, girl, weight: 1));
+        _profileButton.SetClick(() => UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, girl, weight: 1));
         _profit.SetActive(DateReplay.ZoneOf(girl) is not null);
         if (DateReplay.ZoneOf(girl) is { } zone)
             _profit.Initialize(zone);

@@ -71,7 +71,7 @@ public sealed partial class UIPhoneWindow : SubWindow
         }
 
         SoundManager.Instance.PlaySound("photo_open");
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, NewPhotoPopupData.Of(photo) with
+        UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, NewPhotoPopupData.Of(photo) with
         {
             photosData = currentPhotos.Photos,
             notShowedPhotoCount = Capacity - currentPhotos.Unlocked,

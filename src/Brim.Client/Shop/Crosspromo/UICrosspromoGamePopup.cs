@@ -44,6 +44,6 @@ public sealed class UICrosspromoGamePopup : UIBasePopup<CrosspromoGamePopupInfo>
         OnCancel();
 
         var photo = new NewPhotoPopupData(NewPhotoPopupType.newPhoto, photoData: StaticData.Data.FindPhoto(Offer.PhotoId));
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, photo, weight: 1);
+        UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, photo, weight: 1);
     }
 }

@@ -34,7 +34,7 @@ public sealed class UICrosspromoIcon : View
     {
         UICrosspromoGamePopup.Report(offer, AnalyticCrosspromoEvent.ActionType.OPENED);
         var info = new CrosspromoGamePopupInfo(offer, () => OnPromoComplete(offer));
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CrosspromoGamePopup, info, weight: 1);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.CrosspromoGamePopup, info, weight: 1);
     }
 
     private void OnPromoComplete(CrosspromoData offer)

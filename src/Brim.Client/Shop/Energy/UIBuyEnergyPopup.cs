@@ -17,7 +17,7 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo, OfferCh
     {
         var cost = StaticData.Data.Consts.EnergyRefillCost;
         var offer = new BuyPopupInfo("buy_energy", descriptionKey, cost);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.BuyEnergyPopup, offer, Spending.InFront(weight), choice =>
+        UIPopupManager.Instance.ShowPopup(ShopPopups.BuyEnergyPopup, offer, Spending.InFront(weight), choice =>
         {
             if (choice == OfferChoice.Paid)
                 new Spending(CurrencyType.Hard, cost, () => Refill(cost, success)) { BankWeight = bankWeight }.Make();

@@ -54,7 +54,7 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
     /// <summary>The padlock that throbs over a locked zone stays away: its hint and gold plate say that it can open.</summary>
     public void HideWarning() => warningSkeletonGraphic.SetActive(false);
 
-    public void ShowUnlockZonePopup() => UIPopupManager.Instance.ShowPopup(PopupKinds.VisitGirlPopup,
+    public void ShowUnlockZonePopup() => UIPopupManager.Instance.ShowPopup(GirlPopups.VisitGirlPopup,
         new VisitGirlPopupInfo(VisitGirlPopupType.Locked, Data, [], UnlockGirls.FirstOrDefault()),
             weight: 3, confirm: _ => Unlock());
 

@@ -36,7 +36,7 @@ public sealed partial class UIQuestElement : View
             return;
 
         var offer = new BuyPopupInfo("buy_label", "buy_reward_label", SkipPrice(goal));
-        UIPopupManager.Instance.ShowPopup(PopupKinds.SkipQuestPopup, offer, weight: 1, confirm: _ =>
+        UIPopupManager.Instance.ShowPopup(StoryPopups.SkipQuestPopup, offer, weight: 1, confirm: _ =>
         {
             // The event may have ended, or the quest been done, while the offer stood.
             if (StaticData.Data.FindQuest(quest.Id) is not { Type: QuestType.Event } current

@@ -14,7 +14,7 @@ public sealed partial class UIDialogWindow
             return;
 
         var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "attention_title", girl, OnChosen);
-        Popups.ShowPopup(PopupKinds.AdsOfferPopup, offer, weight: 1);
+        Popups.ShowPopup(ShopPopups.AdsOfferPopup, offer, weight: 1);
 
         void OnChosen(bool isAds)
         {
@@ -37,7 +37,7 @@ public sealed partial class UIDialogWindow
         dateButton.Initialize(WithGirl(_ => OfferDate()), WithGirl(ExplainNoDate));
         superDateButton.Initialize(WithGirl(OfferSuperDate), WithGirl(ExplainNoSuperDate));
         outfitButtonDSB.Init(WithGirl(ShowOutfits), () => Toast("no_outfits"));
-        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(PopupKinds.GirlMenuPopup, girl, weight: 1)));
+        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(GirlPopups.GirlMenuPopup, girl, weight: 1)));
         backButton.SetClick(() =>
         {
             if (!isExiting)
@@ -72,7 +72,7 @@ public sealed partial class UIDialogWindow
         Match3GameplayManager.Instance.StartGame(MatchGameMode.Game);
     });
 
-    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(PopupKinds.SuperGamePopup, girl, weight: 1,
+    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(EventPopups.SuperGamePopup, girl, weight: 1,
         confirm: _ => DateOffer.Make(MatchGameMode.SuperGame, weight: 1, start: () =>
         {
             matchMode = MatchGameMode.SuperGame;

@@ -40,13 +40,13 @@ public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>, I
         }
 
         static void Offer(VisitGirlPopupInfo visit, Action accept) =>
-            Popups.ShowPopup(PopupKinds.VisitGirlPopup, visit, weight: 1, confirm: _ => accept());
+            Popups.ShowPopup(GirlPopups.VisitGirlPopup, visit, weight: 1, confirm: _ => accept());
     }
 
     public void OnPromoClick(PromoInfo promo) =>
         PromoOffer.Open(promo, isAutomatic: false, tab => Window?.OpenShop(tab), Refresh);
 
-    public void OnEventClick(EventInfo eventInfo) => Popups.ShowPopup(PopupKinds.EventPopup, eventInfo, weight: 1, confirm: _ =>
+    public void OnEventClick(EventInfo eventInfo) => Popups.ShowPopup(EventPopups.EventPopup, eventInfo, weight: 1, confirm: _ =>
     {
         UIManager.Instance.ShowWindow<UIQuestsController, Pages.MenuButtonType>(Pages.MenuButtonType.EventQuests);
         SetMenuButton(UIMainMenuButtonType.Quest);

@@ -69,7 +69,7 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
     }
 
     private static void OnCalendarButtonClick() =>
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CalendarPopup, weight: 1);
+        UIPopupManager.Instance.ShowPopup(EventPopups.CalendarPopup, weight: 1);
 
     private static void OnAddEnergyButtonClick() =>
         UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description");

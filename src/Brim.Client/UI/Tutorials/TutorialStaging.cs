@@ -29,7 +29,7 @@ public static class TutorialStaging
             case TutorialType.GirlGift or TutorialType.GirlDialogAndDating when Store.FindGirl(Mara) is { } mara:
                 Select(mara);
                 UIManager.Instance.ShowWindow<UIDialogController>();
-                Popups.ShowPopup(PopupKinds.GirlMenuPopup, mara, weight: 1);
+                Popups.ShowPopup(GirlPopups.GirlMenuPopup, mara, weight: 1);
                 break;
             case TutorialType.GirlCompliment when Store.FindGirl(Mara) is { } mara:
                 Select(mara);
@@ -48,7 +48,7 @@ public static class TutorialStaging
     private static void ShowPhoto(PhotoStaticData? photo)
     {
         if (photo is not null)
-            Popups.ShowPopup(PopupKinds.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5);
+            Popups.ShowPopup(GirlPopups.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5);
     }
 
     private static void Select(GirlStaticData girl)

@@ -131,7 +131,7 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
     private void CheckTabs() =>
         SwitchTab(League.GetRatingTypeByPlace(Math.Max(0, (int)(scrollRect.Offset / Pitch)) + 1 + RowsUnderPlate));
 
-    private void RulesButtonClicked() => OpenAbove(PopupKinds.StartPuzzleEventPopup);
+    private void RulesButtonClicked() => OpenAbove(EventPopups.StartPuzzleEventPopup);
 
     private void OnInsetButtonClick(UIMenuButton tab)
     {

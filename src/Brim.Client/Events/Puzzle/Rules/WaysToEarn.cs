@@ -30,7 +30,7 @@ public sealed class WaysToEarn : View
                 Kit.View(out earnMojoOption1), Kit.View(out earnMojoOption2), Kit.View(out earnMojoOption3))
             .Gap(Sizes.HalfGap);
 
-    private static void OpenBank(int weight) => Popups.ShowPopup(PopupKinds.CrystallShopPopup, MenuButtonType.Crystals, weight);
+    private static void OpenBank(int weight) => Popups.ShowPopup(ShopPopups.CrystallShopPopup, MenuButtonType.Crystals, weight);
 
     private static void OpenRandomGirl(int weight)
     {
@@ -45,7 +45,7 @@ public sealed class WaysToEarn : View
 
         Popups.HideAll();
         var visit = new VisitGirlPopupInfo(VisitGirlPopupType.VisitGirl, zone, map.GetGirlsAtZone(zone.ZoneInfo.Id), girl);
-        Popups.ShowPopup(PopupKinds.VisitGirlPopup, visit, weight,
+        Popups.ShowPopup(GirlPopups.VisitGirlPopup, visit, weight,
             confirm: _ => DialogGameplayManager.Instance.ShowDialogScreen());
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
             place = standing.place,
             league = league == League.All ? "grey" : league.Word,
         });
-        Popups.ShowPopup(PopupKinds.PuzzleEventRatingPopup, weight: 1);
+        Popups.ShowPopup(EventPopups.PuzzleEventRatingPopup, weight: 1);
     }
 
     private IEnumerator<Wait> DelayedUpdate()

@@ -1,0 +1,11 @@
+using Brim.Client.Story.Map;
+
+namespace Brim.Client.Story;
+
+/// <summary>The kinds of popup of the map and the quests, with what their openers hand over.</summary>
+public static class StoryPopups
+{
+    public static readonly PopupKind<UnlockZoneData> UnlockZonePopup = new(UIpopupType.UnlockZonePopup);
+
+    public static readonly PopupKind<BuyPopupInfo> SkipQuestPopup = new(UIpopupType.SkipQuestPopup);
+}
