@@ -93,7 +93,7 @@ public sealed partial class Match3GameplayManager
             : TutorialType.None;
         if (inFront != TutorialType.None)
         {
-            if (!TutorialStaging.Shows(inFront, photo))
+            if (!TutorialPhotos.Shows(inFront, photo))
                 AfterTutorial(inFront, () => ShowNewPhoto(photo, messagesToDisplay));
             return;
         }

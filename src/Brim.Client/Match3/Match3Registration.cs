@@ -4,7 +4,7 @@ using Brim.Client.Match3.Effects;
 
 namespace Brim.Client.Match3;
 
-/// <summary>The dates' answers to what Core asks of their effects and of a result kept from the last run.</summary>
+/// <summary>The dates' answers to what Core asks of their effects and of a result kept from the last run, and a lesson's way.</summary>
 internal static class Match3Registration
 {
     [ModuleInitializer]
@@ -14,6 +14,16 @@ internal static class Match3Registration
         Seam<IVisualEffects>.Register(() => VisualEffectManager.Instance);
         Seam<IKeptResult>.Register(() => Kept.Answer);
         Seam<IMatch3>.Register(() => Match3GameplayManager.Instance, () => Match3GameplayManager.Existing);
+
+        // The lesson of compliments begins at the offer of a date with Mara.
+        TutorialStaging.Register(TutorialType.GirlCompliment, () =>
+        {
+            if (StaticData.Data.FindGirl(TutorialStaging.Mara) is not { } mara)
+                return;
+
+            TutorialStaging.Select(mara);
+            DateOffer.Make(MatchGameMode.Game, () => Match3GameplayManager.Instance.StartGame(MatchGameMode.Game), weight: 1);
+        });
     }
 
     private sealed class Kept : IKeptResult

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Brim.Client.Story;
 
-/// <summary>The story's answers to what Core asks of the map, the quests and the dialogs.</summary>
+/// <summary>The story's answers to what Core asks of the map, the quests and the dialogs, and the way to two lessons.</summary>
 internal static class StoryRegistration
 {
     [ModuleInitializer]
@@ -14,6 +14,20 @@ internal static class StoryRegistration
         Seam<IQuests>.Register(() => QuestManager.Instance);
         Seam<IDialogDatabase>.Register(() => DialogDatabase.Data);
         Seam<IDialogs>.Register(() => Dialogs.Answer);
+
+        // The lessons of her gifts and of a talk begin on the talk screen, with Mara's card over it.
+        foreach (var type in (TutorialType[])[TutorialType.GirlGift, TutorialType.GirlDialogAndDating])
+            TutorialStaging.Register(type, ShowMarasCard);
+    }
+
+    private static void ShowMarasCard()
+    {
+        if (StaticData.Data.FindGirl(TutorialStaging.Mara) is not { } mara)
+            return;
+
+        TutorialStaging.Select(mara);
+        UIManager.Instance.ShowWindow<UIDialogController>();
+        UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, mara, weight: 1);
     }
 
     private sealed class Dialogs : IDialogs

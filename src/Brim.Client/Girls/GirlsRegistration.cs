@@ -1,0 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Brim.Client.Girls;
+
+/// <summary>The girls' answers to the kit: the photos with which two lessons begin.</summary>
+internal static class GirlsRegistration
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
+    internal static void Register() => TutorialPhotos.Register();
+}
