@@ -4,7 +4,7 @@ using Brim.Client.Match3.Effects;
 
 namespace Brim.Client.Match3;
 
-/// <summary>The dates' answers to what Core asks of their effects and of a result kept from the last run, and a lesson's way.</summary>
+/// <summary>The dates' answers to Core, for their effects and a result kept from the last run, and a lesson's start.</summary>
 internal static class Match3Registration
 {
     [ModuleInitializer]

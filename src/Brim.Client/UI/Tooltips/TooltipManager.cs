@@ -9,7 +9,7 @@ public interface IToolTip
 /// <summary>The tooltip that names a group of the lucky draw's prizes, which the shop makes.</summary>
 public interface IGatchaTooltips
 {
-    /// <summary>Opens the tooltip of the prizes of <paramref name="type"/> at <paramref name="position"/>, not yet shown.</summary>
+    /// <summary>Makes the tooltip of the prizes of <paramref name="type"/> at <paramref name="position"/>, to be shown.</summary>
     IToolTip Open(GatchaRewardType type, Vector2 position);
 }
 

@@ -11,7 +11,7 @@ public static class TutorialStaging
 
     private static readonly Dictionary<TutorialType, Action> Stages = [];
 
-    /// <summary>Has <paramref name="stage"/> lead to the start of <paramref name="type"/>. It does nothing where it cannot.</summary>
+    /// <summary>Has <paramref name="stage"/> lead to the start of <paramref name="type"/>, if it can.</summary>
     public static void Register(TutorialType type, Action stage) => Stages[type] = stage;
 
     public static void Prepare(TutorialType type)
