@@ -3,10 +3,15 @@ using System.Runtime.CompilerServices;
 
 namespace Brim.Client.Girls;
 
-/// <summary>The girls' answers to the kit: the photos with which two lessons begin.</summary>
+/// <summary>The girls' answers to the kit: the phone's page of the main menu, and the photos that begin two lessons.</summary>
 internal static class GirlsRegistration
 {
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
-    internal static void Register() => TutorialPhotos.Register();
+    internal static void Register()
+    {
+        TutorialPhotos.Register();
+        MenuPages.Register(UIMainMenuButtonType.Photos, () => View.Create<UIPhoneWindow>(),
+            tab => UIManager.Instance.ShowWindow<UIPhoneController, MenuButtonType>(tab));
+    }
 }

@@ -4,7 +4,7 @@ using Brim.Client.Server.Storefront;
 
 namespace Brim.Client.Shop;
 
-/// <summary>The shop's answers: the checkout that the storefront has shown, and the kit's tooltip of a group of prizes.</summary>
+/// <summary>The shop's answers: the checkout that the storefront has shown, and the kit's page, promotions and prizes.</summary>
 internal static class ShopRegistration
 {
     [ModuleInitializer]
@@ -13,6 +13,27 @@ internal static class ShopRegistration
     {
         Seam<IPaymentView>.Register(() => Checkouts.Answer);
         Seam<IGatchaTooltips>.Register(() => GatchaTooltips.Answer);
+        Seam<IMenuShop>.Register(() => Menu.Answer);
+        MenuPages.Register(UIMainMenuButtonType.Shop, () => View.Create<UiShopWindow>(),
+            tab => UIManager.Instance.ShowWindow<UIShopController, MenuButtonType>(tab));
+    }
+
+    private sealed class Menu : IMenuShop
+    {
+        public static readonly Menu Answer = new();
+
+        public PromoInfo? Pending => PromoOffer.Pending;
+
+        public void Open(PromoInfo promo, bool isAutomatic, Action<MenuButtonType> showShop, Action? bought) =>
+            PromoOffer.Open(promo, isAutomatic, showShop, bought);
+
+        public string Countdown(PromoInfo promo) => promo.Countdown;
+
+        public void ShowIcon(SceneObject parent, PromoInfo promo, Action<PromoInfo> click) =>
+            View.Create<UIPromoElement>(parent).Init(promo, click);
+
+        public void TryBuyEnergy() =>
+            UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description");
     }
 
     private sealed class Checkouts : IPaymentView

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Brim.Client.Story;
 
-/// <summary>The story's answers to what Core asks of the map, the quests and the dialogs, and the way to two lessons.</summary>
+/// <summary>The story's answers to Core, for the map, quests and dialogs; and to the kit, two pages and two lessons.</summary>
 internal static class StoryRegistration
 {
     [ModuleInitializer]
@@ -14,6 +14,9 @@ internal static class StoryRegistration
         Seam<IQuests>.Register(() => QuestManager.Instance);
         Seam<IDialogDatabase>.Register(() => DialogDatabase.Data);
         Seam<IDialogs>.Register(() => Dialogs.Answer);
+        MenuPages.Register(UIMainMenuButtonType.Map, () => View.Create<UIMapWindow>());
+        MenuPages.Register(UIMainMenuButtonType.Quest, () => View.Create<UIQuestsWindow>(),
+            tab => UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(tab));
 
         // The lessons of her gifts and of a talk begin on the talk screen, with Mara's card over it.
         foreach (var type in (TutorialType[])[TutorialType.GirlGift, TutorialType.GirlDialogAndDating])

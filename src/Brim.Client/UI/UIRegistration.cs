@@ -15,6 +15,8 @@ internal static class UIRegistration
         Seam<ITooltips>.Register(() => TooltipManager.Instance);
         Seam<ITutorial>.Register(() => TutorialManager.Instance, () => TutorialManager.Existing);
         Seam<IServerNotices>.Register(() => ServerNotices.Answer);
+        MenuPages.Register(UIMainMenuButtonType.Profile, () => View.Create<UIPersonalWindow>(),
+            tab => UIManager.Instance.ShowWindow<UIPersonalController, MenuButtonType>(tab));
     }
 
     private sealed class Screens : IScreens

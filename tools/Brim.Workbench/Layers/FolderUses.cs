@@ -47,7 +47,7 @@ internal sealed partial class FolderUses
 
     // The names of the members of the runtime's, the engine's and the wire's public types.
     private static readonly Lazy<HashSet<string>> LibraryMembers = new(() =>
-        new[] { typeof(object), typeof(Enumerable), typeof(List<>), typeof(Brim.Platform.Engine), typeof(Brim.Protocol.MainConfig) }
+        new[] { typeof(object), typeof(Enumerable), typeof(List<>), typeof(Platform.Engine), typeof(Protocol.MainConfig) }
             .Select(type => type.Assembly).Distinct()
             .SelectMany(assembly => assembly.GetExportedTypes())
             .SelectMany(type => type.GetMembers())
