@@ -1,5 +1,6 @@
 using Brim.Client.Events.Dungeon;
 using Brim.Client.Events.Puzzle.Leaderboard;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Events;
 

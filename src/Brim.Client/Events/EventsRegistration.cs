@@ -2,6 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Brim.Client.Events.Puzzle.Widget;
 using Brim.Client.Events.Timed;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Events;
 

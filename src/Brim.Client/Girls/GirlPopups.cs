@@ -1,5 +1,7 @@
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Visits;
+using Brim.Client.Shop;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Girls;
 

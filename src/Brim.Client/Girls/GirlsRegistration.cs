@@ -1,5 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Brim.Client.Girls.Gallery;
+using Brim.Client.Girls.Phone;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
 
 namespace Brim.Client.Girls;
 

@@ -1,3 +1,6 @@
+using Brim.Client.Shop;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Match3;
 
 /// <summary>The last chance of a match that is out of moves: five more for crystals, or the loss.</summary>

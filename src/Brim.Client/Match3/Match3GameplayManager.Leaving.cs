@@ -1,4 +1,14 @@
+using Brim.Client.Girls;
+using Brim.Client.Girls.Gallery;
 using Brim.Client.Match3.Rules;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Prompts;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3;
 

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Match3;
 
 /// <summary>The kinds of popup of the dates, with what their openers hand over.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Brim.Client.Match3.Effects;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3;
 

@@ -1,3 +1,7 @@
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.Match3;
 
 /// <summary>Ties the match screen to the running match.</summary>

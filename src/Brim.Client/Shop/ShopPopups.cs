@@ -1,3 +1,6 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Shop;
 
 /// <summary>The kinds of popup of the shop and its offers, with what their openers hand over.</summary>

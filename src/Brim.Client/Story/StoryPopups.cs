@@ -1,4 +1,6 @@
+using Brim.Client.Shop;
 using Brim.Client.Story.Map;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Story;
 

@@ -1,5 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Brim.Client.Girls;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Map;
+using Brim.Client.Story.Quests;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Story;
 

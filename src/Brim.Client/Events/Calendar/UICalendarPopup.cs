@@ -1,3 +1,9 @@
+using Brim.Client.Girls;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Events.Calendar;
 
 /// <summary>The week of daily rewards. Pressing today's claims it.</summary>

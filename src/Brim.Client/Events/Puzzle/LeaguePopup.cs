@@ -1,5 +1,7 @@
 using System.Globalization;
 using Brim.Client.Events.Puzzle.Prizes;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Events.Puzzle;
 

@@ -1,3 +1,8 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>Buying gallery slots: the offers, the bank when the money is short, and the purchase itself.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>The photos with which the lessons of the map and of a girl's card begin.</summary>

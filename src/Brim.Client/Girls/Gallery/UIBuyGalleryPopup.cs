@@ -1,3 +1,7 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>Lets the player pick an offer of gallery slots. Whoever opened it does the buying.</summary>

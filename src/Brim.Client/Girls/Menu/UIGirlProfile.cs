@@ -1,3 +1,8 @@
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>A girl's name with her zone's income, the way to her menu, and a button for another date.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>Offers five more moves for crystals when a date runs out of them. Cancelling gives the date up.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Shop;
 
 /// <summary>The way into a running cross-promotion. It stays hidden until the mini game has been downloaded.</summary>

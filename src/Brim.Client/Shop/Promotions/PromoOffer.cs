@@ -1,4 +1,6 @@
 using Brim.Client.Server.Storefront;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Shop;
 

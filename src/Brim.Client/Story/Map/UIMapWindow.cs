@@ -1,3 +1,12 @@
+using Brim.Client.Girls;
+using Brim.Client.Girls.Visits;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Story.Map;
 
 /// <summary>The town at this time of day, with its six zones.</summary>

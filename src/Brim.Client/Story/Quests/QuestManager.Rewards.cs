@@ -1,3 +1,10 @@
+using Brim.Client.Girls;
+using Brim.Client.Girls.Gallery;
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Story.Quests;
 
 // Paying a quest out, and presenting what it gave.

@@ -1,3 +1,9 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Story.Quests;
 
 /// <summary>One quest in the list: how far it has come, what it pays, and the button that takes or skips it.</summary>

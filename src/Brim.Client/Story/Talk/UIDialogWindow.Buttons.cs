@@ -1,3 +1,13 @@
+using Brim.Client.Events;
+using Brim.Client.Girls;
+using Brim.Client.Girls.Outfits;
+using Brim.Client.Match3;
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Story.Talk;
 
 // The buttons of the two panels.

@@ -1,3 +1,7 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.MainMenu;
 
 /// <summary>Brings the player to the main menu, and answers what is pressed at its map's edge.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI.MainMenu;
 
 public sealed partial class UIMainMenuWindow

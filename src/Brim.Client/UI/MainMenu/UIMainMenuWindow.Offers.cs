@@ -1,3 +1,6 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.UI.MainMenu;
 
 // The icons of what is on in town, at the edge of the map.

@@ -1,3 +1,7 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.MainMenu;
 
 /// <summary>Where the player returns between talks and dates: the purse above, five pages, and their buttons below.</summary>

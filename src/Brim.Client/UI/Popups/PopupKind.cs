@@ -1,3 +1,5 @@
+using Brim.Client.UI.Profile;
+
 namespace Brim.Client.UI.Popups;
 
 /// <summary>A kind of popup that is opened with nothing.</summary>

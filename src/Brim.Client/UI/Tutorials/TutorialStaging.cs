@@ -1,3 +1,6 @@
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+
 namespace Brim.Client.UI.Tutorials;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Events.Puzzle.Leaderboard;
 
 /// <summary>Where the copy of the player's row is pinned while the row itself is out of view.</summary>

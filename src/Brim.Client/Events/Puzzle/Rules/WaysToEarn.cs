@@ -1,3 +1,14 @@
+using Brim.Client.Girls;
+using Brim.Client.Girls.Gallery;
+using Brim.Client.Girls.Visits;
+using Brim.Client.Shop;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Events.Puzzle.Rules;
 
 /// <summary>The three things that earn points in the puzzle event, each with a button that leads to it.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Events.Puzzle.Widget;
 
 /// <summary>The player's place at the edge of the map. It slides in to count a change, and leads to the leaderboard.</summary>
