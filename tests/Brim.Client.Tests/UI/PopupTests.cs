@@ -103,7 +103,8 @@ public sealed class PopupTests : IDisposable
         var kinds = typeof(PopupKinds).Assembly.GetTypes()
             .SelectMany(holder => holder.GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(field => field.FieldType == typeof(PopupKind) || (field.FieldType.IsGenericType
-                && field.FieldType.GetGenericTypeDefinition() is var kind && (kind == typeof(PopupKind<>) || kind == typeof(PopupKind<,>))))
+                && field.FieldType.GetGenericTypeDefinition() is var kind
+                && (kind == typeof(PopupKind<>) || kind == typeof(PopupKind<,>))))
             .ToDictionary(
             field => (UIpopupType)field.FieldType.GetProperty(nameof(PopupKind.Type))!.GetValue(field.GetValue(null))!,
             field => field.FieldType.IsGenericType ? field.FieldType.GetGenericArguments() : []);

@@ -38,7 +38,7 @@ public enum OfferChoice
 }
 
 /// <summary>Every kind of popup, with what its opener hands over. The popup that serves a kind reads the same type.</summary>
-/// <summary>The kit's own kinds of popup, with what their openers hand over. Each feature declares the kinds of its popups.</summary>
+/// <summary>The kit's own kinds of popup, with what their openers hand over; each feature declares those of its popups.</summary>
 public static class PopupKinds
 {
     public static readonly PopupKind<StandartPopupInfo> StandartPopup = new(UIpopupType.StandartPopup);
