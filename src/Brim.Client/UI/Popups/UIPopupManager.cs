@@ -30,7 +30,7 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
             ? Open(Showing(template.Create<UIBasePopup>(), info), kind.Type, weight, confirm, cancel, order)
             : null;
 
-    /// <summary>Opens a popup that shows <paramref name="info"/>; <paramref name="confirm"/> gets the choice made there.</summary>
+    /// <summary>Opens a popup that shows <paramref name="info"/>; <paramref name="confirm"/> gets the choice made.</summary>
     public UIBasePopup? ShowPopup<TInfo, TResult>(PopupKind<TInfo, TResult> kind, TInfo info, int weight,
         Action<TResult> confirm, Action<UIBasePopup>? cancel = null, int? order = null) =>
         TemplateOf(kind.Type) is { } template
