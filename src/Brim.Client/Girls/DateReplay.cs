@@ -1,3 +1,6 @@
+using Brim.Client.Match3.Popups;
+using Brim.Client.Shop;
+
 namespace Brim.Client.Girls;
 
 /// <summary>Another date with a girl, in the zone where she is.</summary>

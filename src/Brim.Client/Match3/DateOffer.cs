@@ -1,3 +1,8 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Match3;
 
 /// <summary>What the start of a date clears from the screen first.</summary>
@@ -60,7 +65,7 @@ public static class DateOffer
             return;
         }
 
-        popups.ShowPopup(PopupKinds.StartMatchPopup, new StartMatchPopupData(mode, isClosable),
+        popups.ShowPopup(Match3Popups.StartMatchPopup, new StartMatchPopupData(mode, isClosable),
             weight ?? popups.MaxPopupWeight() + 1, _ => Begin());
 
         void Begin()

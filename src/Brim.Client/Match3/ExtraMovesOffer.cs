@@ -1,3 +1,6 @@
+using Brim.Client.Shop;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Match3;
 
 /// <summary>The last chance of a match that is out of moves: five more for crystals, or the loss.</summary>
@@ -13,14 +16,14 @@ public sealed class ExtraMovesOffer(Match3Data match)
     public void Show()
     {
         var info = new ExtraMovesInfo(MainData.SelectedZone, match.GoalScore - match.Score, Price);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.ExtraMovesPopup, info, weight: 1, Accept, _ => GiveUp());
+        UIPopupManager.Instance.ShowPopup(Match3Popups.ExtraMovesPopup, info, weight: 1, Accept, _ => GiveUp());
     }
 
     private static void GiveUp() => Match3GameplayManager.Instance.ShowGameResults(false);
 
-    private void Accept(UIBasePopup popup)
+    private void Accept(OfferChoice choice)
     {
-        if (popup is UIExtraMovesPopup { IsAdsConfirm: true })
+        if (choice == OfferChoice.Advert)
             RewardAdvert();
         else
             new Spending(CurrencyType.Hard, Price)

@@ -1,5 +1,8 @@
 using Brim.Client.Match3.Board;
 using Brim.Client.Match3.Rules;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3;
 

@@ -1,3 +1,7 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Shop;
 
 /// <summary>Who takes the price off the purse.</summary>
@@ -210,7 +214,7 @@ public sealed class Spending(CurrencyType currency, Func<int> price)
         TooltipManager.Instance.ShowFloatingTooltip(Locale.Format(key, missing));
 
         // The bank is confirmed after any attempt at a purchase, whether it was paid or not.
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CrystallShopPopup, tab, InFront(BankWeight),
+        UIPopupManager.Instance.ShowPopup(ShopPopups.CrystallShopPopup, tab, InFront(BankWeight),
             confirm: _ => RunHeld(pressed!, Make),
             cancel: _ => GiveUp?.Invoke());
     }

@@ -1,3 +1,7 @@
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.UI;
 
 /// <summary>The kit's popups and tooltips for what the server client tells the player, and its lock of the input.</summary>

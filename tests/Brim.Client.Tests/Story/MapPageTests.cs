@@ -6,6 +6,7 @@ using Brim.Client.Core.Model;
 using Brim.Client.Girls.Visits;
 using Brim.Client.Story.Map;
 using Brim.Client.Story.Talk;
+using Brim.Client.Story;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
@@ -59,7 +60,7 @@ public sealed class MapPageTests
         {
             var condition = new ZoneOpenCondition { Type = ZoneOpenConditionType.ReachDay, Count = day };
             var zone = new ZoneData { ZoneInfo = beach, Conditions = [condition] };
-            UIPopupManager.Instance.ShowPopup(PopupKinds.UnlockZonePopup, new UnlockZoneData(null, zone), weight: 9,
+            UIPopupManager.Instance.ShowPopup(StoryPopups.UnlockZonePopup, new UnlockZoneData(null, zone), weight: 9,
                 confirm: _ => opened.Add(day));
             var unlock = game.Run(0.5f).WaitFor<UIUnlockZonePopup>().Element("unlockButton").Require<Button>();
 

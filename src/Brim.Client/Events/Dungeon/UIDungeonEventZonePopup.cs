@@ -1,3 +1,9 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Events.Dungeon;
 
 /// <summary>The levels of one zone of a dungeon, by their ids.</summary>

@@ -1,3 +1,8 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.SuperDates;
 
 /// <summary>A girl and one of her super dates.</summary>

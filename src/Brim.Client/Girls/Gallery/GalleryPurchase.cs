@@ -1,3 +1,7 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>Buying gallery slots: the offers, the bank when the money is short, and the purchase itself.</summary>
@@ -42,10 +46,10 @@ public static class GalleryPurchase
     }
 
     private static void Open(BuyPopupInfo info, int weight, int bankWeight, Action? cancel, Action? then) =>
-        UIPopupManager.Instance.ShowPopup(PopupKinds.BuyGalleryPopup, info, weight,
-            confirm: popup =>
+        UIPopupManager.Instance.ShowPopup(GirlPopups.BuyGalleryPopup, info, weight,
+            confirm: picked =>
             {
-                if (popup is UIBuyGalleryPopup { SelectedData: { type: CurrencyType.Soft or CurrencyType.Hard } offer })
+                if (picked is { type: CurrencyType.Soft or CurrencyType.Hard } offer)
                     Buy(offer, bankWeight, cancel, then);
             },
             cancel: _ => cancel?.Invoke());

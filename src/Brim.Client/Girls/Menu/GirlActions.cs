@@ -1,3 +1,6 @@
+using Brim.Client.Shop;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>What the player can do for a girl from her menu: give a gift, take a task's reward, raise a skill.</summary>

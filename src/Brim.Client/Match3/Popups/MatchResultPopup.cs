@@ -1,4 +1,9 @@
 using Brim.Client.Match3.Rules;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Match3.Popups;
 

@@ -1,3 +1,9 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>One power-up before a date. A touch takes it along or leaves it behind, buying one if need be.</summary>

@@ -1,3 +1,8 @@
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>The last stop before a date: what it can pay, and which power-ups come along. Its opener starts the match.</summary>

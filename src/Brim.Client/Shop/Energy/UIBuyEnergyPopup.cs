@@ -1,13 +1,14 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Shop;
 
 /// <summary>Offers a full meter of energy for crystals.</summary>
+/// <remarks>It gives how the player took the refill; this edition has no adverts, so it is always paid for.</remarks>
 [Popup(UIpopupType.BuyEnergyPopup)]
-public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
+public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo, OfferChoice>
 {
     private const int RefilledEnergy = 20;
-
-    /// <summary>Whether the player chose an advert over paying. This edition has no adverts.</summary>
-    public bool IsAdsConfirm { get; private set; }
 
     /// <summary>The whole purchase: the offer, the bank when crystals are short, the refill.</summary>
     /// <param name="success">Runs after the refill.</param>
@@ -19,9 +20,9 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
     {
         var cost = StaticData.Data.Consts.EnergyRefillCost;
         var offer = new BuyPopupInfo("buy_energy", descriptionKey, cost);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.BuyEnergyPopup, offer, Spending.InFront(weight), popup =>
+        UIPopupManager.Instance.ShowPopup(ShopPopups.BuyEnergyPopup, offer, Spending.InFront(weight), choice =>
         {
-            if (popup is UIBuyEnergyPopup { IsAdsConfirm: false })
+            if (choice == OfferChoice.Paid)
                 Refill(cost, bankWeight, success);
         });
     }
@@ -56,9 +57,5 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
         Then = _ => success?.Invoke(),
     }.Make();
 
-    private void OnBuyButtonClick()
-    {
-        IsAdsConfirm = false;
-        OnConfirm();
-    }
+    private void OnBuyButtonClick() => Confirm(OfferChoice.Paid);
 }

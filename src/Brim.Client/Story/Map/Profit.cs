@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Story.Map;
 
 /// <summary>A zone's income: a countdown, and at its end a coin to collect.</summary>

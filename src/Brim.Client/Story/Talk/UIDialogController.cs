@@ -1,3 +1,5 @@
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.Story.Talk;
 
 /// <summary>Opens the talk screen: with the key of a dialog to play, or with nothing to visit the selected girl.</summary>

@@ -1,3 +1,13 @@
+using Brim.Client.Events;
+using Brim.Client.Girls;
+using Brim.Client.Girls.Outfits;
+using Brim.Client.Match3;
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Story.Talk;
 
 // The buttons of the two panels.
@@ -12,7 +22,7 @@ public sealed partial class UIDialogWindow
             return;
 
         var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "attention_title", girl, OnChosen);
-        Popups.ShowPopup(PopupKinds.AdsOfferPopup, offer, weight: 1);
+        Popups.ShowPopup(ShopPopups.AdsOfferPopup, offer, weight: 1);
 
         void OnChosen(bool isAds)
         {
@@ -37,7 +47,7 @@ public sealed partial class UIDialogWindow
         dateButton.Initialize(WithGirl(_ => OfferDate()), WithGirl(ExplainNoDate));
         superDateButton.Initialize(WithGirl(OfferSuperDate), WithGirl(ExplainNoSuperDate));
         outfitButtonDSB.Init(WithGirl(ShowOutfits), () => Toast("no_outfits"));
-        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(PopupKinds.GirlMenuPopup, girl, weight: 1)));
+        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(GirlPopups.GirlMenuPopup, girl, weight: 1)));
         backButton.SetClick(() =>
         {
             if (!isExiting)
@@ -67,7 +77,7 @@ public sealed partial class UIDialogWindow
     private void OfferDate() =>
         DateOffer.Make(MatchGameMode.Game, clears: DateClears.PopupsAndWindows, before: BlockInputWhileReplica);
 
-    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(PopupKinds.SuperGamePopup, girl, weight: 1,
+    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(EventPopups.SuperGamePopup, girl, weight: 1,
         confirm: _ => DateOffer.Make(MatchGameMode.SuperGame, weight: 1, before: () =>
         {
             matchMode = MatchGameMode.SuperGame;

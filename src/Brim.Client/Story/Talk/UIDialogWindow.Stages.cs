@@ -1,4 +1,8 @@
 using System.Globalization;
+using Brim.Client.Match3;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
 
 namespace Brim.Client.Story.Talk;
 

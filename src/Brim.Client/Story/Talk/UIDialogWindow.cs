@@ -1,3 +1,9 @@
+using Brim.Client.Story.Dialogs;
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.Story.Talk;
 
 /// <summary>Where the player meets the selected girl in the selected zone, for dialogs and between them dates.</summary>

@@ -1,3 +1,8 @@
+using Brim.Client.Shop;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI.Profile;
 
 /// <summary>One of the player's skills: its level, what it does, and the price of the next level.</summary>

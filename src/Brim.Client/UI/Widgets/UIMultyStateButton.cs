@@ -1,3 +1,5 @@
+using Brim.Client.Shop;
+
 namespace Brim.Client.UI.Widgets;
 
 public enum ButtonState
