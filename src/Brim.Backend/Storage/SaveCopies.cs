@@ -6,7 +6,8 @@ namespace Brim.Backend.Storage;
 
 /// <summary>
 /// The last few saves that a start found sound, each a whole database made by SQLite's own backup, numbered from the oldest
-/// up. They are what a player can put back when the save itself is damaged.
+/// up. They are what a player can put back when the save itself is damaged or gone. A save is known by its storefront
+/// account, which every copy of it shares, so that putting another save in its place never costs the copies of this one.
 /// </summary>
 internal sealed partial class SaveCopies(string folder)
 {
@@ -16,7 +17,11 @@ internal sealed partial class SaveCopies(string folder)
 
     private const string DraftEnding = ".part";
 
-    /// <summary>Copies the database, and lets the oldest copies go once there are more than are kept.</summary>
+    private const string IdentityQuery = "SELECT id FROM accounts ORDER BY rowid LIMIT 1";
+
+    public string Folder => folder;
+
+    /// <summary>Copies the database, and lets the oldest copies of the same save go once there are more than are kept.</summary>
     public void Keep(SqliteConnection source)
     {
         OwnerOnly.Folder(folder);
@@ -48,7 +53,8 @@ internal sealed partial class SaveCopies(string folder)
             throw;
         }
 
-        foreach (var old in Numbered().SkipLast(Kept))
+        var identity = IdentityOf(source);
+        foreach (var old in Numbered().Where(copy => IdentityOf(copy.Path) == identity).SkipLast(Kept))
             File.Delete(old.Path);
     }
 
@@ -72,6 +78,28 @@ internal sealed partial class SaveCopies(string folder)
         catch (Exception error) when (error is SqliteException or InvalidDataException)
         {
             return false;
+        }
+    }
+
+    private static string? IdentityOf(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = IdentityQuery;
+        return command.ExecuteScalar() as string;
+    }
+
+    /// <returns>Null for a copy that cannot be read, which is then never taken for one of this save.</returns>
+    private static string? IdentityOf(string path)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(Address(path, SqliteOpenMode.ReadOnly));
+            connection.Open();
+            return IdentityOf(connection);
+        }
+        catch (SqliteException)
+        {
+            return null;
         }
     }
 
