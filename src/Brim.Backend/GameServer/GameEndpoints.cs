@@ -92,11 +92,27 @@ internal sealed class GameEndpoints(
         {
             reply.error_message = refusal.Message;
             reply.response = refusal.Answer;
-            database.Transact(sql => Answers.Keep(sql, playerId, action.request_id, new(refusal.Message, null, [])));
+            KeepRefusal(playerId, action.request_id, refusal.Message);
             options.OnRefusal?.Invoke(name, refusal.Message);
         }
 
         await Answer(http, reply);
+    }
+
+    /// <summary>
+    /// A refusal changed nothing, so it is answered even when the disk will not keep it: a sending again is then judged
+    /// again, which can only refuse it once more or do it once.
+    /// </summary>
+    private void KeepRefusal(int playerId, string? requestId, string refusal)
+    {
+        try
+        {
+            database.Transact(sql => Answers.Keep(sql, playerId, requestId, new(refusal, null, [])));
+        }
+        catch (Exception error) when (DiskTroubles.Of(error) is { } trouble)
+        {
+            options.OnFault(new StorageException($"A refusal could not be kept ({trouble.Code()}): {error.Message}", error));
+        }
     }
 
     private (Play, IReadOnlySet<string>) Act(

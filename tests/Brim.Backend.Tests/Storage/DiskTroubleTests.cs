@@ -58,6 +58,32 @@ public sealed class DiskTroubleTests : BackendTest
     }
 
     [Fact]
+    public void An_action_refused_on_a_full_disk_is_answered_with_its_refusal_whether_or_not_it_could_be_kept()
+    {
+        Start(Saves.MidGame);
+        Client.Try(ActionName.GetZoneRevenue, new { zone_id = 1 });
+        var pages = Backend.Database.Transact(sql => sql.First("PRAGMA page_count", row => row.GetInt32(0)));
+        Backend.Database.Transact(sql => sql.RunScript($"PRAGMA max_page_count = {pages}"));
+
+        var replies = Enumerable.Range(0, 200).Select(sending =>
+        {
+            var collect = WireJson.Write(new ServerRequest<ServerActionRequestItem<object>>
+            {
+                item = new() { type = ActionName.GetZoneRevenue, request_id = $"{sending}", data = new { zone_id = 1 } },
+            });
+            var (status, body) = Client.Send(Client.ActionPath(ActionName.GetZoneRevenue), collect);
+            Assert.Equal(HttpStatusCode.OK, status);
+            return WireJson.Read<ServerResponse<ActionResponseItem<SRIGetZoneRevenue>>>(body)!.items![0];
+        }).ToList();
+
+        Assert.All(replies, reply => Assert.Contains("not due", reply.error_message, StringComparison.Ordinal));
+        Assert.All(replies, reply => Assert.InRange(reply.response!.seconds_to_profit, 1, 86_400));
+        Assert.NotEmpty(Faults);
+        Assert.All(Faults, fault => Assert.Contains("(disk_full)", fault.Message, StringComparison.Ordinal));
+        Faults.Clear();
+    }
+
+    [Fact]
     public void A_full_disk_is_answered_as_such_and_the_write_goes_through_once_there_is_room()
     {
         Start();
