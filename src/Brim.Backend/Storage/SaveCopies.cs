@@ -5,15 +5,18 @@ using Microsoft.Data.Sqlite;
 namespace Brim.Backend.Storage;
 
 /// <summary>
-/// The last few saves that a start found sound, each a whole database made by SQLite's own backup, numbered from the oldest
-/// up. They are what a player can put back when the save itself is damaged or gone. A save is known by its storefront
-/// account, which every copy of it shares, so that putting another save in its place never costs the copies of this one.
+/// Saves that a start found sound, each a whole database made by SQLite's own backup, numbered from the oldest up: the newest
+/// few, and the last of each of the latest days, so that a run of quick restarts cannot push out every copy from before it.
+/// They are what a player can put back when the save itself is damaged or gone. A save is known by its storefront account,
+/// which every copy of it shares, so that putting another save in its place never costs the copies of this one.
 /// </summary>
 internal sealed partial class SaveCopies(string folder)
 {
     public const string FolderName = "copies";
 
-    private const int Kept = 3;
+    private const int KeptNewest = 3;
+
+    private const int KeptDays = 5;
 
     private const string DraftEnding = ".part";
 
@@ -21,7 +24,7 @@ internal sealed partial class SaveCopies(string folder)
 
     public string Folder => folder;
 
-    /// <summary>Copies the database, and lets the oldest copies of the same save go once there are more than are kept.</summary>
+    /// <summary>Copies the database, and lets go the copies of the same save that are no longer kept.</summary>
     public void Keep(SqliteConnection source)
     {
         OwnerOnly.Folder(folder);
@@ -54,7 +57,7 @@ internal sealed partial class SaveCopies(string folder)
         }
 
         var identity = IdentityOf(source);
-        foreach (var old in Numbered().Where(copy => IdentityOf(copy.Path) == identity).SkipLast(Kept))
+        foreach (var old in Outgrown([.. Numbered().Where(copy => IdentityOf(copy.Path) == identity)]))
             File.Delete(old.Path);
     }
 
@@ -79,6 +82,18 @@ internal sealed partial class SaveCopies(string folder)
         {
             return false;
         }
+    }
+
+    /// <param name="copies">The copies of one save, oldest first.</param>
+    private static IEnumerable<(int Number, string Path)> Outgrown(List<(int Number, string Path)> copies)
+    {
+        var lastOfEachDay = copies
+            .GroupBy(copy => DateOnly.FromDateTime(File.GetLastWriteTimeUtc(copy.Path)))
+            .OrderByDescending(day => day.Key)
+            .Take(KeptDays)
+            .Select(day => day.Last());
+        var kept = copies.TakeLast(KeptNewest).Concat(lastOfEachDay).ToHashSet();
+        return copies.Where(copy => !kept.Contains(copy));
     }
 
     private static string? IdentityOf(SqliteConnection connection)

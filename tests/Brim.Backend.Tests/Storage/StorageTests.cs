@@ -272,6 +272,25 @@ public sealed class StorageTests : BackendTest
     }
 
     [Fact]
+    public void Quick_restarts_keep_the_last_copy_of_each_of_the_latest_days()
+    {
+        Start(Saves.MidGame);
+        for (var day = 1; day <= 6; day++)
+        {
+            Restart();
+            var newest = Directory.GetFiles(Folder["copies"]).Max()!;
+            File.SetLastWriteTimeUtc(newest, DateTime.UtcNow.AddDays(day - 10));
+        }
+
+        for (var start = 0; start < 3; start++)
+            Restart();
+
+        Assert.Equal(
+            ["brim-0003.db", "brim-0004.db", "brim-0005.db", "brim-0006.db", "brim-0007.db", "brim-0008.db", "brim-0009.db"],
+            Directory.GetFiles(Folder["copies"]).Order().Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_copy_that_fails_leaves_no_draft_and_the_game_plays_on()
     {
         Start(Saves.MidGame);
