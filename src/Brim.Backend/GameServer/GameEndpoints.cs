@@ -29,8 +29,7 @@ internal sealed class GameEndpoints(
         routes.MapPost(ApiPath.Action + "{*rest}", WithKey(PerformAction));
     }
 
-    private static Task Answer<TItem>(HttpContext http, TItem item) =>
-        http.Reply(new ServerResponse<TItem> { status_code = StatusCodes.Status200OK, items = [item] });
+    private static Task Answer<TItem>(HttpContext http, TItem item) => http.Send(Encoded(item), Exchange.Json);
 
     private RequestDelegate Open(RequestDelegate handle) => http =>
         maintenance() ? throw Exchange.Failure(StatusCodes.Status503ServiceUnavailable, "Works are in progress.") : handle(http);
@@ -81,12 +80,18 @@ internal sealed class GameEndpoints(
             throw Exchange.Malformed();
 
         var reply = new ActionResponseItem<object> { id = 1 };
+        byte[] answer;
         try
         {
-            var (play, changed) = database.Transact(sql => Answers.Find(sql, playerId, action.request_id) is { } earlier
-                ? AnswerAgain(sql, playerId, earlier, reply)
-                : Act(sql, playerId, action, reply));
-            reply.diff = ProfileWriter.Partial(play, changed);
+            // The whole answer is made before the commit, so that no fault after it can tell a saved action as a failure.
+            answer = database.Transact(sql =>
+            {
+                var (play, changed) = Answers.Find(sql, playerId, action.request_id) is { } earlier
+                    ? AnswerAgain(sql, playerId, earlier, reply)
+                    : Act(sql, playerId, action, reply);
+                reply.diff = ProfileWriter.Partial(play, changed);
+                return Encoded(reply);
+            });
         }
         catch (RefusedException refusal)
         {
@@ -94,10 +99,14 @@ internal sealed class GameEndpoints(
             reply.response = refusal.Answer;
             KeepRefusal(playerId, action.request_id, refusal.Message);
             options.OnRefusal?.Invoke(name, refusal.Message);
+            answer = Encoded(reply);
         }
 
-        await Answer(http, reply);
+        await http.Send(answer, Exchange.Json);
     }
+
+    private static byte[] Encoded<TItem>(TItem item) =>
+        Exchange.Encode(new ServerResponse<TItem> { status_code = StatusCodes.Status200OK, items = [item] });
 
     /// <summary>
     /// A refusal changed nothing, so it is answered even when the disk will not keep it: a sending again is then judged

@@ -108,6 +108,27 @@ public sealed class DiskTroubleTests : BackendTest
     }
 
     [Fact]
+    public void A_fault_while_the_answer_is_made_keeps_nothing_of_an_action_told_as_a_failure()
+    {
+        Start(Saves.AfterTutorial);
+        var offer = Tables.cross_promo[TestWorld.Pinned.World.CrossPromo.Id];
+        Clock.Advance(TestWorld.UntilEvents);
+        // A message listed twice cannot be written into the profile, so the photo's answer fails as it is made.
+        Backend.EditPlayer(player => player.Messages = [1, 1]);
+        var play = WireJson.Write(new ServerRequest<ServerActionRequestItem<object>>
+        {
+            item = new() { type = "complete_cross_promo_game", request_id = "once", data = new { offer.project_type } },
+        });
+
+        var (status, body) = Client.Send(Client.ActionPath("complete_cross_promo_game"), play);
+
+        Assert.Equal((HttpStatusCode.InternalServerError, "server_failed"), (status, WireJson.Read<StoreError>(body)!.reason));
+        Assert.DoesNotContain(offer.photo_id, Backend.ReadPlayer().Photos);
+        Assert.Single(Faults);
+        Faults.Clear();
+    }
+
+    [Fact]
     public void Any_other_fault_of_the_server_is_answered_as_a_failure_and_never_as_maintenance()
     {
         Start();
