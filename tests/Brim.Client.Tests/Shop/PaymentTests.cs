@@ -7,6 +7,7 @@ using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
+using Brim.Platform.Services;
 using Brim.Platform.UI;
 using Brim.Protocol;
 
@@ -66,6 +67,29 @@ public sealed class PaymentTests : IDisposable
 
         Assert.False(game.Shows<UICrystallShopPopup>());
         AssertBought(bought);
+    }
+
+    [Theory]
+    [InlineData("reply lost", true)]
+    [InlineData("reply cut short", true)]
+    [InlineData("bad gateway", false)]
+    public void A_payment_whose_answer_is_lost_is_told_as_the_storefront_holds_it(string fault, bool charged)
+    {
+        game.Log.Allow("The connection was lost");
+        var view = OpenPayment().Run(0.5f).WaitFor<PaymentView>();
+        PaymentViewResult? told = null;
+        view.Field<Checkout>("checkout").Closed.Add(result => told = result);
+        game.Network.Break("/pay", fault switch
+        {
+            "reply lost" => Fault.ReplyLost,
+            "reply cut short" => Fault.Truncated,
+            _ => Fault.Status(502),
+        }, times: 1);
+
+        game.Pay().Run(5);
+
+        Assert.Equal(charged ? PaymentViewOutcome.Succeeded : PaymentViewOutcome.Failed, told?.Kind);
+        AssertBought(charged ? 1 : 0);
     }
 
     [Theory]

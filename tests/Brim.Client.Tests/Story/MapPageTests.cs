@@ -115,6 +115,22 @@ public sealed class MapPageTests
     }
 
     [Fact]
+    public void A_collection_that_fails_says_so_and_leaves_the_coin_to_collect_again()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).StayAway(TimeSpan.FromMinutes(5));
+        game.Log.Allow("The connection was lost");
+        var (coins, profit) = (MainData.SoftCurrency, game.ZoneView(ZoneType.Zone1).Field<Profit>("profit"));
+        game.Network.Break("get_zone_revenue", Fault.Dropped, times: 1);
+
+        game.Tap(game.Reach(profit.Element("_coin"))).Run(1.5f);
+
+        Assert.Contains("could not be collected", game.WaitFor<UIFloatingTooltip>().Owner.Text, StringComparison.Ordinal);
+        Assert.Equal(coins, MainData.SoftCurrency);
+        game.Tap(game.Reach(profit.Element("_coin"))).Run(3);
+        Assert.Equal(coins + 20, MainData.SoftCurrency);
+    }
+
+    [Fact]
     public void Income_collected_while_the_clock_was_a_day_ahead_waits_no_longer_than_its_period_once_it_is_put_back()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
