@@ -175,6 +175,37 @@ public sealed class QueueTests : IDisposable
         Assert.False(rig.Server.IsHolding);
     }
 
+    [Fact]
+    public void Requests_kept_after_being_overtaken_go_again_in_the_order_in_which_they_first_went()
+    {
+        const string full = """{"message":"Not saved.","reason":"disk_full"}""";
+        var answerZone = rig.Wire.Hold("unlock_zone");
+        var answerIncome = rig.Wire.Hold("get_zone_revenue");
+        rig.Server.UnlockZone(1, () => endings.Add("zone"));
+        rig.Server.GetZoneRevenue(1, () => endings.Add("income"));
+        rig.Server.StartDialog(1, () => endings.Add("talk"));
+        foreach (var (seconds, heard) in new[] { (0, 1), (3, 2), (3, 3) })
+        {
+            rig.Pass(seconds);
+            rig.RunUntil(() => rig.Wire.Requests("action_name=").Count == heard);
+        }
+
+        rig.RunUntil(() => endings.Count == 1);
+
+        // The unlock is kept first, and the income that overtook it after: the income must still not go before the unlock.
+        rig.Wire.On("unlock_zone", ClientRig.Accepted);
+        rig.Wire.On("get_zone_revenue", ClientRig.Accepted);
+        answerZone(full, 507);
+        rig.RunUntil(() => rig.Errors.Count() == 1);
+        answerIncome(full, 507);
+        rig.RunUntil(() => rig.Errors.Count() == 2);
+        rig.Settle();
+
+        var sent = rig.Wire.Requests("action_name=").Select(request => request.Target.Split('=')[^1]);
+        Assert.Equal(["unlock_zone", "get_zone_revenue", "start_dialog", "unlock_zone", "get_zone_revenue"], sent);
+        Assert.Equal(["talk", "zone", "income"], endings);
+    }
+
     [Theory]
     [InlineData(507, "disk_full", "unsaved_close_question")]
     [InlineData(507, "disk_unwritable", "unsaved_close_question_disk_unwritable")]

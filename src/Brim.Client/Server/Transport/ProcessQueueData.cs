@@ -26,6 +26,9 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     /// <summary>Tells the queue that the request ended in a failure, and will not be sent again.</summary>
     public Action<ProcessQueueData>? failedCallback { get; set; }
 
+    /// <summary>Its place in the order in which the queue took its requests.</summary>
+    public long Turn { get; set; }
+
     public abstract RequestType RequestType { get; }
 
     private string FireLine => RequestType == RequestType.get ? "Get fire" : "Post fire";

@@ -16,6 +16,7 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
     private int startSendingUtc;
     private ProcessQueueData? lastData;
     private readonly HashSet<ProcessQueueData> held = [];
+    private long turns;
     private int pauseSeconds = FirstPauseSeconds;
     private DateTime heldUntil;
 
@@ -41,7 +42,11 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
         return this;
     }
 
-    public void AddToQueue(ProcessQueueData entry) => mainQueue.AddLast(entry);
+    public void AddToQueue(ProcessQueueData entry)
+    {
+        entry.Turn = ++turns;
+        mainQueue.AddLast(entry);
+    }
 
     /// <summary>Drops what has not been sent yet, because the server is under maintenance.</summary>
     public void Reset()
@@ -102,9 +107,17 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
             serverManagerDelegate.NoteSaved();
     };
 
+    // Kept requests go again in the order in which they were first sent, and before all that were sent after them: an
+    // overtaken unlock kept after the income that overtook it was kept must still go first.
     private void Keep(ProcessQueueData entry)
     {
-        mainQueue.AddFirst(entry);
+        var later = mainQueue.First;
+        while (later is not null && later.Value.Turn < entry.Turn)
+            later = later.Next;
+        if (later is null)
+            mainQueue.AddLast(entry);
+        else
+            mainQueue.AddBefore(later, entry);
         ReleaseIfLast(entry);
         if (IsHolding)
             pauseSeconds = Math.Min(pauseSeconds * 2, LongestPauseSeconds);
