@@ -117,6 +117,19 @@ public sealed partial class NewServerManager
     }
 
     /// <summary>
+    /// The server failed on an action each time it was sent, and it is sent no more: the player is told that it was not
+    /// saved, and is shown the server's view. At the start, the start-up's own failure tells it.
+    /// </summary>
+    internal void NoteGivenUp()
+    {
+        if (Status != ServerManagerStatus.DataLoaded)
+            return;
+
+        Notices.ShowGivenUp();
+        GetProfile();
+    }
+
+    /// <summary>
     /// What the server could not save has been dropped, the server being under maintenance; the game starts again after it,
     /// with the whole profile.
     /// </summary>

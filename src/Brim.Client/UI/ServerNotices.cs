@@ -45,6 +45,10 @@ internal sealed class ServerNotices : IServerNotices
             : null;
     }
 
+    public void ShowGivenUp() =>
+        Popups.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("warning", "unsaved_server_failed_given_up"), weight: 1,
+            order: SortingOrders.ConnectionProblem);
+
     /// <summary>
     /// A purchase that the disk kept from even beginning holds nothing to send again: the player is told that it failed and
     /// that nothing was charged, as the till itself says it.

@@ -154,6 +154,27 @@ public sealed class QueueTests : IDisposable
     }
 
     [Fact]
+    public void A_request_on_which_the_server_fails_each_time_is_given_up_after_a_few_tries_and_the_queue_goes_on()
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Failed.","reason":"server_failed"}""", 500);
+        rig.Server.UnlockZone(1, () => endings.Add("zone")).OnFailed(() => endings.Add("zone failed"));
+        rig.Server.StartDialog(1, () => endings.Add("talk"));
+        rig.Settle();
+
+        Assert.Equal(["zone failed", "talk"], endings);
+        Assert.Equal(4, rig.Wire.Requests("unlock_zone").Count);
+        Assert.False(rig.Server.IsHolding);
+
+        // The notice that it is kept and sent again goes; the one that says it could not be saved stays, over the server's view.
+        var notice = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal("unsaved_server_failed_given_up", notice.Info.DescriptionKey);
+        Assert.Single(rig.Wire.Requests("/api/profile/"));
+        var closings = 0;
+        rig.Server.RequestClose(() => closings++);
+        Assert.Equal(1, closings);
+    }
+
+    [Fact]
     public void A_request_that_was_overtaken_and_could_not_be_saved_is_kept_and_answered_once()
     {
         // The first copy reached the server, which was too slow to answer before the next request went out.

@@ -20,8 +20,17 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     /// <summary>Set by the reply's handler when the server read the request and will not apply it: answered, not saved.</summary>
     public bool IsRefused { get; set; }
 
-    /// <summary>Takes the request back to send again when the server could not save it. Without it, that is a failure.</summary>
-    public Action<ProcessQueueData>? keepCallback { get; set; }
+    /// <summary>
+    /// Takes the request back to send again when the server could not save it, and says whether it did. Without it, or when
+    /// it says no, that is a failure.
+    /// </summary>
+    public Func<ProcessQueueData, bool>? keepCallback { get; set; }
+
+    /// <summary>How many times the server failed on this request.</summary>
+    public int ServerFailures { get; set; }
+
+    /// <summary>The server failed on it too often for it to be sent again.</summary>
+    public bool IsGivenUp { get; set; }
 
     /// <summary>Tells the queue that the request ended in a failure, and will not be sent again.</summary>
     public Action<ProcessQueueData>? failedCallback { get; set; }
@@ -41,11 +50,8 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     /// <summary>What the request's routine calls when it ends without a handled reply.</summary>
     protected Action<RequestFailure> Failed => failure =>
     {
-        if (failure == RequestFailure.Unsaved && keepCallback is { } keep)
-        {
-            keep(this);
+        if (failure == RequestFailure.Unsaved && keepCallback is { } keep && keep(this))
             return;
-        }
 
         failedCallback?.Invoke(this);
         onFailed(failure);

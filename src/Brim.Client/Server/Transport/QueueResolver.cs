@@ -11,6 +11,9 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
     private const int FirstPauseSeconds = 2;
     private const int LongestPauseSeconds = 60;
 
+    // A failure of the server's own that comes back each time would otherwise hold every later action for good.
+    private const int ServerFailureAttempts = 4;
+
     private readonly LinkedList<ProcessQueueData> mainQueue = [];
     private bool isSendingNow;
     private int startSendingUtc;
@@ -109,8 +112,14 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
 
     // Kept requests go again in the order in which they were first sent, and before all that were sent after them: an
     // overtaken unlock kept after the income that overtook it was kept must still go first.
-    private void Keep(ProcessQueueData entry)
+    private bool Keep(ProcessQueueData entry)
     {
+        if (serverManagerDelegate.Transport.UnsavedReason == "server_failed" && ++entry.ServerFailures >= ServerFailureAttempts)
+        {
+            entry.IsGivenUp = true;
+            return false;
+        }
+
         var later = mainQueue.First;
         while (later is not null && later.Value.Turn < entry.Turn)
             later = later.Next;
@@ -124,16 +133,23 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
         held.Add(entry);
         heldUntil = Time.UtcNow.AddSeconds(pauseSeconds);
         serverManagerDelegate.NoteUnsaved(serverManagerDelegate.Transport.UnsavedReason);
+        return true;
     }
 
-    /// <summary>A held request that then failed in another way is not sent again, and so is held no longer.</summary>
+    /// <summary>
+    /// A held request that then failed in another way, or on which the server failed too often, is not sent again, and so is
+    /// held no longer.
+    /// </summary>
     private void Lost(ProcessQueueData entry)
     {
-        if (!held.Remove(entry) || IsHolding)
-            return;
+        if (held.Remove(entry) && !IsHolding)
+        {
+            EndHold();
+            serverManagerDelegate.NoteHoldLost();
+        }
 
-        EndHold();
-        serverManagerDelegate.NoteHoldLost();
+        if (entry.IsGivenUp)
+            serverManagerDelegate.NoteGivenUp();
     }
 
     private void EndHold()
