@@ -60,6 +60,9 @@ public sealed partial class NewServerManager
     internal void EnterMaintenance()
     {
         queueResolver?.Reset();
+
+        // The game starts again after it, with the whole profile, which comes after what the queue still holds.
+        (isProfileDue, dueProfileCallbacks) = (false, null);
         Seam<IMatch3>.Existing?.TechnicalWorkCheck();
         Notices.ShowMaintenance(onClosed: () =>
         {
@@ -127,16 +130,6 @@ public sealed partial class NewServerManager
 
         Notices.ShowGivenUp();
         GetProfile();
-    }
-
-    /// <summary>
-    /// What the server could not save has been dropped, the server being under maintenance; the game starts again after it,
-    /// with the whole profile.
-    /// </summary>
-    internal void NoteHoldDropped()
-    {
-        EndHold();
-        (isProfileDue, dueProfileCallbacks) = (false, null);
     }
 
     /// <summary>

@@ -182,6 +182,7 @@ public sealed class QueueTests : IDisposable
         rig.Server.UnlockZone(1, () => endings.Add("zone")).OnFailed(() => endings.Add("zone failed"));
         rig.Server.StartDialog(1, () => endings.Add("talk"));
         rig.Pass(0);
+        rig.RunUntil(() => rig.Wire.Requests("unlock_zone").Count == 1);
         rig.Pass(3);
         rig.RunUntil(() => endings.Count == 1);
 
@@ -336,6 +337,31 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(["slots failed", "talk failed"], endings);
         Assert.Single(rig.Wire.Requests());
         Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void What_is_held_across_maintenance_is_kept_and_sent_again_once_the_server_is_back()
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1, () => endings.Add("zone")).OnFailed(() => endings.Add("zone failed"));
+        rig.RunUntil(() => rig.Errors.Any());
+        rig.Server.StartDialog(1, () => endings.Add("talk")).OnFailed(() => endings.Add("talk failed"));
+
+        // Its own resend meets the maintenance: what waited behind it is dropped, and it is not.
+        rig.Wire.On("unlock_zone", "", 503);
+        rig.Pass(2);
+        rig.RunUntil(() => UIPopupManager.Instance.IsOpen(UIpopupType.TechWorksPopup));
+        rig.RunUntil(() => endings.Count == 1);
+        rig.Pass(4);
+        rig.RunUntil(() => rig.Wire.Requests("unlock_zone").Count == 3);
+        Assert.Equal(["talk failed"], endings);
+        Assert.True(rig.Server.IsHolding);
+
+        rig.Wire.On("unlock_zone", ClientRig.Accepted);
+        rig.Settle();
+        Assert.Equal(["talk failed", "zone"], endings);
+        Assert.False(rig.Server.IsHolding);
+        Assert.Equal(4, rig.Wire.Requests("unlock_zone").Count);
     }
 
     [Fact]

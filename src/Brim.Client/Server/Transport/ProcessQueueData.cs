@@ -21,10 +21,10 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     public bool IsRefused { get; set; }
 
     /// <summary>
-    /// Takes the request back to send again when the server could not save it, and says whether it did. Without it, or when
-    /// it says no, that is a failure.
+    /// Takes the request back to send again when the server could not save it, or was under maintenance, and says whether it
+    /// did. Without it, or when it says no, that is a failure.
     /// </summary>
-    public Func<ProcessQueueData, bool>? keepCallback { get; set; }
+    public Func<ProcessQueueData, RequestFailure, bool>? keepCallback { get; set; }
 
     /// <summary>How many times the server failed on this request.</summary>
     public int ServerFailures { get; set; }
@@ -50,7 +50,7 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     /// <summary>What the request's routine calls when it ends without a handled reply.</summary>
     protected Action<RequestFailure> Failed => failure =>
     {
-        if (failure == RequestFailure.Unsaved && keepCallback is { } keep && keep(this))
+        if (failure is RequestFailure.Unsaved or RequestFailure.Maintenance && keepCallback is { } keep && keep(this, failure))
             return;
 
         failedCallback?.Invoke(this);

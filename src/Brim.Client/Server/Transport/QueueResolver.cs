@@ -51,14 +51,14 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
         mainQueue.AddLast(entry);
     }
 
-    /// <summary>Drops what has not been sent yet, because the server is under maintenance.</summary>
+    /// <summary>
+    /// Drops what has not been sent yet, because the server is under maintenance and the game starts again after it; but what
+    /// the queue holds for the server to save is the player's progress, and is kept to be sent again when the server is back.
+    /// </summary>
     public void Reset()
     {
-        var dropped = mainQueue.ToList();
-        mainQueue.Clear();
-        if (IsHolding)
-            serverManagerDelegate.NoteHoldDropped();
-        EndHold();
+        var dropped = mainQueue.Where(entry => !held.Contains(entry)).ToList();
+        dropped.ForEach(entry => mainQueue.Remove(entry));
         dropped.ForEach(entry => entry.Drop(RequestFailure.Maintenance));
     }
 
@@ -112,9 +112,14 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
 
     // Kept requests go again in the order in which they were first sent, and before all that were sent after them: an
     // overtaken unlock kept after the income that overtook it was kept must still go first.
-    private bool Keep(ProcessQueueData entry)
+    private bool Keep(ProcessQueueData entry, RequestFailure failure)
     {
-        if (serverManagerDelegate.Transport.UnsavedReason == "server_failed" && ++entry.ServerFailures >= ServerFailureAttempts)
+        var isUnsaved = failure == RequestFailure.Unsaved;
+        if (!isUnsaved && !held.Contains(entry))
+            return false;
+
+        if (isUnsaved && serverManagerDelegate.Transport.UnsavedReason == "server_failed"
+            && ++entry.ServerFailures >= ServerFailureAttempts)
         {
             entry.IsGivenUp = true;
             return false;
@@ -132,7 +137,8 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
             pauseSeconds = Math.Min(pauseSeconds * 2, LongestPauseSeconds);
         held.Add(entry);
         heldUntil = Time.UtcNow.AddSeconds(pauseSeconds);
-        serverManagerDelegate.NoteUnsaved(serverManagerDelegate.Transport.UnsavedReason);
+        if (isUnsaved)
+            serverManagerDelegate.NoteUnsaved(serverManagerDelegate.Transport.UnsavedReason);
         return true;
     }
 
