@@ -87,6 +87,18 @@ public sealed record KeptResult(
         Match3GameplayManager.Instance.ShowLateResult(kept, won);
     }
 
+    /// <summary>As the game closes: logs the result that still waits to be paid, and whether the next start can send it.</summary>
+    public static void LogIfWaiting()
+    {
+        if (Courier.Kept is not { } kept)
+            return;
+
+        if (Courier.IsOnDisk)
+            MainLogger.Log(LogErrorType.Info, $"The result of match {kept.MatchId} waits on the device, for the next start to send");
+        else
+            MainLogger.Log(LogErrorType.Warning, $"The result of match {kept.MatchId} was never kept on the device, and is lost");
+    }
+
     /// <summary>Reads what the last run left, before anything is sent.</summary>
     public static void Load()
     {
@@ -98,7 +110,7 @@ public sealed record KeptResult(
         {
             // Blank, it is only the room taken for a result.
             if (AtomicFile.ReadText(path) is var text && !string.IsNullOrWhiteSpace(text))
-                Courier.Kept = WireJson.Read<KeptResult>(text);
+                (Courier.Kept, Courier.IsOnDisk) = (WireJson.Read<KeptResult>(text), true);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -141,7 +153,7 @@ public sealed record KeptResult(
 
     private void Keep()
     {
-        Courier.Kept = this;
+        (Courier.Kept, Courier.IsOnDisk) = (this, false);
         if (FilePath is not { } path)
             return;
 
@@ -149,11 +161,13 @@ public sealed record KeptResult(
         try
         {
             AtomicFile.Write(path, content);
+            Courier.IsOnDisk = true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A full disk still lets the room taken at the start of the date be written over.
-            if (!TryOverwrite(path, content))
+            Courier.IsOnDisk = TryOverwrite(path, content);
+            if (!Courier.IsOnDisk)
             {
                 // It is still kept for as long as the game runs.
                 MainLogger.Log(
@@ -204,6 +218,8 @@ public sealed record KeptResult(
         public KeptResult? Kept { get; set; }
 
         public bool IsSending { get; set; }
+
+        public bool IsOnDisk { get; set; }
 
         public (KeptResult Kept, SRICompleteGame? Won)? Paid { get; set; }
     }

@@ -150,6 +150,27 @@ public sealed partial class NewServerManager
         Notices.AskBeforeClosing(Transport.UnsavedReason, close);
     }
 
+    /// <summary>
+    /// The game is about to close, and nobody can be asked: what the server could not save yet is sent once more at once,
+    /// without its pause, for the little time that is left.
+    /// </summary>
+    public void SendHeldNow() => queueResolver?.RetryNow();
+
+    /// <summary>
+    /// As the game closes, logs what the server has not saved: what the queue holds is lost, and a date's result waits on the
+    /// device, if it could be kept there.
+    /// </summary>
+    public void LogWhatIsUnsaved()
+    {
+        if (IsHolding)
+        {
+            MainLogger.Log(LogErrorType.Warning,
+                $"The game closes with progress that the server could not save, which is lost: {string.Join(", ", Queue.HeldNames)}");
+        }
+
+        Seam<IKeptResult>.Instance.LogIfWaiting();
+    }
+
     private void EndHold()
     {
         isCloseAsked = false;

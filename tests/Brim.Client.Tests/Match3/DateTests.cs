@@ -227,6 +227,8 @@ public sealed class DateTests
         }
         else
         {
+            NewServerManager.Instance.LogWhatIsUnsaved();
+            Assert.Equal(1, game.Log.Count("waits on the device, for the next start to send"));
             game.Kill();
             game.Network.Mend();
             if (meanwhile.EndsWith("refused", StringComparison.Ordinal))

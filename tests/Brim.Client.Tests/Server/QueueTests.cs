@@ -228,6 +228,22 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(["talk", "zone", "income"], endings);
     }
 
+    [Fact]
+    public void Closing_unasked_sends_what_is_held_once_more_at_once_and_logs_what_it_leaves_unsaved()
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1);
+        rig.RunUntil(() => rig.Errors.Any());
+
+        rig.Server.SendHeldNow();
+        rig.Pass(0);
+        rig.RunUntil(() => rig.Errors.Count() == 2);
+        rig.Server.LogWhatIsUnsaved();
+
+        Assert.Equal(2, rig.Wire.Requests("unlock_zone").Count);
+        Assert.Single(rig.Log, line => line.Text.EndsWith("which is lost: unlock_zone", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(507, "disk_full", "unsaved_close_question")]
     [InlineData(507, "disk_unwritable", "unsaved_close_question_disk_unwritable")]

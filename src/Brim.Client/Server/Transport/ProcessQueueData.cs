@@ -40,6 +40,9 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
 
     public abstract RequestType RequestType { get; }
 
+    /// <summary>What it asks of the server, for the log.</summary>
+    public string Name => ServerAddress.NameOf(path);
+
     private string FireLine => RequestType == RequestType.get ? "Get fire" : "Post fire";
 
     public abstract void Fire(NewServerManager server);

@@ -31,6 +31,9 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
     /// </summary>
     public bool IsHolding => held.Count > 0;
 
+    /// <summary>What the queue holds, in the order in which it first went.</summary>
+    public IEnumerable<string> HeldNames => held.OrderBy(entry => entry.Turn).Select(entry => entry.Name);
+
     private static int Now => DateDimeUtil.ConvertToUnixTimestamp(Time.UtcNow);
 
     // A clock that has been set back must not hold the queue until it has caught up.
