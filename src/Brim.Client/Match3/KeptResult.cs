@@ -8,8 +8,16 @@ namespace Brim.Client.Match3;
 /// is paid once whatever comes between: a lost reply, maintenance, a disk that is full, the game being closed. The server pays
 /// a match once and answers a repeat with the same reply, so sending it again is always safe.
 /// </summary>
+/// <param name="ResumeAt">Where the dialog that led to the date goes on once the result is paid: a first date's dialog.</param>
 public sealed record KeptResult(
-    string MatchId, int GirlId, int ZoneId, bool IsWin, bool IsSuperDating, int PuzzleScore, MatchGameMode Mode)
+    string MatchId,
+    int GirlId,
+    int ZoneId,
+    bool IsWin,
+    bool IsSuperDating,
+    int PuzzleScore,
+    MatchGameMode Mode,
+    string? ResumeAt = null)
 {
     private const string FileName = "pending/date_result.json";
 
