@@ -32,7 +32,7 @@ public sealed class LogRelay(TextWriter meanwhile)
         }
     }
 
-    /// <summary>From now on, lines go to this engine's log, those held first. Again with the same engine, nothing changes.</summary>
+    /// <summary>From now on, lines go to this engine's log, those held first. The same engine again changes nothing.</summary>
     public void AttachTo(Engine target)
     {
         lock (gate)
@@ -46,5 +46,6 @@ public sealed class LogRelay(TextWriter meanwhile)
         }
     }
 
-    private static void Pass(Engine target, LogLine line) => target.Background.Post(() => target.Log.Write(line.Severity, line.Text));
+    private static void Pass(Engine target, LogLine line) =>
+        target.Background.Post(() => target.Log.Write(line.Severity, line.Text));
 }

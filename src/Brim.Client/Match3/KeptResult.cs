@@ -95,14 +95,15 @@ public sealed record KeptResult(
         Match3GameplayManager.Instance.ShowLateResult(kept, won);
     }
 
-    /// <summary>As the game closes: logs the result that still waits to be paid, and whether the next start can send it.</summary>
+    /// <summary>As the game closes: logs the result that still waits to be paid, and whether the next start sends it.</summary>
     public static void LogIfWaiting()
     {
         if (Courier.Kept is not { } kept)
             return;
 
         if (Courier.IsOnDisk)
-            MainLogger.Log(LogErrorType.Info, $"The result of match {kept.MatchId} waits on the device, for the next start to send");
+            MainLogger.Log(
+                LogErrorType.Info, $"The result of match {kept.MatchId} waits on the device, for the next start to send");
         else
             MainLogger.Log(LogErrorType.Warning, $"The result of match {kept.MatchId} was never kept on the device, and is lost");
     }

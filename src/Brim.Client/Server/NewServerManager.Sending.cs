@@ -164,8 +164,9 @@ public sealed partial class NewServerManager
     {
         if (IsHolding)
         {
-            MainLogger.Log(LogErrorType.Warning,
-                $"The game closes with progress that the server could not save, which is lost: {string.Join(", ", Queue.HeldNames)}");
+            var lost = string.Join(", ", Queue.HeldNames);
+            MainLogger.Log(
+                LogErrorType.Warning, $"The game closes with progress that the server could not save, which is lost: {lost}");
         }
 
         Seam<IKeptResult>.Instance.LogIfWaiting();
