@@ -5,6 +5,8 @@ internal sealed class ServerNotices : IServerNotices
 {
     public static readonly ServerNotices Answer = new();
 
+    private UIBasePopup? givenUp;
+
     private static UIPopupManager Popups => UIPopupManager.Instance;
 
     public void ShowConnectionProblem() =>
@@ -45,9 +47,15 @@ internal sealed class ServerNotices : IServerNotices
             : null;
     }
 
-    public void ShowGivenUp() =>
-        Popups.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("warning", "unsaved_server_failed_given_up"), weight: 1,
-            order: SortingOrders.ConnectionProblem);
+    // One notice of it at a time, however many requests the server fails on meanwhile.
+    public void ShowGivenUp()
+    {
+        if (givenUp is not null && Popups.CurrentPopups.Contains(givenUp))
+            return;
+
+        var info = new InformPopupInfo("warning", "unsaved_server_failed_given_up");
+        givenUp = Popups.ShowPopup(PopupKinds.InformPopup, info, weight: 1, order: SortingOrders.ConnectionProblem);
+    }
 
     /// <summary>
     /// A purchase that the disk kept from even beginning holds nothing to send again: the player is told that it failed and

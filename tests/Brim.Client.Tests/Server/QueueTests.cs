@@ -156,19 +156,22 @@ public sealed class QueueTests : IDisposable
     [Fact]
     public void A_request_on_which_the_server_fails_each_time_is_given_up_after_a_few_tries_and_the_queue_goes_on()
     {
-        rig.Wire.On("unlock_zone", """{"message":"Failed.","reason":"server_failed"}""", 500);
+        const string failed = """{"message":"Failed.","reason":"server_failed"}""";
+        rig.Wire.On("unlock_zone", failed, 500);
+        rig.Wire.On("start_dialog", failed, 500);
         rig.Server.UnlockZone(1, () => endings.Add("zone")).OnFailed(() => endings.Add("zone failed"));
-        rig.Server.StartDialog(1, () => endings.Add("talk"));
+        rig.Server.StartDialog(1, () => endings.Add("talk")).OnFailed(() => endings.Add("talk failed"));
+        rig.Server.GetZoneRevenue(1, () => endings.Add("income"));
         rig.Settle();
 
-        Assert.Equal(["zone failed", "talk"], endings);
-        Assert.Equal(4, rig.Wire.Requests("unlock_zone").Count);
+        Assert.Equal(["zone failed", "talk failed", "income"], endings);
+        Assert.Equal((4, 4), (rig.Wire.Requests("unlock_zone").Count, rig.Wire.Requests("start_dialog").Count));
         Assert.False(rig.Server.IsHolding);
 
-        // The notice that it is kept and sent again goes; the one that says it could not be saved stays, over the server's view.
+        // The notice that it is kept and sent again goes; one that says what could not be saved stays, over the server's view.
         var notice = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
         Assert.Equal("unsaved_server_failed_given_up", notice.Info.DescriptionKey);
-        Assert.Single(rig.Wire.Requests("/api/profile/"));
+        Assert.Equal(2, rig.Wire.Requests("/api/profile/").Count);
         var closings = 0;
         rig.Server.RequestClose(() => closings++);
         Assert.Equal(1, closings);
