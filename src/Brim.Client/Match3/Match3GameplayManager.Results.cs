@@ -92,8 +92,19 @@ public sealed partial class Match3GameplayManager
             kept.Mode, kept.IsWin, girl, photo?.IconPhotoResId ?? "", RewardRows(response), photo?.Id ?? -1);
         UIPopupManager.Instance.ShowPopup(Match3Popups.Match3ResultPopup, info, weight: 1, _ =>
         {
+            // The first dialog, played again while its date's result waited, goes on after that date; the town's tutorial
+            // builds on what it tells.
+            if (kept.ResumeAt is { } resumeAt && UIManager.Instance.CurrentMainController is UIDialogController)
+            {
+                MainData.SelectedGirl = girl;
+                MainData.SelectedZone = MainInterface.Instance.PlayerData.ZonesData.Values
+                    .FirstOrDefault(zone => (int)zone.ZoneInfo.Id == kept.ZoneId);
+                UIManager.Instance.HideAllWindows();
+                UIManager.Instance.ShowWindow<UIDialogController, string?>(resumeAt);
+            }
+
             // Her fact, if the date led to one, was told on a screen of its own, which leaves nothing behind it.
-            if (UIManager.Instance.CurrentMainController is null)
+            else if (UIManager.Instance.CurrentMainController is null)
                 UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
             SoundManager.Instance.PlaySound("take_money");
             if (response.photos is { Count: > 0 } photos)
@@ -111,7 +122,8 @@ public sealed partial class Match3GameplayManager
     private void SendResult(int puzzleScore)
     {
         var (won, isSuperDating) = (isWin, IsSuperDate);
-        var kept = new KeptResult(MatchId, Girl.Id, ZoneId, won, isSuperDating, puzzleScore, mode);
+        var resumeAt = mode is MatchGameMode.FirstGame or MatchGameMode.Tutorial ? dialogStageId : null;
+        var kept = new KeptResult(MatchId, Girl.Id, ZoneId, won, isSuperDating, puzzleScore, mode, resumeAt);
         kept.Send(
             paid: reply => OnCompleteGame(reply, won, isSuperDating),
             notSent: () => notSentNotice = UIPopupManager.Instance.ShowPopup(

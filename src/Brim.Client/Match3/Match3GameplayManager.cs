@@ -67,9 +67,11 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         if (KeptResult.Waiting is not null)
         {
             KeptResult.SendAgain();
-            // Whatever screen led here, a dialog too, gives way to the map.
+            // Whatever screen led here, a dialog too, gives way to the map; but before the town is open, the first dialog is
+            // the way back to the first date, which goes on from its own result once that is paid.
+            Action leave = Store.Profile.IsFirstScenarioComplete ? LeaveForMap : ReplayFirstDialog;
             var notice = new InformPopupInfo("date_not_sent_title", "date_result_waiting");
-            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => LeaveForMap(), _ => LeaveForMap());
+            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => leave(), _ => leave());
             return false;
         }
 
@@ -100,6 +102,12 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
     }
 
     public void ClearSelection() => mainField.ClearSelection();
+
+    private static void ReplayFirstDialog()
+    {
+        UIManager.Instance.HideAllWindows();
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
+    }
 
     private static void LeaveForMap()
     {

@@ -36,5 +36,7 @@ internal static class Match3Registration
         public void SendAgain(Action? answered) => KeptResult.SendAgain(answered);
 
         public void ShowIfPaid() => KeptResult.ShowIfPaid();
+
+        public void LogIfWaiting() => KeptResult.LogIfWaiting();
     }
 }
