@@ -1,3 +1,4 @@
+using Brim.Client.Match3;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Shop;
 

@@ -1,5 +1,6 @@
 using Brim.Client.Match3.Board;
 using Brim.Client.Match3.Rules;
+using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;

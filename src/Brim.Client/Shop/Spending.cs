@@ -1,3 +1,4 @@
+using Brim.Client.UI;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
