@@ -24,6 +24,7 @@ public sealed class UIDialogController : UIBaseController<UIDialogWindow>, IOpen
     {
         base.OnHideWindow();
         SoundManager.Instance.ClearAmbient();
+        Window?.ClearWindow();
     }
 
     protected override void OnDestroyWindow()
