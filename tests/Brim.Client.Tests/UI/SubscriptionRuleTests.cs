@@ -43,7 +43,7 @@ public sealed class SubscriptionRuleTests
         Assert.Equal(["add_Changed", "remove_Changed", "Add", "Remove"], handled);
     }
 
-    /// <summary>A component of the game's screens: a window, a popup, one of their pieces or a controller; not a manager.</summary>
+    /// <summary>A component of the game's screens: a window, a popup, a piece of one or a controller, and no manager.</summary>
     private static bool IsPartOfAScreen(Type type) =>
         type.IsSubclassOf(typeof(Component)) && !IsManager(type);
 
