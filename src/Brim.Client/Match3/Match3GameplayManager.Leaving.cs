@@ -92,7 +92,7 @@ public sealed partial class Match3GameplayManager
         MatchId = "";
     }
 
-    private static void ShowNewPhoto(PhotoStaticData photo, Action? messagesToDisplay)
+    private void ShowNewPhoto(PhotoStaticData photo, Action? messagesToDisplay)
     {
         if (photo.GettingOrder > MainData.PhotoMaxCount)
             return;
@@ -115,19 +115,8 @@ public sealed partial class Match3GameplayManager
             weight: 5, _ => messagesToDisplay?.Invoke(), _ => messagesToDisplay?.Invoke());
     }
 
-    private static void AfterTutorial(TutorialType type, Action then)
-    {
-        Tutorials.OnTutorialEnded.Add(OnEnded);
-
-        void OnEnded(Tutorial ended)
-        {
-            if (ended.Type != type)
-                return;
-
-            Tutorials.OnTutorialEnded.Remove(OnEnded);
-            then();
-        }
-    }
+    private void AfterTutorial(TutorialType type, Action then) =>
+        SubscribeOnce(Tutorials.OnTutorialEnded, _ => then(), when: ended => ended.Type == type);
 
     private void TakeResult(Action messagesToDisplay)
     {
@@ -148,13 +137,7 @@ public sealed partial class Match3GameplayManager
     {
         ForgetMatch();
         UIManager.Instance.HideAllWindows();
-        DialogGameplayManager.Instance.OnDialogEnded.Add(OnDialogEnded);
+        SubscribeOnce(DialogGameplayManager.Instance.OnDialogEnded, messagesToDisplay);
         UIManager.Instance.ShowWindow<UIDialogController, string?>(dialogStageId);
-
-        void OnDialogEnded()
-        {
-            DialogGameplayManager.Instance.OnDialogEnded.Remove(OnDialogEnded);
-            messagesToDisplay();
-        }
     }
 }

@@ -26,6 +26,7 @@ public sealed class UIDialogController : UIBaseController<UIDialogWindow>, IOpen
     {
         base.OnHideWindow();
         SoundManager.Instance.ClearAmbient();
+        Window?.ClearWindow();
     }
 
     protected override void OnDestroyWindow()

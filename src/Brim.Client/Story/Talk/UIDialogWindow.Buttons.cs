@@ -116,13 +116,7 @@ public sealed partial class UIDialogWindow
     private void BlockInputWhileReplica()
     {
         isExiting = true;
-        onReplicaComplete += Unblock;
-
-        void Unblock(ReplicInfo _)
-        {
-            isExiting = false;
-            onReplicaComplete -= Unblock;
-        }
+        SubscribeOnce(onReplicaComplete, _ => isExiting = false);
     }
 
     private static void Toast(string key, params ReadOnlySpan<object?> values) =>
