@@ -26,7 +26,7 @@ public static class TutorialStaging
                 when Store.FindGirl(Elsie) is not null && Store.FindPhoto(ElsiesFirstPhoto) is { IsOpen: true } photo:
                 ShowPhoto(photo);
                 break;
-            case TutorialType.GirlGift or TutorialType.GirlDialogAndDating when Store.FindGirl(Mara) is { } mara:
+            case TutorialType.GirlDialogAndDating when Store.FindGirl(Mara) is { } mara:
                 Select(mara);
                 UIManager.Instance.ShowWindow<UIDialogController>();
                 Popups.ShowPopup(PopupKinds.GirlMenuPopup, mara, weight: 1);
