@@ -10,7 +10,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     private const int SoundSourcesCount = 20;
     private const float DuckedVolume = 0.25f;
 
-    /// <summary>How long the start's tune goes on, at most, once its screen has gone, while the first theme is being made.</summary>
+    /// <summary>How long the start's tune goes on, at most, once its screen has gone, while the first theme is made.</summary>
     private const float LongestHandOver = 8;
 
     private const float OpeningFadeOut = 0.6f;

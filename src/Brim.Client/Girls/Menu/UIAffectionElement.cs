@@ -39,7 +39,10 @@ public sealed class UIAffectionElement : View
             GirlActions.TakeReward(task);
             // Her menu hides the bag, so each item lands on a tally of its own that counts up to what the player now holds.
             foreach (var (item, from) in task.Rewards.Zip(places))
-                RewardFlights.Instance.SendItem(item.IconResourceId, item.Count, from, held: StaticData.Data.FindItem(item.Id)?.Count);
+            {
+                var held = StaticData.Data.FindItem(item.Id)?.Count;
+                RewardFlights.Instance.SendItem(item.IconResourceId, item.Count, from, held);
+            }
         });
     }
 

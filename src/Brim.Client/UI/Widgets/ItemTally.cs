@@ -25,7 +25,7 @@ public sealed class ItemTally : View
 
     public bool IsLeaving => leaving is not null;
 
-    /// <summary>Waits for <paramref name="won"/> more of an item, of which the player now holds <paramref name="total"/>.</summary>
+    /// <summary>Waits for <paramref name="won"/> more of an item, of which the player holds <paramref name="total"/>.</summary>
     public void Expect(string icon, int won, int total)
     {
         Icon = icon;
