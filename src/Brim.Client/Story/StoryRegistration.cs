@@ -28,9 +28,8 @@ internal static class StoryRegistration
         MenuPages.Register(UIMainMenuButtonType.Quest, () => View.Create<UIQuestsWindow>(),
             tab => UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(tab));
 
-        // The lessons of her gifts and of a talk begin on the talk screen, with Mara's card over it.
-        foreach (var type in (TutorialType[])[TutorialType.GirlGift, TutorialType.GirlDialogAndDating])
-            TutorialStaging.Register(type, ShowMarasCard);
+        // The lesson of a talk begins on the talk screen, with Mara's card over it.
+        TutorialStaging.Register(TutorialType.GirlDialogAndDating, ShowMarasCard);
     }
 
     private static void ShowMarasCard()

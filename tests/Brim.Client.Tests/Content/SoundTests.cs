@@ -115,6 +115,35 @@ public sealed class SoundTests : ContentFixture
         Assert.Equal("ReplicaSoundSource", Assert.Single(heard).Owner.Name);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_tune_of_the_start_plays_on_until_the_first_theme_is_heard(bool isThemeAsked)
+    {
+        Sounds.PlayOpening(ResourceManager.Instance.GetBaseResource<SoundResourceData>("tap")!.GetResource<AudioClip>()!, false);
+        var tune = Sounds.Owner.Find("OpeningSoundSource")!.Require<AudioPlayer>();
+        Sounds.LeaveOpening();
+        Pass(2);
+        Assert.Equal((true, 1f), (tune.IsPlaying, tune.Volume));
+
+        if (isThemeAsked)
+        {
+            Sounds.PlayMusic("theme");
+            Pass(0.125f);
+            var samples = Source("MusicSoundSource").Owner.Require<AudioPlayer>().Clip!.Samples;
+            Assert.True(SpinWait.SpinUntil(() => samples.IsCompleted, TimeSpan.FromSeconds(20)));
+            Assert.Equal((true, 1f), (tune.IsPlaying, tune.Volume));
+            Pass(1);
+        }
+        else
+        {
+            // With no theme to wait for, it still ends.
+            Pass(10);
+        }
+
+        Assert.False(tune.IsPlaying);
+    }
+
     private static SoundSource Source(string name) => Sounds.Owner.Find(name)!.Require<SoundSource>();
 
     private void Pass(float seconds)

@@ -11,9 +11,11 @@ using Brim.Client.UI;
 using Brim.Client.UI.Figure;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
 using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Platform.Drawing;
+using Brim.Platform.UI;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Girls;
@@ -39,6 +41,25 @@ public sealed class GirlMenuTests
         Assert.Equal((0, 0), (game.Backend.ReadPlayer().Crystals, StaticData.Data.Profile.HardCurrency));
         Assert.Equal(1, game.Network.Count("unlock_girl_gift"));
         Assert.Contains("Given", card.Owner.Text);
+    }
+
+    [Fact]
+    public void What_a_gift_is_for_is_told_the_first_time_that_gifts_are_shown_and_never_again()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.Player.Tutorials.Remove(TutorialType.GirlGift));
+        var tutorials = TutorialManager.Instance;
+        OpenTab(game, 1).RunUntil(() => tutorials.Overlay is { IsShown: true });
+        Assert.Equal(TutorialStageType.GirlGift1, tutorials.Overlay!.Stage.Id);
+        Assert.Same(game.WaitFor<UIGiftElement>().Owner, tutorials.Target?.Owner);
+
+        game.Run(0.6f).Press(tutorials.Overlay.Field<Button>("button")).Settle();
+        Assert.Contains(TutorialType.GirlGift, game.Backend.ReadPlayer().Tutorials);
+
+        game.Press<UIGirlMenuPopup>("_menuButtons.0").Press<UIGirlMenuPopup>("_menuButtons.1").Run(1);
+        game.Restart();
+        OpenTab(game, 1).Run(1);
+        Assert.Null(tutorials.Overlay);
+        Assert.Equal(1, game.Network.Count("complete_tutorial_step"));
     }
 
     [Fact]

@@ -13,7 +13,6 @@ public sealed class TutorialInterruptionTests
     [InlineData(TutorialStageType.UserSkill1)]
     [InlineData(TutorialStageType.DateGirl1)]
     [InlineData(TutorialStageType.DateGirl4)]
-    [InlineData(TutorialStageType.GirlGift1)]
     [InlineData(TutorialStageType.GirlCompliment1)]
     public void Quitting_right_after_a_press_that_changes_the_save(TutorialStageType stage)
     {
@@ -25,7 +24,7 @@ public sealed class TutorialInterruptionTests
 
         player.FinishTutorial();
         var saved = AssertFinished(game);
-        Assert.Equal((1, 1), (saved.Gifts.Count, saved.Skills.Values.Sum()));
+        Assert.Equal((0, 1), (saved.Gifts.Count, saved.Skills.Values.Sum()));
     }
 
     [Fact]
@@ -37,7 +36,7 @@ public sealed class TutorialInterruptionTests
 
         game.Press(TutorialManager.Instance.Target!.TriggerButton!).Run(1);
 
-        Assert.Equal(TutorialStageType.Map2, TutorialManager.Instance.CurrentStageType);
+        Assert.Equal(TutorialStageType.UserSkill0, TutorialManager.Instance.CurrentStageType);
         Assert.Empty(UIPopupManager.Instance.CurrentPopups);
     }
 
@@ -80,7 +79,6 @@ public sealed class TutorialInterruptionTests
     [InlineData(ActionName.UnlockZone, 500)]
     [InlineData(ActionName.UnlockZone, 400)]
     [InlineData(ActionName.UnlockZone, 503)]
-    [InlineData(ActionName.UnlockGirlGift, 400)]
     [InlineData(ActionName.CompleteGame, 400)]
     [InlineData(ActionName.CompleteTutorialStep, 400)]
     [InlineData(ActionName.CompleteTutorialStep, 503)]

@@ -20,6 +20,12 @@ public sealed class TutorialPlayTests
         var player = new Newcomer(game) { PlaysBadly = playsBadly };
         List<TutorialStage> seen = [];
         player.Reading += seen.Add;
+        // The café's first coins come due while Elsie's photo is looked at.
+        player.Reading += stage =>
+        {
+            if (stage.Id == TutorialStageType.Map0 && TutorialManager.Instance.CurrentTutorialType == TutorialType.GirlInfo)
+                game.StayAway(TimeSpan.FromMinutes(5));
+        };
 
         player.FinishTutorial();
 
@@ -27,8 +33,8 @@ public sealed class TutorialPlayTests
             .Select(stage => (stage.Id, stage.Order)).ToList();
         Assert.Equal(menus, seen.Select(stage => (stage.Id, stage.Order)).Where(menus.Contains));
         var saved = AssertFinished(game);
-        Assert.Equal((3, 1, 1), (saved.Dates.Won, saved.Gifts.Count, saved.Skills.Values.Sum()));
-        Assert.Equal(1, game.Network.Count(ActionName.UseItem));
+        Assert.Equal((3, 0, 1), (saved.Dates.Won, saved.Gifts.Count, saved.Skills.Values.Sum()));
+        Assert.Equal((1, 1), (game.Network.Count(ActionName.UseItem), game.Network.Count(ActionName.GetZoneRevenue)));
         Assert.Equal(1, game.Log.Count("af_tutorial_completion"));
 
         // The last date's photo waits for the last lesson, and the photos that the lessons showed are not shown again.
@@ -59,7 +65,7 @@ public sealed class TutorialPlayTests
         player.FinishTutorial();
 
         var saved = AssertFinished(game);
-        Assert.Equal((1, 1), (saved.Gifts.Count, saved.Skills.Values.Sum()));
+        Assert.Equal((0, 1), (saved.Gifts.Count, saved.Skills.Values.Sum()));
         Assert.Contains((TutorialType.NewGirlVisit, 3), left);
     }
 
@@ -93,7 +99,7 @@ public sealed class TutorialPlayTests
         player.FinishTutorial();
 
         var saved = AssertFinished(game);
-        Assert.Equal((1, 1), (saved.Gifts.Count, saved.Skills.Values.Sum()));
+        Assert.Equal((0, 1), (saved.Gifts.Count, saved.Skills.Values.Sum()));
         Assert.Equal(1, game.Network.Count(ActionName.UseItem));
     }
 

@@ -77,7 +77,13 @@ internal sealed class Walker(HeadlessGame game, Reflexes reflexes)
         OpenTab(tab);
     }
 
-    public void OpenTab(MenuButtonType tab) => game.Press(game.WaitFor<UIMenuButton>(button => button.Type == tab));
+    /// <summary>Opens a tab of her menu. The first showing of her gifts has a lesson, which the errand waits for.</summary>
+    public void OpenTab(MenuButtonType tab)
+    {
+        game.Press(game.WaitFor<UIMenuButton>(button => button.Type == tab));
+        if (TutorialManager.Instance.IsTutorialActive)
+            throw new LessonException();
+    }
 
     /// <summary>Presses a button of the row that is wanted, and waits for the server's word on it.</summary>
     public void Press<TRow>(Func<TRow, bool> which, string field) where TRow : Component =>

@@ -83,6 +83,8 @@ internal sealed class CollectionTour : ITour
         game.Escape();
         UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, Store.Girls[1], weight: 1);
         photographer.Shoot(game.Press<UIGirlMenuPopup>("_menuButtons.2"), "affection");
+        var due = game.WaitFor<UIAffectionElement>(row => row.Info?.CompleteState == AffectionCompleteState.Complete);
+        photographer.Shoot(game.Press(due.Element("takeRewardButton")), "affection-claim-in-flight", after: 0.45f);
         game.Escape();
 
         foreach (var tab in (MenuButtonType[])[MenuButtonType.Overview, MenuButtonType.Personality])

@@ -10,6 +10,11 @@ public sealed class SoundManager : Singleton<SoundManager>
     private const int SoundSourcesCount = 20;
     private const float DuckedVolume = 0.25f;
 
+    /// <summary>How long the start's tune goes on, at most, once its screen has gone, while the first theme is made.</summary>
+    private const float LongestHandOver = 8;
+
+    private const float OpeningFadeOut = 0.6f;
+
     /// <summary>
     /// The themes of the opening talk and of the map. Made on a new cache, a theme takes longer than the start of the game, so
     /// these are made as soon as their bundle is in, before anything else.
@@ -27,6 +32,8 @@ public sealed class SoundManager : Singleton<SoundManager>
     private SoundSource? musicSoundSource;
     private SoundSource? ambientSoundSource;
     private SoundSource? replicaSoundSource;
+    private AudioPlayer? opening;
+    private double? openingLeftAt;
     private int idCount;
     private bool isInited;
 
@@ -49,6 +56,37 @@ public sealed class SoundManager : Singleton<SoundManager>
         isInited = true;
         if (Engine.Current.Audio.HasDevice)
             StartRoutine(Warm());
+    }
+
+    /// <summary>
+    /// Plays the tune of the start. It goes on past its screen until the first theme is heard: on a new cache that theme is
+    /// made only as the game starts, and the player would otherwise wait for it in silence.
+    /// </summary>
+    public void PlayOpening(AudioClip clip, bool isMuted)
+    {
+        opening ??= Owner.AddChild(new SceneObject("OpeningSoundSource")).Add<AudioPlayer>();
+        opening.Owner.KillTweens();
+        (opening.Clip, opening.Loops, opening.IsMuted, opening.Volume, openingLeftAt) = (clip, true, isMuted, 1, null);
+        opening.Play();
+    }
+
+    /// <summary>The start's screen has gone; its tune gives way to the first theme once that can be heard.</summary>
+    public void LeaveOpening()
+    {
+        if (opening is { IsPlaying: true })
+            openingLeftAt ??= Time.UnscaledElapsed;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (openingLeftAt is not { } left || opening is not { IsPlaying: true } tune)
+            return;
+
+        if (musicSoundSource?.IsHeard == true || Time.UnscaledElapsed - left > LongestHandOver)
+        {
+            openingLeftAt = null;
+            tune.Owner.Blend(() => tune.Volume, volume => tune.Volume = volume, 0, OpeningFadeOut).OnComplete(tune.Stop);
+        }
     }
 
     /// <summary>Starts making a clip's samples before the sound channels are set up, and holds on to it.</summary>
@@ -157,6 +195,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     {
         foreach (var source in AllButReplica)
             source.Mute(!isOn);
+        opening?.IsMuted = !isOn;
         StaticData.Data.SettingsData.IsSoundOn = isOn;
     }
 

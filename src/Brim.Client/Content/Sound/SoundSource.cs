@@ -35,6 +35,9 @@ public sealed class SoundSource : Component
 
     public float Duration { get; private set; }
 
+    /// <summary>Whether what it plays can be heard already: a clip that is still being made is silent.</summary>
+    public bool IsHeard => !IsFree && source.IsPlaying && source.Clip?.Samples.IsCompletedSuccessfully == true;
+
     public double StartTimestamp { get; private set; }
 
     public double TimePlayed => Time.Elapsed - StartTimestamp;

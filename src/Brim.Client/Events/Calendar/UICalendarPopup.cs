@@ -80,7 +80,7 @@ public sealed class UICalendarPopup : UIBasePopup
             RewardFlights.Instance.Send(
                 day.Type == DailyRewardType.HardCurrency ? CurrencyType.Hard : CurrencyType.Soft, amount, from);
         else if (day is { Type: DailyRewardType.Item, IconId: { } picture })
-            RewardFlights.Instance.SendItem(picture, day.Count, from);
+            RewardFlights.Instance.SendItem(picture, day.Count, from, held: Store.FindItem(day.Parameter)?.Count);
     }
 
     private static void IntroduceGirl(DailyRewardInfo day)

@@ -1,5 +1,6 @@
 using Brim.Client.UI;
 using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tutorials;
 using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.Girls.Menu;
@@ -43,6 +44,11 @@ public sealed class GiftsPanel() : GirlPanel(MenuButtonType.Gifts)
                 card.Init(gift, chosen => GirlActions.OnGiftBuyButtonClick(chosen, BankWeight)));
         if (isFirstShowing)
             gifts.FirstOrDefault()?.MarkForTutorial();
+
+        // What a gift does is told the first time that gifts are shown, and never over another lesson.
+        var tutorials = TutorialManager.Instance;
+        if (!tutorials.IsTutorialActive && !tutorials.IsTutorialComplete(TutorialType.GirlGift))
+            tutorials.StartTutorial(TutorialType.GirlGift);
     }
 
     protected override SceneObject Layout() => Kit.Scroll(out giftsTransform);

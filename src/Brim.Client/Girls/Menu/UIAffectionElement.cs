@@ -36,8 +36,17 @@ public sealed class UIAffectionElement : View
         takeRewardButton.SetActive(isDue);
         takeRewardButton.SetClick(() =>
         {
+            if (task.CompleteState != AffectionCompleteState.Complete)
+                return;
+
+            var places = rewards.ConvertAll(cell => cell.Owner.WorldRect.Center);
             GirlActions.TakeReward(task);
-            rewards.ForEach(cell => cell.Owner.Punch(0.25f, 0.4f));
+            // Her menu hides the bag, so each item lands on a tally of its own that counts up to what the player now holds.
+            foreach (var (item, from) in task.Rewards.Zip(places))
+            {
+                var held = StaticData.Data.FindItem(item.Id)?.Count;
+                RewardFlights.Instance.SendItem(item.IconResourceId, item.Count, from, held);
+            }
         });
     }
 

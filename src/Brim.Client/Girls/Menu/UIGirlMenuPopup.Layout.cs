@@ -34,7 +34,6 @@ public sealed partial class UIGirlMenuPopup
         .Tall()
         .Also(() =>
         {
-            _menuButtons[1].Owner.Taught(TutorialStageType.GirlGift0, _menuButtons[1].Button);
             _menuButtons[2].Owner.Taught(TutorialStageType.GirlDialog0);
             _closeButton.Owner.Taught(TutorialStageType.GirlDialog1, _closeButton);
         });

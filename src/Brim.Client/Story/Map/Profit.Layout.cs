@@ -18,8 +18,7 @@ public sealed partial class Profit
 
     protected override SceneObject Layout() =>
         Kit.Point(
-            Kit.Timer(out _timerText).At(0.5f, 0.5f, TimerAt.X, TimerAt.Y).As(out _timerTransform).Hidden()
-                .Taught(TutorialStageType.Map2, when: () => _zone?.ZoneInfo.Id == ZoneType.Zone1),
+            Kit.Timer(out _timerText).At(0.5f, 0.5f, TimerAt.X, TimerAt.Y).As(out _timerTransform).Hidden(),
             Kit.Point(
                 Kit.Picture("income_bubble").At(0.5f, 0.5f, 0, -10).As(out bubble),
                 Kit.Piece(sparks = new ParticleEmitter
@@ -30,7 +29,8 @@ public sealed partial class Profit
                     Drag = 2
                 }),
                 Kit.Stack(Kit.Icon("coin", 96), Kit.Text(out _rewardValue, TextStyle.OutlinedHeading).OneLine().At(0.5f, 0))
-                    .Sized(Sizes.Medium).Pressable(out _coin).Also(() => _coin.GreysWhenDisabled = false))
+                    .Sized(Sizes.Medium).Pressable(out _coin).Also(() => _coin.GreysWhenDisabled = false)
+                    .Taught(TutorialStageType.Map2, _coin, when: () => _zone?.ZoneInfo.Id == ZoneType.Zone1))
             .At(0.5f, 0.5f, CoinAt.X, CoinAt.Y).Floating().With(new Entrance()).As(out _profitTransform).Hidden())
         .Sized(Sizes.Gap * 10, Sizes.Medium);
 }

@@ -88,20 +88,21 @@ public sealed partial class UIQuestElement : View
         {
             foreach (var (currency, count, from) in coins)
                 RewardFlights.Instance.Send(currency, count, from);
-            foreach (var (icon, count, from) in items)
-                RewardFlights.Instance.SendItem(icon, count, from);
+            foreach (var (item, icon, count, from) in items)
+                RewardFlights.Instance.SendItem(icon, count, from, held: StaticData.Data.FindItem(item)?.Count);
         }
     }
 
     // Items fly from their cells to the bag, where the player finds them.
-    private List<(string, int, Vector2)> ItemsAndPlaces(SceneObject button)
+    private List<(int, string, int, Vector2)> ItemsAndPlaces(SceneObject button)
     {
         var cells = rewardsTransform.GetAllInChildren<UIQuestRewardElement>().Where(cell => cell.Owner.IsActiveInScene).ToList();
         return [.. from reward in Info.Rewards
             where reward.Type == QuestRewardType.Item
             let icon = QuestIcons.Of(reward)
             where icon is not null
-            select (icon, reward.Count, (cells.Find(cell => cell.Info == reward)?.Owner ?? button).WorldRect.Center)];
+            select (reward.IntParameter, icon, reward.Count,
+                (cells.Find(cell => cell.Info == reward)?.Owner ?? button).WorldRect.Center)];
     }
 
     // Coins and crystals fly from their cells, or from the button where the row shows none.

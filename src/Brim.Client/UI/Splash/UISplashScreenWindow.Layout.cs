@@ -7,7 +7,7 @@ public sealed partial class UISplashScreenWindow
 {
     private UIProgressBar progressBar = null!;
     private Label loadingText = null!, downloadingText = null!;
-    private AudioPlayer music = null!;
+    private static AudioClip? Tune => Engine.Current.Assets.Load<AudioClip>("Sounds/splash_theme");
 
     protected override SceneObject Layout() =>
         Kit.Screen(
@@ -18,11 +18,5 @@ public sealed partial class UISplashScreenWindow
                 Kit.Spacer().Flex(4),
                 Kit.Text("downloading", out downloadingText, TextStyle.Outlined).Hidden(),
                 Kit.Bar(out progressBar, Tone.Coral).High(Sizes.Small),
-                Kit.Text(out loadingText, TextStyle.Outlined)).Padded(Sizes.Gap * 4))
-        .With(music = new AudioPlayer
-        {
-            Clip = Engine.Current.Assets.Load<AudioClip>("Sounds/splash_theme"),
-            Loops = true,
-            IsMuted = Engine.Current.Preferences.GetInt(PreferenceKeys.SoundOn, 1) == 0,
-        });
+                Kit.Text(out loadingText, TextStyle.Outlined)).Padded(Sizes.Gap * 4));
 }

@@ -6,14 +6,11 @@ namespace Brim.Client.UI.Splash;
 /// <summary>Covers the screen while the game starts: a text with dots, then the progress of the downloads.</summary>
 public sealed partial class UISplashScreenWindow : UIBaseWindow<UISplashScreenController>
 {
-    private const float MusicFadesAt = 0.95f;
-
     private Tween? progressDelayedCall;
     private Routine? routine;
     private float currentProgress;
     private bool loadStarted;
     private bool textStarted;
-    private bool canStartTween = true;
 
     public override void ShowPreviousWindow()
     {
@@ -36,9 +33,11 @@ public sealed partial class UISplashScreenWindow : UIBaseWindow<UISplashScreenCo
     // On a restart the last screen's music is still playing.
     protected override void OnEnable()
     {
-        if (!MainInterface.Instance.IsLoadingComplete)
-            music.Play();
+        if (!MainInterface.Instance.IsLoadingComplete && Tune is { } tune)
+            SoundManager.Instance.PlayOpening(tune, isMuted: Engine.Current.Preferences.GetInt(PreferenceKeys.SoundOn, 1) == 0);
     }
+
+    protected override void OnDisable() => SoundManager.Existing?.LeaveOpening();
 
     private void ShowText(SplashScreenData data)
     {
@@ -59,23 +58,13 @@ public sealed partial class UISplashScreenWindow : UIBaseWindow<UISplashScreenCo
     private void ShowRealProgress(float target)
     {
         loadStarted = true;
-        progressDelayedCall = Tween.Value(currentProgress, target, 2, value =>
-        {
-            ShowProgress(currentProgress = value);
-            if (value >= MusicFadesAt && canStartTween)
-                FadeMusic();
-        }).BoundTo(Owner);
+        progressDelayedCall = Tween.Value(currentProgress, target, 2, value => ShowProgress(currentProgress = value))
+            .BoundTo(Owner);
     }
 
     private void ShowProgress(float value)
     {
         progressBar.SetProgress(value);
         progressBar.SetText($"{Locale.Get("loading")} {value * 100:0}%");
-    }
-
-    private void FadeMusic()
-    {
-        canStartTween = false;
-        Owner.Blend(() => music.Volume, volume => music.Volume = volume, 0, 0.5f);
     }
 }

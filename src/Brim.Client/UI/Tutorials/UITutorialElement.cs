@@ -45,6 +45,7 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
     {
         TutorialStageType.FlirtTutorial => !Manager.IsTutorialComplete(TutorialType.FlirtTutorial),
         TutorialStageType.SuperDateTutorial => !Manager.IsTutorialComplete(TutorialType.SuperDateTutorial),
+        TutorialStageType.GirlGift1 => !Manager.IsTutorialComplete(TutorialType.GirlGift),
         _ => !Manager.IsTutorialFullComplete(),
     };
 

@@ -31,12 +31,12 @@ public sealed class PurseCounter(CurrencyType currency, string icon, Label amoun
     /// <summary>Counts up to what has now landed, with a bump and a sound.</summary>
     public void CountIn()
     {
-        var from = shown;
+        // The count goes on from where the last one had come to; only the bump is finished at once.
         counting?.Kill();
-        counting = Tween.Value(from, Landed, CountSeconds, value => Display((int)MathF.Round(value)))
-            .OnComplete(() => (counting, _) = (null, Display(Landed))).BoundTo(Owner);
         Owner.KillTweens(complete: true);
         Owner.Punch(0.12f, 0.25f);
+        counting = Tween.Value(shown, Landed, CountSeconds, value => Display((int)MathF.Round(value)))
+            .OnComplete(() => (counting, _) = (null, Display(Landed))).BoundTo(Owner);
         SoundManager.Instance.PlaySound(RewardFlights.LandingSound);
     }
 

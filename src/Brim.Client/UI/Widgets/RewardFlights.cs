@@ -2,7 +2,8 @@ namespace Brim.Client.UI.Widgets;
 
 /// <summary>
 /// Flies coins and crystals that were won from where they were won to the counter on the top bar that they feed, as a date's
-/// numbers fly to its counters. The counter keeps back what is in the air and counts it in as it lands. Items fly to the bag.
+/// numbers fly to its counters. The counter keeps back what is in the air and counts it in as it lands. Items fly to the bag,
+/// or where no bag is shown to a tally of their own at the foot of the screen.
 /// </summary>
 public sealed class RewardFlights : Singleton<RewardFlights>
 {
@@ -19,7 +20,7 @@ public sealed class RewardFlights : Singleton<RewardFlights>
     private readonly Dictionary<CurrencyType, int> inAir = [];
     private readonly List<PurseCounter> counters = [];
     private readonly List<SceneObject> bags = [];
-    private SceneObject? layer;
+    private SceneObject? layer, talliesRow;
 
     /// <summary>How much of a currency is still on its way to its counter.</summary>
     public int InAir(CurrencyType currency) => inAir.GetValueOrDefault(currency);
@@ -45,18 +46,28 @@ public sealed class RewardFlights : Singleton<RewardFlights>
 
     /// <summary>
     /// Sends items, by the resource of their picture, from a world point to where the player finds them, the bag on the menu
-    /// bar. They feed no number on the screen, so only the bag bumps as they land. With no bag on the screen nothing flies.
+    /// bar, which bumps as they land. Where no bag is shown, they land on a tally of the item at the foot of the screen, which
+    /// counts up to <paramref name="held"/>, the number that the player now holds; with neither, nothing flies.
     /// </summary>
-    public void SendItem(string icon, int count, Vector2 from)
+    public void SendItem(string icon, int count, Vector2 from, int? held = null)
     {
-        if (count <= 0 || Bag is null)
+        if (count <= 0)
             return;
 
-        for (var i = 0; i < Math.Min(count, MostIcons); i++)
+        Action<SceneObject, int> fly;
+        if (Bag is not null)
+            fly = (item, _) => FlyToBag(item);
+        else if (held is { } total && TallyFor(icon, count, total) is var tally)
+            fly = (item, share) => FlyToTally(item, tally, share);
+        else
+            return;
+
+        var icons = Math.Min(count, MostIcons);
+        for (var i = 0; i < icons; i++)
         {
-            var item = Kit.Picture(out var picture, Sizes.Small);
+            var (item, share) = (Kit.Picture(out var picture, Sizes.Small), count / icons + (i < count % icons ? 1 : 0));
             picture.Show(icon);
-            Launch(item, from + Spread(i), i * Stagger, FlyToBag);
+            Launch(item, from + Spread(i), i * Stagger, each => fly(each, share));
         }
     }
 
@@ -99,6 +110,34 @@ public sealed class RewardFlights : Singleton<RewardFlights>
         {
             inAir[currency] = InAir(currency) - share;
             Target(currency)?.CountIn();
+        });
+
+    // Items of one kind won together share a tally; one that is on its way out gives way to a new one.
+    private ItemTally TallyFor(string icon, int count, int held)
+    {
+        if (talliesRow is not { IsDestroyed: false })
+        {
+            talliesRow = Layer.AddChild(Kit.Row().Gap(Sizes.HalfGap).Named("Tallies")
+                .Pin(0.5f, 0, new Vector2(0, Sizes.Gap)));
+        }
+
+        var tally = talliesRow.GetAllInChildren<ItemTally>()
+            .FirstOrDefault(each => each.Icon == icon && !each.IsLeaving && !each.Owner.IsDestroyed);
+        if (tally is null)
+        {
+            tally = new ItemTally();
+            talliesRow.AddChild(tally.Build());
+        }
+
+        tally.Expect(icon, count, held);
+        return tally;
+    }
+
+    private static void FlyToTally(SceneObject item, ItemTally tally, int share) =>
+        FlyTo(item, tally.Owner.IsDestroyed ? null : tally.Landing, () =>
+        {
+            if (!tally.Owner.IsDestroyed)
+                tally.Land(share);
         });
 
     private void FlyToBag(SceneObject item) => FlyTo(item, Bag?.WorldRect.Center, () =>
