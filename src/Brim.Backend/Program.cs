@@ -27,7 +27,10 @@ command.SetAction(async (given, stop) =>
         Console.WriteLine($"Serving Brim at {backend.Address}");
         var key = Path.GetFullPath(Path.Combine(given.GetRequiredValue(dataDirectory), StorefrontKey.FileName));
         Console.WriteLine($"The game logs in to its storefront with --storefront-key {key}");
-        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        // Serves until it is told to stop.
+        var stopped = new TaskCompletionSource();
+        using (stop.Register(stopped.SetResult))
+            await stopped.Task.ConfigureAwait(false);
         return 0;
     }
     catch (Exception error) when (error is StorageException or WorldException or IOException or InvalidDataException)

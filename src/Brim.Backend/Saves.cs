@@ -60,7 +60,7 @@ public static class Saves
         play.AnnouncePromotions();
         foreach (var id in play.Player.Promotions.Keys.ToList())
             play.HidePromotionPopup(id);
-        if (play.Player.TimedEvent is not null)
+        if (play.RunningTimedEvent is not null)
             play.HideEventPopup();
     }
 

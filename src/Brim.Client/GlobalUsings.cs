@@ -1,3 +1,5 @@
+// What every folder of the client may use: the engine, the wire, and the layers beneath the kit. The kit and the features are
+// imported by the files that use them, so that a file's usings show where it reaches.
 global using System.Numerics;
 global using Brim.Client.Content;
 global using Brim.Client.Content.Catalogue;
@@ -7,31 +9,7 @@ global using Brim.Client.Core;
 global using Brim.Client.Core.AGUtils;
 global using Brim.Client.Core.Model;
 global using Brim.Client.Core.Seams;
-global using Brim.Client.Girls.Gallery;
-global using Brim.Client.Girls.Outfits;
-global using Brim.Client.Girls.Phone;
-global using Brim.Client.Girls.Visits;
-global using Brim.Client.Match3;
-global using Brim.Client.Match3.Popups;
 global using Brim.Client.Server;
-global using Brim.Client.Shop;
-global using Brim.Client.Story.Dialogs;
-global using Brim.Client.Story.Map;
-global using Brim.Client.Story.Quests;
-global using Brim.Client.Story.Talk;
-global using Brim.Client.UI;
-global using Brim.Client.UI.Cells;
-global using Brim.Client.UI.Figure;
-global using Brim.Client.UI.MainMenu;
-global using Brim.Client.UI.Pages;
-global using Brim.Client.UI.Popups;
-global using Brim.Client.UI.Profile;
-global using Brim.Client.UI.Prompts;
-global using Brim.Client.UI.Splash;
-global using Brim.Client.UI.Tooltips;
-global using Brim.Client.UI.Tutorials;
-global using Brim.Client.UI.Widgets;
-global using Brim.Client.UI.Windows;
 global using Brim.Platform;
 global using Brim.Platform.Assets;
 global using Brim.Platform.Assets.Templates;

@@ -59,12 +59,13 @@ public static class DesktopGame
                 engine.Quit();
         }
 
+        // A signal, or the player's "Close anyway": what the server could not save yet has one last try.
         window.Hide();
+        NewServerManager.Instance.SendHeldNow();
         var deadline = engine.Time.UnscaledElapsed + Farewell.TotalSeconds;
         while (!NewServerManager.Instance.IsIdle && engine.Time.UnscaledElapsed < deadline)
             loop.RunFrame();
-        if (NewServerManager.Instance.IsHolding)
-            Log.Warning("The game closes with progress that the server could not save, which is lost");
+        NewServerManager.Instance.LogWhatIsUnsaved();
         engine.Preferences.Save();
         if (stop is not null)
             throw stop;

@@ -17,6 +17,9 @@ internal sealed class OwnBackend : IDisposable
     private volatile Uri? address;
     private volatile Engine? listener;
 
+    // Its faults at the start come before the game's log exists.
+    private readonly LogRelay log = new();
+
     public OwnBackend(DataFolder folder, string assets)
     {
         var directory = folder.PathOf("server");
@@ -28,9 +31,8 @@ internal sealed class OwnBackend : IDisposable
         {
             DataDirectory = directory,
             Content = GameContent.Load(assets, Path.Combine(folder.Cache, "content.pack")),
-            OnFault = fault =>
-                listener?.Background.Post(() => Log.Error($"The backend failed: {BackendOptions.Describe(fault)}")),
-            OnRefusal = (action, why) => listener?.Background.Post(() => Log.Warning($"The server refused {action}: {why}")),
+            OnFault = fault => log.Write(LogSeverity.Error, $"The backend failed: {BackendOptions.Describe(fault)}"),
+            OnRefusal = (action, why) => log.Write(LogSeverity.Warning, $"The server refused {action}: {why}"),
         }, onListening: listening =>
         {
             // The key is made before the backend listens, and the address is what publishes it to the main thread.
@@ -43,6 +45,7 @@ internal sealed class OwnBackend : IDisposable
     /// <exception cref="LaunchException">The backend could not start.</exception>
     public void AnnounceOnceListening(Engine engine)
     {
+        log.AttachTo(engine);
         if (starting is { IsCompleted: true, IsCompletedSuccessfully: false })
         {
             try

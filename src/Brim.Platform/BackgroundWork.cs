@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
 
 namespace Brim.Platform;
@@ -48,6 +49,7 @@ public sealed class BackgroundWork : IDisposable
     }
 
     /// <summary>Blocks until no work is under way. For hosts on a made-up clock, which must not outrun real work.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "For hosts that step the game themselves, never a running window")]
     public bool WaitForWork(TimeSpan timeout)
     {
         lock (gate)

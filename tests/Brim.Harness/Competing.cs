@@ -4,6 +4,7 @@ using Brim.Client.Core.Model;
 using Brim.Client.Events.Dungeon;
 using Brim.Client.Events.Puzzle.Leaderboard;
 using Brim.Client.Events.Puzzle.Widget;
+using Brim.Client.Events;
 using Brim.Client.UI.Popups;
 using Brim.Protocol;
 
@@ -37,7 +38,7 @@ public static class Competing
         {
             var levels = StaticData.Data.DungeonEvents.Values.First().Levels.Where(level => level.Value.Zone == zone);
             UIPopupManager.Instance.ShowPopup(
-                PopupKinds.DungeonEventZonePopup, new DungeonEventPopupInfo([.. levels]),
+                EventPopups.DungeonEventZonePopup, new DungeonEventPopupInfo([.. levels]),
                 weight: 1, confirm: _ => confirmed?.Invoke());
             return game.Run(0.3f);
         }

@@ -72,7 +72,7 @@ public sealed class PackCache
     public void Write(Packed packed)
     {
         var bundles = packed.Bundles;
-        var part = $"{file}.{Guid.NewGuid():N}{DraftEnding}";
+        var part = $"{file}.{UniqueId.New():N}{DraftEnding}";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);

@@ -29,8 +29,7 @@ internal sealed class GameEndpoints(
         routes.MapPost(ApiPath.Action + "{*rest}", WithKey(PerformAction));
     }
 
-    private static Task Answer<TItem>(HttpContext http, TItem item) =>
-        http.Reply(new ServerResponse<TItem> { status_code = StatusCodes.Status200OK, items = [item] });
+    private static Task Answer<TItem>(HttpContext http, TItem item) => http.Send(Encoded(item), Exchange.Json);
 
     private RequestDelegate Open(RequestDelegate handle) => http =>
         maintenance() ? throw Exchange.Failure(StatusCodes.Status503ServiceUnavailable, "Works are in progress.") : handle(http);
@@ -81,22 +80,48 @@ internal sealed class GameEndpoints(
             throw Exchange.Malformed();
 
         var reply = new ActionResponseItem<object> { id = 1 };
+        byte[] answer;
         try
         {
-            var (play, changed) = database.Transact(sql => Answers.Find(sql, playerId, action.request_id) is { } earlier
-                ? AnswerAgain(sql, playerId, earlier, reply)
-                : Act(sql, playerId, action, reply));
-            reply.diff = ProfileWriter.Partial(play, changed);
+            // The whole answer is made before the commit, so that no fault after it can tell a saved action as a failure.
+            answer = database.Transact(sql =>
+            {
+                var (play, changed) = Answers.Find(sql, playerId, action.request_id) is { } earlier
+                    ? AnswerAgain(sql, playerId, earlier, reply)
+                    : Act(sql, playerId, action, reply);
+                reply.diff = ProfileWriter.Partial(play, changed);
+                return Encoded(reply);
+            });
         }
         catch (RefusedException refusal)
         {
             reply.error_message = refusal.Message;
             reply.response = refusal.Answer;
-            database.Transact(sql => Answers.Keep(sql, playerId, action.request_id, new(refusal.Message, null, [])));
+            KeepRefusal(playerId, action.request_id, refusal.Message);
             options.OnRefusal?.Invoke(name, refusal.Message);
+            answer = Encoded(reply);
         }
 
-        await Answer(http, reply);
+        await http.Send(answer, Exchange.Json);
+    }
+
+    private static byte[] Encoded<TItem>(TItem item) =>
+        Exchange.Encode(new ServerResponse<TItem> { status_code = StatusCodes.Status200OK, items = [item] });
+
+    /// <summary>
+    /// A refusal changed nothing, so it is answered even when the disk will not keep it: a sending again is then judged
+    /// again, which can only refuse it once more or do it once.
+    /// </summary>
+    private void KeepRefusal(int playerId, string? requestId, string refusal)
+    {
+        try
+        {
+            database.Transact(sql => Answers.Keep(sql, playerId, requestId, new(refusal, null, [])));
+        }
+        catch (Exception error) when (DiskTroubles.Of(error) is { } trouble)
+        {
+            options.OnFault(new StorageException($"A refusal could not be kept ({trouble.Code()}): {error.Message}", error));
+        }
     }
 
     private (Play, IReadOnlySet<string>) Act(

@@ -22,7 +22,7 @@ internal static class Exchange
         public Task Reply<T>(T record, int status = StatusCodes.Status200OK)
         {
             http.Response.StatusCode = status;
-            return http.Send(JsonSerializer.SerializeToUtf8Bytes(record, WireJson.WithoutNulls), Json);
+            return http.Send(Encode(record), Json);
         }
 
         public Task Send(byte[] bytes, string contentType)
@@ -32,6 +32,8 @@ internal static class Exchange
             return http.Response.Body.WriteAsync(bytes).AsTask();
         }
     }
+
+    public static byte[] Encode<T>(T record) => JsonSerializer.SerializeToUtf8Bytes(record, WireJson.WithoutNulls);
 
     /// <summary>What was read, unless it could not be read or was missing.</summary>
     public static T WellFormed<T>(Func<T?> read)

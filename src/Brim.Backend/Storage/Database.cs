@@ -212,6 +212,13 @@ public sealed class Database : IDisposable
                     "Put the saved game back, or move that file away to start anew.");
             }
 
+            // A save that has gone leaves its copies, which a new save would soon push out.
+            if (copies.NewestGood(check) is { } copy)
+            {
+                throw new StorageException($"The saved game at {FilePath} is missing, but its copy {copy} is still there. " +
+                    $"Put that copy back as {FilePath}, or move {copies.Folder} away too to start anew.");
+            }
+
             return false;
         }
 
@@ -295,11 +302,13 @@ public sealed class Database : IDisposable
     /// <summary>Says what is wrong with the save, that it was left alone, and what the player can do.</summary>
     private StorageException Refuse(string what, Exception? cause = null, string? firstAdvice = null)
     {
-        var putBack = copies.NewestGood(check) is { } copy ? $"put back its newest good copy, {copy}" : "put back a copy";
+        var newest = copies.NewestGood(check);
+        var putBack = newest is null ? "put back a copy" : $"put back its newest good copy, {newest}";
         var advice = firstAdvice is null ? putBack : $"{firstAdvice}, {putBack}";
+        var away = newest is null ? "it" : $"it and {copies.Folder}";
         return new StorageException(
             $"The saved game at {FilePath} {what} and has been left as it is. {char.ToUpperInvariant(advice[0])}{advice[1..]}, " +
-            "or move it away to start anew.",
+            $"or move {away} away to start anew.",
             cause);
     }
 }

@@ -5,18 +5,26 @@ using Microsoft.Data.Sqlite;
 namespace Brim.Backend.Storage;
 
 /// <summary>
-/// The last few saves that a start found sound, each a whole database made by SQLite's own backup, numbered from the oldest
-/// up. They are what a player can put back when the save itself is damaged.
+/// Saves that a start found sound, each a whole database made by SQLite's own backup, numbered from the oldest up: the newest
+/// few, and the last of each of the latest days, so that a run of quick restarts cannot push out every copy from before it.
+/// They are what a player can put back when the save itself is damaged or gone. A save is known by its storefront account,
+/// which every copy of it shares, so that putting another save in its place never costs the copies of this one.
 /// </summary>
 internal sealed partial class SaveCopies(string folder)
 {
     public const string FolderName = "copies";
 
-    private const int Kept = 3;
+    private const int KeptNewest = 3;
+
+    private const int KeptDays = 5;
 
     private const string DraftEnding = ".part";
 
-    /// <summary>Copies the database, and lets the oldest copies go once there are more than are kept.</summary>
+    private const string IdentityQuery = "SELECT id FROM accounts ORDER BY rowid LIMIT 1";
+
+    public string Folder => folder;
+
+    /// <summary>Copies the database, and lets go the copies of the same save that are no longer kept.</summary>
     public void Keep(SqliteConnection source)
     {
         OwnerOnly.Folder(folder);
@@ -48,7 +56,8 @@ internal sealed partial class SaveCopies(string folder)
             throw;
         }
 
-        foreach (var old in Numbered().SkipLast(Kept))
+        var identity = IdentityOf(source);
+        foreach (var old in Outgrown([.. Numbered().Where(copy => IdentityOf(copy.Path) == identity)]))
             File.Delete(old.Path);
     }
 
@@ -72,6 +81,40 @@ internal sealed partial class SaveCopies(string folder)
         catch (Exception error) when (error is SqliteException or InvalidDataException)
         {
             return false;
+        }
+    }
+
+    /// <param name="copies">The copies of one save, oldest first.</param>
+    private static IEnumerable<(int Number, string Path)> Outgrown(List<(int Number, string Path)> copies)
+    {
+        var lastOfEachDay = copies
+            .GroupBy(copy => DateOnly.FromDateTime(File.GetLastWriteTimeUtc(copy.Path)))
+            .OrderByDescending(day => day.Key)
+            .Take(KeptDays)
+            .Select(day => day.Last());
+        var kept = copies.TakeLast(KeptNewest).Concat(lastOfEachDay).ToHashSet();
+        return copies.Where(copy => !kept.Contains(copy));
+    }
+
+    private static string? IdentityOf(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = IdentityQuery;
+        return command.ExecuteScalar() as string;
+    }
+
+    /// <returns>Null for a copy that cannot be read, which is then never taken for one of this save.</returns>
+    private static string? IdentityOf(string path)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(Address(path, SqliteOpenMode.ReadOnly));
+            connection.Open();
+            return IdentityOf(connection);
+        }
+        catch (SqliteException)
+        {
+            return null;
         }
     }
 

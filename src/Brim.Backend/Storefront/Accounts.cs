@@ -20,7 +20,7 @@ internal static class Accounts
 
     public static StoreAccount Create(Sql sql, string nickname)
     {
-        var account = new StoreAccount(Guid.NewGuid().ToString("N"), nickname, StartingGold);
+        var account = new StoreAccount(UniqueId.New().ToString("N"), nickname, StartingGold);
         sql.Run("INSERT INTO accounts VALUES ($1, $2, $3)", account.Id, account.Nickname, account.Gold);
         return account;
     }

@@ -37,7 +37,7 @@ internal sealed class Payments(IMerchant merchant, TimeProvider clock)
         if (order.items is not [{ quantity: 1, unit_price: > 0 } item] || !merchant.Sells(sql, account.Id, item))
             throw Exchange.Failure(StatusCodes.Status422UnprocessableEntity, "That is not on sale at that price.");
 
-        var id = Guid.NewGuid().ToString("N");
+        var id = UniqueId.New().ToString("N");
         sql.Run(
             "INSERT INTO payments VALUES ($1, $2, $3, $4, $5)",
             id, account.Id, WireJson.Write(item), (int)StorePaymentStatus.Created, clock.GetUtcNow().ToUnixTimeSeconds());

@@ -13,7 +13,7 @@ public sealed partial class AssetBundleManager
     private bool isManagerReady;
 
     /// <summary>Raised when the current manifest is in.</summary>
-    public event Action? OnManagerReady;
+    public Signal OnManagerReady { get; } = new();
 
     /// <summary>Learns the current version of every bundle. On a restart, those that are loaded and still current stay.</summary>
     public void Init(string countryCode)
@@ -50,7 +50,7 @@ public sealed partial class AssetBundleManager
         if (previous is not null)
             RemoveUnusedBundles(manifest, previous);
         isManagerReady = true;
-        OnManagerReady?.Invoke();
+        OnManagerReady.Invoke();
     }
 
     private BundleManifest? LoadedManifest() =>

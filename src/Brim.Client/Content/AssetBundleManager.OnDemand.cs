@@ -30,18 +30,12 @@ public sealed partial class AssetBundleManager
     {
         if (!isManagerReady)
         {
-            OnManagerReady += WhenReady;
+            SubscribeOnce(OnManagerReady, () => TryLoadDungeonEvent(eventID));
         }
         else if (BundlesOfEvent(eventID) is { } bundles && !bundles.Any(WasRequested))
         {
             var start = Time.UtcNow;
             LoadInBackground(bundles, () => ReportEventLoad(eventID, (Time.UtcNow - start).TotalSeconds));
-        }
-
-        void WhenReady()
-        {
-            OnManagerReady -= WhenReady;
-            TryLoadDungeonEvent(eventID);
         }
     }
 

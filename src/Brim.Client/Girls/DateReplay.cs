@@ -1,25 +1,21 @@
+using Brim.Client.Match3;
+using Brim.Client.Match3.Popups;
+using Brim.Client.Shop;
+
 namespace Brim.Client.Girls;
 
 /// <summary>Another date with a girl, in the zone where she is.</summary>
 public static class DateReplay
 {
     /// <summary>Offers energy first when there is too little. Without a girl it logs <paramref name="complaint"/>.</summary>
-    public static void Start(GirlStaticData? girl, string complaint, Action? before = null)
+    public static void Start(GirlStaticData? girl, string complaint, Action? before = null) => DateOffer.IfEnergy(() =>
     {
-        if (StaticData.Data.Profile.CurrentEnergy >= StaticConsts.MATCH_ENERGY_COST)
-            Begin();
+        before?.Invoke();
+        if (girl is null)
+            Log.Error(complaint);
         else
-            UIBuyEnergyPopup.TryBuyEnergy(Begin);
-
-        void Begin()
-        {
-            before?.Invoke();
-            if (girl is null)
-                Log.Error(complaint);
-            else
-                UIStartMatchPopup.StartMatch(girl, ZoneOf(girl), MatchGameMode.Game);
-        }
-    }
+            UIStartMatchPopup.StartMatch(girl, ZoneOf(girl), MatchGameMode.Game);
+    });
 
     public static ZoneData? ZoneOf(GirlStaticData girl) =>
         MainInterface.Instance.PlayerData.ZonesData.GetValueOrDefault(girl.CurrentZone);

@@ -1,3 +1,6 @@
+using Brim.Client.Shop;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Match3;
 
 /// <summary>The last chance of a match that is out of moves: five more for crystals, or the loss.</summary>
@@ -13,17 +16,24 @@ public sealed class ExtraMovesOffer(Match3Data match)
     public void Show()
     {
         var info = new ExtraMovesInfo(MainData.SelectedZone, match.GoalScore - match.Score, Price);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.ExtraMovesPopup, info, weight: 1, Accept, _ => GiveUp());
+        UIPopupManager.Instance.ShowPopup(Match3Popups.ExtraMovesPopup, info, weight: 1, Accept, _ => GiveUp());
     }
 
     private static void GiveUp() => Match3GameplayManager.Instance.ShowGameResults(false);
 
-    private void Accept(UIBasePopup popup)
+    private void Accept(OfferChoice choice)
     {
-        if (popup is UIExtraMovesPopup { IsAdsConfirm: true })
+        if (choice == OfferChoice.Advert)
             RewardAdvert();
         else
-            new Spending(CurrencyType.Hard, Price, Buy) { GiveUp = GiveUp }.Make();
+            new Spending(CurrencyType.Hard, Price)
+            {
+                GiveUp = GiveUp,
+                Charging = Charging.ByServer,
+                Send = Send,
+                Grant = () => PlayOn(MovesForCrystals),
+                Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.BuyExtraMoves, 1),
+            }.Make();
     }
 
     private void RewardAdvert()
@@ -34,7 +44,7 @@ public sealed class ExtraMovesOffer(Match3Data match)
     }
 
     /// <summary>The moves are given at once; the reply takes the crystals and raises the next price.</summary>
-    private void Buy()
+    private void Send()
     {
         var (server, power) = (NewServerManager.Instance, match.BuyTurnsPower);
         if (match.GameMode == MatchGameMode.DungeonEventGame)
@@ -46,9 +56,6 @@ public sealed class ExtraMovesOffer(Match3Data match)
         {
             server.BuyExtraTurns(Match3GameplayManager.MatchId, power, MainData.SelectedGirl!.Id);
         }
-
-        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.BuyExtraMoves, 1);
-        PlayOn(MovesForCrystals);
     }
 
     private void PlayOn(int moves)

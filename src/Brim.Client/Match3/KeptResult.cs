@@ -8,8 +8,16 @@ namespace Brim.Client.Match3;
 /// is paid once whatever comes between: a lost reply, maintenance, a disk that is full, the game being closed. The server pays
 /// a match once and answers a repeat with the same reply, so sending it again is always safe.
 /// </summary>
+/// <param name="ResumeAt">Where the dialog that led to the date goes on once the result is paid: a first date's dialog.</param>
 public sealed record KeptResult(
-    string MatchId, int GirlId, int ZoneId, bool IsWin, bool IsSuperDating, int PuzzleScore, MatchGameMode Mode)
+    string MatchId,
+    int GirlId,
+    int ZoneId,
+    bool IsWin,
+    bool IsSuperDating,
+    int PuzzleScore,
+    MatchGameMode Mode,
+    string? ResumeAt = null)
 {
     private const string FileName = "pending/date_result.json";
 
@@ -87,6 +95,19 @@ public sealed record KeptResult(
         Match3GameplayManager.Instance.ShowLateResult(kept, won);
     }
 
+    /// <summary>As the game closes: logs the result that still waits to be paid, and whether the next start sends it.</summary>
+    public static void LogIfWaiting()
+    {
+        if (Courier.Kept is not { } kept)
+            return;
+
+        if (Courier.IsOnDisk)
+            MainLogger.Log(
+                LogErrorType.Info, $"The result of match {kept.MatchId} waits on the device, for the next start to send");
+        else
+            MainLogger.Log(LogErrorType.Warning, $"The result of match {kept.MatchId} was never kept on the device, and is lost");
+    }
+
     /// <summary>Reads what the last run left, before anything is sent.</summary>
     public static void Load()
     {
@@ -98,7 +119,7 @@ public sealed record KeptResult(
         {
             // Blank, it is only the room taken for a result.
             if (AtomicFile.ReadText(path) is var text && !string.IsNullOrWhiteSpace(text))
-                Courier.Kept = WireJson.Read<KeptResult>(text);
+                (Courier.Kept, Courier.IsOnDisk) = (WireJson.Read<KeptResult>(text), true);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -141,7 +162,7 @@ public sealed record KeptResult(
 
     private void Keep()
     {
-        Courier.Kept = this;
+        (Courier.Kept, Courier.IsOnDisk) = (this, false);
         if (FilePath is not { } path)
             return;
 
@@ -149,11 +170,13 @@ public sealed record KeptResult(
         try
         {
             AtomicFile.Write(path, content);
+            Courier.IsOnDisk = true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A full disk still lets the room taken at the start of the date be written over.
-            if (!TryOverwrite(path, content))
+            Courier.IsOnDisk = TryOverwrite(path, content);
+            if (!Courier.IsOnDisk)
             {
                 // It is still kept for as long as the game runs.
                 MainLogger.Log(
@@ -204,6 +227,8 @@ public sealed record KeptResult(
         public KeptResult? Kept { get; set; }
 
         public bool IsSending { get; set; }
+
+        public bool IsOnDisk { get; set; }
 
         public (KeptResult Kept, SRICompleteGame? Won)? Paid { get; set; }
     }

@@ -1,4 +1,14 @@
+using Brim.Client.Girls;
+using Brim.Client.Girls.Gallery;
 using Brim.Client.Match3.Rules;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Prompts;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3;
 
@@ -82,7 +92,7 @@ public sealed partial class Match3GameplayManager
         MatchId = "";
     }
 
-    private static void ShowNewPhoto(PhotoStaticData photo, Action? messagesToDisplay)
+    private void ShowNewPhoto(PhotoStaticData photo, Action? messagesToDisplay)
     {
         if (photo.GettingOrder > MainData.PhotoMaxCount)
             return;
@@ -93,7 +103,7 @@ public sealed partial class Match3GameplayManager
             : TutorialType.None;
         if (inFront != TutorialType.None)
         {
-            if (!TutorialStaging.Shows(inFront, photo))
+            if (!TutorialPhotos.Shows(inFront, photo))
                 AfterTutorial(inFront, () => ShowNewPhoto(photo, messagesToDisplay));
             return;
         }
@@ -101,23 +111,12 @@ public sealed partial class Match3GameplayManager
         NewActivityManager.Instance.SetActivityItem(ActivityType.NewPhoto, -1);
         var sender = Store.FindGirl(Store.Messages.Find(message => message.PhotoId == photo.Id)?.GirlId);
         var data = new NewPhotoPopupData(NewPhotoPopupType.newPhoto, sender, photo);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, data,
+        UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, data,
             weight: 5, _ => messagesToDisplay?.Invoke(), _ => messagesToDisplay?.Invoke());
     }
 
-    private static void AfterTutorial(TutorialType type, Action then)
-    {
-        Tutorials.OnTutorialEnded.Add(OnEnded);
-
-        void OnEnded(Tutorial ended)
-        {
-            if (ended.Type != type)
-                return;
-
-            Tutorials.OnTutorialEnded.Remove(OnEnded);
-            then();
-        }
-    }
+    private void AfterTutorial(TutorialType type, Action then) =>
+        SubscribeOnce(Tutorials.OnTutorialEnded, _ => then(), when: ended => ended.Type == type);
 
     private void TakeResult(Action messagesToDisplay)
     {
@@ -138,13 +137,7 @@ public sealed partial class Match3GameplayManager
     {
         ForgetMatch();
         UIManager.Instance.HideAllWindows();
-        DialogGameplayManager.Instance.OnDialogEnded.Add(OnDialogEnded);
+        SubscribeOnce(DialogGameplayManager.Instance.OnDialogEnded, messagesToDisplay);
         UIManager.Instance.ShowWindow<UIDialogController, string?>(dialogStageId);
-
-        void OnDialogEnded()
-        {
-            DialogGameplayManager.Instance.OnDialogEnded.Remove(OnDialogEnded);
-            messagesToDisplay();
-        }
     }
 }

@@ -1,3 +1,12 @@
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Match3;
 
 // From the end of the play to the result popup.
@@ -81,10 +90,21 @@ public sealed partial class Match3GameplayManager
         var photo = response.photos is [var first, ..] ? Store.FindPhoto(first.photo_id) : null;
         var info = new Match3ResultPopupInfo(
             kept.Mode, kept.IsWin, girl, photo?.IconPhotoResId ?? "", RewardRows(response), photo?.Id ?? -1);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.Match3ResultPopup, info, weight: 1, _ =>
+        UIPopupManager.Instance.ShowPopup(Match3Popups.Match3ResultPopup, info, weight: 1, _ =>
         {
+            // The first dialog, played again while its date's result waited, goes on after that date; the town's tutorial
+            // builds on what it tells.
+            if (kept.ResumeAt is { } resumeAt && UIManager.Instance.CurrentMainController is UIDialogController)
+            {
+                MainData.SelectedGirl = girl;
+                MainData.SelectedZone = MainInterface.Instance.PlayerData.ZonesData.Values
+                    .FirstOrDefault(zone => (int)zone.ZoneInfo.Id == kept.ZoneId);
+                UIManager.Instance.HideAllWindows();
+                UIManager.Instance.ShowWindow<UIDialogController, string?>(resumeAt);
+            }
+
             // Her fact, if the date led to one, was told on a screen of its own, which leaves nothing behind it.
-            if (UIManager.Instance.CurrentMainController is null)
+            else if (UIManager.Instance.CurrentMainController is null)
                 UIManager.Instance.ShowWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Map);
             SoundManager.Instance.PlaySound("take_money");
             if (response.photos is { Count: > 0 } photos)
@@ -102,7 +122,8 @@ public sealed partial class Match3GameplayManager
     private void SendResult(int puzzleScore)
     {
         var (won, isSuperDating) = (isWin, IsSuperDate);
-        var kept = new KeptResult(MatchId, Girl.Id, ZoneId, won, isSuperDating, puzzleScore, mode);
+        var resumeAt = mode is MatchGameMode.FirstGame or MatchGameMode.Tutorial ? dialogStageId : null;
+        var kept = new KeptResult(MatchId, Girl.Id, ZoneId, won, isSuperDating, puzzleScore, mode, resumeAt);
         kept.Send(
             paid: reply => OnCompleteGame(reply, won, isSuperDating),
             notSent: () => notSentNotice = UIPopupManager.Instance.ShowPopup(
@@ -164,7 +185,7 @@ public sealed partial class Match3GameplayManager
         NewServerManager.Instance.SendEvent(Describe(girl, count, rewardItem));
 
         var info = new Match3ResultPopupInfo(mode, isWin, girl, newPhoto?.IconPhotoResId ?? "", rewards, newPhoto?.Id ?? -1);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.Match3ResultPopup, info, weight: 1, popup =>
+        UIPopupManager.Instance.ShowPopup(Match3Popups.Match3ResultPopup, info, weight: 1, popup =>
         {
             // The coins that the popup showed fly on to the map's purse. The popup is gone, but its cells are where they were.
             var from = popup.Owner.GetInChildren<RewardElement>()?.Owner.WorldRect.Center ?? Vector2.Zero;

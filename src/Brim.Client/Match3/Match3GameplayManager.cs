@@ -1,5 +1,9 @@
 using Brim.Client.Match3.Board;
 using Brim.Client.Match3.Rules;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3;
 
@@ -64,14 +68,16 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         if (KeptResult.Waiting is not null)
         {
             KeptResult.SendAgain();
-            // Whatever screen led here, a dialog too, gives way to the map.
+            // Whatever screen led here, a dialog too, gives way to the map; but before the town is open, the first dialog is
+            // the way back to the first date, which goes on from its own result once that is paid.
+            Action leave = Store.Profile.IsFirstScenarioComplete ? LeaveForMap : ReplayFirstDialog;
             var notice = new InformPopupInfo("date_not_sent_title", "date_result_waiting");
-            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => LeaveForMap(), _ => LeaveForMap());
+            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => leave(), _ => leave());
             return false;
         }
 
         (this.mode, this.dialogStageId, isMatch3Active) = (mode, dialogStageId, true);
-        MatchId = Guid.NewGuid().ToString();
+        MatchId = UniqueId.New().ToString();
         var moves = DateTerms.Moves(Store);
         MainInterface.Instance.PlayerData.Match3Data =
             new Match3Data { GameMode = mode, IsMatch3Active = true, TurnsLeft = moves, VisualTurnsLeft = moves };
@@ -97,6 +103,12 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
     }
 
     public void ClearSelection() => mainField.ClearSelection();
+
+    private static void ReplayFirstDialog()
+    {
+        UIManager.Instance.HideAllWindows();
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
+    }
 
     private static void LeaveForMap()
     {

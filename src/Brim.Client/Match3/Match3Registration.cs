@@ -1,10 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Brim.Client.Match3.Effects;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3;
 
-/// <summary>The dates' answers to what Core asks of their effects and of a result kept from the last run.</summary>
+/// <summary>The dates' answers to Core, for their effects and a result kept from the last run, and a lesson's start.</summary>
 internal static class Match3Registration
 {
     [ModuleInitializer]
@@ -14,6 +15,16 @@ internal static class Match3Registration
         Seam<IVisualEffects>.Register(() => VisualEffectManager.Instance);
         Seam<IKeptResult>.Register(() => Kept.Answer);
         Seam<IMatch3>.Register(() => Match3GameplayManager.Instance, () => Match3GameplayManager.Existing);
+
+        // The lesson of compliments begins at the offer of a date with Mara.
+        TutorialStaging.Register(TutorialType.GirlCompliment, () =>
+        {
+            if (StaticData.Data.FindGirl(TutorialStaging.Mara) is not { } mara)
+                return;
+
+            DateOffer.Choose(mara, MainInterface.Instance.PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1));
+            DateOffer.Make(MatchGameMode.Game, weight: 1);
+        });
     }
 
     private sealed class Kept : IKeptResult
@@ -25,5 +36,7 @@ internal static class Match3Registration
         public void SendAgain(Action? answered) => KeptResult.SendAgain(answered);
 
         public void ShowIfPaid() => KeptResult.ShowIfPaid();
+
+        public void LogIfWaiting() => KeptResult.LogIfWaiting();
     }
 }

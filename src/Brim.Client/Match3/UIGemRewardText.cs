@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Match3;
 
 /// <summary>The number that pops out of a gem, waits for the rest of its chain, and flies to the counter that it feeds.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.Story.Dialogs;
+using Brim.Client.UI;
+
 namespace Brim.Client.Match3;
 
 /// <summary>What the girl says during a match: it fades in, is typed, stays to be read, and fades out.</summary>

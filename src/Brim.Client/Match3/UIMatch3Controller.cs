@@ -1,3 +1,7 @@
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.Match3;
 
 /// <summary>Ties the match screen to the running match.</summary>
@@ -18,8 +22,8 @@ public sealed class UIMatch3Controller : UIBaseController<UIMatch3Window>
 
         Manager.ClearSelection();
         var kind = Match.GameMode == MatchGameMode.DungeonEventGame
-            ? PopupKinds.DungeonEventLeaveMatchPopup
-            : PopupKinds.LeaveMatchPopup;
+            ? Match3Popups.DungeonEventLeaveMatchPopup
+            : Match3Popups.LeaveMatchPopup;
         UIPopupManager.Instance.ShowPopup(kind, girl, weight: 1, confirm: _ => Manager.ExitGame(LeaveReason.FromButton));
     }
 

@@ -1,4 +1,7 @@
 using Brim.Client.Match3.Board;
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.Match3;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Brim.Client.Match3.Rules;
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Windows;
 
 namespace Brim.Client.Match3;
 

@@ -18,6 +18,9 @@ public interface IServerNotices
     /// <param name="isStarting">The game has not started yet, so nothing of the player's waits, but the start does.</param>
     Action? ShowUnsaved(string? reason, bool isStarting, Action tryAgain);
 
+    /// <summary>Tells the player that the server failed on what they did each time, so that it could not be saved.</summary>
+    void ShowGivenUp();
+
     /// <summary>
     /// A purchase that the disk kept from even beginning holds nothing to send again: the player is told that it failed and
     /// that nothing was charged, as the till itself says it.

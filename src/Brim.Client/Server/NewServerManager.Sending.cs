@@ -60,6 +60,9 @@ public sealed partial class NewServerManager
     internal void EnterMaintenance()
     {
         queueResolver?.Reset();
+
+        // The game starts again after it, with the whole profile, which comes after what the queue still holds.
+        (isProfileDue, dueProfileCallbacks) = (false, null);
         Seam<IMatch3>.Existing?.TechnicalWorkCheck();
         Notices.ShowMaintenance(onClosed: () =>
         {
@@ -117,13 +120,16 @@ public sealed partial class NewServerManager
     }
 
     /// <summary>
-    /// What the server could not save has been dropped, the server being under maintenance; the game starts again after it,
-    /// with the whole profile.
+    /// The server failed on an action each time it was sent, and it is sent no more: the player is told that it was not
+    /// saved, and is shown the server's view. At the start, the start-up's own failure tells it.
     /// </summary>
-    internal void NoteHoldDropped()
+    internal void NoteGivenUp()
     {
-        EndHold();
-        (isProfileDue, dueProfileCallbacks) = (false, null);
+        if (Status != ServerManagerStatus.DataLoaded)
+            return;
+
+        Notices.ShowGivenUp();
+        GetProfile();
     }
 
     /// <summary>
@@ -142,6 +148,28 @@ public sealed partial class NewServerManager
         closeUnsavedNotice?.Invoke();
         closeUnsavedNotice = null;
         Notices.AskBeforeClosing(Transport.UnsavedReason, close);
+    }
+
+    /// <summary>
+    /// The game is about to close, and nobody can be asked: what the server could not save yet is sent once more at once,
+    /// without its pause, for the little time that is left.
+    /// </summary>
+    public void SendHeldNow() => queueResolver?.RetryNow();
+
+    /// <summary>
+    /// As the game closes, logs what the server has not saved: what the queue holds is lost, and a date's result waits on the
+    /// device, if it could be kept there.
+    /// </summary>
+    public void LogWhatIsUnsaved()
+    {
+        if (IsHolding)
+        {
+            var lost = string.Join(", ", Queue.HeldNames);
+            MainLogger.Log(
+                LogErrorType.Warning, $"The game closes with progress that the server could not save, which is lost: {lost}");
+        }
+
+        Seam<IKeptResult>.Instance.LogIfWaiting();
     }
 
     private void EndHold()
@@ -241,7 +269,7 @@ public sealed partial class NewServerManager
         where TResponse : IActionReply => Guarded(() =>
     {
         var pending = new PendingAction();
-        item.request_id ??= Guid.NewGuid().ToString("N");
+        item.request_id ??= UniqueId.New().ToString("N");
         var request = new ServerRequest<TItem> { item = item };
         var path = ServerAddress.ActionPath(item.type);
         ProcessQueueData? entry = null;

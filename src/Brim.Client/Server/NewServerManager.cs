@@ -51,7 +51,10 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
         }
 
         Status = ServerManagerStatus.Inited;
-        queueResolver = new QueueResolver(this).Run();
+
+        // A start again after maintenance keeps the queue, with what it holds for the server to save, and sends that first.
+        queueResolver ??= new QueueResolver(this).Run();
+        queueResolver.RetryNow();
     }
 
     /// <summary>

@@ -1,20 +1,74 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Brim.Client.Server.Storefront;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.Shop;
 
-/// <summary>The shop's answer to the storefront, which has a checkout shown.</summary>
+/// <summary>
+/// The shop's answers: the checkout that the storefront has shown, and the kit's price buttons, page, promotions and prizes.
+/// </summary>
 internal static class ShopRegistration
 {
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
-    internal static void Register() => Seam<IPaymentView>.Register(() => Checkouts.Answer);
+    internal static void Register()
+    {
+        Seam<IPaymentView>.Register(() => Checkouts.Answer);
+        Seam<IPriceButtons>.Register(() => PriceButtons.Answer);
+        Seam<IGatchaTooltips>.Register(() => GatchaTooltips.Answer);
+        Seam<IMenuShop>.Register(() => Menu.Answer);
+        MenuPages.Register(UIMainMenuButtonType.Shop, () => View.Create<UiShopWindow>(),
+            tab => UIManager.Instance.ShowWindow<UIShopController, MenuButtonType>(tab));
+    }
+
+    private sealed class Menu : IMenuShop
+    {
+        public static readonly Menu Answer = new();
+
+        public PromoInfo? Pending => PromoOffer.Pending;
+
+        public void Open(PromoInfo promo, bool isAutomatic, Action<MenuButtonType> showShop, Action? bought) =>
+            PromoOffer.Open(promo, isAutomatic, showShop, bought);
+
+        public string Countdown(PromoInfo promo) => promo.Countdown;
+
+        public void ShowIcon(SceneObject parent, PromoInfo promo, Action<PromoInfo> click) =>
+            View.Create<UIPromoElement>(parent).Init(promo, click);
+
+        public void TryBuyEnergy() =>
+            UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description");
+    }
 
     private sealed class Checkouts : IPaymentView
     {
         public static readonly Checkouts Answer = new();
 
         public void Open(Checkout checkout) => PaymentView.Open(checkout);
+    }
+
+    private sealed class PriceButtons : IPriceButtons
+    {
+        public static readonly PriceButtons Answer = new();
+
+        public bool IsHalved(CurrencyType currency) => Prices.IsHalved(currency);
+
+        public void Press(object button, Action press) => Spending.Press(button, press);
+    }
+
+    private sealed class GatchaTooltips : IGatchaTooltips
+    {
+        public static readonly GatchaTooltips Answer = new();
+
+        public IToolTip Open(GatchaRewardType type, Vector2 position)
+        {
+            var tooltip = TooltipManager.Open<UIGatchaGroupTooltip>();
+            tooltip.Init(Locale.Get(GatchaPrizes.TitleKeyOf(type)), type, position);
+            return tooltip;
+        }
     }
 }

@@ -1,9 +1,19 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Brim.Client.Girls;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Map;
+using Brim.Client.Story.Quests;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Story;
 
-/// <summary>The story's answers to what Core asks of the map, the quests and the dialogs.</summary>
+/// <summary>The story's answers to Core, for the map, quests and dialogs; and to the kit, two pages and two lessons.</summary>
 internal static class StoryRegistration
 {
     [ModuleInitializer]
@@ -14,6 +24,23 @@ internal static class StoryRegistration
         Seam<IQuests>.Register(() => QuestManager.Instance);
         Seam<IDialogDatabase>.Register(() => DialogDatabase.Data);
         Seam<IDialogs>.Register(() => Dialogs.Answer);
+        MenuPages.Register(UIMainMenuButtonType.Map, () => View.Create<UIMapWindow>());
+        MenuPages.Register(UIMainMenuButtonType.Quest, () => View.Create<UIQuestsWindow>(),
+            tab => UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(tab));
+
+        // The lessons of her gifts and of a talk begin on the talk screen, with Mara's card over it.
+        foreach (var type in (TutorialType[])[TutorialType.GirlGift, TutorialType.GirlDialogAndDating])
+            TutorialStaging.Register(type, ShowMarasCard);
+    }
+
+    private static void ShowMarasCard()
+    {
+        if (StaticData.Data.FindGirl(TutorialStaging.Mara) is not { } mara)
+            return;
+
+        TutorialStaging.Select(mara);
+        UIManager.Instance.ShowWindow<UIDialogController>();
+        UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, mara, weight: 1);
     }
 
     private sealed class Dialogs : IDialogs

@@ -1,9 +1,15 @@
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.UI;
 
 /// <summary>The kit's popups and tooltips for what the server client tells the player, and its lock of the input.</summary>
 internal sealed class ServerNotices : IServerNotices
 {
     public static readonly ServerNotices Answer = new();
+
+    private UIBasePopup? givenUp;
 
     private static UIPopupManager Popups => UIPopupManager.Instance;
 
@@ -43,6 +49,16 @@ internal sealed class ServerNotices : IServerNotices
             PopupKinds.StandartPopup, info, weight: 1, _ => tryAgain(), order: SortingOrders.ConnectionProblem) is { } popup
             ? popup.Close
             : null;
+    }
+
+    // One notice of it at a time, however many requests the server fails on meanwhile.
+    public void ShowGivenUp()
+    {
+        if (givenUp is not null && Popups.CurrentPopups.Contains(givenUp))
+            return;
+
+        var info = new InformPopupInfo("warning", "unsaved_server_failed_given_up");
+        givenUp = Popups.ShowPopup(PopupKinds.InformPopup, info, weight: 1, order: SortingOrders.ConnectionProblem);
     }
 
     /// <summary>

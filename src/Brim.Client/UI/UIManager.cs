@@ -1,3 +1,9 @@
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI;
 
 /// <summary>The root of the screen: it keeps one current window, the input lock and the back key.</summary>

@@ -1,5 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Profile;
+using Brim.Client.UI.Splash;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.UI;
 
@@ -15,6 +22,8 @@ internal static class UIRegistration
         Seam<ITooltips>.Register(() => TooltipManager.Instance);
         Seam<ITutorial>.Register(() => TutorialManager.Instance, () => TutorialManager.Existing);
         Seam<IServerNotices>.Register(() => ServerNotices.Answer);
+        MenuPages.Register(UIMainMenuButtonType.Profile, () => View.Create<UIPersonalWindow>(),
+            tab => UIManager.Instance.ShowWindow<UIPersonalController, MenuButtonType>(tab));
     }
 
     private sealed class Screens : IScreens

@@ -65,17 +65,65 @@ public abstract class Component
     /// a manager that may not exist.
     /// </summary>
     public void Subscribe<THandler>(SignalBase<THandler>? signal, THandler handler)
+        where THandler : Delegate => Hold(signal, handler, handler);
+
+    /// <summary>
+    /// As <see cref="Subscribe{THandler}"/>, for one raise: the subscription ends just before <paramref name="handler"/>
+    /// runs, so that a raise from inside the handler does not reach it again.
+    /// </summary>
+    public void SubscribeOnce(Signal? signal, Action handler)
+    {
+        Subscription? held = null;
+        held = Hold(signal, handler, () =>
+        {
+            EndOne(held!);
+            handler();
+        });
+    }
+
+    /// <summary>
+    /// As <see cref="SubscribeOnce(Signal?, Action)"/>, for the first raise whose argument <paramref name="when"/> accepts;
+    /// the raises before it pass the handler by.
+    /// </summary>
+    public void SubscribeOnce<T>(Signal<T>? signal, Action<T> handler, Func<T, bool>? when = null)
+    {
+        Subscription? held = null;
+        held = Hold(signal, handler, argument =>
+        {
+            if (when?.Invoke(argument) == false)
+                return;
+
+            EndOne(held!);
+            handler(argument);
+        });
+    }
+
+    /// <summary>
+    /// Ends at once the subscriptions that would end when this component stops running: for a component that is put away
+    /// and shown again, and must hear nothing in between.
+    /// </summary>
+    public void EndRunningSubscriptions() => EndSubscriptions(ref endsWhenStopped);
+
+    private Subscription? Hold<THandler>(SignalBase<THandler>? signal, Delegate handler, THandler added)
         where THandler : Delegate
     {
         if (signal is null || IsDestroyed || IsSubscribed(endsWhenStopped) || IsSubscribed(endsWhenDestroyed))
-            return;
+            return null;
 
-        signal.Add(handler);
-        var ends = IsRunning ? endsWhenStopped ??= [] : endsWhenDestroyed ??= [];
-        ends.Add(new Subscription(signal, handler, () => signal.Remove(handler)));
+        signal.Add(added);
+        var held = new Subscription(signal, handler, () => signal.Remove(added));
+        (IsRunning ? endsWhenStopped ??= [] : endsWhenDestroyed ??= []).Add(held);
+        return held;
 
-        bool IsSubscribed(List<Subscription>? held) =>
-            held?.Exists(other => ReferenceEquals(other.Signal, signal) && other.Handler.Equals(handler)) == true;
+        bool IsSubscribed(List<Subscription>? list) =>
+            list?.Exists(other => ReferenceEquals(other.Signal, signal) && other.Handler.Equals(handler)) == true;
+    }
+
+    private void EndOne(Subscription subscription)
+    {
+        endsWhenStopped?.Remove(subscription);
+        endsWhenDestroyed?.Remove(subscription);
+        subscription.End();
     }
 
     public void StopRoutines()

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -68,6 +69,7 @@ public static class WireJson
     /// For a spare thread, while the window opens and the backend starts: each record's first use would otherwise hold up the
     /// next step of start-up, on either side.
     /// </summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Runs on a spare thread, whose waiting holds up nothing")]
     public static void Warm()
     {
         // Apart, because each shape's first use compiles code of its own, and that goes faster on several cores.

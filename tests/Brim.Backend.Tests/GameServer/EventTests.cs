@@ -179,6 +179,60 @@ public sealed class EventTests : BackendTest
     }
 
     [Fact]
+    public void A_clock_put_back_into_a_run_that_was_had_neither_charges_nor_pays_for_it_again()
+    {
+        var quest = World.TimedEvent.Quests[0];
+        Start(Saves.MidGame);
+        var eventId = World.DungeonEvent.Id;
+        var level = Tables.dungeon_event![eventId].levels.MinBy(level => level.Value.global_order);
+        var (partId, condition) = Assert.Single(level.Value.unlock_conditions);
+        var part = new { event_id = eventId, level_id = level.Key, part_id = partId, is_force = true };
+        Clock.Advance(TestWorld.UntilEvents);
+        Backend.EditPlayer(player => player.Items[condition.parameter] = 0);
+        Client.Do("unlock_dungeon_level_part", part);
+        Client.Do("take_quest_reward", new { quest_id = quest, is_force = true });
+        Client.Date(girl: 1);
+
+        MoveClock(3 * Day);
+        var paidOnce = Coins;
+        MoveClock(-3 * Day);
+
+        Assert.Equal(World.TimedEvent.Id, Client.Profile().current_event_id);
+        var crystals = Crystals;
+        Client.Refused("not ready", "unlock_dungeon_level_part", part);
+        Client.Refused("no reward", "take_quest_reward", new { quest_id = quest, is_force = true });
+        Assert.Equal(crystals, Crystals);
+        Client.Date(girl: 1);
+        var beforeSecondEnd = Coins;
+        MoveClock(3 * Day);
+        Assert.Equal(beforeSecondEnd, Coins);
+        Assert.True(paidOnce > 2500, "The first end of the puzzle run paid its prize.");
+
+        // As the clock looks from the player's first day when it jumps; the next request catches up with it.
+        void MoveClock(TimeSpan ahead)
+        {
+            Backend.EditPlayer(player => player.FirstDay -= ahead);
+            Client.Profile();
+        }
+    }
+
+    [Fact]
+    public void A_promotion_dismissed_while_the_clock_ran_ahead_comes_when_its_run_really_comes()
+    {
+        Start(Saves.MidGame);
+        Clock.Advance(TestWorld.UntilPromotions - Day);
+        Backend.EditPlayer(player => player.FirstDay -= Day);
+        Assert.Contains(1, Client.Profile().player_promo!.Keys);
+        Client.Do("update_promo", new { current_promo_id = 1, hide = true });
+        Backend.EditPlayer(player => player.FirstDay += Day);
+        Client.Profile();
+
+        Clock.Advance(Day);
+
+        Assert.Contains(1, Client.Profile().player_promo!.Keys);
+    }
+
+    [Fact]
     public void A_borrowed_woman_can_be_dated_until_she_goes_back()
     {
         Start(Saves.AfterTutorial);

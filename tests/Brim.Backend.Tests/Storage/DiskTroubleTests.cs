@@ -58,6 +58,32 @@ public sealed class DiskTroubleTests : BackendTest
     }
 
     [Fact]
+    public void An_action_refused_on_a_full_disk_is_answered_with_its_refusal_whether_or_not_it_could_be_kept()
+    {
+        Start(Saves.MidGame);
+        Client.Try(ActionName.GetZoneRevenue, new { zone_id = 1 });
+        var pages = Backend.Database.Transact(sql => sql.First("PRAGMA page_count", row => row.GetInt32(0)));
+        Backend.Database.Transact(sql => sql.RunScript($"PRAGMA max_page_count = {pages}"));
+
+        var replies = Enumerable.Range(0, 200).Select(sending =>
+        {
+            var collect = WireJson.Write(new ServerRequest<ServerActionRequestItem<object>>
+            {
+                item = new() { type = ActionName.GetZoneRevenue, request_id = $"{sending}", data = new { zone_id = 1 } },
+            });
+            var (status, body) = Client.Send(Client.ActionPath(ActionName.GetZoneRevenue), collect);
+            Assert.Equal(HttpStatusCode.OK, status);
+            return WireJson.Read<ServerResponse<ActionResponseItem<SRIGetZoneRevenue>>>(body)!.items![0];
+        }).ToList();
+
+        Assert.All(replies, reply => Assert.Contains("not due", reply.error_message, StringComparison.Ordinal));
+        Assert.All(replies, reply => Assert.InRange(reply.response!.seconds_to_profit, 1, 86_400));
+        Assert.NotEmpty(Faults);
+        Assert.All(Faults, fault => Assert.Contains("(disk_full)", fault.Message, StringComparison.Ordinal));
+        Faults.Clear();
+    }
+
+    [Fact]
     public void A_full_disk_is_answered_as_such_and_the_write_goes_through_once_there_is_room()
     {
         Start();
@@ -79,6 +105,27 @@ public sealed class DiskTroubleTests : BackendTest
         Faults.Clear();
         Backend.Database.Transact(sql => sql.RunScript($"PRAGMA max_page_count = {pages * 100}"));
         Assert.Equal(HttpStatusCode.OK, Client.Send($"{ApiPath.Log}?key={Client.Key}", analytics).Status);
+    }
+
+    [Fact]
+    public void A_fault_while_the_answer_is_made_keeps_nothing_of_an_action_told_as_a_failure()
+    {
+        Start(Saves.AfterTutorial);
+        var offer = Tables.cross_promo[TestWorld.Pinned.World.CrossPromo.Id];
+        Clock.Advance(TestWorld.UntilEvents);
+        // A message listed twice cannot be written into the profile, so the photo's answer fails as it is made.
+        Backend.EditPlayer(player => player.Messages = [1, 1]);
+        var play = WireJson.Write(new ServerRequest<ServerActionRequestItem<object>>
+        {
+            item = new() { type = "complete_cross_promo_game", request_id = "once", data = new { offer.project_type } },
+        });
+
+        var (status, body) = Client.Send(Client.ActionPath("complete_cross_promo_game"), play);
+
+        Assert.Equal((HttpStatusCode.InternalServerError, "server_failed"), (status, WireJson.Read<StoreError>(body)!.reason));
+        Assert.DoesNotContain(offer.photo_id, Backend.ReadPlayer().Photos);
+        Assert.Single(Faults);
+        Faults.Clear();
     }
 
     [Fact]

@@ -219,10 +219,75 @@ public sealed class StorageTests : BackendTest
 
         var error = Assert.Throws<StorageException>(() => Launch());
 
-        Assert.Contains($"Put back its newest good copy, {copies[1]}, or move it away", error.Message, StringComparison.Ordinal);
+        Assert.Contains($"Put back its newest good copy, {copies[1]}, or move it and {Folder["copies"]} away to start anew.",
+            error.Message, StringComparison.Ordinal);
         File.Copy(copies[1], Folder[Database.FileName], overwrite: true);
         Restart();
         Assert.Equal(coinsAt[2], Coins);
+    }
+
+    [Fact]
+    public void A_save_that_has_gone_while_its_copies_remain_is_not_made_anew_until_they_are_moved_away_too()
+    {
+        Start(Saves.MidGame);
+        Restart();
+        Restart();
+        Backend.Dispose();
+        var copies = Directory.GetFiles(Folder["copies"]).Order().ToList();
+        using var away = new ScratchFolder();
+        File.Move(Folder[Database.FileName], away[Database.FileName]);
+
+        var error = Assert.Throws<StorageException>(() => Launch());
+
+        Assert.Equal(
+            $"The saved game at {Folder[Database.FileName]} is missing, but its copy {copies[^1]} is still there. " +
+            $"Put that copy back as {Folder[Database.FileName]}, or move {Folder["copies"]} away too to start anew.",
+            error.Message);
+        Assert.False(File.Exists(Folder[Database.FileName]));
+        Assert.Equal(copies, Directory.GetFiles(Folder["copies"]).Order());
+        Directory.Move(Folder["copies"], away["copies"]);
+        Backend = Launch();
+    }
+
+    [Fact]
+    public void Copies_of_another_save_are_never_pushed_out_by_the_copies_of_this_one()
+    {
+        Start(Saves.MidGame);
+        for (var start = 0; start < 3; start++)
+            Restart();
+        Backend.Dispose();
+        var others = Directory.GetFiles(Folder["copies"]).Order().ToList();
+        using var elsewhere = new ScratchFolder();
+        var another = Launch(elsewhere.Path);
+        another.Arrange(Saves.AfterTutorial);
+        another.Dispose();
+        File.Copy(elsewhere[Database.FileName], Folder[Database.FileName], overwrite: true);
+
+        for (var start = 0; start < 4; start++)
+            Launch().Dispose();
+
+        var copies = Directory.GetFiles(Folder["copies"]).Order().ToList();
+        Assert.Equal(others, copies[..3]);
+        Assert.Equal(["brim-0005.db", "brim-0006.db", "brim-0007.db"], copies[3..].Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Quick_restarts_keep_the_last_copy_of_each_of_the_latest_days()
+    {
+        Start(Saves.MidGame);
+        for (var day = 1; day <= 6; day++)
+        {
+            Restart();
+            var newest = Directory.GetFiles(Folder["copies"]).Max()!;
+            File.SetLastWriteTimeUtc(newest, DateTime.UtcNow.AddDays(day - 10));
+        }
+
+        for (var start = 0; start < 3; start++)
+            Restart();
+
+        Assert.Equal(
+            ["brim-0003.db", "brim-0004.db", "brim-0005.db", "brim-0006.db", "brim-0007.db", "brim-0008.db", "brim-0009.db"],
+            Directory.GetFiles(Folder["copies"]).Order().Select(Path.GetFileName));
     }
 
     [Fact]

@@ -39,6 +39,7 @@ public sealed class AssetCheckTests
     // Dead ends.
     [InlineData("zones.yaml", "girl: elsie", "girl: nori", "zones.yaml: the conditions of zone 3 cannot be met")]
     [InlineData("quests.yaml", "girl: nori", "girl: wren", "girls: woman 8 can never be met")]
+    [InlineData("girls/nori.yaml", "shell: 3 }", "lantern: 3 }", "woman 3 asks for item_lantern, which no date leaves")]
     [InlineData("quests.yaml", "type: Date, count: 2 ", "type: Date, count: 40 ", "the goal of quest 1 cannot be reached")]
     public void A_slip_is_told_with_its_file_and_reason(string file, string text, string slip, string expected)
     {
@@ -156,6 +157,34 @@ public sealed class AssetCheckTests
                 "bundles/a/pier.svg: ada.svg has no skin \"winter\"",
             ],
             Report(world).Split('\n').Where(flaw => flaw.StartsWith("bundles/", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_womans_rigs_and_her_own_pictures_name_only_her_sheets()
+    {
+        using var world = new EditedWorld();
+        string[] sheets = ["library/cast/nori.svg", "library/cast/wren.svg", "bundles/girl_8_additional/girl_8_photo_8_sheet.svg",
+            "bundles/girl_3_additional/girl_3_photo_8_sheet.svg"];
+        foreach (var sheet in sheets)
+            world.Write(sheet, Sheet);
+        // Woman 3's bundles, copied from woman 8's and not yet pointed at her sheets everywhere.
+        world.Write("bundles/girl_3_base/girl_3_rig.rig.yaml", "sheet: wren.svg");
+        world.Write("bundles/girl_3_base/girl_3_icon.svg", """<svg><use href="nori.svg"/></svg>""");
+        world.Write("bundles/girl_3_base/girl_3_still.svg", """<svg><use href="wren.svg"/><use href="wren.svg#head"/></svg>""");
+        world.Write("bundles/girl_3_additional/girl_3_photo_8_rig.rig.yaml", "sheet: girl_8_photo_8_sheet.svg");
+        // A photo of hers may show a friend, and a rig of no woman's any sheet.
+        world.Write("bundles/girl_3_additional/girl_3_photo_1_full.svg", """<svg><use href="wren.svg"/></svg>""");
+        world.Write("bundles/girl_3_additional/girl_3_photo_2_rig.rig.yaml", "sheet: girl_3_photo_8_sheet.svg");
+        world.Write("bundles/a/pier.rig.yaml", "sheet: wren.svg");
+
+        Assert.Equal(
+            [
+                "bundles/girl_3_additional/girl_3_photo_8_rig.rig.yaml: "
+                + "its sheet girl_8_photo_8_sheet.svg is woman 8's, in a rig of woman 3",
+                "bundles/girl_3_base/girl_3_rig.rig.yaml: its sheet wren.svg is woman 8's, in a rig of woman 3",
+                "bundles/girl_3_base/girl_3_still.svg: wren.svg is woman 8's, in a picture of woman 3",
+            ],
+            Report(world).Split('\n').Where(flaw => flaw.StartsWith("bundles/", StringComparison.Ordinal)).Order());
     }
 
     [Fact]

@@ -35,8 +35,8 @@ public sealed class SoundTests : ContentFixture
     {
         List<double> started = [];
         double? ended = null;
-        Source(player).OnStartPlay += () => started.Add(Engine.Time.Elapsed);
-        Source(player).OnCompletePlay += () => ended = Engine.Time.Elapsed;
+        Source(player).OnStartPlay.Add(() => started.Add(Engine.Time.Elapsed));
+        Source(player).OnCompletePlay.Add(() => ended = Engine.Time.Elapsed);
 
         Sounds.PlaySound(id);
         Pass(5);
@@ -92,7 +92,7 @@ public sealed class SoundTests : ContentFixture
     public void Ambience_plays_on_its_entrys_channel_and_a_cleared_manager_keeps_only_the_voice()
     {
         var started = 0;
-        Source("MusicSoundSource").OnStartPlay += () => started++;
+        Source("MusicSoundSource").OnStartPlay.Add(() => started++);
         Sounds.PlayAmbient("theme");
         Pass(0.25f);
         Assert.Equal(1, started);

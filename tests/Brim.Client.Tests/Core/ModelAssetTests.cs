@@ -34,7 +34,7 @@ public sealed class ModelAssetTests : ContentFixture
         (game.IsLoadingComplete, game.PlayerData.Match3Data.IsMatch3Active) = (isLoaded, isInMatch);
         StaticData.Data.Profile.CurrentEnergy = 5;
         var heard = false;
-        SoundManager.Instance.Owner.Find("SoundSource0")!.Require<SoundSource>().OnStartPlay += () => heard = true;
+        SoundManager.Instance.Owner.Find("SoundSource0")!.Require<SoundSource>().OnStartPlay.Add(() => heard = true);
 
         game.PlayerData.MainData.EnergyCount = 4;
         Engine.Tick(0.1f);

@@ -6,6 +6,7 @@ using Brim.Client.Events.Puzzle.Leaderboard;
 using Brim.Client.Events.Puzzle.Prizes;
 using Brim.Client.Events.Puzzle.Rules;
 using Brim.Client.Events.Puzzle.Widget;
+using Brim.Client.Events;
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Viewer;
 using Brim.Client.Girls.Visits;
@@ -83,7 +84,7 @@ public sealed class PuzzleEventTests
         game.Step(2);
         Assert.True(widget.Field<Canvas>("canvas").OverridesSorting);
 
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CalendarPopup, weight: 1);
+        UIPopupManager.Instance.ShowPopup(EventPopups.CalendarPopup, weight: 1);
         game.Step(1);
 
         Assert.Equal((true, false), (widget.IsOpened, widget.Field<Canvas>("canvas").OverridesSorting));
@@ -146,7 +147,7 @@ public sealed class PuzzleEventTests
     public void A_touch_stops_the_turn_to_the_player_but_not_one_that_has_yet_to_begin()
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PuzzleEventRatingPopup, weight: 1);
+        UIPopupManager.Instance.ShowPopup(EventPopups.PuzzleEventRatingPopup, weight: 1);
         var popup = game.WaitFor<UIPuzzleEventRatingPopup>();
         var list = popup.Field<ScrollView>("scrollRect");
         var touch = list.Owner.WorldRect.Center;
@@ -225,7 +226,7 @@ public sealed class PuzzleEventTests
     public void A_change_of_league_shows_the_neighbouring_league_first(RatingType from, RatingType to, RatingType first)
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PuzzleEventLeagueChangedPopup, new LeagueChangedData(from, to), weight: 1);
+        UIPopupManager.Instance.ShowPopup(EventPopups.PuzzleEventLeagueChangedPopup, new LeagueChangedData(from, to), weight: 1);
         var popup = game.WaitFor<UIPuzzleEventLeagueChangedPopup>();
 
         Assert.Equal(first, popup.currentRatingType?.Type);
@@ -240,7 +241,7 @@ public sealed class PuzzleEventTests
         var taken = 0;
         var chest = new ProfileRewardData(1, RewardReason.PuzzleEventNewGirl,
             [new(1, 50, RewardType.Item), new(-7, 1, RewardType.Item)]);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PuzzleEventRewardPopup, chest, weight: 1, confirm: _ => taken++);
+        UIPopupManager.Instance.ShowPopup(EventPopups.PuzzleEventRewardPopup, chest, weight: 1, confirm: _ => taken++);
 
         Assert.Equal("50", Assert.Single(game.All<UIPuzzleEventRewardRatingElement>()).Element("countText").Text);
         game.Press<UIPuzzleEventRewardPopup>("closeButton");

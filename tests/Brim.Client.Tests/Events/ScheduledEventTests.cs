@@ -5,6 +5,7 @@ using Brim.Client.Events.Borrowing;
 using Brim.Client.Events.Calendar;
 using Brim.Client.Events.Dungeon;
 using Brim.Client.Events.Timed;
+using Brim.Client.Events;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Quests;
 using Brim.Client.UI;
@@ -168,7 +169,7 @@ public sealed class ScheduledEventTests
         StaticData.Data.FindGirl(stay.GirlToOpen)!.CurrentDate = 3;
 
         var popup = Assert.IsType<UIBorrowGirlEventPopup>(
-            UIPopupManager.Instance.ShowPopup(PopupKinds.BorrowGirlPopup, weight: 1));
+            UIPopupManager.Instance.ShowPopup(EventPopups.BorrowGirlPopup, weight: 1));
 
         Assert.Equal(countdown, popup.Element("timer").Text);
         Assert.Equal([true, true, true, false, false], popup.Field<SceneObject[]>("hearts").Select(heart => heart.IsActive));

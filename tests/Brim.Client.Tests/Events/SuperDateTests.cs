@@ -3,6 +3,7 @@ using Brim.Backend.GameServer;
 using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
 using Brim.Client.Events.SuperDates;
+using Brim.Client.Events;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Shop;
 using Brim.Client.Story.Talk;
@@ -116,7 +117,7 @@ public sealed class SuperDateTests
         Mara.CurrentSuperDate = done;
         Mara.SuperDateData.ForEach(level => level.IsOpen = level.Level <= open);
 
-        UIPopupManager.Instance.ShowPopup(PopupKinds.SuperGamePopup, Mara, weight: 1);
+        UIPopupManager.Instance.ShowPopup(EventPopups.SuperGamePopup, Mara, weight: 1);
 
         Assert.Equal(
             keys.Split(' ').Select(key => Locale.Get(key).ToUpperInvariant()),
@@ -128,7 +129,7 @@ public sealed class SuperDateTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
         var isConfirmed = false;
-        var popup = UIPopupManager.Instance.ShowPopup<UISuperGamePopupNew, GirlStaticData>(PopupKinds.SuperGamePopup, Mara, 1,
+        var popup = UIPopupManager.Instance.ShowPopup<UISuperGamePopupNew, GirlStaticData>(EventPopups.SuperGamePopup, Mara, 1,
             _ => isConfirmed = true);
 
         foreach (var cell in game.All<UIItemToUnlockElementNew>().ToList())

@@ -6,6 +6,7 @@ using Brim.Client.Core.Model;
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Phone;
 using Brim.Client.Girls.Viewer;
+using Brim.Client.Girls;
 using Brim.Client.Shop;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
@@ -111,7 +112,7 @@ public sealed class GalleryTests : IDisposable
     public void A_borrowed_photo_keeps_its_message_to_itself()
     {
         StaticData.Data.BorrowGirlEvent[99] = new BorrowGirlEventInfo { Status = SpecialEventStatus.InProgress, Photos = [1] };
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, NewPhotoPopupData.Of(StaticData.Data.FindPhoto(1)!), weight: 5);
+        UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, NewPhotoPopupData.Of(StaticData.Data.FindPhoto(1)!), weight: 5);
 
         Assert.Contains("stays blurred", game.TextOf<UIPhotoPopup>("messageData"));
     }

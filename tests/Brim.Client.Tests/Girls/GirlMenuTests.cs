@@ -4,6 +4,7 @@ using Brim.Client.Core.Model;
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Menu;
 using Brim.Client.Girls.Outfits;
+using Brim.Client.Girls;
 using Brim.Client.Shop;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI;
@@ -111,9 +112,9 @@ public sealed class GirlMenuTests
         var photo = new NewPhotoPopupData(NewPhotoPopupType.outfit);
         _ = type switch
         {
-            UIpopupType.GirlMenuPopup => UIPopupManager.Instance.ShowPopup(PopupKinds.GirlMenuPopup, null, weight: 9),
-            UIpopupType.PhotoPopup => UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, photo, weight: 9),
-            _ => UIPopupManager.Instance.ShowPopup(PopupKinds.NewPhotoPopup, photo, weight: 9),
+            UIpopupType.GirlMenuPopup => UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, null, weight: 9),
+            UIpopupType.PhotoPopup => UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, photo, weight: 9),
+            _ => UIPopupManager.Instance.ShowPopup(GirlPopups.NewPhotoPopup, photo, weight: 9),
         };
         Assert.True(UIPopupManager.Instance.IsCurrentPopup(type));
 

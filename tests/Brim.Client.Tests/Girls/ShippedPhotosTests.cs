@@ -1,6 +1,7 @@
 using Brim.Backend;
 using Brim.Client.Core.Model;
 using Brim.Client.Girls.Gallery;
+using Brim.Client.Girls;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
 using Brim.Platform.Text;
@@ -21,7 +22,7 @@ public sealed class ShippedPhotosTests
         Assert.All(StaticData.Data.Photos, photo =>
         {
             UIPopupManager.Instance.HideAll();
-            var viewer = UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5)!;
+            var viewer = UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5)!;
             game.Step();
             Assert.False(viewer.Field<Label>("messageData.messageText").Overflows);
         });

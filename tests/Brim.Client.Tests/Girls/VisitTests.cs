@@ -4,6 +4,7 @@ using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Backend.GameServer.Rules;
 using Brim.Client.Girls.Visits;
+using Brim.Client.Girls;
 using Brim.Client.Shop;
 using Brim.Client.Story.Map;
 using Brim.Client.Story.Talk;
@@ -89,7 +90,7 @@ public sealed class VisitTests
         StaticData.Data.Profile.CurrentEnergy = 3;
         var girl = StaticData.Data.FindGirl(6)!;
         Assert.Null(MapGameplayManager.Instance.FindGirlInZone(girl.Id));
-        UIPopupManager.Instance.ShowPopup(PopupKinds.NewGirlPopup, girl, weight: 2);
+        UIPopupManager.Instance.ShowPopup(GirlPopups.NewGirlPopup, girl, weight: 2);
 
         game.Press<UINewGirlPopup>("visitButton").Press<UIBuyEnergyPopup>("buyButton").WaitFor<UIDialogWindow>();
 
@@ -99,7 +100,7 @@ public sealed class VisitTests
     }
 
     private UIBasePopup Open(VisitGirlPopupType type, ZoneType zone, List<int> girls, int? selected = null) =>
-        UIPopupManager.Instance.ShowPopup(PopupKinds.VisitGirlPopup,
+        UIPopupManager.Instance.ShowPopup(GirlPopups.VisitGirlPopup,
             new VisitGirlPopupInfo(type, Session.ZonesData[zone], girls, StaticData.Data.FindGirl(selected)),
             1, _ => isConfirmed = true)!;
 }

@@ -100,7 +100,7 @@ public sealed class BoardTests : IDisposable
         Start(firstColumn: "oooohhh").HoldChain(Left(0), Left(3)).FrameSeconds = 0.01f;
         List<string> heard = [];
         foreach (var source in SoundManager.Instance.Owner.GetAllInChildren<SoundSource>())
-            source.OnStartPlay += () => heard.Add(source.Owner.Require<AudioPlayer>().Clip!.Name);
+            source.OnStartPlay.Add(() => heard.Add(source.Owner.Require<AudioPlayer>().Clip!.Name));
         List<double> times = [];
         var (match, shown) = (game.Match, 0);
         Match3GameplayManager.Instance.OnGemDestroyed.Add((_, _, _) => Mark());

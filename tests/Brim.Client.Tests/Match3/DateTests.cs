@@ -147,6 +147,31 @@ public sealed class DateTests
         Assert.Equal(won + 1, game.Backend.ReadPlayer().Dates.Won);
     }
 
+    [Theory]
+    [InlineData(MatchGameMode.Game)]
+    [InlineData(MatchGameMode.SuperGame)]
+    [InlineData(MatchGameMode.DungeonEventGame)]
+    public void No_match_of_any_kind_starts_while_a_result_waits_so_only_one_is_ever_kept(MatchGameMode mode)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("The connection was lost");
+        game.Network.Break("complete_game", Fault.Dropped);
+        game.StartDate().WinDate().Press<UIStandartPopup>("cancelButton").Run(3);
+        var waiting = KeptResult.Waiting;
+        var starts = game.Network.Count("start_game");
+
+        // Whatever way leads into a match meets this, a dialog's own match too.
+        Assert.False(Match3GameplayManager.Instance.StartGame(mode));
+
+        game.Run(3);
+        Assert.False(game.Match.IsMatch3Active);
+        Assert.Equal(starts, game.Network.Count("start_game"));
+        Assert.Same(waiting, KeptResult.Waiting);
+        var kept = File.ReadAllText(Path.Combine(game.DataDirectory, "pending", "date_result.json"));
+        Assert.Contains(waiting!.MatchId, kept, StringComparison.Ordinal);
+        Assert.Equal(Locale.Get("date_result_waiting"), game.TextOf<UIInformPopup>("descriptionText"));
+    }
+
     [Fact]
     public void A_result_that_the_server_refuses_is_told_as_not_paid_and_is_not_offered_again()
     {
@@ -227,6 +252,8 @@ public sealed class DateTests
         }
         else
         {
+            NewServerManager.Instance.LogWhatIsUnsaved();
+            Assert.Equal(1, game.Log.Count("waits on the device, for the next start to send"));
             game.Kill();
             game.Network.Mend();
             if (meanwhile.EndsWith("refused", StringComparison.Ordinal))

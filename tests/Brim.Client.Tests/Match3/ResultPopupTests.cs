@@ -93,7 +93,7 @@ public sealed class ResultPopupTests
         using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate();
         var hasLeft = false;
 
-        var kind = type == UIpopupType.LeaveMatchPopup ? PopupKinds.LeaveMatchPopup : PopupKinds.DungeonEventLeaveMatchPopup;
+        var kind = type == UIpopupType.LeaveMatchPopup ? Match3Popups.LeaveMatchPopup : Match3Popups.DungeonEventLeaveMatchPopup;
         UIPopupManager.Instance.ShowPopup(kind, StaticData.Data.FindGirl(1)!, weight: 1, _ => hasLeft = true);
         Assert.False(game.Match.Interactable);
         game.Press<UILeaveMatchPopup>(button);

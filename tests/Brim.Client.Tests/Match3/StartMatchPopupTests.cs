@@ -81,7 +81,7 @@ public sealed class StartMatchPopupTests
     public void A_date_that_the_story_asks_for_cannot_be_closed()
     {
         using var game = HeadlessGame.Start(Saves.MidGame).Visit(girl: 1);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.StartMatchPopup,
+        UIPopupManager.Instance.ShowPopup(Match3Popups.StartMatchPopup,
             new StartMatchPopupData(MatchGameMode.FirstGame, false), 1);
 
         game.Escape().Tap(new(0, -940));

@@ -154,6 +154,30 @@ public sealed class QueueTests : IDisposable
     }
 
     [Fact]
+    public void A_request_on_which_the_server_fails_each_time_is_given_up_after_a_few_tries_and_the_queue_goes_on()
+    {
+        const string failed = """{"message":"Failed.","reason":"server_failed"}""";
+        rig.Wire.On("unlock_zone", failed, 500);
+        rig.Wire.On("start_dialog", failed, 500);
+        rig.Server.UnlockZone(1, () => endings.Add("zone")).OnFailed(() => endings.Add("zone failed"));
+        rig.Server.StartDialog(1, () => endings.Add("talk")).OnFailed(() => endings.Add("talk failed"));
+        rig.Server.GetZoneRevenue(1, () => endings.Add("income"));
+        rig.Settle();
+
+        Assert.Equal(["zone failed", "talk failed", "income"], endings);
+        Assert.Equal((4, 4), (rig.Wire.Requests("unlock_zone").Count, rig.Wire.Requests("start_dialog").Count));
+        Assert.False(rig.Server.IsHolding);
+
+        // The notice that it is kept and sent again goes; one that says what could not be saved stays, over the server's view.
+        var notice = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal("unsaved_server_failed_given_up", notice.Info.DescriptionKey);
+        Assert.Equal(2, rig.Wire.Requests("/api/profile/").Count);
+        var closings = 0;
+        rig.Server.RequestClose(() => closings++);
+        Assert.Equal(1, closings);
+    }
+
+    [Fact]
     public void A_request_that_was_overtaken_and_could_not_be_saved_is_kept_and_answered_once()
     {
         // The first copy reached the server, which was too slow to answer before the next request went out.
@@ -161,6 +185,7 @@ public sealed class QueueTests : IDisposable
         rig.Server.UnlockZone(1, () => endings.Add("zone")).OnFailed(() => endings.Add("zone failed"));
         rig.Server.StartDialog(1, () => endings.Add("talk"));
         rig.Pass(0);
+        rig.RunUntil(() => rig.Wire.Requests("unlock_zone").Count == 1);
         rig.Pass(3);
         rig.RunUntil(() => endings.Count == 1);
 
@@ -173,6 +198,53 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(2, copies.Count);
         Assert.Equal(copies[0].Body, copies[1].Body);
         Assert.False(rig.Server.IsHolding);
+    }
+
+    [Fact]
+    public void Requests_kept_after_being_overtaken_go_again_in_the_order_in_which_they_first_went()
+    {
+        const string full = """{"message":"Not saved.","reason":"disk_full"}""";
+        var answerZone = rig.Wire.Hold("unlock_zone");
+        var answerIncome = rig.Wire.Hold("get_zone_revenue");
+        rig.Server.UnlockZone(1, () => endings.Add("zone"));
+        rig.Server.GetZoneRevenue(1, () => endings.Add("income"));
+        rig.Server.StartDialog(1, () => endings.Add("talk"));
+        foreach (var (seconds, heard) in new[] { (0, 1), (3, 2), (3, 3) })
+        {
+            rig.Pass(seconds);
+            rig.RunUntil(() => rig.Wire.Requests("action_name=").Count == heard);
+        }
+
+        rig.RunUntil(() => endings.Count == 1);
+
+        // The unlock is kept first, and the income that overtook it after: the income must still not go before the unlock.
+        rig.Wire.On("unlock_zone", ClientRig.Accepted);
+        rig.Wire.On("get_zone_revenue", ClientRig.Accepted);
+        answerZone(full, 507);
+        rig.RunUntil(() => rig.Errors.Count() == 1);
+        answerIncome(full, 507);
+        rig.RunUntil(() => rig.Errors.Count() == 2);
+        rig.Settle();
+
+        var sent = rig.Wire.Requests("action_name=").Select(request => request.Target.Split('=')[^1]);
+        Assert.Equal(["unlock_zone", "get_zone_revenue", "start_dialog", "unlock_zone", "get_zone_revenue"], sent);
+        Assert.Equal(["talk", "zone", "income"], endings);
+    }
+
+    [Fact]
+    public void Closing_unasked_sends_what_is_held_once_more_at_once_and_logs_what_it_leaves_unsaved()
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1);
+        rig.RunUntil(() => rig.Errors.Any());
+
+        rig.Server.SendHeldNow();
+        rig.Pass(0);
+        rig.RunUntil(() => rig.Errors.Count() == 2);
+        rig.Server.LogWhatIsUnsaved();
+
+        Assert.Equal(2, rig.Wire.Requests("unlock_zone").Count);
+        Assert.Single(rig.Log, line => line.Text.EndsWith("which is lost: unlock_zone", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -284,6 +356,31 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(["slots failed", "talk failed"], endings);
         Assert.Single(rig.Wire.Requests());
         Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void What_is_held_across_maintenance_is_kept_and_sent_again_once_the_server_is_back()
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1, () => endings.Add("zone")).OnFailed(() => endings.Add("zone failed"));
+        rig.RunUntil(() => rig.Errors.Any());
+        rig.Server.StartDialog(1, () => endings.Add("talk")).OnFailed(() => endings.Add("talk failed"));
+
+        // Its own resend meets the maintenance: what waited behind it is dropped, and it is not.
+        rig.Wire.On("unlock_zone", "", 503);
+        rig.Pass(2);
+        rig.RunUntil(() => UIPopupManager.Instance.IsOpen(UIpopupType.TechWorksPopup));
+        rig.RunUntil(() => endings.Count == 1);
+        rig.Pass(4);
+        rig.RunUntil(() => rig.Wire.Requests("unlock_zone").Count == 3);
+        Assert.Equal(["talk failed"], endings);
+        Assert.True(rig.Server.IsHolding);
+
+        rig.Wire.On("unlock_zone", ClientRig.Accepted);
+        rig.Settle();
+        Assert.Equal(["talk failed", "zone"], endings);
+        Assert.False(rig.Server.IsHolding);
+        Assert.Equal(4, rig.Wire.Requests("unlock_zone").Count);
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public sealed class BankTests
 
     internal static void OpenBank(HeadlessGame game, MenuButtonType tab)
     {
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CrystallShopPopup, tab, weight: 1);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.CrystallShopPopup, tab, weight: 1);
         game.Run(0.5f);
     }
 }

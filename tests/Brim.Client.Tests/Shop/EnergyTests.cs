@@ -51,9 +51,9 @@ public sealed class EnergyTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
         var cancels = 0;
-        UIPopupManager.Instance.ShowPopup(PopupKinds.VeskPopup, weight: 5);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.VeskPopup, weight: 5);
 
-        new Spending(CurrencyType.Soft, 99_999, () => refills++) { BankWeight = 2, GiveUp = () => cancels++ }.Make();
+        new Spending(CurrencyType.Soft, 99_999) { BankWeight = 2, GiveUp = () => cancels++, Then = _ => refills++ }.Make();
 
         Assert.Equal([21, 22, 23, 24], game.Step().PacksOnShow);
         game.Escape();

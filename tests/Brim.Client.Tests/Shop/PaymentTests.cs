@@ -7,6 +7,7 @@ using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
+using Brim.Platform.Services;
 using Brim.Platform.UI;
 using Brim.Protocol;
 
@@ -69,6 +70,29 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Theory]
+    [InlineData("reply lost", true)]
+    [InlineData("reply cut short", true)]
+    [InlineData("bad gateway", false)]
+    public void A_payment_whose_answer_is_lost_is_told_as_the_storefront_holds_it(string fault, bool charged)
+    {
+        game.Log.Allow("The connection was lost");
+        var view = OpenPayment().Run(0.5f).WaitFor<PaymentView>();
+        PaymentViewResult? told = null;
+        view.Field<Checkout>("checkout").Closed.Add(result => told = result);
+        game.Network.Break("/pay", fault switch
+        {
+            "reply lost" => Fault.ReplyLost,
+            "reply cut short" => Fault.Truncated,
+            _ => Fault.Status(502),
+        }, times: 1);
+
+        game.Pay().Run(5);
+
+        Assert.Equal(charged ? PaymentViewOutcome.Succeeded : PaymentViewOutcome.Failed, told?.Kind);
+        AssertBought(charged ? 1 : 0);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Quitting_in_the_middle_loses_nothing(bool hasPaid)
@@ -88,7 +112,7 @@ public sealed class PaymentTests : IDisposable
     public void Double_clicks_neither_pay_unasked_nor_twice_nor_lose_what_was_wanted()
     {
         var wishes = 0;
-        new Spending(CurrencyType.Hard, 20, () => wishes++).Make();
+        new Spending(CurrencyType.Hard, 20) { Charging = Charging.ByServer, Then = _ => wishes++ }.Make();
         game.Network.Break(StorefrontApi.Payments, Fault.Delayed(0.3f), times: 1);
         var pack = game.Run(0.5f).Reach(game.Pack(ThirtyCrystals).Owner);
 

@@ -76,7 +76,7 @@ public sealed class PromotionTests
     public void Without_a_store_page_the_other_game_promises_no_look_at_it()
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.VeskPopup, weight: 1);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.VeskPopup, weight: 1);
         Assert.Equal(Locale.Get("ok"), game.WaitFor<UIVeskPopup>().Element("openButton").Text);
 
         game.Press<UIVeskPopup>("openButton").WaitUntilGone<UIVeskPopup>();

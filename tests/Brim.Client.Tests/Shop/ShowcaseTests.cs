@@ -81,7 +81,7 @@ public sealed class ShowcaseTests : IDisposable
             new() { Type = GatchaRewardType.Girl, Parameter = 1 },
             new() { Type = GatchaRewardType.Girl, Parameter = 8 },
         ];
-        UIPopupManager.Instance.ShowPopup(PopupKinds.GatchaPopup, weight: 1);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.GatchaPopup, weight: 1);
         game.Press(Assert.Single(game.Step().All<UIGatchaRewardGroupElement>())).Run(1);
         Assert.Equal([true, false], game.All<UIGatchaRewardItem>().Select(cell => cell.Element("gainedIcon").IsActive));
         Assert.Equal("Mara", game.Press(game.WaitFor<UIGatchaRewardItem>()).WaitFor<UITooltip>().Text);
@@ -113,8 +113,8 @@ public sealed class ShowcaseTests : IDisposable
         StaticData.Data.Consts = new ConstsData { IsShowAds = false };
         var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "", StaticData.Data.FindGirl(1),
             choice => isAdvert = choice);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.AdsOfferPopup, offer, weight: 2);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.VeskPopup, weight: 1);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.AdsOfferPopup, offer, weight: 2);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.VeskPopup, weight: 1);
         Assert.False(game.WaitFor<UIAdsOfferPopup>().Element("adGirlEnergyButton").IsActive);
 
         game.Press<UIAdsOfferPopup>("standartGirlEnergyButton").Press<UIVeskPopup>("openButton");

@@ -56,6 +56,24 @@ public sealed class SpendingTests
         Assert.Equal(0, game.Network.Count(action));
     }
 
+    // A profile lists only what the player has, so it would never take these back itself.
+    [Theory]
+    [InlineData("skill", "upgrade_user_skill")]
+    [InlineData("crystal power-up", "purchase_item")]
+    public void A_refused_purchase_takes_back_what_it_gave_at_once(string purchase, string action)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, play =>
+            (play.Player.Crystals, play.Player.Coins, play.Player.Items[GrandGesture], play.Player.Skills[1]) = (9, 500, 0, 0));
+        game.Log.Allow("Not today");
+        game.Network.Break(action, Fault.Answer("""{"items":[{"error_message":"Not today"}]}"""), times: 1);
+
+        game.Press(ButtonOf(game, purchase)).Settle();
+
+        var powerUp = StaticData.Data.Items.Single(item => item.PowerUpType == PowerUpType.PowerUp750Points);
+        Assert.Equal((1, 0, 0), (game.Network.Count(action), StaticData.Data.FindSkill(1)!.CurrentUpgrade, powerUp.Count));
+        Assert.False(MainData.SelectedPowerUp.HasFlag(PowerUpType.PowerUp750Points));
+    }
+
     private static SceneObject ButtonOf(HeadlessGame game, string purchase)
     {
         switch (purchase)

@@ -6,6 +6,7 @@ using Brim.Client.Core.Model;
 using Brim.Client.Girls.Visits;
 using Brim.Client.Story.Map;
 using Brim.Client.Story.Talk;
+using Brim.Client.Story;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
@@ -59,7 +60,7 @@ public sealed class MapPageTests
         {
             var condition = new ZoneOpenCondition { Type = ZoneOpenConditionType.ReachDay, Count = day };
             var zone = new ZoneData { ZoneInfo = beach, Conditions = [condition] };
-            UIPopupManager.Instance.ShowPopup(PopupKinds.UnlockZonePopup, new UnlockZoneData(null, zone), weight: 9,
+            UIPopupManager.Instance.ShowPopup(StoryPopups.UnlockZonePopup, new UnlockZoneData(null, zone), weight: 9,
                 confirm: _ => opened.Add(day));
             var unlock = game.Run(0.5f).WaitFor<UIUnlockZonePopup>().Element("unlockButton").Require<Button>();
 
@@ -111,6 +112,22 @@ public sealed class MapPageTests
         Assert.Equal(coins + 20, MainData.SoftCurrency);
         game.StayAway(TimeSpan.FromSeconds(1)).Run(1);
         Assert.Matches("^00:0[45]:[0-9]{2}$", profit.Owner.Text);
+    }
+
+    [Fact]
+    public void A_collection_that_fails_says_so_and_leaves_the_coin_to_collect_again()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).StayAway(TimeSpan.FromMinutes(5));
+        game.Log.Allow("The connection was lost");
+        var (coins, profit) = (MainData.SoftCurrency, game.ZoneView(ZoneType.Zone1).Field<Profit>("profit"));
+        game.Network.Break("get_zone_revenue", Fault.Dropped, times: 1);
+
+        game.Tap(game.Reach(profit.Element("_coin"))).Run(1.5f);
+
+        Assert.Contains("could not be collected", game.WaitFor<UIFloatingTooltip>().Owner.Text, StringComparison.Ordinal);
+        Assert.Equal(coins, MainData.SoftCurrency);
+        game.Tap(game.Reach(profit.Element("_coin"))).Run(3);
+        Assert.Equal(coins + 20, MainData.SoftCurrency);
     }
 
     [Fact]

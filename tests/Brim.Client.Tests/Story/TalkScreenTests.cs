@@ -2,6 +2,7 @@ using System.Numerics;
 using Brim.Backend;
 using Brim.Backend.GameServer;
 using Brim.Backend.GameServer.Rules;
+using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Events.SuperDates;
 using Brim.Client.Girls.Outfits;
@@ -23,6 +24,8 @@ public sealed class TalkScreenTests
     private static DialogGameplayManager Flow => DialogGameplayManager.Instance;
 
     private static ProfileStaticData Profile => StaticData.Data.Profile;
+
+    private static int Energy => MainInterface.Instance.PlayerData.MainData.EnergyCount;
 
     [Fact]
     public void Clicking_on_every_frame_plays_each_stage_once_pays_each_answer_once_and_starts_one_match()
@@ -122,6 +125,21 @@ public sealed class TalkScreenTests
         Flow.StartDialogStage(new DialogStageInfo { Type = StageType.WaitForClick });
         game.Press<UIDialogWindow>("skipButton");
         Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public void A_hidden_talk_screen_performs_nothing_of_a_dialog_that_goes_on_without_it()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).Visit(girl: 1);
+        var energy = Energy;
+        game.Press<UIDialogWindow>("backButton").WaitFor<UIMapWindow>();
+
+        Flow.StartDialogStage(new DialogStageInfo { Type = StageType.Game, Parameters = ["girl_1_sd", "0"] });
+        game.Run(0.5f);
+
+        Assert.False(game.Shows<UIStartMatchPopup>());
+        Assert.Equal(energy, Energy);
+        Assert.True(game.Shows<UIMapWindow>());
     }
 
     [Fact]

@@ -58,6 +58,24 @@ public sealed class TutorialInterruptionTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_first_date_left_while_its_result_waits_is_paid_once_and_its_dialog_goes_on(int lost)
+    {
+        using var game = NewGame();
+        var player = new Newcomer(game);
+        game.Log.Allow("");
+        game.Network.Break(ActionName.CompleteGame, Fault.Dropped, times: lost);
+        player.PlayUntil(game.Shows<UIStandartPopup>);
+
+        // The first dialog is played again, and leads to the first date while its result still waits, or is lost once more.
+        game.Press<UIStandartPopup>("cancelButton");
+
+        player.FinishTutorial();
+        Assert.Equal(3, AssertFinished(game).Dates.Won);
+    }
+
+    [Theory]
     [InlineData(ActionName.UpgradeUserSkill, 500)]
     [InlineData(ActionName.UnlockZone, 500)]
     [InlineData(ActionName.UnlockZone, 400)]

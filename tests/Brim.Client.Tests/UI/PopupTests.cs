@@ -1,6 +1,7 @@
 using System.Reflection;
 using Brim.Backend;
 using Brim.Client.Content.Localization;
+using Brim.Client.Events;
 using Brim.Client.Shop;
 using Brim.Client.UI;
 using Brim.Client.UI.Legacy;
@@ -83,7 +84,7 @@ public sealed class PopupTests : IDisposable
     public void A_popup_waiting_behind_others_shows_its_own_record_when_its_turn_comes()
     {
         Open("notice", weight: 1);
-        Popups.ShowPopup(PopupKinds.NotEnoughCrystalsPopup, 12, weight: 1);
+        Popups.ShowPopup(ShopPopups.NotEnoughCrystalsPopup, 12, weight: 1);
         var own = new InformPopupInfo("error_title", "A text of its own") { IsDescriptionText = true };
         Popups.ShowPopup(PopupKinds.InformPopup, own, weight: 1);
         Assert.Equal(Locale.Get("update_version"), game.TextOf<UIInformPopup>("descriptionText"));
@@ -96,19 +97,28 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void Every_popup_shows_what_its_kind_is_opened_with()
+    public void Every_popup_shows_what_its_kind_is_opened_with_and_gives_what_it_promises()
     {
-        var payloads = typeof(PopupKinds).GetFields().ToDictionary(
+        // The kit and each feature declare the kinds of their own popups.
+        var kinds = typeof(PopupKinds).Assembly.GetTypes()
+            .SelectMany(holder => holder.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(field => field.FieldType == typeof(PopupKind) || (field.FieldType.IsGenericType
+                && field.FieldType.GetGenericTypeDefinition() is var kind
+                && (kind == typeof(PopupKind<>) || kind == typeof(PopupKind<,>))))
+            .ToDictionary(
             field => (UIpopupType)field.FieldType.GetProperty(nameof(PopupKind.Type))!.GetValue(field.GetValue(null))!,
-            field => field.FieldType.IsGenericType ? field.FieldType.GetGenericArguments()[0] : null);
-        Assert.Equal(Enum.GetValues<UIpopupType>().Order(), payloads.Keys.Order());
+            field => field.FieldType.IsGenericType ? field.FieldType.GetGenericArguments() : []);
+        Assert.Equal(Enum.GetValues<UIpopupType>().Order(), kinds.Keys.Order());
 
         var popups = from component in typeof(UIBasePopup).Assembly.GetTypes()
                      from row in component.GetCustomAttributes<PopupAttribute>()
-                     select (row.Type, Shows: component.GetInterfaces()
-                         .Where(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IShowsInfo<>))
-                         .Select(face => face.GetGenericArguments()[0]).SingleOrDefault());
-        Assert.All(popups, popup => Assert.Equal(payloads[popup.Type], popup.Shows));
+                     select (row.Type, Takes: (Type[])[.. Argument(component, typeof(IShowsInfo<>)),
+                         .. Argument(component, typeof(IGivesResult<>))]);
+        Assert.All(popups, popup => Assert.Equal(kinds[popup.Type], popup.Takes));
+
+        static IEnumerable<Type> Argument(Type component, Type face) =>
+            component.GetInterfaces().Where(each => each.IsGenericType && each.GetGenericTypeDefinition() == face)
+                .Select(each => each.GetGenericArguments()[0]);
     }
 
     [Fact]
@@ -116,7 +126,7 @@ public sealed class PopupTests : IDisposable
     {
         game.Log.Allow("Can't find PuzzleEventNewGirlPopup popup");
 
-        Assert.Null(Popups.ShowPopup(PopupKinds.PuzzleEventNewGirlPopup, weight: 1));
+        Assert.Null(Popups.ShowPopup(EventPopups.PuzzleEventNewGirlPopup, weight: 1));
         Assert.Equal((1, 0), (game.Log.Count("Can't find PuzzleEventNewGirlPopup popup"), Popups.MaxPopupWeight()));
     }
 

@@ -68,6 +68,22 @@ public sealed class ProfilePageTests
         UIUserSkillElement Row(int skill) => game.WaitFor<UIUserSkillElement>(row => row.Info.Id == skill);
     }
 
+    // The purchase that the bank made possible goes out as the press that led there did: the rest of a click buys no more.
+    [Fact]
+    public void After_the_bank_the_purchase_holds_its_button_until_the_server_has_answered()
+    {
+        using var game = OnProfile(MenuButtonType.Skills, play => (play.Player.Coins, play.Player.Skills[1]) = (30, 0));
+        game.Network.Break("upgrade_user_skill", Fault.Delayed(2), times: 1);
+        var point = game.Reach(game.WaitFor<UIUserSkillElement>(row => row.Info.Id == 1).Element("buyStateButton"));
+        game.Tap(point).Run(Spending.HoldSeconds);
+
+        game.Press(game.Pack(game.PacksOnShow[0])).Press<PaymentView>("payButton").WaitUntilGone<PaymentView>();
+        Assert.Equal(1, game.Network.Count("upgrade_user_skill"));
+        game.Tap(point).Tap(point).Settle();
+
+        Assert.Equal((1, 1), (game.Network.Count("upgrade_user_skill"), game.Backend.ReadPlayer().Skills[1]));
+    }
+
     [Fact]
     public void Too_few_coins_for_a_skill_lead_to_the_bank()
     {

@@ -83,6 +83,41 @@ public sealed class SceneTests : IDisposable
             "alive:shown shown:shown alive:hidden alive:shown again shown:shown again", string.Join(' ', calls));
     }
 
+    [Fact]
+    public void A_subscription_for_one_raise_ends_before_its_handler_runs_and_with_its_owner_if_none_comes()
+    {
+        var (signal, plain) = (new Signal<string>(), new Signal());
+        var component = engine.Scene.Create("listener").Add(new Listener(new Signal<string>(), calls));
+        engine.Tick(0.1f);
+
+        component.SubscribeOnce(signal, text =>
+        {
+            calls.Add("once:" + text);
+            signal.Invoke("from inside");
+        }, when: text => text != "skipped");
+        component.SubscribeOnce(plain, () => calls.Add("never"));
+        signal.Invoke("skipped");
+        signal.Invoke("taken");
+        signal.Invoke("late");
+        component.Owner.SetActive(false);
+        plain.Invoke();
+
+        Assert.Equal("once:taken", string.Join(' ', calls));
+    }
+
+    [Fact]
+    public void Ending_the_running_subscriptions_keeps_those_that_last_until_destruction()
+    {
+        var signal = new Signal<string>();
+        var listener = engine.Scene.Create("listener").Add(new Listener(signal, calls));
+        engine.Tick(0.1f);
+
+        listener.EndRunningSubscriptions();
+        signal.Invoke("put away");
+
+        Assert.Equal("alive:put away", string.Join(' ', calls));
+    }
+
     private sealed class Witness(List<string> calls) : Component
     {
         protected override void OnCreate() => calls.Add("create");

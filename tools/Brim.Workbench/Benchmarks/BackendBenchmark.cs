@@ -84,7 +84,7 @@ internal sealed class BackendBenchmark : IBenchmark
         public async Task PlayRound()
         {
             backend.EditPlayer(player => (player.Energy, player.Girls[1].Energy, player.Coins) = (new(20), new(10), 2500));
-            var match = $"{Guid.NewGuid()}";
+            var match = $"{UniqueId.New()}";
             await Time(ApiPath.Log, $"{ApiPath.Log}?key={key}", new { type = "start_match", data = "{}" });
             await Act(ActionName.PurchaseItem, new ServerPurchaseItemRequestData(powerUp, count: 1));
             await Act(ActionName.StartGame, new ServerStartGameRequestData(match, girl_id: 1));

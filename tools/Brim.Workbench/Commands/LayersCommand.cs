@@ -4,7 +4,7 @@ using Brim.Workbench.Layers;
 
 namespace Brim.Workbench.Commands;
 
-/// <summary>Shows which folders of the client use which, and fails when one beneath the kit names the kit or a feature.</summary>
+/// <summary>Shows which folders of the client use which, and fails where one names a layer above it.</summary>
 internal sealed class LayersCommand : IWorkbenchCommand
 {
     public Command Describe()

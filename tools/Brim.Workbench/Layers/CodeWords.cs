@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Brim.Workbench.Layers;
 
@@ -6,7 +7,7 @@ namespace Brim.Workbench.Layers;
 /// The words of a C# file that are code: comments dropped, and of a string only what an interpolation holds. That is enough to
 /// see which types a file names, without compiling it.
 /// </summary>
-internal static class CodeWords
+internal static partial class CodeWords
 {
     /// <summary>The file's code with comments and the text of strings and characters blanked out.</summary>
     public static string Code(string source)
@@ -17,18 +18,22 @@ internal static class CodeWords
         return code.ToString();
     }
 
+    /// <summary>What the words of a file are: those that may name a type, those it declares, and those after a dot.</summary>
+    public sealed record Words(IReadOnlySet<string> Names, IReadOnlySet<string> Members, IReadOnlySet<string> Dotted);
+
     /// <summary>
     /// The identifiers of the code that may name a type. A word after a dot is a member, or a type nested in one that the code
     /// names already, unless what comes before is a namespace that starts with one of <paramref name="namespaces"/>. A word
     /// that a declaration gives a member, a local or a named argument is not a type either, nor is it where the code uses that
     /// member.
     /// </summary>
-    public static IReadOnlySet<string> Names(string code, IReadOnlySet<string> namespaces)
+    public static Words Read(string code, IReadOnlySet<string> namespaces)
     {
         var tokens = Tokens(code).ToList();
         var names = new HashSet<string>(StringComparer.Ordinal);
         var members = new HashSet<string>(StringComparer.Ordinal);
         var qualified = new HashSet<string>(StringComparer.Ordinal);
+        var dotted = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < tokens.Count; i++)
         {
             var word = tokens[i];
@@ -47,12 +52,50 @@ internal static class CodeWords
                 names.Add(word.TrimStart('@'));
             else if (namespaces.Contains(ChainStart(tokens, i)))
                 qualified.Add(word.TrimStart('@'));
+            else
+                dotted.Add(word.TrimStart('@'));
         }
 
         names.ExceptWith(members);
         names.UnionWith(qualified);
-        return names;
+        return new Words(names, members, dotted);
     }
+
+    /// <summary>
+    /// The extension members that the code declares, with where each is: the methods whose first parameter is <c>this</c>, and
+    /// the methods and properties of an <c>extension</c> block.
+    /// </summary>
+    public static IEnumerable<(string Member, int At)> Extensions(string code)
+    {
+        foreach (Match method in ExtensionMethod().Matches(code))
+            yield return (method.Groups["name"].Value, method.Index);
+        foreach (Match block in ExtensionBlock().Matches(code))
+        {
+            var body = block.Index + block.Length;
+            var depth = 0;
+            for (var at = body; at < code.Length && depth >= 0; at++)
+            {
+                if (code[at] == '{')
+                    depth++;
+                else if (code[at] == '}')
+                    depth--;
+                else if (depth == 0 && code[at] == 'p' && Member().Match(code, at) is { Success: true } member)
+                    yield return (member.Groups["name"].Value, at);
+            }
+        }
+    }
+
+    // A method of a static class that extends its first parameter's type.
+    [GeneratedRegex(@"\bstatic\s[^;{}=()]*?\b(?<name>[A-Za-z_]\w*)\s*(?:<[^<>()]*>)?\s*\(\s*this\s")]
+    private static partial Regex ExtensionMethod();
+
+    // The head of an extension block, up to the brace that opens its members.
+    [GeneratedRegex(@"\bextension\s*(?:<[^<>]*>)?\s*\([^()]*\)[^{;]*\{")]
+    private static partial Regex ExtensionBlock();
+
+    // A public member of an extension block, by the name before its parameters, its body or its arrow.
+    [GeneratedRegex(@"\G\bpublic\s[^;{}=()]*?\b(?<name>[A-Za-z_]\w*)\s*(?:<[^<>()]*>)?\s*(?:\(|=>|\{)")]
+    private static partial Regex Member();
 
     // The first word of the dotted chain that ends with the word at index.
     private static string ChainStart(List<string> tokens, int index)

@@ -4,7 +4,9 @@ namespace Brim.Workbench.Layers;
 
 /// <summary>
 /// Which folders of the client's code name the types of which others: a type belongs to the one folder that declares it, and a
-/// file uses a folder when it names a type declared there and nowhere else, its own folder included.
+/// file uses a folder when it names a type declared there and nowhere else, its own folder included. A call of an extension
+/// member names no type, so a file that calls one uses the folder of the class that declares it, unless another type, of the
+/// client or of the libraries under it, has a member of that name too: without compiling, the two cannot be told apart.
 /// </summary>
 internal sealed partial class FolderUses
 {
@@ -17,6 +19,9 @@ internal sealed partial class FolderUses
 
     private readonly Dictionary<string, string> homes;
 
+    // The class that declares each extension member whose name is its alone.
+    private readonly Dictionary<string, string> extensionHomes;
+
     private FolderUses(IReadOnlyList<SourceFile> files)
     {
         Files = files;
@@ -24,10 +29,30 @@ internal sealed partial class FolderUses
             .GroupBy(declared => declared.type, StringComparer.Ordinal)
             .Where(group => group.Select(declared => declared.Folder).Distinct(StringComparer.Ordinal).Count() == 1)
             .ToDictionary(group => group.Key, group => group.First().Folder, StringComparer.Ordinal);
+        var ordinary = files.SelectMany(file => file.Members.Except(file.Extensions.Keys)).ToHashSet(StringComparer.Ordinal);
+        extensionHomes = files.SelectMany(file => file.Extensions)
+            .Where(extension => homes.ContainsKey(extension.Value))
+            .GroupBy(extension => extension.Key, StringComparer.Ordinal)
+            .Where(group => group.Select(extension => extension.Value).Distinct(StringComparer.Ordinal).Count() == 1)
+            .Where(group => !ordinary.Contains(group.Key) && !LibraryMembers.Value.Contains(group.Key))
+            .ToDictionary(group => group.Key, group => group.First().Value, StringComparer.Ordinal);
     }
 
     /// <summary>A file of the client, by its path under the client's folder.</summary>
-    public sealed record SourceFile(string Path, string Folder, IReadOnlySet<string> Declared, IReadOnlySet<string> Named);
+    /// <param name="Members">The members, locals and named arguments that the file declares or assigns.</param>
+    /// <param name="Dotted">The words after a dot: members, among them the extension members that the file calls.</param>
+    /// <param name="Extensions">The extension members that the file declares, each with its class.</param>
+    public sealed record SourceFile(string Path, string Folder, IReadOnlySet<string> Declared, IReadOnlySet<string> Named,
+        IReadOnlySet<string> Members, IReadOnlySet<string> Dotted, IReadOnlyDictionary<string, string> Extensions);
+
+    // The names of the members of the runtime's, the engine's and the wire's public types.
+    private static readonly Lazy<HashSet<string>> LibraryMembers = new(() =>
+        new[] { typeof(object), typeof(Enumerable), typeof(List<>), typeof(Platform.Engine), typeof(Protocol.MainConfig) }
+            .Select(type => type.Assembly).Distinct()
+            .SelectMany(assembly => assembly.GetExportedTypes())
+            .SelectMany(type => type.GetMembers())
+            .Select(member => member.Name)
+            .ToHashSet(StringComparer.Ordinal));
 
     /// <summary>The files read.</summary>
     public IReadOnlyList<SourceFile> Files { get; }
@@ -48,7 +73,9 @@ internal sealed partial class FolderUses
     /// <summary>The types of other folders that a file names, by folder.</summary>
     public ILookup<string, string> Foreign(SourceFile file) =>
         file.Named
+            .Concat(file.Dotted.Where(extensionHomes.ContainsKey).Select(member => extensionHomes[member]))
             .Where(name => homes.TryGetValue(name, out var home) && home != file.Folder)
+            .Distinct(StringComparer.Ordinal)
             .Order(StringComparer.Ordinal)
             .ToLookup(name => homes[name], StringComparer.Ordinal);
 
@@ -69,9 +96,20 @@ internal sealed partial class FolderUses
         var declared = Declaration().Matches(code).Where(match => Depth(code, match.Index) == 0)
             .Select(match => match.Groups["name"].Value).Where(name => !Keywords.Contains(name))
             .ToHashSet(StringComparer.Ordinal);
-        var named = CodeWords.Names(code, Namespaces);
-        return new SourceFile(path, path[..path.IndexOf('/', StringComparison.Ordinal)], declared, named);
+        var words = CodeWords.Read(code, Namespaces);
+        var extensions = CodeWords.Extensions(code)
+            .Select(extension => (extension.Member, Class: Enclosing(code, declared, extension.At)))
+            .Where(extension => extension.Class is not null)
+            .DistinctBy(extension => extension.Member, StringComparer.Ordinal)
+            .ToDictionary(extension => extension.Member, extension => extension.Class!, StringComparer.Ordinal);
+        return new SourceFile(path, path[..path.IndexOf('/', StringComparison.Ordinal)], declared, words.Names,
+            words.Members, words.Dotted, extensions);
     }
+
+    // The type at the top of the file within which the code at index lies: the last one declared before it.
+    private static string? Enclosing(string code, IReadOnlySet<string> declared, int index) =>
+        Declaration().Matches(code[..index]).Where(match => Depth(code, match.Index) == 0)
+            .Select(match => match.Groups["name"].Value).LastOrDefault(declared.Contains);
 
     // The files' namespaces are declared for the whole file, so a type at the top is at no depth of braces.
     private static int Depth(string code, int index) =>

@@ -11,6 +11,7 @@ using Brim.Client.Girls.Jigsaw;
 using Brim.Client.Girls.Menu;
 using Brim.Client.Girls.Outfits;
 using Brim.Client.Girls.Phone;
+using Brim.Client.Girls;
 using Brim.Client.UI;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
@@ -64,23 +65,23 @@ internal sealed class CollectionTour : ITour
         photographer.Shoot(game, "phone-alone", after: 2);
 
         var comic = NewPhotoPopupData.Of(Store.FindPhoto(Comic)!);
-        photographer.ShootPopup(game, "new-photo", PopupKinds.NewPhotoPopup, comic);
-        photographer.ShootPopup(game, "comic", PopupKinds.PhotoPopup, comic);
-        photographer.ShootPopup(game, "animated", PopupKinds.PhotoPopup, NewPhotoPopupData.Of(Store.FindPhoto(8)!));
-        photographer.ShootPopup(game, "locked", PopupKinds.PhotoPopup, comic with { lockPhoto = true });
+        photographer.ShootPopup(game, "new-photo", GirlPopups.NewPhotoPopup, comic);
+        photographer.ShootPopup(game, "comic", GirlPopups.PhotoPopup, comic);
+        photographer.ShootPopup(game, "animated", GirlPopups.PhotoPopup, NewPhotoPopupData.Of(Store.FindPhoto(8)!));
+        photographer.ShootPopup(game, "locked", GirlPopups.PhotoPopup, comic with { lockPhoto = true });
 
         Store.Messages.RemoveAll(message => message.PhotoId == Picnic);
-        photographer.ShootPopup(game, "promoted", PopupKinds.PhotoPopup, NewPhotoPopupData.Of(Store.FindPhoto(Picnic)!));
+        photographer.ShootPopup(game, "promoted", GirlPopups.PhotoPopup, NewPhotoPopupData.Of(Store.FindPhoto(Picnic)!));
     }
 
     private static void Menus(Photographer photographer, HeadlessGame game)
     {
         game.Visit(1);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.GirlMenuPopup, Mara, weight: 1);
+        UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, Mara, weight: 1);
         photographer.Shoot(game, "girl");
         photographer.Shoot(game.Press<UIGirlMenuPopup>("_menuButtons.1"), "gifts");
         game.Escape();
-        UIPopupManager.Instance.ShowPopup(PopupKinds.GirlMenuPopup, Store.Girls[1], weight: 1);
+        UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, Store.Girls[1], weight: 1);
         photographer.Shoot(game.Press<UIGirlMenuPopup>("_menuButtons.2"), "affection");
         game.Escape();
 
@@ -99,8 +100,8 @@ internal sealed class CollectionTour : ITour
         photographer.Shoot(game.Press<UIOutfitWindow>("cards.0").Press<UIOutfitWindow>("viewButton"), "outfit-view");
 
         var outfit = NewPhotoPopupData.Of(Mara, Mara.Outfits[1]);
-        photographer.ShootPopup(game, "new-outfit", PopupKinds.NewPhotoPopup, outfit);
-        photographer.ShootPopup(game, "outfit-preview", PopupKinds.PhotoPopup, outfit);
+        photographer.ShootPopup(game, "new-outfit", GirlPopups.NewPhotoPopup, outfit);
+        photographer.ShootPopup(game, "outfit-preview", GirlPopups.PhotoPopup, outfit);
     }
 
     private static void Pieces(Photographer photographer, HeadlessGame game)

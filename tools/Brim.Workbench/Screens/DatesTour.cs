@@ -2,8 +2,10 @@ using Brim.Backend;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Events.SuperDates;
+using Brim.Client.Events;
 using Brim.Client.Girls.DateSlots;
 using Brim.Client.Girls.Visits;
+using Brim.Client.Girls;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Map;
@@ -44,10 +46,10 @@ internal sealed class DatesTour : ITour
         Visit("visit-closed", VisitGirlPopupType.DayTimeLocked, ZoneType.Zone3, []);
         Visit("visit-empty", VisitGirlPopupType.NoGirlsAvaliable, ZoneType.Zone4, []);
         Visit("visit-soon", VisitGirlPopupType.AvailableSoon, ZoneType.Zone6, []);
-        photographer.ShootPopup(game, "new-girl", PopupKinds.NewGirlPopup, StaticData.Data.FindGirl(8)!);
+        photographer.ShootPopup(game, "new-girl", GirlPopups.NewGirlPopup, StaticData.Data.FindGirl(8)!);
 
         void Visit(string name, VisitGirlPopupType type, ZoneType zone, List<int> girls) =>
-            photographer.ShootPopup(game, name, PopupKinds.VisitGirlPopup, new VisitGirlPopupInfo(
+            photographer.ShootPopup(game, name, GirlPopups.VisitGirlPopup, new VisitGirlPopupInfo(
                 type, MainInterface.Instance.PlayerData.ZonesData[zone], girls,
                 StaticData.Data.FindGirl(girls.FirstOrDefault())));
     }
@@ -55,7 +57,7 @@ internal sealed class DatesTour : ITour
     private static void SuperDates(Photographer photographer, HeadlessGame game)
     {
         game.Select(girl: 1);
-        Popups.ShowPopup(PopupKinds.SuperGamePopup, Mara, weight: 1);
+        Popups.ShowPopup(EventPopups.SuperGamePopup, Mara, weight: 1);
         photographer.Shoot(game, "super-levels");
         game.Press(game.WaitFor<UISuperGameLevel>().Element("button"));
         photographer.Shoot(game, "super-items");
@@ -63,10 +65,10 @@ internal sealed class DatesTour : ITour
         photographer.Shoot(game, "super-ready");
         Popups.HideAll();
 
-        Popups.ShowPopup<UISuperGamePopupNew, GirlStaticData>(PopupKinds.SuperGamePopup, Mara, weight: 1);
+        Popups.ShowPopup<UISuperGamePopupNew, GirlStaticData>(EventPopups.SuperGamePopup, Mara, weight: 1);
         photographer.Shoot(game, "super-direct");
         Popups.HideAll();
-        photographer.ShootPopup(game, "start-super", PopupKinds.StartMatchPopup,
+        photographer.ShootPopup(game, "start-super", Match3Popups.StartMatchPopup,
             new StartMatchPopupData(MatchGameMode.SuperGame, true));
     }
 
@@ -106,8 +108,8 @@ internal sealed class DatesTour : ITour
         photographer.Shoot(game, "start");
         game.Press<UIStartMatchPopup>("startButton").WaitForBoard();
 
-        photographer.ShootPopup(game, "leave", PopupKinds.LeaveMatchPopup, selected.SelectedGirl!);
-        photographer.ShootPopup(game, "leave-dungeon", PopupKinds.DungeonEventLeaveMatchPopup, selected.SelectedGirl!);
+        photographer.ShootPopup(game, "leave", Match3Popups.LeaveMatchPopup, selected.SelectedGirl!);
+        photographer.ShootPopup(game, "leave-dungeon", Match3Popups.DungeonEventLeaveMatchPopup, selected.SelectedGirl!);
         game.Match.Interactable = true;
         game.WinDate().WaitFor<UIMatch3ResultPopup>();
         photographer.Shoot(game, "won-arriving", after: 1.05f);
@@ -124,7 +126,7 @@ internal sealed class DatesTour : ITour
             var info = game.WaitFor<UIMatch3ResultPopup>().Info;
             photographer.Shoot(game, name, after: 3);
             Popups.HideAll();
-            Popups.ShowPopup<UIBrimCompleteMatchPopup, Match3ResultPopupInfo>(PopupKinds.Match3ResultPopup, info, weight: 1);
+            Popups.ShowPopup<UIBrimCompleteMatchPopup, Match3ResultPopupInfo>(Match3Popups.Match3ResultPopup, info, weight: 1);
             photographer.Shoot(game, name + "-short");
             Popups.HideAll();
         }

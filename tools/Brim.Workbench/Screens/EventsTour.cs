@@ -8,6 +8,7 @@ using Brim.Client.Events.Puzzle.Prizes;
 using Brim.Client.Events.Puzzle.Rules;
 using Brim.Client.Events.Puzzle.Widget;
 using Brim.Client.Events.Timed;
+using Brim.Client.Events;
 using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Popups;
@@ -40,13 +41,13 @@ internal sealed class EventsTour : ITour
             .Press<UIPuzzleEventRatingPopup>("rulesButton"), "rules");
         game.Press<UIEventPuzzlePopup>("closeButton").Press<UIPuzzleEventRatingPopup>("closeButton");
 
-        var changed = PopupKinds.PuzzleEventLeagueChangedPopup;
+        var changed = EventPopups.PuzzleEventLeagueChangedPopup;
         photographer.ShootPopup(game, "league-up", changed, new LeagueChangedData(RatingType.Silver, RatingType.Gold));
         photographer.ShootPopup(game, "league-down", changed, new LeagueChangedData(RatingType.Gold, RatingType.Bronze));
         var prizes = League.Silver.Rewards.ConvertAll(prize =>
             new ProfileRewardItemData(prize.Item.Id, prize.Count, RewardType.Item));
         foreach (var reason in (RewardReason[])[RewardReason.PuzzleEventSilverChest, RewardReason.DungeonEventWinGameEpic])
-            photographer.ShootPopup(game, $"chest-{reason}", PopupKinds.PuzzleEventRewardPopup,
+            photographer.ShootPopup(game, $"chest-{reason}", EventPopups.PuzzleEventRewardPopup,
                 new ProfileRewardData(1, reason, prizes));
 
         photographer.Shoot(game.Press(game.WaitFor<UIEventElement>()), "festival");
@@ -61,13 +62,13 @@ internal sealed class EventsTour : ITour
         photographer.Shoot(game.Press<UIMainMenuWindow>("calendarButton"), "calendar");
         game.Press<UICalendarPopup>("closeButton");
         StaticData.Data.FindGirl(StaticData.Data.BorrowGirlEvent[1].GirlToOpen)!.CurrentDate = 3;
-        photographer.ShootPopup(game, "guest", PopupKinds.BorrowGirlPopup);
+        photographer.ShootPopup(game, "guest", EventPopups.BorrowGirlPopup);
     }
 
     private static void Dungeon(Photographer photographer)
     {
         using var game = photographer.Start(Saves.MidGame, play => play.MoveToDay(10));
-        photographer.ShootPopup(game.Run(2), "dungeon", PopupKinds.DungeonEventPopup, StaticData.Data.DungeonEvents[1]);
+        photographer.ShootPopup(game.Run(2), "dungeon", EventPopups.DungeonEventPopup, StaticData.Data.DungeonEvents[1]);
         photographer.Shoot(game.OpenDungeonZone(DungeonEventZoneType.Final), "dungeon-final");
         game.Press<UIDungeonEventZonePopup>("closeButton");
         photographer.Shoot(game.OpenDungeonZone(DungeonEventZoneType.Envy), "dungeon-zone");

@@ -2,6 +2,7 @@ using Brim.Backend;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Story.Map;
+using Brim.Client.Story;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
@@ -39,7 +40,7 @@ internal sealed class MapTour : ITour
         photographer.Shoot(game, "warning", after: 0);
         game.ZoneView(ZoneType.Zone5).HideWarning();
 
-        photographer.ShootPopup(game, "conditions", PopupKinds.UnlockZonePopup,
+        photographer.ShootPopup(game, "conditions", StoryPopups.UnlockZonePopup,
             new UnlockZoneData(StaticData.Data.FindGirl(6), session.ZonesData[ZoneType.Zone5]));
 
         using var late = photographer.Start(Saves.Everything);

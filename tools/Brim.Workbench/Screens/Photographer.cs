@@ -55,6 +55,10 @@ internal sealed class Photographer(string tour, string language, Size window, Di
     public void ShootPopup<TInfo>(HeadlessGame game, string name, PopupKind<TInfo> kind, TInfo info) =>
         ShootPopup(game, name, () => UIPopupManager.Instance.ShowPopup(kind, info, weight: 1));
 
+    /// <summary>The same for a popup that gives a result, which is dropped.</summary>
+    public void ShootPopup<TInfo, TResult>(HeadlessGame game, string name, PopupKind<TInfo, TResult> kind, TInfo info) =>
+        ShootPopup(game, name, () => UIPopupManager.Instance.ShowPopup(kind, info, weight: 1, confirm: _ => { }));
+
     private void ShootPopup(HeadlessGame game, string name, Action open)
     {
         open();

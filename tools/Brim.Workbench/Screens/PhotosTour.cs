@@ -1,6 +1,7 @@
 using Brim.Backend;
 using Brim.Client.Core.Model;
 using Brim.Client.Girls.Gallery;
+using Brim.Client.Girls;
 using Brim.Client.UI.Popups;
 
 namespace Brim.Workbench.Screens;
@@ -15,10 +16,10 @@ internal sealed class PhotosTour : ITour
         foreach (var photo in StaticData.Data.Photos.OrderBy(photo => photo.Id))
         {
             var (name, prize) = ($"{photo.Id:D3}", NewPhotoPopupData.Of(photo));
-            UIPopupManager.Instance.ShowPopup(PopupKinds.NewPhotoPopup, prize, weight: 1);
+            UIPopupManager.Instance.ShowPopup(GirlPopups.NewPhotoPopup, prize, weight: 1);
             photographer.Proofread(game.Run(0.6f), name);
             UIPopupManager.Instance.HideAll();
-            photographer.ShootPopup(game, name, PopupKinds.PhotoPopup, prize);
+            photographer.ShootPopup(game, name, GirlPopups.PhotoPopup, prize);
         }
     }
 }

@@ -1,6 +1,7 @@
 using Brim.Backend;
 using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
+using Brim.Client.Girls;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Dialogs;
@@ -53,8 +54,8 @@ internal sealed class RemarksTour : ITour
         using var game = photographer.Start(Saves.Everything);
         foreach (var girl in StaticData.Data.Girls)
         {
-            photographer.ShootPopup(game.Visit(girl.Id), $"{girl.Id}-met", PopupKinds.NewGirlPopup, girl);
-            photographer.ShootPopup(game, $"{girl.Id}-facts", PopupKinds.GirlMenuPopup, girl);
+            photographer.ShootPopup(game.Visit(girl.Id), $"{girl.Id}-met", GirlPopups.NewGirlPopup, girl);
+            photographer.ShootPopup(game, $"{girl.Id}-facts", GirlPopups.GirlMenuPopup, girl);
         }
     }
 }

@@ -32,23 +32,23 @@ internal sealed class ShopTour : ITour
         photographer.Shoot(game.Press<PaymentView>("payButton"), "paid", after: 0.4f);
         game.WaitUntilGone<PaymentView>();
 
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CrystallShopPopup, MenuButtonType.Sales, weight: 1);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.CrystallShopPopup, MenuButtonType.Sales, weight: 1);
         photographer.Shoot(game, "bank");
         photographer.Shoot(game.Press(game.Pack(2)), "payment-bundle");
         game.Press<PaymentView>("cancelButton");
 
-        photographer.ShootPopup(game, "energy", PopupKinds.BuyEnergyPopup,
+        photographer.ShootPopup(game, "energy", ShopPopups.BuyEnergyPopup,
             new BuyPopupInfo("buy_energy", "buy_energy_description", 20));
-        photographer.ShootPopup(game, "short-of-crystals", PopupKinds.NotEnoughCrystalsPopup, 12);
-        photographer.ShootPopup(game, "short-of-coins", PopupKinds.NotEnoughResourcesPopup,
+        photographer.ShootPopup(game, "short-of-crystals", ShopPopups.NotEnoughCrystalsPopup, 12);
+        photographer.ShootPopup(game, "short-of-coins", ShopPopups.NotEnoughResourcesPopup,
             new UINotEnoughResourcesPopup.Data(350, "not_enough_title", Spending.CoinsKey));
         foreach (var type in Enum.GetValues<AdsOfferPopupType>())
-            photographer.ShootPopup(game, $"offer-{type}", PopupKinds.AdsOfferPopup,
+            photographer.ShootPopup(game, $"offer-{type}", ShopPopups.AdsOfferPopup,
                 new AdsOfferPopupInfo(type, "", StaticData.Data.FindGirl(1)));
-        photographer.ShootPopup(game, "other-game", PopupKinds.VeskPopup);
+        photographer.ShootPopup(game, "other-game", ShopPopups.VeskPopup);
 
         StaticData.Data.ShopPacks.Clear();
-        photographer.ShootPopup(game, "bank-empty", PopupKinds.CrystallShopPopup, MenuButtonType.Sales);
+        photographer.ShootPopup(game, "bank-empty", ShopPopups.CrystallShopPopup, MenuButtonType.Sales);
     }
 
     private static void VisitPromotions(Photographer photographer)
@@ -56,8 +56,8 @@ internal sealed class ShopTour : ITour
         using var game = HeadlessGame.Start(photographer.Setup.WithEveryPromotion(), Saves.MidGame);
         photographer.Shoot(game, "promotions");
         foreach (var promo in StaticData.Data.Promo)
-            photographer.ShootPopup(game, $"promotion-{promo.Type}", PopupKinds.PromoPopup, promo);
-        photographer.ShootPopup(game, "bank-promotions", PopupKinds.CrystallShopPopup, MenuButtonType.Crystals);
+            photographer.ShootPopup(game, $"promotion-{promo.Type}", ShopPopups.PromoPopup, promo);
+        photographer.ShootPopup(game, "bank-promotions", ShopPopups.CrystallShopPopup, MenuButtonType.Crystals);
 
         UIManager.Instance.ShowWindow<UIShopController>();
         photographer.Shoot(game, "window-promotions");

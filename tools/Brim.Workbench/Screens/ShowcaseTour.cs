@@ -15,7 +15,7 @@ internal sealed class ShowcaseTour : ITour
     {
         using var game = photographer.Start(Saves.MidGame);
 
-        UIPopupManager.Instance.ShowPopup(PopupKinds.GatchaPopup, weight: 1);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.GatchaPopup, weight: 1);
         photographer.Shoot(game, "gatcha");
         foreach (var group in game.All<UIGatchaRewardGroupElement>().ToList())
         {

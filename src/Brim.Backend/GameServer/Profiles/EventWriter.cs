@@ -28,7 +28,7 @@ internal static class EventWriter
     public static void Puzzle(SRIProfile to, Play play)
     {
         to.puzzle_event = new SRIProfilePuzzleEvent();
-        if (play.Player.Puzzle is not { } run)
+        if (play.RunningPuzzle is not { } run)
             return;
 
         to.puzzle_event.event_id = play.World.PuzzleEvent.Id;
@@ -44,7 +44,7 @@ internal static class EventWriter
     /// <summary>These travel together, since the event's popup is one of the flags. An event id of 0 ends the event.</summary>
     public static void TimedEventAndFlags(SRIProfile to, Play play)
     {
-        var run = play.Player.TimedEvent;
+        var run = play.RunningTimedEvent;
         var crossPromotion = play.CrossPromotion();
         to.current_event_id = run is null ? 0 : play.World.TimedEvent.Id;
         to.current_event_end_time = play.SecondsUntil(run?.End ?? play.Now);
@@ -65,7 +65,7 @@ internal static class EventWriter
 
     private static SRIProfileDungeonEvent DungeonEvent(Play play)
     {
-        var run = play.Player.Dungeon;
+        var run = play.RunningDungeon;
         var states = run is null ? [] : play.DungeonLevels();
         return new SRIProfileDungeonEvent
         {

@@ -11,20 +11,27 @@ public static class Dungeon
         public SRIStaticDataDungeonEvent? DungeonTable =>
             play.Content.dungeon_event?.GetValueOrDefault(play.World.DungeonEvent.Id);
 
+        /// <summary>The run of the dungeon event that is on, if any.</summary>
+        public DungeonRun? RunningDungeon => play.Player.Dungeon is { Over: false } run ? run : null;
+
+        /// <summary>Begins a run that the player has not had; the last one is over while the clock is outside it.</summary>
         public void FollowDungeonEvent()
         {
             var run = play.RunOf(play.World.DungeonEvent.Schedule);
-            if (run?.Number != play.Player.Dungeon?.Number)
-                play.Player.Dungeon = run is { } begun ? new DungeonRun(begun.Number, begun.End, []) : null;
+            var had = play.Player.Dungeon;
+            if (run is { } begun && begun.Number > (had?.Number ?? 0))
+                play.Player.Dungeon = new DungeonRun(begun.Number, begun.End, []);
+            else if (had is not null && had.Over != (run?.Number != had.Number))
+                play.Player.Dungeon = had with { Over = !had.Over };
         }
 
-        public bool IsPaid(DungeonPart part) => play.Player.Dungeon?.Paid.Contains(part) == true;
+        public bool IsPaid(DungeonPart part) => play.RunningDungeon?.Paid.Contains(part) == true;
 
         /// <summary>The state of every level, by id.</summary>
         public Dictionary<int, DungeonLevelState> DungeonLevels()
         {
             var states = new Dictionary<int, DungeonLevelState>();
-            var reached = play.Player.Dungeon is not null;
+            var reached = play.RunningDungeon is not null;
             foreach (var (id, level) in (play.DungeonTable?.levels ?? []).OrderBy(level => level.Value.global_order))
             {
                 var paid = level.unlock_conditions.Keys.All(condition => play.IsPaid(new DungeonPart(id, condition)));
@@ -40,7 +47,7 @@ public static class Dungeon
         {
             var level = play.DungeonLevel(eventId, part.Level, DungeonLevelState.Locked);
             var condition = level.unlock_conditions.Named(part.Condition, "unlock condition");
-            Refuse.Unless(play.Player.Dungeon?.Paid.Add(part) == true, "That part has been paid.");
+            Refuse.Unless(play.RunningDungeon?.Paid.Add(part) == true, "That part has been paid.");
             play.Charge(CurrencyType.Hard, play.HandOver(condition.parameter, condition.count, force));
         }
 
@@ -54,7 +61,7 @@ public static class Dungeon
 
         private SRIStaticDataDungeonEventLevel DungeonLevel(int eventId, int levelId, DungeonLevelState expected)
         {
-            Refuse.Unless(eventId == play.World.DungeonEvent.Id && play.Player.Dungeon is not null, "That event is not running.");
+            Refuse.Unless(eventId == play.World.DungeonEvent.Id && play.RunningDungeon is not null, "That event is not running.");
             Refuse.Unless(play.DungeonLevels().Named(levelId, "level") == expected, "That level is not ready for this.");
             return play.DungeonTable!.levels[levelId];
         }

@@ -9,33 +9,57 @@ public static class Events
 {
     extension(Play play)
     {
+        /// <summary>The run of the timed event that is on, if any.</summary>
+        public TimedEventRun? RunningTimedEvent => play.Player.TimedEvent is { Over: false } run ? run : null;
+
+        /// <summary>
+        /// Begins a run that the player has not had, and ends or resumes the last one as the clock leaves or comes back into
+        /// it. A clock put back never begins a run again, so nothing in it is paid or charged twice.
+        /// </summary>
         public void FollowTimedEvent()
         {
             var rules = play.World.TimedEvent;
             var run = play.RunOf(rules.Schedule);
-            if (run?.Number == play.Player.TimedEvent?.Number)
-                return;
-
-            foreach (var id in play.Content.quest.Values.Where(quest => quest.type == QuestType.Event).Select(quest => quest.id))
-                play.Player.Quests.Remove(id);
-
-            play.Player.TimedEvent = run is { } begun ? new TimedEventRun(begun.Number, begun.End) : null;
-            if (run is not null)
+            var had = play.Player.TimedEvent;
+            var quests = play.Player.Quests;
+            if (run is { } begun && begun.Number > (had?.Number ?? 0))
+            {
+                foreach (var id in EventQuests())
+                    quests.Remove(id);
+                play.Player.TimedEvent = new TimedEventRun(begun.Number, begun.End);
                 play.StartQuests(rules.Quests);
+            }
+            else if (had is { Over: false } && run?.Number != had.Number)
+            {
+                var kept = EventQuests().Where(quests.ContainsKey).ToDictionary(id => id, id => quests[id]);
+                foreach (var id in kept.Keys)
+                    quests.Remove(id);
+                play.Player.TimedEvent = had with { Over = true, KeptQuests = kept };
+            }
+            else if (had is { Over: true } && run?.Number == had.Number)
+            {
+                foreach (var (id, progress) in had.KeptQuests ?? [])
+                    quests[id] = progress;
+                play.Player.TimedEvent = had with { Over = false, KeptQuests = null };
+            }
+
+            IEnumerable<int> EventQuests() =>
+                play.Content.quest.Values.Where(quest => quest.type == QuestType.Event).Select(quest => quest.id);
         }
 
         public void HideEventPopup()
         {
-            Refuse.Unless(play.Player.TimedEvent is not null, "No event is running.");
-            play.Player.TimedEvent = play.Player.TimedEvent with { PopupShown = true };
+            var run = play.RunningTimedEvent;
+            Refuse.Unless(run is not null, "No event is running.");
+            play.Player.TimedEvent = run with { PopupShown = true };
         }
 
         /// <summary>What the running events add to every zone's drops.</summary>
         public IEnumerable<Drop> EventDrops()
         {
-            if (play.Player.TimedEvent is not null)
+            if (play.RunningTimedEvent is not null)
                 yield return play.World.TimedEvent.Drop;
-            if (play.Player.Dungeon is not null && play.DungeonTable is { } dungeon)
+            if (play.RunningDungeon is not null && play.DungeonTable is { } dungeon)
                 yield return new Drop(dungeon.zone_drop_item_id, Chance: 1, Min: 1, Max: 1);
         }
 

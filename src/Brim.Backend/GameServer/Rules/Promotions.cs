@@ -1,4 +1,5 @@
 using Brim.Backend.GameServer.State;
+using Brim.Backend.World;
 using Brim.Protocol;
 
 namespace Brim.Backend.GameServer.Rules;
@@ -23,6 +24,10 @@ public static class Promotions
 
             foreach (var (id, schedule) in play.World.PromoSchedules)
             {
+                // A run closed while the clock ran ahead is still to be had once it is put back, when that run comes.
+                if (player.ClosedPromotions.GetValueOrDefault(id) > play.LatestRunNumber(schedule))
+                    player.ClosedPromotions[id] = play.LatestRunNumber(schedule);
+
                 if (play.RunOf(schedule) is not { } run || run.Number <= player.ClosedPromotions.GetValueOrDefault(id))
                     told.Remove(id);
                 else if (told.GetValueOrDefault(id)?.Number != run.Number)
@@ -59,11 +64,18 @@ public static class Promotions
             play.AnnouncePromotions();
         }
 
+        /// <summary>Ends the run that the client was told of, but never one that the clock has not reached.</summary>
         public void ClosePromotion(int promoId)
         {
-            if (play.Player.Promotions.Remove(promoId, out var run))
-                play.Player.ClosedPromotions[promoId] = run.Number;
+            if (!play.Player.Promotions.Remove(promoId, out var run))
+                return;
+
+            var closed = play.Player.ClosedPromotions;
+            var reached = Math.Min(run.Number, play.LatestRunNumber(play.World.PromoSchedules[promoId]));
+            closed[promoId] = Math.Max(closed.GetValueOrDefault(promoId), reached);
         }
+
+        private int LatestRunNumber(Schedule schedule) => schedule.Latest(play.Player.FirstDay, play.Now)?.Number ?? 0;
 
         public void HidePromotionPopup(int promoId)
         {

@@ -13,16 +13,23 @@ public static class PuzzleEvent
     {
         private SRIStaticDataResponsePuzzleEvent? PuzzleTerms => play.Content.puzzle_event?.Values.FirstOrDefault();
 
-        /// <summary>Pays for a run that has ended, and enters the player in one that is on, once the tutorial is over.</summary>
+        /// <summary>The run of the puzzle event that the player is in and whose prizes are still to come, if any.</summary>
+        public PuzzleRun? RunningPuzzle => play.Player.Puzzle is { PrizesGiven: false } run ? run : null;
+
+        /// <summary>
+        /// Pays for a run that has ended, and enters the player in one that is on and later than any had, once the tutorial
+        /// is over. A clock put back never enters the player in a run again.
+        /// </summary>
         public void FollowPuzzleEvent()
         {
-            if (play.Player.Puzzle is { } ended && play.Now >= ended.End)
+            if (play.RunningPuzzle is { } ended && play.Now >= ended.End)
             {
-                play.Player.Puzzle = null;
+                play.Player.Puzzle = ended with { PrizesGiven = true };
                 play.GivePuzzlePrizes(ended);
             }
 
-            if (play.Player.Puzzle is null && play.TutorialDone && play.RunOf(play.World.PuzzleEvent.Schedule) is { } run)
+            if (play.RunningPuzzle is null && play.TutorialDone && play.RunOf(play.World.PuzzleEvent.Schedule) is { } run
+                && run.Number > (play.Player.Puzzle?.Number ?? 0))
                 play.Player.Puzzle = new PuzzleRun(run.Number, run.Start, run.End);
         }
 
@@ -48,7 +55,7 @@ public static class PuzzleEvent
 
         private void AddPoints(int points)
         {
-            if (play.Player.Puzzle is { } run)
+            if (play.RunningPuzzle is { } run)
                 play.Player.Puzzle = run with { Score = Math.Min(run.Score + points, Wallet.MostOfAnything) };
         }
 

@@ -61,14 +61,23 @@ public readonly record struct CalendarProgress(int LastClaimed, int ClaimedOn);
 /// <summary>One run of a promotion.</summary>
 public sealed record PromotionRun(int Number, DateTimeOffset End, bool PopupShown = false);
 
-/// <summary>One run of the timed event.</summary>
-public sealed record TimedEventRun(int Number, DateTimeOffset End, bool PopupShown = false);
+/// <summary>
+/// The last run of the timed event that the player has had. While the clock is outside it, it is over and its quests wait
+/// here, in case the clock is put back into it.
+/// </summary>
+public sealed record TimedEventRun(
+    int Number, DateTimeOffset End, bool PopupShown = false, bool Over = false,
+    Dictionary<int, QuestProgress>? KeptQuests = null);
 
-/// <summary>One run of the puzzle event, and the player's points in it.</summary>
-public sealed record PuzzleRun(int Number, DateTimeOffset Start, DateTimeOffset End, int Score = 0);
+/// <summary>The last run of the puzzle event that the player was entered in, and the player's points in it.</summary>
+public sealed record PuzzleRun(
+    int Number, DateTimeOffset Start, DateTimeOffset End, int Score = 0, bool PrizesGiven = false);
 
-/// <summary>One run of the dungeon event, and what has been paid towards its levels.</summary>
-public sealed record DungeonRun(int Number, DateTimeOffset End, HashSet<DungeonPart> Paid);
+/// <summary>
+/// The last run of the dungeon event that the player has had, and what has been paid towards its levels. It is over while
+/// the clock is outside it, and what was paid is kept until a later run begins.
+/// </summary>
+public sealed record DungeonRun(int Number, DateTimeOffset End, HashSet<DungeonPart> Paid, bool Over = false);
 
 /// <summary>One unlock condition of a dungeon level.</summary>
 public readonly record struct DungeonPart(int Level, int Condition);

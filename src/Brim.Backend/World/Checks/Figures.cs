@@ -1,12 +1,14 @@
+using System.Globalization;
 using System.Xml.Linq;
 using YamlDotNet.RepresentationModel;
 
 namespace Brim.Backend.World.Checks;
 
 /// <summary>
-/// Finds a woman's sheet that lacks a part, variant or skin that her screens ask for, and a picture or rig that poses a sheet
-/// in what it lacks. The game draws a missing variant as the default in a rig, and refuses a picture that names one, so both
-/// are told here rather than on a screen.
+/// Finds a woman's sheet that lacks a part, variant or skin that her screens ask for, a picture or rig that poses a sheet in
+/// what it lacks, and a rig or a picture of her own that names another woman's sheet. The game draws a missing variant as the
+/// default in a rig, refuses a picture that names one, and draws whatever sheet it is given, so all are told here rather than
+/// on a screen.
 /// </summary>
 internal static class Figures
 {
@@ -40,17 +42,22 @@ internal static class Figures
     {
         var files = paths.ToLookup(path => Path.GetFileName(path));
         var drawings = new Dictionary<string, XElement?>();
+        var cast = CastSheets(assets);
 
         foreach (var path in files.SelectMany(namesakes => namesakes))
         {
             var where = Path.GetRelativePath(assets, path).Replace('\\', '/');
+            // A bundle of hers holds her rigs, and her own pictures in the base one; her photos may show a friend.
+            var bundle = where.Split('/') is ["bundles", var folder, ..] ? folder : "";
             var flaws = Path.GetExtension(path) switch
             {
                 ".svg" when Drawing(path) is null => ["it is not a well-formed drawing"],
                 ".svg" when where.StartsWith(CastFolder, StringComparison.Ordinal) =>
                     OfASheet(Drawing(path)!).Concat(Posed(path)),
+                ".svg" when Numbered(bundle) is { } her && bundle.EndsWith("_base", StringComparison.Ordinal) =>
+                    Posed(path).Concat(Strangers(path, her)),
                 ".svg" => Posed(path),
-                ".yaml" when path.EndsWith(".rig.yaml", StringComparison.Ordinal) => Rigged(path),
+                ".yaml" when path.EndsWith(".rig.yaml", StringComparison.Ordinal) => Rigged(path, Numbered(bundle)),
                 _ => [],
             };
             foreach (var reason in flaws)
@@ -88,14 +95,28 @@ internal static class Figures
             }
         }
 
+        IEnumerable<string> Strangers(string path, int her)
+        {
+            var names = Drawing(path)!.Descendants().Where(IsLoan).Select(use => ((string)use.Attribute("href")!).Split('#')[0]);
+            foreach (var name in names.Distinct())
+            {
+                if (Owner(name) is { } owner && owner != her)
+                    yield return $"{name} is woman {owner}'s, in a picture of woman {her}";
+            }
+        }
+
         // Shared motions are passed over: what they say of a part that a sheet lacks does not apply to it.
-        IEnumerable<string> Rigged(string path)
+        IEnumerable<string> Rigged(string path, int? her)
         {
             var stream = new YamlStream();
             using (var reader = File.OpenText(path))
                 stream.Load(reader);
             var rig = stream.Documents.FirstOrDefault()?.RootNode;
-            if (Get(rig, "sheet") is not YamlScalarNode { Value: { } name } || Sheet(name) is not { } sheet)
+            if (Get(rig, "sheet") is not YamlScalarNode { Value: { } name })
+                yield break;
+            if (her is not null && Owner(name) is { } owner && owner != her)
+                yield return $"its sheet {name} is woman {owner}'s, in a rig of woman {her}";
+            if (Sheet(name) is not { } sheet)
                 yield break;
 
             var parts = sheet.Elements().Select(part => (string?)part.Attribute("id")).OfType<string>().ToHashSet();
@@ -122,10 +143,38 @@ internal static class Figures
             }
         }
 
+        // A sheet of the cast is the woman's whose table has its name; a sheet in a bundle of hers has her number.
+        int? Owner(string name) => cast.TryGetValue(name, out var owner) ? owner : Numbered(name);
+
         XElement? Sheet(string name) =>
             files.Contains(name) && name.EndsWith(".svg", StringComparison.Ordinal) ? Drawing(files[name].First()) : null;
 
         XElement? Drawing(string path) => drawings.TryGetValue(path, out var known) ? known : drawings[path] = Load(path);
+    }
+
+    /// <summary>The woman whose number a bundle or file is named by, as <c>girl_3_rig.rig.yaml</c> is the third's.</summary>
+    private static int? Numbered(string name) =>
+        name.Split('_') is ["girl", var digits, _, ..]
+        && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
+
+    /// <summary>Each woman's sheet in the cast folder, which has the name of her table, by her number.</summary>
+    private static Dictionary<string, int> CastSheets(string assets)
+    {
+        var tables = Path.Combine(assets, "world", "girls");
+        var sheets = new Dictionary<string, int>();
+        foreach (var path in Directory.Exists(tables) ? Directory.EnumerateFiles(tables, "*.yaml") : [])
+        {
+            var stream = new YamlStream();
+            using (var reader = File.OpenText(path))
+                stream.Load(reader);
+            if (Get(stream.Documents.FirstOrDefault()?.RootNode, "id") is YamlScalarNode { Value: { } id }
+                && int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+                sheets[$"{Path.GetFileNameWithoutExtension(path)}.svg"] = number;
+        }
+
+        return sheets;
     }
 
     private static IEnumerable<string> OfASheet(XElement sheet)

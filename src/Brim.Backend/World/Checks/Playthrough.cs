@@ -66,8 +66,17 @@ internal sealed class Playthrough
             yield return new Flaw("world/zones.yaml", $"the conditions of zone {zone} cannot be met");
         foreach (var girl in world.Girls.Keys.Except(Datable))
             yield return new Flaw("world/girls", $"woman {girl} can never be met, or never found awake");
-        foreach (var girl in Datable.Where(id => !content.girl[id].super_dating_items.Values.All(need => Drops(need.item_id))))
-            yield return new Flaw("world/girls", $"a super date with woman {girl} asks for something that no date leaves behind");
+        foreach (var girl in Datable)
+        {
+            var needs = content.girl[girl].super_dating_items.Values.Select(need => need.item_id).Distinct();
+            foreach (var item in needs.Where(item => !Drops(item)))
+            {
+                var name = content.item[item].resource_name;
+                yield return new Flaw(
+                    "world/girls", $"a super date with woman {girl} asks for {name}, which no date leaves behind");
+            }
+        }
+
         foreach (var quest in questsGiven)
             yield return new Flaw("world/quests.yaml", $"the goal of quest {quest} cannot be reached when it is given");
     }

@@ -44,8 +44,8 @@ public sealed class SoundManager : Singleton<SoundManager>
         musicSoundSource = CreateSource("MusicSoundSource");
         ambientSoundSource = CreateSource("AmbientSoundSource");
         replicaSoundSource = CreateSource("ReplicaSoundSource");
-        replicaSoundSource.OnStartPlay += () => CapEffects(DuckedVolume);
-        replicaSoundSource.OnCompletePlay += () => CapEffects(1);
+        Subscribe(replicaSoundSource.OnStartPlay, () => CapEffects(DuckedVolume));
+        Subscribe(replicaSoundSource.OnCompletePlay, () => CapEffects(1));
         isInited = true;
         if (Engine.Current.Audio.HasDevice)
             StartRoutine(Warm());
@@ -135,14 +135,8 @@ public sealed class SoundManager : Singleton<SoundManager>
         if (!mayStart || replicaSoundSource is not { } source || !source.Play(GetNewId(), FindReplica(sourceID)))
             return false;
 
-        source.OnCompletePlay += Complete;
+        SubscribeOnce(source.OnCompletePlay, () => onCompletePlaying?.Invoke());
         return true;
-
-        void Complete()
-        {
-            source.OnCompletePlay -= Complete;
-            onCompletePlaying?.Invoke();
-        }
     }
 
     public void PlayReplica(string? sourceID, bool shouldInterruptAnotherReplica)

@@ -15,10 +15,10 @@ public sealed class SoundSource : Component
     private double? musicAskedAt;
 
     /// <summary>Raised each time the clip starts.</summary>
-    public event Action? OnStartPlay;
+    public Signal OnStartPlay { get; } = new();
 
     /// <summary>Raised when a play ends, is replaced, or cannot start for want of a clip.</summary>
-    public event Action? OnCompletePlay;
+    public Signal OnCompletePlay { get; } = new();
 
     /// <summary>The number of its present or last play.</summary>
     public int Id { get; private set; }
@@ -56,7 +56,7 @@ public sealed class SoundSource : Component
         Owner.Position = new Vector2(entry.Position.X, entry.Position.Y);
         if (entry.GetResource<AudioClip>() is not { } clip)
         {
-            OnCompletePlay?.Invoke();
+            OnCompletePlay.Invoke();
             MainLogger.Log(LogErrorType.Info, "Can't find clip " + entry.Id);
             return false;
         }
@@ -99,7 +99,7 @@ public sealed class SoundSource : Component
         else if (!source.IsPlaying)
         {
             source.Play();
-            OnStartPlay?.Invoke();
+            OnStartPlay.Invoke();
         }
 
         if (musicAskedAt is { } asked && source.Clip?.Samples.IsCompleted == true)
@@ -120,6 +120,6 @@ public sealed class SoundSource : Component
         source.Clip = null;
         SourceVolume = 1;
         IsFree = true;
-        OnCompletePlay?.Invoke();
+        OnCompletePlay.Invoke();
     }
 }

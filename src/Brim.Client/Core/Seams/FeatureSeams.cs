@@ -118,4 +118,7 @@ public interface IKeptResult
 
     /// <summary>Shows the result of a kept date once it has been paid.</summary>
     void ShowIfPaid();
+
+    /// <summary>As the game closes, logs a result that still waits, and whether the next start can send it.</summary>
+    void LogIfWaiting();
 }

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+
 namespace Brim.Client.Events.Borrowing;
 
 public sealed partial class UIBorrowGirlEventPopup

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.Borrowing;
 
 /// <summary>How far the player has come with the girl who is in town for a while, and how long she stays.</summary>

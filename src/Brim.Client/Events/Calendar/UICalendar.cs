@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.Calendar;
 
 /// <summary>A button for the calendar, which is there only while a day can be claimed.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Events.Calendar;
 
 /// <summary>What a day of the calendar wears in one of its states.</summary>

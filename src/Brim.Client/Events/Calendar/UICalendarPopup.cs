@@ -1,3 +1,9 @@
+using Brim.Client.Girls;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Events.Calendar;
 
 /// <summary>The week of daily rewards. Pressing today's claims it.</summary>
@@ -83,6 +89,6 @@ public sealed class UICalendarPopup : UIBasePopup
             return;
 
         TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("new_girl_calendar"));
-        UIPopupManager.Instance.ShowPopup(PopupKinds.NewGirlPopup, girl, weight: 2);
+        UIPopupManager.Instance.ShowPopup(GirlPopups.NewGirlPopup, girl, weight: 2);
     }
 }

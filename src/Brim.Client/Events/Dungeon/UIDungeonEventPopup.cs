@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.Dungeon;
 
 /// <summary>Introduces a dungeon event.</summary>

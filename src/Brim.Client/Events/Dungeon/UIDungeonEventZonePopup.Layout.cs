@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.Dungeon;
 
 public sealed partial class UIDungeonEventZonePopup

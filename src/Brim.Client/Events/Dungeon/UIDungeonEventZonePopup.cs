@@ -1,3 +1,9 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Events.Dungeon;
 
 /// <summary>The levels of one zone of a dungeon, by their ids.</summary>
@@ -40,13 +46,13 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
             return;
 
         var price = (part.Count - item.Count) * StaticConsts.COLLECTABLE_ITEM_COST;
-        new Spending(CurrencyType.Hard, price, Buy) { BankWeight = 2 }.Make();
-
-        void Buy()
+        new Spending(CurrencyType.Hard, price)
         {
-            SoundManager.Instance.PlaySound("buy");
-            Unlock(part, isForce: true);
-        }
+            BankWeight = 2,
+            Charging = Charging.ByServer,
+            Sound = "buy",
+            Send = () => Unlock(part, isForce: true),
+        }.Make();
     }
 
     private static DungeonEventInfo? RunningOrSayNot()

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Events.Dungeon;
 
 /// <summary>A level of a dungeon zone: its picture, its prize, and a button that says what can be done with it.</summary>

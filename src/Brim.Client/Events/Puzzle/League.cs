@@ -1,3 +1,5 @@
+using Brim.Client.UI.Pages;
+
 namespace Brim.Client.Events.Puzzle;
 
 /// <summary>The leagues of the puzzle event, from the lowest up.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Brim.Client.Events.Puzzle.Prizes;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Events.Puzzle;
 
@@ -17,7 +19,7 @@ public abstract partial class LeaguePopup : UIBasePopup
     {
         base.Init(opening);
         closeButton.SetClick(OnCancel);
-        infoButton.SetClick(() => OpenAbove(PopupKinds.PuzzleEventRewardListPopup));
+        infoButton.SetClick(() => OpenAbove(EventPopups.PuzzleEventRewardListPopup));
     }
 
     protected void OpenAbove(PopupKind kind) => UIPopupManager.Instance.ShowPopup(kind, Weight + 1);

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.Puzzle;
 
 /// <summary>The time that the puzzle event has left. It goes out of sight once that is over.</summary>

@@ -1,3 +1,8 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.SuperDates;
 
 /// <summary>A girl and one of her super dates.</summary>
@@ -42,16 +47,14 @@ public abstract class SuperDatePopup : UIBasePopup<GirlStaticData>
 
     protected static bool IsOwned(ItemToUnlock item) => Store.FindItem(item.ItemsId)?.Count >= item.Count;
 
-    protected static void PayCrystals(int amount, Action handOver)
+    /// <summary>Each item handed over takes itself back if the server refuses it.</summary>
+    protected static void PayCrystals(int amount, Action handOver) => new Spending(CurrencyType.Hard, amount)
     {
-        new Spending(CurrencyType.Hard, amount, Buy) { BankWeight = 2 }.Make();
-
-        void Buy()
-        {
-            SoundManager.Instance.PlaySound("buy");
-            handOver();
-        }
-    }
+        BankWeight = 2,
+        Charging = Charging.ByServer,
+        Sound = "buy",
+        Send = handOver,
+    }.Make();
 
     protected abstract void HandOver(ItemToUnlock item, bool isForce);
 

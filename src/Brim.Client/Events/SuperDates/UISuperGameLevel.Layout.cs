@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.SuperDates;
 
 public sealed partial class UISuperGameLevel

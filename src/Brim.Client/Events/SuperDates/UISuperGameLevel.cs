@@ -1,3 +1,6 @@
+using Brim.Client.Girls.Gallery;
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.SuperDates;
 
 /// <summary>One super date in the list: a glimpse of its photo, what it needs, and a button that says where it stands.</summary>

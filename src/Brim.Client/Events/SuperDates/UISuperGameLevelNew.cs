@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.SuperDates;
 
 /// <summary>A plain tile for a super date: its photo over a button.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.Match3.Popups;
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.SuperDates;
 
 public sealed partial class UISuperGamePopup

@@ -1,3 +1,7 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.SuperDates;
 
 /// <summary>A girl's super dates as tiles. It confirms once the chosen one is open.</summary>

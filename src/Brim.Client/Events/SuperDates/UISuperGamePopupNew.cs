@@ -1,3 +1,6 @@
+using Brim.Client.Shop;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.SuperDates;
 
 /// <summary>The super-date popup without tiles: it goes straight to her next level.</summary>

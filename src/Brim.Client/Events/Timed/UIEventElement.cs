@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.Timed;
 
 /// <summary>A running event's icon on the main menu. It counts down, and leaves when the time is up.</summary>

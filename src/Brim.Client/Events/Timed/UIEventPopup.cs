@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.Timed;
 
 /// <summary>The part of the event popup that only one event shows.</summary>

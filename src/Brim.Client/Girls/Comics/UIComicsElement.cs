@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Girls.Comics;
 
 /// <summary>A page of a comic: whole at once as a photo, or played one item after another.</summary>

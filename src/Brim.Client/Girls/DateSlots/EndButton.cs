@@ -1,3 +1,5 @@
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Girls.DateSlots;
 
 /// <summary>Takes over the button beside it, whose content is not ready yet, and has it say so.</summary>

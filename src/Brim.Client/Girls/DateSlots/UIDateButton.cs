@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Girls.DateSlots;
 
 public enum DateButtonState

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Girls.DateSlots;
 
 /// <summary>One super date on a girl's track. It waits for her five dates, and then for the items that open it.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>Buying gallery slots: the offers, the bank when the money is short, and the purchase itself.</summary>
@@ -23,11 +27,7 @@ public static class GalleryPurchase
             return;
 
         var info = new BuyPopupInfo(TitleKey, "resize_photogallery_description", Store.Consts.PhotoGalleryResizeCost);
-        Open(info, weight, bankWeight: 4, cancel: null, offer =>
-        {
-            MainLogger.Log(LogErrorType.Debug, $"Gallery buy size: {offer.price} / {offer.type}");
-            Buy(offer, then: null);
-        });
+        Open(info, weight, bankWeight: 4, cancel: null, then: null);
     }
 
     /// <summary>Keeps offering slots until the photos fit, and then confirms. Cancels when the player gives up.</summary>
@@ -42,33 +42,32 @@ public static class GalleryPurchase
 
         var info = new BuyPopupInfo(TitleKey, "resize_photogallery_with_count_description",
             Store.Consts.PhotoGalleryResizeCost, missing);
-        Open(info, weight: 1, bankWeight: 1, cancel, offer => Buy(offer, then: () => MakeRoom(confirm, cancel)));
+        Open(info, weight: 1, bankWeight: 1, cancel, then: () => MakeRoom(confirm, cancel));
     }
 
-    private static void Open(
-        BuyPopupInfo info, int weight, int bankWeight, Action? cancel, Action<UIBuyGalleryElement.BuyGalleryData> buy) =>
-        UIPopupManager.Instance.ShowPopup(PopupKinds.BuyGalleryPopup, info, weight,
-            confirm: popup =>
+    private static void Open(BuyPopupInfo info, int weight, int bankWeight, Action? cancel, Action? then) =>
+        UIPopupManager.Instance.ShowPopup(GirlPopups.BuyGalleryPopup, info, weight,
+            confirm: picked =>
             {
-                if (popup is UIBuyGalleryPopup { SelectedData: { type: CurrencyType.Soft or CurrencyType.Hard } offer })
-                    new Spending(offer.type, offer.price, () => buy(offer)) { BankWeight = bankWeight, GiveUp = cancel }.Make();
+                if (picked is { type: CurrencyType.Soft or CurrencyType.Hard } offer)
+                    Buy(offer, bankWeight, cancel, then);
             },
             cancel: _ => cancel?.Invoke());
 
-    private static void Buy(UIBuyGalleryElement.BuyGalleryData offer, Action? then)
+    private static void Buy(UIBuyGalleryElement.BuyGalleryData offer, int bankWeight, Action? cancel, Action? then)
     {
-        var isHard = offer.type == CurrencyType.Hard;
-        NewServerManager.Instance.UpdateGallerySize(offer.size);
-        Store.BuyPhoneMemory(offer.size);
-        if (isHard)
-            Store.ChangeHard(-offer.price);
-        else
-            Store.ChangeSoft(-offer.price);
-
-        Seam<IQuests>.Instance.UpdateQuestProgress(isHard ? QuestGoalType.SpendHardCurrency : QuestGoalType.SpendSoftCurrency,
-            offer.price);
-        then?.Invoke();
-        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.ResizeGallery, 1);
-        TooltipManager.Instance.ShowIncomeTooltip(-offer.price, offer.type.IconId);
+        MainLogger.Log(LogErrorType.Debug, $"Gallery buy size: {offer.price} / {offer.type}");
+        var before = Store.Profile.PhotoMaxCount;
+        new Spending(offer.type, offer.price)
+        {
+            BankWeight = bankWeight,
+            GiveUp = cancel,
+            Send = () => NewServerManager.Instance.UpdateGallerySize(offer.size),
+            Grant = () => Store.BuyPhoneMemory(offer.size),
+            TakeBack = () => Store.Profile.PhotoMaxCount = Math.Min(Store.Profile.PhotoMaxCount, before),
+            Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.ResizeGallery, 1),
+            TellsCost = true,
+            Then = _ => then?.Invoke(),
+        }.Make();
     }
 }

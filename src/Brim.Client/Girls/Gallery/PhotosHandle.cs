@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>How full the gallery is: a bar that turns from green to red as the slots run out.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>One offer of gallery slots.</summary>

@@ -1,15 +1,17 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>Lets the player pick an offer of gallery slots. Whoever opened it does the buying.</summary>
 [Popup(UIpopupType.BuyGalleryPopup)]
-public sealed partial class UIBuyGalleryPopup : UIBasePopup<BuyPopupInfo>
+public sealed partial class UIBuyGalleryPopup : UIBasePopup<BuyPopupInfo, UIBuyGalleryElement.BuyGalleryData?>
 {
     private const string BUY_PHOTOS_KEY = "buy_photos_place";
     private const float DoubleClickTime = 0.4f;
 
     private List<UIBuyGalleryElement> items = [];
-
-    public UIBuyGalleryElement.BuyGalleryData? SelectedData { get; private set; }
 
     /// <summary>The gate before a newly won photo: it confirms once the gallery holds all photos.</summary>
     public static void CheckAndBuyPhotoMemory(Action? confirmCallback, Action? cancelCallback) =>
@@ -31,9 +33,5 @@ public sealed partial class UIBuyGalleryPopup : UIBasePopup<BuyPopupInfo>
         Tween.Delay(DoubleClickTime, () => guard.SetActive(false)).BoundTo(Owner);
     }
 
-    private void Pick(UIBuyGalleryElement.BuyGalleryData offer)
-    {
-        SelectedData = offer;
-        OnConfirm();
-    }
+    private void Pick(UIBuyGalleryElement.BuyGalleryData offer) => Confirm(offer);
 }

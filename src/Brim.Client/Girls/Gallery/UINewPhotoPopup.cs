@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>Announces a photo or an outfit that a quest gave, and offers a look at it.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.Shop;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>What the player can do for a girl from her menu: give a gift, take a task's reward, raise a skill.</summary>
@@ -13,8 +16,20 @@ public static class GirlActions
             return;
 
         // The price is asked again after the bank, where a promotion may have ended.
-        var price = () => Prices.Discounted(CurrencyType.Hard, gift.CurrencyCostValue);
-        new Spending(CurrencyType.Hard, price, charge => Give(gift, charge)) { BankWeight = bankWeight }.Make();
+        new Spending(CurrencyType.Hard, () => Prices.Discounted(CurrencyType.Hard, gift.CurrencyCostValue))
+        {
+            BankWeight = bankWeight,
+            IsWanted = () => !gift.Owned,
+            Sound = "gift",
+            Send = () => NewServerManager.Instance.UnlockGirlGift(gift.GirlId, gift.Id),
+            Grant = () =>
+            {
+                Store.UnlockGirlGift(gift);
+                Store.ChangeAffection(gift.GirlId, AffectionType.Gifts, 1);
+            },
+            TakeBack = () => gift.Owned = false,
+            Report = () => Quests.UpdateQuestProgress(QuestGoalType.BuyGirlGift, 1),
+        }.Make();
     }
 
     public static void TakeReward(AffectionInfo task)
@@ -50,41 +65,27 @@ public static class GirlActions
 
         // The full price is asked of the purse, also while a promotion halves what is charged; the items held are counted
         // again after the bank.
-        new Spending(CurrencyType.Hard, () => PriceOf(next), price => Raise(girl, skill, next, item, price)).Make();
-    }
-
-    private static void Give(GiftStaticData gift, int price)
-    {
-        if (gift.Owned)
-            return;
-
-        SoundManager.Instance.PlaySound("gift");
-        var purchase = NewServerManager.Instance.UnlockGirlGift(gift.GirlId, gift.Id);
-        Store.UnlockGirlGift(gift);
-        Spending.TakeBackIfRefused(purchase, () => gift.Owned = false);
-        Store.ChangeHard(-price);
-        Store.ChangeAffection(gift.GirlId, AffectionType.Gifts, 1);
-        Quests.UpdateQuestProgress(QuestGoalType.BuyGirlGift, 1);
-        Quests.UpdateQuestProgress(QuestGoalType.SpendHardCurrency, price);
-    }
-
-    private static void Raise(GirlStaticData girl, GirlUpgrade skill, Upgrade next, ItemStaticData item, int price)
-    {
-        item.Count -= Math.Min(item.Count, next.ItemCounts);
-        skill.CurrentUpgradeLevel = next.UpgradeLevel;
-        SoundManager.Instance.PlaySound("girl_upgrade");
-        var upgrade = NewServerManager.Instance.UpgradeGirlSkill(girl.Id, (int)skill.UpgradeType, isForce: price > 0);
-        Spending.TakeBackIfRefused(upgrade,
-            () => skill.CurrentUpgradeLevel = Math.Min(skill.CurrentUpgradeLevel, next.UpgradeLevel - 1));
-        Store.ChangeAffection(girl.Id, AffectionType.Personality, 1);
-        ApplyQuests(girl, skill, next);
-
-        var charge = Prices.Discounted(CurrencyType.Hard, price);
-        Store.ChangeHard(-charge);
-        if (charge > 0)
-            Quests.UpdateQuestProgress(QuestGoalType.SpendHardCurrency, charge);
-        var (spent, icon) = price > 0 ? (charge, StaticConsts.HARD_CURRENCY_RES_ID) : (next.ItemCounts, item.IconResourceId);
-        TooltipManager.Instance.ShowIncomeTooltip(-spent, icon);
+        new Spending(CurrencyType.Hard, () => PriceOf(next))
+        {
+            Charging = Charging.Discounted,
+            Sound = "girl_upgrade",
+            Send = () => NewServerManager.Instance.UpgradeGirlSkill(girl.Id, (int)skill.UpgradeType, isForce: PriceOf(next) > 0),
+            Grant = () =>
+            {
+                item.Count -= Math.Min(item.Count, next.ItemCounts);
+                skill.CurrentUpgradeLevel = next.UpgradeLevel;
+                Store.ChangeAffection(girl.Id, AffectionType.Personality, 1);
+            },
+            TakeBack = () => skill.CurrentUpgradeLevel = Math.Min(skill.CurrentUpgradeLevel, next.UpgradeLevel - 1),
+            Report = () => ApplyQuests(girl, skill, next),
+            TellsCost = true,
+            Then = price =>
+            {
+                // Items alone are told as items.
+                if (price == 0)
+                    TooltipManager.Instance.ShowIncomeTooltip(-next.ItemCounts, item.IconResourceId);
+            },
+        }.Make();
     }
 
     private static void ApplyQuests(GirlStaticData girl, GirlUpgrade skill, Upgrade reached)

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>What a tab of a girl's menu shows.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>The gems that she likes most and least, and what the player has learnt about her.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>An affection task: how far it has come, what it gives, and the button that takes that.</summary>

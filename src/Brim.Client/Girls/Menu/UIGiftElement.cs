@@ -1,3 +1,8 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>A gift: what it is, what it adds, and its price until it has been given.</summary>

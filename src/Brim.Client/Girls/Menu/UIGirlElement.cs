@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>A girl in a list: where she can be found, or why she cannot.</summary>

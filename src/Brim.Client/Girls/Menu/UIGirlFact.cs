@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>A fact about a girl: what it is about and, once she has told, the answer.</summary>

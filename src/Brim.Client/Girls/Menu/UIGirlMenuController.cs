@@ -1,3 +1,6 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>Shows the selected girl's menu as a whole screen, on the tab that it is asked for.</summary>

@@ -1,3 +1,8 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Girls.Menu;
 
 public sealed partial class UIGirlMenuPopup

@@ -1,3 +1,9 @@
+using Brim.Client.Girls.Outfits;
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>A girl's card: what is known of her, her gifts, her affection tasks and the way to her outfits.</summary>

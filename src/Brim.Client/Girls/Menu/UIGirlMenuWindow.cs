@@ -1,3 +1,12 @@
+using Brim.Client.Shop;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Widgets;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>The selected girl's menu as a whole screen, with the purse above it and a tab for her skills.</summary>
@@ -48,7 +57,7 @@ public sealed partial class UIGirlMenuWindow : UIBaseWindow<UIGirlMenuController
     private static void OnAddCrystalsButtonClick() => OpenBank(MenuButtonType.Crystals);
 
     private static void OpenBank(MenuButtonType tab) =>
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CrystallShopPopup, tab, weight: 1);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.CrystallShopPopup, tab, weight: 1);
 
     private void OnMenuButtonClick(UIMenuButton button)
     {

@@ -1,3 +1,8 @@
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>A girl's name with her zone's income, the way to her menu, and a button for another date.</summary>
@@ -21,7 +26,7 @@ public sealed class UIGirlProfile : View
         _girl = girl;
         _girlNameLabel.ShowKey(girl.Name);
         _replayButton.SetClick(OnFarmClick);
-        _profileButton.SetClick(() => UIPopupManager.Instance.ShowPopup(PopupKinds.GirlMenuPopup, girl, weight: 1));
+        _profileButton.SetClick(() => UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, girl, weight: 1));
         _profit.SetActive(DateReplay.ZoneOf(girl) is not null);
         if (DateReplay.ZoneOf(girl) is { } zone)
             _profit.Initialize(zone);

@@ -1,3 +1,9 @@
+using Brim.Client.Shop;
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>A girl's skill with one colour: its level, and the items or crystals that the next one takes.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.Girls.Outfits;
 
 /// <summary>Shows the outfits of the girl that it is given, or else of the selected one.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+
 namespace Brim.Client.Girls.Outfits;
 
 /// <summary>The card of one outfit. Choosing one that has been won puts it on her for good.</summary>

@@ -1,3 +1,8 @@
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.Girls.Outfits;
 
 /// <summary>Dresses a girl. An outfit that has not been won shows as a silhouette, with what it takes to win it.</summary>

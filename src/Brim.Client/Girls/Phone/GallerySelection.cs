@@ -1,3 +1,5 @@
+using Brim.Client.Girls.Gallery;
+
 namespace Brim.Client.Girls.Phone;
 
 /// <summary>An entry of the phone's filter.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.Girls.Gallery;
+using Brim.Client.UI;
+
 namespace Brim.Client.Girls.Phone;
 
 /// <summary>A message as a row: who sent it, how it begins, and the way to its photo.</summary>

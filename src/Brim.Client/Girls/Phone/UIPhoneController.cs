@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+
 namespace Brim.Client.Girls.Phone;
 
 /// <summary>Shows the phone by itself, and keeps it true to the model meanwhile.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.Girls.Gallery;
+using Brim.Client.UI;
+
 namespace Brim.Client.Girls.Phone;
 
 public sealed partial class UIPhoneWindow

@@ -1,3 +1,9 @@
+using Brim.Client.Girls.Gallery;
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Girls.Phone;
 
 /// <summary>The photos that the player has been sent, and the slots that are left for more.</summary>
@@ -71,7 +77,7 @@ public sealed partial class UIPhoneWindow : SubWindow
         }
 
         SoundManager.Instance.PlaySound("photo_open");
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, NewPhotoPopupData.Of(photo) with
+        UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, NewPhotoPopupData.Of(photo) with
         {
             photosData = currentPhotos.Photos,
             notShowedPhotoCount = Capacity - currentPhotos.Unlocked,

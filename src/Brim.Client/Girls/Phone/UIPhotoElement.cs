@@ -1,3 +1,7 @@
+using Brim.Client.Girls.Gallery;
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Girls.Phone;
 
 /// <summary>A thumbnail in the phone.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.Girls.Gallery;
+using Brim.Client.UI;
+
 namespace Brim.Client.Girls.Viewer;
 
 /// <summary>What she wrote with a photo, in a bubble that a tap puts away and brings back.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+
 namespace Brim.Client.Girls.Viewer;
 
 /// <summary>A girl before the mirror, in what she is wearing.</summary>

@@ -1,4 +1,6 @@
 using Brim.Client.Girls.Comics;
+using Brim.Client.Girls.Gallery;
+using Brim.Client.UI;
 using Brim.Platform.Skeletons;
 
 namespace Brim.Client.Girls.Viewer;

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Girls.Viewer;
 
 // Sideways turns the page and downwards closes.

@@ -1,3 +1,7 @@
+using Brim.Client.Girls.Gallery;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Girls.Viewer;
 
 /// <summary>The viewer: photos to swipe through, each with what she wrote about it; or a look at a girl's outfit.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+
 namespace Brim.Client.Girls.Visits;
 
 public sealed partial class UINewGirlPopup

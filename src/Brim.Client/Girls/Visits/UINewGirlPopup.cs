@@ -1,3 +1,9 @@
+using Brim.Client.Shop;
+using Brim.Client.Story.Map;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Girls.Visits;
 
 /// <summary>Introduces a girl who came as a reward, and offers to go and meet her.</summary>

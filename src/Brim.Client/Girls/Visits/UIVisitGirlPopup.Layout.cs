@@ -1,3 +1,8 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Girls.Visits;
 
 public sealed partial class UIVisitGirlPopup

@@ -1,3 +1,8 @@
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Girls.Visits;
 
 // A zone that is not open yet.

@@ -1,3 +1,11 @@
+using Brim.Client.Shop;
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Girls.Visits;
 
 /// <summary>What a touch on a zone shows: the girls to visit there, the way to unlock it, or why there is nobody.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Girls.Visits;
 
 /// <summary>What stands between the player and a girl's talk screen.</summary>

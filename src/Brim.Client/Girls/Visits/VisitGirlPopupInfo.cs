@@ -1,3 +1,6 @@
+using Brim.Client.Story.Map;
+using Brim.Client.UI.Pages;
+
 namespace Brim.Client.Girls.Visits;
 
 /// <summary>The zone that the player touched, and who is there.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Match3.Board;
 
 /// <summary>The pin above a chain's last gem: how long the chain is.</summary>

@@ -1,4 +1,5 @@
 using Brim.Client.Match3.Rules;
+using Brim.Client.UI;
 
 namespace Brim.Client.Match3.Board;
 

@@ -1,4 +1,6 @@
 using Brim.Client.Match3.Rules;
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3.Board;
 

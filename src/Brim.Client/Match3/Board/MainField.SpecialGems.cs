@@ -1,5 +1,7 @@
 using Brim.Client.Match3.Effects;
 using Brim.Client.Match3.Rules;
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3.Board;
 

@@ -1,5 +1,6 @@
 using Brim.Client.Match3.Effects;
 using Brim.Client.Match3.Rules;
+using Brim.Client.UI;
 
 namespace Brim.Client.Match3.Board;
 

@@ -1,4 +1,5 @@
 using Brim.Client.Match3.Board;
+using Brim.Client.UI;
 
 namespace Brim.Client.Match3.Effects;
 

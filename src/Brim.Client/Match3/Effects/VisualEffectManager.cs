@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Match3.Effects;
 
 /// <summary>Shows the catalogue's short-lived effects, and takes each away when asked to or when its time is up.</summary>

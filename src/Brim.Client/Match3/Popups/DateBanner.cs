@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>Whom a date is with and where, on a picture of the place.</summary>

@@ -1,4 +1,9 @@
 using Brim.Client.Match3.Rules;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Match3.Popups;
 
@@ -64,8 +69,6 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
 
     public virtual void SetUpRewardsData(bool isWin) => rewards = rewardTransform.ShowRewards(Info.ZoneRewards);
 
-    protected override void OnDestroy() => DialogGameplayManager.Existing?.OnDialogEnded.Remove(OnTalkEnded);
-
     /// <summary>Where there are no adverts to watch, the bonus for watching one comes free.</summary>
     private void DoubleCoins()
     {
@@ -83,13 +86,14 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
         isTalking = true;
         Hide();
         UIManager.Instance.WindowsAndPopups.Remove(this);
-        DialogGameplayManager.Instance.OnDialogEnded.Add(OnTalkEnded);
+
+        // Made while out of sight, the wait lasts until the talk ends or the popup goes.
+        SubscribeOnce(DialogGameplayManager.Instance.OnDialogEnded, OnTalkEnded);
         UIManager.Instance.ShowWindow<UIDialogController, string?>(DialogGameplayManager.OpenFactDialog);
     }
 
     private void OnTalkEnded()
     {
-        DialogGameplayManager.Instance.OnDialogEnded.Remove(OnTalkEnded);
         UIManager.Instance.HideAllWindows();
         base.OnConfirm();
     }

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Match3.Popups;
 
 public sealed partial class UIBrimCompleteMatchPopup

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>The short form of a date's result: won or lost, the photo and the pay.</summary>

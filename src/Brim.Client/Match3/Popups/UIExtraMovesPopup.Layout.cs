@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Match3.Popups;
 
 public sealed partial class UIExtraMovesPopup

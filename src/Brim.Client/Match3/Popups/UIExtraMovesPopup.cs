@@ -1,12 +1,14 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>Offers five more moves for crystals when a date runs out of them. Cancelling gives the date up.</summary>
+/// <remarks>It gives how the player took the moves; this edition has no adverts, so they are always paid for.</remarks>
 [Popup(UIpopupType.ExtraMovesPopup)]
-public sealed partial class UIExtraMovesPopup : UIBasePopup<ExtraMovesInfo>
+public sealed partial class UIExtraMovesPopup : UIBasePopup<ExtraMovesInfo, OfferChoice>
 {
-    /// <summary>Whether the player chose an advert over paying. This edition has no adverts.</summary>
-    public bool IsAdsConfirm { get; private set; }
-
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
@@ -27,9 +29,5 @@ public sealed partial class UIExtraMovesPopup : UIBasePopup<ExtraMovesInfo>
         scoreBar.Show(score, goal);
     }
 
-    private void OnBuyButtonClick()
-    {
-        IsAdsConfirm = false;
-        OnConfirm();
-    }
+    private void OnBuyButtonClick() => Confirm(OfferChoice.Paid);
 }

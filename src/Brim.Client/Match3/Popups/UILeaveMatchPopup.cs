@@ -1,3 +1,7 @@
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>Asks whether the player really means to walk out on a date. The board is frozen while it is open.</summary>

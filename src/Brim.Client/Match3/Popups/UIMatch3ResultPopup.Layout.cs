@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Match3.Popups;
 
 public sealed partial class UIMatch3ResultPopup

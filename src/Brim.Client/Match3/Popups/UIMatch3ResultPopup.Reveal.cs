@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Match3.Popups;
 
 // What was won arrives piece by piece. The buttons work throughout: nobody has to sit through it.

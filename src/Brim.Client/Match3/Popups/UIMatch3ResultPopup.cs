@@ -1,3 +1,8 @@
+using Brim.Client.Girls.Gallery;
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>The end of a date: her verdict, the heart or star that it earned, the photo and the pay.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Match3.Popups;
 
 public sealed partial class UIPowerUpElement

@@ -1,3 +1,9 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>One power-up before a date. A touch takes it along or leaves it behind, buying one if need be.</summary>
@@ -74,32 +80,39 @@ public sealed partial class UIPowerUpElement : View
             MainData.SelectedPowerUp ^= powerUpType;
     }
 
-    public void BuySoft() => Buy(CurrencyType.Soft, Store.ChangeSoft, QuestGoalType.SpendSoftCurrency);
+    public void BuySoft() => Buy(CurrencyType.Soft);
 
-    public void BuyHard() => Buy(CurrencyType.Hard, Store.ChangeHard, QuestGoalType.SpendHardCurrency);
+    public void BuyHard() => Buy(CurrencyType.Hard);
 
     protected override void OnAttach() => Owner.Add(new ModelFollower(Refresh));
 
     // A purchase by way of the bank changes the stock while the popup is hidden.
     protected override void OnEnable() => Refresh();
 
-    private void Buy(CurrencyType currency, Action<int> changeBalance, QuestGoalType spending)
+    private void Buy(CurrencyType currency)
     {
         if (info is not { } item)
             return;
 
         // The full price is asked of the purse, also while a promotion halves what is charged.
-        new Spending(currency, item.Cost, Take) { BankWeight = 2 }.Make();
-
-        void Take()
+        var before = item.Count;
+        new Spending(currency, item.Cost)
         {
-            var price = Prices.Discounted(currency, item.Cost);
-            SoundManager.Instance.PlaySound("buy");
-            NewServerManager.Instance.PurchaseItem(item.Id, 1);
-            Store.ChangeItemCount(item.Id, 1);
-            changeBalance(-price);
-            MainData.SelectedPowerUp |= powerUpType;
-            Seam<IQuests>.Instance.UpdateQuestProgress(spending, price);
-        }
+            BankWeight = 2,
+            Charging = Charging.Discounted,
+            Sound = "buy",
+            Send = () => NewServerManager.Instance.PurchaseItem(item.Id, 1),
+            Grant = () =>
+            {
+                Store.ChangeItemCount(item.Id, 1);
+                MainData.SelectedPowerUp |= powerUpType;
+            },
+            TakeBack = () =>
+            {
+                item.Count = Math.Min(item.Count, before);
+                if (item.Count <= 0)
+                    MainData.SelectedPowerUp &= ~powerUpType;
+            },
+        }.Make();
     }
 }

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Match3.Popups;
 
 public sealed partial class UIStartMatchPopup

@@ -1,3 +1,8 @@
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>The last stop before a date: what it can pay, and which power-ups come along. Its opener starts the match.</summary>
@@ -9,21 +14,16 @@ public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
     /// <summary>Offers a date from anywhere. A girl who has had none yet talks first.</summary>
     public static void StartMatch(GirlStaticData girl, ZoneData? zone, MatchGameMode gameMode)
     {
-        (MainData.SelectedGirl, MainData.SelectedZone) = (girl, zone);
-        var popups = UIPopupManager.Instance;
-        if (girl.CurrentDate <= 0)
+        DateOffer.Choose(girl, zone);
+        if (girl.CurrentDate > 0)
         {
-            popups.HideAll();
-            UIManager.Instance.HideAllWindows();
-            UIManager.Instance.ShowWindow<UIDialogController, string?>(girl.FirstDialogStageTitle);
+            DateOffer.Make(gameMode, clears: DateClears.Popups);
             return;
         }
 
-        DateOffer.Make(gameMode, () =>
-        {
-            popups.HideAll();
-            Match3GameplayManager.Instance.StartGame(gameMode);
-        });
+        UIPopupManager.Instance.HideAll();
+        UIManager.Instance.HideAllWindows();
+        UIManager.Instance.ShowWindow<UIDialogController, string?>(girl.FirstDialogStageTitle);
     }
 
     public override void Init(PopupOpening opening)

@@ -33,10 +33,15 @@ public sealed class Checkout
         IsAnswered = true;
         storefront.Pay(Payment, result =>
         {
-            IsUnsaved = result.StatusCode == HttpStorefront.InsufficientStorage;
-            Close(result.Value?.Status == nameof(StorePaymentStatus.Paid)
-                ? new(PaymentViewOutcome.Succeeded, Payment.Id)
-                : new(PaymentViewOutcome.Failed, Payment.Id, ReasonIn(result.Body)));
+            if (IsAnswer(result))
+            {
+                Tell(result, IsPaid(result));
+                return;
+            }
+
+            // The reply was lost or the storefront failed after the request reached it, so the gold may have been taken:
+            // the payment itself says.
+            storefront.FetchPayment(Payment.UserId, Payment.Id, fetched => Tell(result, IsPaid(fetched)));
         });
     }
 
@@ -51,6 +56,20 @@ public sealed class Checkout
     }
 
     private static string ReasonIn(string refusal) => HttpStorefront.TryRead<StoreError>(refusal)?.message ?? refusal;
+
+    /// <summary>A payment that was read, a refusal, or a save that failed, after which nothing was charged.</summary>
+    private static bool IsAnswer(StorefrontResult<Payment> result) =>
+        result.Value is not null || result.StatusCode is (>= 400 and < 500) or HttpStorefront.InsufficientStorage;
+
+    private static bool IsPaid(StorefrontResult<Payment> result) => result.Value?.Status == nameof(StorePaymentStatus.Paid);
+
+    private void Tell(StorefrontResult<Payment> result, bool paid)
+    {
+        IsUnsaved = !paid && result.StatusCode == HttpStorefront.InsufficientStorage;
+        Close(paid
+            ? new(PaymentViewOutcome.Succeeded, Payment.Id)
+            : new(PaymentViewOutcome.Failed, Payment.Id, ReasonIn(result.Body)));
+    }
 
     private void Close(PaymentViewResult result)
     {

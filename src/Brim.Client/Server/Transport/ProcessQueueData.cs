@@ -20,13 +20,28 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     /// <summary>Set by the reply's handler when the server read the request and will not apply it: answered, not saved.</summary>
     public bool IsRefused { get; set; }
 
-    /// <summary>Takes the request back to send again when the server could not save it. Without it, that is a failure.</summary>
-    public Action<ProcessQueueData>? keepCallback { get; set; }
+    /// <summary>
+    /// Takes the request back to send again when the server could not save it, or was under maintenance, and says whether it
+    /// did. Without it, or when it says no, that is a failure.
+    /// </summary>
+    public Func<ProcessQueueData, RequestFailure, bool>? keepCallback { get; set; }
+
+    /// <summary>How many times the server failed on this request.</summary>
+    public int ServerFailures { get; set; }
+
+    /// <summary>The server failed on it too often for it to be sent again.</summary>
+    public bool IsGivenUp { get; set; }
 
     /// <summary>Tells the queue that the request ended in a failure, and will not be sent again.</summary>
     public Action<ProcessQueueData>? failedCallback { get; set; }
 
+    /// <summary>Its place in the order in which the queue took its requests.</summary>
+    public long Turn { get; set; }
+
     public abstract RequestType RequestType { get; }
+
+    /// <summary>What it asks of the server, for the log.</summary>
+    public string Name => ServerAddress.NameOf(path);
 
     private string FireLine => RequestType == RequestType.get ? "Get fire" : "Post fire";
 
@@ -38,11 +53,8 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
     /// <summary>What the request's routine calls when it ends without a handled reply.</summary>
     protected Action<RequestFailure> Failed => failure =>
     {
-        if (failure == RequestFailure.Unsaved && keepCallback is { } keep)
-        {
-            keep(this);
+        if (failure is RequestFailure.Unsaved or RequestFailure.Maintenance && keepCallback is { } keep && keep(this, failure))
             return;
-        }
 
         failedCallback?.Invoke(this);
         onFailed(failure);

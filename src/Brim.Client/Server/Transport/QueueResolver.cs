@@ -11,11 +11,15 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
     private const int FirstPauseSeconds = 2;
     private const int LongestPauseSeconds = 60;
 
+    // A failure of the server's own that comes back each time would otherwise hold every later action for good.
+    private const int ServerFailureAttempts = 4;
+
     private readonly LinkedList<ProcessQueueData> mainQueue = [];
     private bool isSendingNow;
     private int startSendingUtc;
     private ProcessQueueData? lastData;
     private readonly HashSet<ProcessQueueData> held = [];
+    private long turns;
     private int pauseSeconds = FirstPauseSeconds;
     private DateTime heldUntil;
 
@@ -26,6 +30,9 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
     /// until it has been answered, or has failed in another way.
     /// </summary>
     public bool IsHolding => held.Count > 0;
+
+    /// <summary>What the queue holds, in the order in which it first went.</summary>
+    public IEnumerable<string> HeldNames => held.OrderBy(entry => entry.Turn).Select(entry => entry.Name);
 
     private static int Now => DateDimeUtil.ConvertToUnixTimestamp(Time.UtcNow);
 
@@ -41,16 +48,20 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
         return this;
     }
 
-    public void AddToQueue(ProcessQueueData entry) => mainQueue.AddLast(entry);
+    public void AddToQueue(ProcessQueueData entry)
+    {
+        entry.Turn = ++turns;
+        mainQueue.AddLast(entry);
+    }
 
-    /// <summary>Drops what has not been sent yet, because the server is under maintenance.</summary>
+    /// <summary>
+    /// Drops what has not been sent yet, because the server is under maintenance and the game starts again after it; but what
+    /// the queue holds for the server to save is the player's progress, and is kept to be sent again when the server is back.
+    /// </summary>
     public void Reset()
     {
-        var dropped = mainQueue.ToList();
-        mainQueue.Clear();
-        if (IsHolding)
-            serverManagerDelegate.NoteHoldDropped();
-        EndHold();
+        var dropped = mainQueue.Where(entry => !held.Contains(entry)).ToList();
+        dropped.ForEach(entry => mainQueue.Remove(entry));
         dropped.ForEach(entry => entry.Drop(RequestFailure.Maintenance));
     }
 
@@ -102,25 +113,52 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
             serverManagerDelegate.NoteSaved();
     };
 
-    private void Keep(ProcessQueueData entry)
+    // Kept requests go again in the order in which they were first sent, and before all that were sent after them: an
+    // overtaken unlock kept after the income that overtook it was kept must still go first.
+    private bool Keep(ProcessQueueData entry, RequestFailure failure)
     {
-        mainQueue.AddFirst(entry);
+        var isUnsaved = failure == RequestFailure.Unsaved;
+        if (!isUnsaved && !held.Contains(entry))
+            return false;
+
+        if (isUnsaved && serverManagerDelegate.Transport.UnsavedReason == "server_failed"
+            && ++entry.ServerFailures >= ServerFailureAttempts)
+        {
+            entry.IsGivenUp = true;
+            return false;
+        }
+
+        var later = mainQueue.First;
+        while (later is not null && later.Value.Turn < entry.Turn)
+            later = later.Next;
+        if (later is null)
+            mainQueue.AddLast(entry);
+        else
+            mainQueue.AddBefore(later, entry);
         ReleaseIfLast(entry);
         if (IsHolding)
             pauseSeconds = Math.Min(pauseSeconds * 2, LongestPauseSeconds);
         held.Add(entry);
         heldUntil = Time.UtcNow.AddSeconds(pauseSeconds);
-        serverManagerDelegate.NoteUnsaved(serverManagerDelegate.Transport.UnsavedReason);
+        if (isUnsaved)
+            serverManagerDelegate.NoteUnsaved(serverManagerDelegate.Transport.UnsavedReason);
+        return true;
     }
 
-    /// <summary>A held request that then failed in another way is not sent again, and so is held no longer.</summary>
+    /// <summary>
+    /// A held request that then failed in another way, or on which the server failed too often, is not sent again, and so is
+    /// held no longer.
+    /// </summary>
     private void Lost(ProcessQueueData entry)
     {
-        if (!held.Remove(entry) || IsHolding)
-            return;
+        if (held.Remove(entry) && !IsHolding)
+        {
+            EndHold();
+            serverManagerDelegate.NoteHoldLost();
+        }
 
-        EndHold();
-        serverManagerDelegate.NoteHoldLost();
+        if (entry.IsGivenUp)
+            serverManagerDelegate.NoteGivenUp();
     }
 
     private void EndHold()

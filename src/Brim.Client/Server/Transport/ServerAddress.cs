@@ -7,6 +7,9 @@ internal static class ServerAddress
 
     public static string EndpointOf(string path) => path.Split('|')[0];
 
+    /// <summary>The action's name for an action's path, else the endpoint.</summary>
+    public static string NameOf(string path) => path.Split("action_name=") is [_, var action] ? action : EndpointOf(path);
+
     public static string Of(string? baseAddress, string? token, string path)
     {
         var parts = path.Split('|');

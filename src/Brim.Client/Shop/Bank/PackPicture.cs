@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Shop;
 
 /// <summary>A pack's picture, with the girl whose pack it is in front.</summary>

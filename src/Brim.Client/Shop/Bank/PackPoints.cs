@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Shop;
 
 /// <summary>The corner of a buy button that says how many puzzle-event points the pack earns, while it earns any.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Shop;
 
 /// <summary>An item of a pack, with how many of it there are, which says what it is when pressed.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brim.Client.UI.Pages;
 
 namespace Brim.Client.Shop;
 

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Shop;
 
 /// <summary>One pack on the bank's shelves. A touch anywhere on it asks to buy the pack.</summary>

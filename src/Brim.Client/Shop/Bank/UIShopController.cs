@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+
 namespace Brim.Client.Shop;
 
 /// <summary>Shows the shop page as a window of its own, and keeps it true to the model while it is shown.</summary>

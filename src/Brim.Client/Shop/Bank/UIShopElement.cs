@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Shop;
 
 /// <summary>The picture of the packs of one type whose profit is above a threshold.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Shop;
 
 public sealed partial class UIShopSalesElements

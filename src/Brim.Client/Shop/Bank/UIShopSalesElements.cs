@@ -1,4 +1,5 @@
 using Brim.Client.Server.Storefront;
+using Brim.Client.UI;
 
 namespace Brim.Client.Shop;
 

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Shop;
 
 /// <summary>The bank's three tabs and the packs of the current one, for the shop page and the bank popup alike.</summary>

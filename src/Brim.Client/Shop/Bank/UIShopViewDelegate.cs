@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Brim.Client.UI.Pages;
 
 namespace Brim.Client.Shop;
 

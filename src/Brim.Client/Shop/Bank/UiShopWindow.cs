@@ -1,4 +1,7 @@
 using Brim.Client.Server.Storefront;
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.Shop;
 

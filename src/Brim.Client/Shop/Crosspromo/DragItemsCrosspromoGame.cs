@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Shop;
 
 /// <summary>A mini game of giving a character the right things. It cannot be lost: a wrong thing is only used up.</summary>

@@ -1,3 +1,9 @@
+using Brim.Client.Girls;
+using Brim.Client.Girls.Gallery;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Shop;
 
 /// <summary>The cross-promotion to play, and what its opener does once it is won.</summary>
@@ -44,6 +50,6 @@ public sealed class UICrosspromoGamePopup : UIBasePopup<CrosspromoGamePopupInfo>
         OnCancel();
 
         var photo = new NewPhotoPopupData(NewPhotoPopupType.newPhoto, photoData: StaticData.Data.FindPhoto(Offer.PhotoId));
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, photo, weight: 1);
+        UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, photo, weight: 1);
     }
 }

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Shop;
 
 /// <summary>The way into a running cross-promotion. It stays hidden until the mini game has been downloaded.</summary>
@@ -34,7 +37,7 @@ public sealed class UICrosspromoIcon : View
     {
         UICrosspromoGamePopup.Report(offer, AnalyticCrosspromoEvent.ActionType.OPENED);
         var info = new CrosspromoGamePopupInfo(offer, () => OnPromoComplete(offer));
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CrosspromoGamePopup, info, weight: 1);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.CrosspromoGamePopup, info, weight: 1);
     }
 
     private void OnPromoComplete(CrosspromoData offer)

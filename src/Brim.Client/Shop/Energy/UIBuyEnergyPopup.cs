@@ -1,13 +1,14 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Shop;
 
 /// <summary>Offers a full meter of energy for crystals.</summary>
+/// <remarks>It gives how the player took the refill; this edition has no adverts, so it is always paid for.</remarks>
 [Popup(UIpopupType.BuyEnergyPopup)]
-public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
+public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo, OfferChoice>
 {
     private const int RefilledEnergy = 20;
-
-    /// <summary>Whether the player chose an advert over paying. This edition has no adverts.</summary>
-    public bool IsAdsConfirm { get; private set; }
 
     /// <summary>The whole purchase: the offer, the bank when crystals are short, the refill.</summary>
     /// <param name="success">Runs after the refill.</param>
@@ -19,10 +20,10 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
     {
         var cost = StaticData.Data.Consts.EnergyRefillCost;
         var offer = new BuyPopupInfo("buy_energy", descriptionKey, cost);
-        UIPopupManager.Instance.ShowPopup(PopupKinds.BuyEnergyPopup, offer, Spending.InFront(weight), popup =>
+        UIPopupManager.Instance.ShowPopup(ShopPopups.BuyEnergyPopup, offer, Spending.InFront(weight), choice =>
         {
-            if (popup is UIBuyEnergyPopup { IsAdsConfirm: false })
-                new Spending(CurrencyType.Hard, cost, () => Refill(cost, success)) { BankWeight = bankWeight }.Make();
+            if (choice == OfferChoice.Paid)
+                Refill(cost, bankWeight, success);
         });
     }
 
@@ -46,19 +47,15 @@ public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo>
     {
     }
 
-    private static void Refill(int cost, Action? success)
+    // The next profile brings the energy that the server holds, so a refused refill needs no taking back.
+    private static void Refill(int cost, int bankWeight, Action? success) => new Spending(CurrencyType.Hard, cost)
     {
-        NewServerManager.Instance.RefillEnergy();
-        StaticData.Data.ChangeHard(-cost);
-        StaticData.Data.RefillEnergy(RefilledEnergy);
-        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.RechargeEnergy, 1);
-        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.SpendHardCurrency, cost);
-        success?.Invoke();
-    }
+        BankWeight = bankWeight,
+        Send = () => NewServerManager.Instance.RefillEnergy(),
+        Grant = () => StaticData.Data.RefillEnergy(RefilledEnergy),
+        Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.RechargeEnergy, 1),
+        Then = _ => success?.Invoke(),
+    }.Make();
 
-    private void OnBuyButtonClick()
-    {
-        IsAdsConfirm = false;
-        OnConfirm();
-    }
+    private void OnBuyButtonClick() => Confirm(OfferChoice.Paid);
 }

@@ -1,3 +1,6 @@
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+
 namespace Brim.Client.Shop;
 
 /// <summary>The gatcha's button on the map: it glows, and can hop for attention.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Shop;
 
 /// <summary>A bubble with the prizes of one group, and marks on those that the player has.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Shop;
 
 /// <summary>The gatcha's showcase: a button for each group of prizes. The machine itself is not in service.</summary>

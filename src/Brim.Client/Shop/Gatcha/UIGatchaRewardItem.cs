@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Shop;
 
 /// <summary>One prize in the showcase. A touch tells what it is.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Shop;
 
 /// <summary>Says how many crystals are missing, and offers the way to more.</summary>

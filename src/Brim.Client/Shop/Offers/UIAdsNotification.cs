@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brim.Client.UI;
 
 namespace Brim.Client.Shop;
 

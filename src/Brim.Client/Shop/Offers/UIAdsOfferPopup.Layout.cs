@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+
 namespace Brim.Client.Shop;
 
 public sealed partial class UIAdsOfferPopup

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Shop;
 
 public enum AdsOfferPopupType

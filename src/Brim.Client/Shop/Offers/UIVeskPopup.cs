@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Shop;
 
 /// <summary>Recommends another of our games, and opens its store page.</summary>

@@ -1,4 +1,5 @@
 using Brim.Client.Server.Storefront;
+using Brim.Client.UI;
 using Brim.Platform.Services;
 
 namespace Brim.Client.Shop;

@@ -1,4 +1,6 @@
 using Brim.Client.Server.Storefront;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Shop;
 
@@ -18,7 +20,7 @@ public static class PromoOffer
         var (server, openedAt) = (NewServerManager.Instance, Time.Elapsed);
         var (name, girlId) = (promo.Type.ToString(), promo.Pack?.GirlId ?? -1);
 
-        UIPopupManager.Instance.ShowPopup(PopupKinds.PromoPopup, promo, weight: isAutomatic ? 2 : 1, Confirm, Cancel);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.PromoPopup, promo, weight: isAutomatic ? 2 : 1, Confirm, Cancel);
         if (isAutomatic)
         {
             promo.Allow_Popup = false;

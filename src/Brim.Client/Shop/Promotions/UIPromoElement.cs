@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Shop;
 
 /// <summary>A running promotion's icon on the main menu. It counts down, and tells the server when the time is up.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Shop;
 
 public sealed partial class UIPromoPopup

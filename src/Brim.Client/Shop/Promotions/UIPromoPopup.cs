@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Shop;
 
 /// <summary>Presents a promotion, with its countdown and a button to take it up.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Story.Dialogs;
 
 /// <summary>Walks a dialog's chain of stages. The talk screen performs each of them, and asks for the next.</summary>

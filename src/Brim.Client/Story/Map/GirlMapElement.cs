@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Story.Map;
 
 /// <summary>A girl's face on the map: with a heart when she is free, asleep when she is not, and grey until she is met.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Story.Map;
 
 public sealed partial class Profit

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Story.Map;
 
 /// <summary>A zone's income: a countdown, and at its end a coin to collect.</summary>
@@ -103,6 +107,7 @@ public sealed partial class Profit : View
         _getSoftTween?.Kill();
         risen = null;
         var zone = _zone!;
+        var (before, isCounted) = (zone.TimeToProfit, false);
         zone.TimeToProfit = zone.ZoneInfo.TimeToProfitMax;
 
         // The server pays the income; once it has, the coins go on from the top of their rise to the purse.
@@ -117,8 +122,16 @@ public sealed partial class Profit : View
             },
             notDue: seconds =>
             {
+                isCounted = true;
                 zone.TakeServerCountdown(seconds);
                 TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("zone_income_not_ready"));
+            }).OnFailed(() =>
+            {
+                // Nothing was paid and the server gave no countdown of its own, so the income waits to be collected again.
+                if (isCounted)
+                    return;
+                zone.TimeToProfit = before;
+                TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("zone_income_not_collected"));
             });
         _rewardValue.SetActive(false);
         Refresh();

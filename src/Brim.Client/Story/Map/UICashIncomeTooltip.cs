@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Story.Map;
 
 /// <summary>A gain with its picture, which rises and fades.</summary>

@@ -1,3 +1,12 @@
+using Brim.Client.Girls;
+using Brim.Client.Girls.Visits;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Story.Map;
 
 /// <summary>The town at this time of day, with its six zones.</summary>
@@ -11,7 +20,6 @@ public sealed partial class UIMapWindow : SubWindow
     /// <summary>How long after the start-up the figures of the girls on the map are read, to leave it the processor.</summary>
     private const float FiguresLead = 1;
 
-    private bool isBound;
     private Routine? readingFigures;
 
     public IReadOnlyList<Zone> Zones => zones;
@@ -21,25 +29,44 @@ public sealed partial class UIMapWindow : SubWindow
 
     public static string PictureOf(DayTimeType time) => $"new_map_{time.ToString().ToLowerInvariant()}_0";
 
-    /// <param name="onZoneClick">Gets the zone that was pressed, and the girl if it was her icon.</param>
-    public void Init(Action<Zone, GirlStaticData?> onZoneClick)
+    /// <summary>Done by the first refresh, which the main menu makes as it starts.</summary>
+    public override void Initialize()
     {
+        base.Initialize();
         foreach (var zone in zones)
-            zone.Init(onZoneClick);
-        isBound = true;
-        Refresh();
+            zone.Init(OnZoneClick);
     }
 
     public override void Refresh()
     {
         base.Refresh();
-        if (!isBound)
-            return;
-
         town.Show(PictureOf(StaticData.Data.Profile.TimeOfDay));
         foreach (var zone in zones)
             zone.Refresh(MapGameplayManager.Instance.GetGirlsAtZone(zone.Type));
         readingFigures ??= StartRoutine(ReadFiguresAhead());
+    }
+
+    /// <summary>Offers a visit to an open zone, or the unlocking of a locked one. The girl is given if it was her icon.</summary>
+    private static void OnZoneClick(Zone zone, GirlStaticData? girl)
+    {
+        var status = MapGameplayManager.Instance.CheckZoneAvaliability(zone.Data);
+        if (!zone.Data.IsAvaliable)
+        {
+            Offer(new VisitGirlPopupInfo(status, zone.Data, [], zone.UnlockGirls.FirstOrDefault()), zone.Unlock);
+        }
+        else if (girl is { State: GirlState.NotAvaliable })
+        {
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Format("sleeping_girl_tooltip", Locale.Get(girl.Name)));
+        }
+        else
+        {
+            var present = MapGameplayManager.Instance.GetGirlsAtZone(zone.Type);
+            girl ??= present is [var first, ..] ? StaticData.Data.FindGirl(first) : null;
+            Offer(new VisitGirlPopupInfo(status, zone.Data, present, girl), DialogGameplayManager.Instance.ShowDialogScreen);
+        }
+
+        static void Offer(VisitGirlPopupInfo visit, Action accept) =>
+            UIPopupManager.Instance.ShowPopup(GirlPopups.VisitGirlPopup, visit, weight: 1, confirm: _ => accept());
     }
 
     public override void SetTab(MenuButtonType tab)

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Story.Map;
 
 public sealed partial class UIUnlockZonePopup

@@ -1,3 +1,7 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Story.Map;
 
 /// <summary>A locked zone, and the girl who comes with it.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Story.Map;
 
 /// <summary>One condition in the unlock popup, on a card that says whether it is met.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Story.Map;
 
 /// <summary>Where a zone's parts lie on the town's picture, measured from its upper left corner.</summary>

@@ -1,3 +1,11 @@
+using Brim.Client.Girls;
+using Brim.Client.Girls.Visits;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Story.Map;
 
 /// <summary>One place on the map: its name, its income and who is there, under clouds until it is unlocked.</summary>
@@ -54,7 +62,7 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
     /// <summary>The padlock that throbs over a locked zone stays away: its hint and gold plate say that it can open.</summary>
     public void HideWarning() => warningSkeletonGraphic.SetActive(false);
 
-    public void ShowUnlockZonePopup() => UIPopupManager.Instance.ShowPopup(PopupKinds.VisitGirlPopup,
+    public void ShowUnlockZonePopup() => UIPopupManager.Instance.ShowPopup(GirlPopups.VisitGirlPopup,
         new VisitGirlPopupInfo(VisitGirlPopupType.Locked, Data, [], UnlockGirls.FirstOrDefault()),
             weight: 3, confirm: _ => Unlock());
 

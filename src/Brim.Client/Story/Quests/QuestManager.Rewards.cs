@@ -1,3 +1,10 @@
+using Brim.Client.Girls;
+using Brim.Client.Girls.Gallery;
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Story.Quests;
 
 // Paying a quest out, and presenting what it gave.
@@ -72,7 +79,7 @@ public sealed partial class QuestManager
                     UpdateQuestProgress(QuestGoalType.CollectItem, reward.Count, reward.IntParameter);
                     break;
                 case QuestRewardType.Girl when Store.FindGirl(reward.IntParameter) is { } girl:
-                    UIPopupManager.Instance.ShowPopup(PopupKinds.NewGirlPopup, girl, weight: 2);
+                    UIPopupManager.Instance.ShowPopup(GirlPopups.NewGirlPopup, girl, weight: 2);
                     break;
                 case QuestRewardType.Photo:
                     NewActivityManager.Instance.SetActivityItem(ActivityType.NewMessage | ActivityType.NewPhoto, 1);
@@ -108,10 +115,10 @@ public sealed partial class QuestManager
     }
 
     private static void Present(NewPhotoPopupData prize, Action? onView = null) =>
-        UIPopupManager.Instance.ShowPopup(PopupKinds.NewPhotoPopup, prize, weight: 2, confirm: _ =>
+        UIPopupManager.Instance.ShowPopup(GirlPopups.NewPhotoPopup, prize, weight: 2, confirm: _ =>
         {
             onView?.Invoke();
-            UIPopupManager.Instance.ShowPopup(PopupKinds.PhotoPopup, prize, weight: 5);
+            UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, prize, weight: 5);
         });
 
     private void Celebrate(QuestInfo quest)
@@ -119,7 +126,7 @@ public sealed partial class QuestManager
         CheckQuestRewards(quest);
         OnQuestsChanged?.Invoke();
         if (quest.Id == StaticConsts.COMPLETE_ALL_QUESTS_QUEST_ID)
-            UIPopupManager.Instance.ShowPopup(PopupKinds.VeskPopup, weight: 1);
+            UIPopupManager.Instance.ShowPopup(ShopPopups.VeskPopup, weight: 1);
         else
             AnimateRewards(quest);
     }

@@ -19,7 +19,7 @@ public sealed partial class QuestManager : Singleton<QuestManager>, IQuests
         if (isInited)
             return;
 
-        OnQuestsChanged.Add(CheckCompletedQuests);
+        Subscribe(OnQuestsChanged, CheckCompletedQuests);
         foreach (var quest in Store.Quests.Where(IsInProgress))
             ActualizeGoals(quest);
         CheckCompletedQuests();

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Story.Quests;
 
 public sealed partial class UIQuestElement

@@ -1,3 +1,9 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Story.Quests;
 
 /// <summary>One quest in the list: how far it has come, what it pays, and the button that takes or skips it.</summary>
@@ -36,7 +42,7 @@ public sealed partial class UIQuestElement : View
             return;
 
         var offer = new BuyPopupInfo("buy_label", "buy_reward_label", SkipPrice(goal));
-        UIPopupManager.Instance.ShowPopup(PopupKinds.SkipQuestPopup, offer, weight: 1, confirm: _ =>
+        UIPopupManager.Instance.ShowPopup(StoryPopups.SkipQuestPopup, offer, weight: 1, confirm: _ =>
         {
             // The event may have ended, or the quest been done, while the offer stood.
             if (StaticData.Data.FindQuest(quest.Id) is not { Type: QuestType.Event } current
@@ -44,7 +50,14 @@ public sealed partial class UIQuestElement : View
                 return;
 
             var price = Prices.Discounted(CurrencyType.Hard, offer.Cost);
-            new Spending(CurrencyType.Hard, price, () => Skip(quest, price)).Make();
+            new Spending(CurrencyType.Hard, price)
+            {
+                Charging = Charging.ByServer,
+                Send = () => QuestManager.Instance.TakeQuestReward(quest.Id, isForce: true),
+                Report = () => NewServerManager.Instance.SendEvent(
+                    new AnalyticSkipQuestData { quest_id = quest.Id, s_crystals = price }),
+                TellsCost = true,
+            }.Make();
         });
     }
 
@@ -59,13 +72,6 @@ public sealed partial class UIQuestElement : View
             else
                 OnSkipQuest();
         });
-    }
-
-    private static void Skip(QuestInfo quest, int price)
-    {
-        QuestManager.Instance.TakeQuestReward(quest.Id, isForce: true);
-        NewServerManager.Instance.SendEvent(new AnalyticSkipQuestData { quest_id = quest.Id, s_crystals = price });
-        TooltipManager.Instance.ShowIncomeTooltip(-price, StaticConsts.HARD_CURRENCY_RES_ID);
     }
 
     private void Take(Button pressed)

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Tooltips;
+
 using static Brim.Client.Core.StaticConsts;
 
 namespace Brim.Client.Story.Quests;

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Pages;
+
 namespace Brim.Client.Story.Quests;
 
 /// <summary>Shows the quests as a window of their own.</summary>

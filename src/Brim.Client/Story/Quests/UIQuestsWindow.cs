@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Story.Quests;
 
 /// <summary>The page of the player's current quests, a tab for each kind.</summary>

@@ -1,3 +1,8 @@
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Story.Quests;
 
 /// <summary>Offers an unfinished event quest's reward for crystals.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Story.Talk;
 
 /// <summary>A button with an active and an inactive face, which a small record chooses between.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Story.Talk;
 
 public readonly record struct DateButtonData(bool IsGirlTired, bool HasEnoughEnergy);

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Story.Talk;
 
 public readonly record struct SuperdateButtonData(bool IsSuperdateEnabled, bool HasEnoughEnergy, bool IsGirlTired);

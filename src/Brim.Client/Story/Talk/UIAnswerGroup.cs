@@ -1,3 +1,6 @@
+using Brim.Client.Story.Dialogs;
+using Brim.Client.UI;
+
 namespace Brim.Client.Story.Talk;
 
 /// <summary>What choosing an answer means.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.Story.Talk;
 
 /// <summary>Opens the talk screen: with the key of a dialog to play, or with nothing to visit the selected girl.</summary>
@@ -24,6 +26,7 @@ public sealed class UIDialogController : UIBaseController<UIDialogWindow>, IOpen
     {
         base.OnHideWindow();
         SoundManager.Instance.ClearAmbient();
+        Window?.ClearWindow();
     }
 
     protected override void OnDestroyWindow()

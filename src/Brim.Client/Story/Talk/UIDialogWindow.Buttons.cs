@@ -1,11 +1,19 @@
+using Brim.Client.Events;
+using Brim.Client.Girls;
+using Brim.Client.Girls.Outfits;
+using Brim.Client.Match3;
+using Brim.Client.Shop;
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Story.Talk;
 
 // The buttons of the two panels.
 public sealed partial class UIDialogWindow
 {
     private static UIPopupManager Popups => UIPopupManager.Instance;
-
-    private static bool HasEnoughEnergy => MainData.EnergyCount >= StaticConsts.MATCH_ENERGY_COST;
 
     /// <summary>Offers to wake a tired girl up for coins.</summary>
     public void OnRefillGirlEnergyClick()
@@ -14,15 +22,17 @@ public sealed partial class UIDialogWindow
             return;
 
         var offer = new AdsOfferPopupInfo(AdsOfferPopupType.RefillGirlEnergy, "attention_title", girl, OnChosen);
-        Popups.ShowPopup(PopupKinds.AdsOfferPopup, offer, weight: 1);
+        Popups.ShowPopup(ShopPopups.AdsOfferPopup, offer, weight: 1);
 
         void OnChosen(bool isAds)
         {
             if (!isAds)
-                new Spending(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE, Refill).Make();
+                new Spending(CurrencyType.Soft, StaticConsts.REFILL_GIRL_ENERGY_PRICE)
+                {
+                    Charging = Charging.ByServer,
+                    Send = () => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, Report),
+                }.Make();
         }
-
-        void Refill() => NewServerManager.Instance.RefillGirlEnergy(girl.Id, isAds: false, Report);
 
         void Report() => NewServerManager.Instance.SendEvent(new AnalyticRefillGirlEnergyData
         {
@@ -37,7 +47,7 @@ public sealed partial class UIDialogWindow
         dateButton.Initialize(WithGirl(_ => OfferDate()), WithGirl(ExplainNoDate));
         superDateButton.Initialize(WithGirl(OfferSuperDate), WithGirl(ExplainNoSuperDate));
         outfitButtonDSB.Init(WithGirl(ShowOutfits), () => Toast("no_outfits"));
-        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(PopupKinds.GirlMenuPopup, girl, weight: 1)));
+        menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(GirlPopups.GirlMenuPopup, girl, weight: 1)));
         backButton.SetClick(() =>
         {
             if (!isExiting)
@@ -55,8 +65,8 @@ public sealed partial class UIDialogWindow
     {
         var isTired = girl.State == GirlState.Tired;
         var isSuperdateEnabled = girl.CurrentDate >= StaticConsts.MAX_DATE_LEVEL;
-        dateButton.Refresh(new DateButtonData(isTired, HasEnoughEnergy));
-        superDateButton.Refresh(new SuperdateButtonData(isSuperdateEnabled, HasEnoughEnergy, isTired));
+        dateButton.Refresh(new DateButtonData(isTired, DateOffer.HasEnergy));
+        superDateButton.Refresh(new SuperdateButtonData(isSuperdateEnabled, DateOffer.HasEnergy, isTired));
         superdateLock.SetActive(!isSuperdateEnabled);
 
         var hasChoice = girl.CurrentOutfit is { Type: not OutfitType.MAIN }
@@ -64,30 +74,24 @@ public sealed partial class UIDialogWindow
         outfitButtonDSB.SetActive(hasChoice && AssetBundleManager.Instance.IsGirlFullLoaded(girl.Id));
     }
 
-    private void OfferDate() => DateOffer.Make(MatchGameMode.Game, () =>
-    {
-        BlockInputWhileReplica();
-        Popups.HideAll();
-        UIManager.Instance.HideAllWindows();
-        Match3GameplayManager.Instance.StartGame(MatchGameMode.Game);
-    });
+    private void OfferDate() =>
+        DateOffer.Make(MatchGameMode.Game, clears: DateClears.PopupsAndWindows, before: BlockInputWhileReplica);
 
-    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(PopupKinds.SuperGamePopup, girl, weight: 1,
-        confirm: _ => DateOffer.Make(MatchGameMode.SuperGame, weight: 1, start: () =>
+    private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(EventPopups.SuperGamePopup, girl, weight: 1,
+        confirm: _ => DateOffer.Make(MatchGameMode.SuperGame, weight: 1, before: () =>
         {
             matchMode = MatchGameMode.SuperGame;
             BlockInputWhileReplica();
-            Match3GameplayManager.Instance.StartGame(matchMode);
         }));
 
     private static void ExplainNoDate(GirlStaticData girl)
     {
         if (girl.State == GirlState.Tired && TutorialManager.Instance.IsTutorialFullComplete())
             Toast("flirt_tired");
-        else if (HasEnoughEnergy)
+        else if (DateOffer.HasEnergy)
             MainLogger.Log(LogErrorType.NotCriticalError, "Unexpected behaviour! Date button was inactive by incorrect reason!");
         else
-            OfferEnergy();
+            DateOffer.OfferEnergy();
     }
 
     private static void ExplainNoSuperDate(GirlStaticData girl)
@@ -96,14 +100,8 @@ public sealed partial class UIDialogWindow
             Toast("super_date_locked", StaticConsts.MAX_DATE_LEVEL - girl.CurrentDate);
         else if (girl.State == GirlState.Tired)
             Toast("flirt_tired");
-        else if (!HasEnoughEnergy)
-            OfferEnergy();
-    }
-
-    private static void OfferEnergy()
-    {
-        UIBuyEnergyPopup.TryBuyEnergy();
-        Toast("tired_tooltip");
+        else if (!DateOffer.HasEnergy)
+            DateOffer.OfferEnergy();
     }
 
     private static void ShowOutfits(GirlStaticData girl) =>
@@ -118,13 +116,7 @@ public sealed partial class UIDialogWindow
     private void BlockInputWhileReplica()
     {
         isExiting = true;
-        onReplicaComplete += Unblock;
-
-        void Unblock(ReplicInfo _)
-        {
-            isExiting = false;
-            onReplicaComplete -= Unblock;
-        }
+        SubscribeOnce(onReplicaComplete, _ => isExiting = false);
     }
 
     private static void Toast(string key, params ReadOnlySpan<object?> values) =>

@@ -1,3 +1,8 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Story.Talk;
 
 public sealed partial class UIDialogWindow

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Brim.Client.Match3;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
 
 namespace Brim.Client.Story.Talk;
 
@@ -7,7 +11,7 @@ public sealed partial class UIDialogWindow
 {
     private const float BubbleFade = 0.2f;
 
-    private event Action<ReplicInfo>? onReplicaComplete;
+    private readonly Signal<ReplicInfo> onReplicaComplete = new();
 
     /// <summary>The bubble that a click anywhere on the screen goes to.</summary>
     public UIReplicaElement? SpeakingBubble => Array.Find(Bubbles, bubble => bubble.IsSpeaking);
@@ -260,7 +264,7 @@ public sealed partial class UIDialogWindow
             GoToMap();
         else if (replica.Type == ReplicType.Match)
             MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
-        onReplicaComplete?.Invoke(replica);
+        onReplicaComplete.Invoke(replica);
     }
 
     private static int? Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;

@@ -1,3 +1,9 @@
+using Brim.Client.Story.Dialogs;
+using Brim.Client.UI;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.Story.Talk;
 
 /// <summary>Where the player meets the selected girl in the selected zone, for dialogs and between them dates.</summary>
@@ -63,6 +69,12 @@ public sealed partial class UIDialogWindow : UIBaseWindow<UIDialogController>
         fatigueText.Show(girl.CurrentEnergy, girl.MaxEnergy);
         RefreshButtons(girl);
     }
+
+    /// <summary>
+    /// Ends what the window heard while shown: the dialog's stages and replicas, the model and the tutorials. Once hidden it
+    /// performs nothing of a dialog that goes on without it.
+    /// </summary>
+    public void ClearWindow() => EndRunningSubscriptions();
 
     /// <summary>The back key never leaves this screen.</summary>
     public override void ShowPreviousWindow()

@@ -1,3 +1,6 @@
+using Brim.Client.Story.Dialogs;
+using Brim.Client.UI;
+
 namespace Brim.Client.Story.Talk;
 
 /// <summary>A speech bubble: it fades in, types its line, and then waits for a tap or goes away by itself.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Story.Talk;
 
 /// <summary>Types texts into the label beside it, each in place of the one before.</summary>

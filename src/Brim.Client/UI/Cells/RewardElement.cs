@@ -1,3 +1,5 @@
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.UI.Cells;
 
 /// <summary>A reward's picture and count, which names itself when tapped.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.UI.Cells;
 
 /// <summary>A cell of the inventory: an item and how many of it the player has, or nothing.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.UI.Cells;
 
 /// <summary>An item that a date needs: how many of it the player has, and a button that hands it over.</summary>

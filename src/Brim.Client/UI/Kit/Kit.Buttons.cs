@@ -1,3 +1,6 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI;
 
 // Whatever can be pressed.

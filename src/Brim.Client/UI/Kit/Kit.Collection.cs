@@ -1,3 +1,5 @@
+using Brim.Client.UI.Figure;
+
 namespace Brim.Client.UI;
 
 // Pieces for photos and the other things that the player collects.

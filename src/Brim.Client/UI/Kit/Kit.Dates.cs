@@ -1,3 +1,7 @@
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Figure;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI;
 
 // Pieces of the popups around a date.

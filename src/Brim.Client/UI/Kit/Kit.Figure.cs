@@ -1,3 +1,5 @@
+using Brim.Client.UI.Figure;
+
 namespace Brim.Client.UI;
 
 /// <summary>How much of a figure is seen, from the top of her head down.</summary>

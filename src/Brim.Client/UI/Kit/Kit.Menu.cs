@@ -1,3 +1,7 @@
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI;
 
 // The bars of the main menu.

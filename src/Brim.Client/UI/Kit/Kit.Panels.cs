@@ -1,3 +1,5 @@
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI;
 
 /// <summary>What a panel is made of.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.UI;
 
 // What a tutorial points with, and at.

@@ -1,3 +1,6 @@
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI;
 
 // Pieces that bring a widget along.

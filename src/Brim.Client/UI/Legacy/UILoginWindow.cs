@@ -1,3 +1,7 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Widgets;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.Legacy;
 
 public sealed class UILoginController : UIBaseController<UILoginWindow>

@@ -1,3 +1,6 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.Legacy;
 
 public sealed class UISkillsController : UIBaseController<UISkillsWindow>

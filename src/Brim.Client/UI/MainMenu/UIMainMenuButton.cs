@@ -1,3 +1,5 @@
+using Brim.Client.UI.Pages;
+
 namespace Brim.Client.UI.MainMenu;
 
 public enum UIMenuButtonState

@@ -1,12 +1,14 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.MainMenu;
 
-/// <summary>Brings the player to the main menu, and answers what is pressed on its map.</summary>
+/// <summary>Brings the player to the main menu, and answers what is pressed at its map's edge.</summary>
 public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>, IOpenedWith<UIMainMenuButtonType>
 {
     /// <summary>The current page.</summary>
     public UIMainMenuButtonType MenuButtonType { get; set; }
-
-    private static UIPopupManager Popups => UIPopupManager.Instance;
 
     public override void SendData() => SetMenuButton(UIMainMenuButtonType.Map);
 
@@ -18,37 +20,12 @@ public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>, I
         Window?.ActivateSelectedMenuButton(page);
     }
 
-    public VisitGirlPopupType CheckZoneAvaliability(ZoneData zone) => MapGameplayManager.Instance.CheckZoneAvaliability(zone);
-
-    /// <summary>Offers a visit to an open zone, or the unlocking of a locked one.</summary>
-    public void OnZoneClick(Zone zone, GirlStaticData? girl)
-    {
-        var status = CheckZoneAvaliability(zone.Data);
-        if (!zone.Data.IsAvaliable)
-        {
-            Offer(new VisitGirlPopupInfo(status, zone.Data, [], zone.UnlockGirls.FirstOrDefault()), zone.Unlock);
-        }
-        else if (girl is { State: GirlState.NotAvaliable })
-        {
-            TooltipManager.Instance.ShowFloatingTooltip(Locale.Format("sleeping_girl_tooltip", Locale.Get(girl.Name)));
-        }
-        else
-        {
-            var present = MapGameplayManager.Instance.GetGirlsAtZone(zone.Type);
-            girl ??= present is [var first, ..] ? StaticData.Data.FindGirl(first) : null;
-            Offer(new VisitGirlPopupInfo(status, zone.Data, present, girl), DialogGameplayManager.Instance.ShowDialogScreen);
-        }
-
-        static void Offer(VisitGirlPopupInfo visit, Action accept) =>
-            Popups.ShowPopup(PopupKinds.VisitGirlPopup, visit, weight: 1, confirm: _ => accept());
-    }
-
     public void OnPromoClick(PromoInfo promo) =>
-        PromoOffer.Open(promo, isAutomatic: false, tab => Window?.OpenShop(tab), Refresh);
+        Seam<IMenuShop>.Instance.Open(promo, isAutomatic: false, tab => Window?.OpenShop(tab), Refresh);
 
-    public void OnEventClick(EventInfo eventInfo) => Popups.ShowPopup(PopupKinds.EventPopup, eventInfo, weight: 1, confirm: _ =>
+    public void OnEventClick(EventInfo eventInfo) => Seam<IMenuEvents>.Instance.Open(eventInfo, () =>
     {
-        UIManager.Instance.ShowWindow<UIQuestsController, Pages.MenuButtonType>(Pages.MenuButtonType.EventQuests);
+        MenuPages.ShowAlone(UIMainMenuButtonType.Quest, Pages.MenuButtonType.EventQuests);
         SetMenuButton(UIMainMenuButtonType.Quest);
     });
 

@@ -1,14 +1,16 @@
-using Brim.Client.Events.Puzzle.Widget;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.UI.MainMenu;
 
 public sealed partial class UIMainMenuWindow
 {
     private readonly SubwindowManager _subwindows = new(
-        leftSidePrefabs: [() => Create<UIPhoneWindow>(), () => Create<UIQuestsWindow>()],
-        rightSidePrefabs: [() => Create<UIPersonalWindow>(), () => Create<UiShopWindow>()]);
+        leftSidePrefabs: [Page(UIMainMenuButtonType.Photos), Page(UIMainMenuButtonType.Quest)],
+        rightSidePrefabs: [Page(UIMainMenuButtonType.Profile), Page(UIMainMenuButtonType.Shop)]);
 
-    private UIMapWindow _mapWindow = null!;
+    private SubWindow _mapWindow = null!;
     private UIMainMenuButton[] menuButtons = [];
     private PurseCounter dollarsValue = null!, crystallValue = null!;
     private Label energyValue = null!, girlsTimer = null!;
@@ -20,7 +22,7 @@ public sealed partial class UIMainMenuWindow
 
     protected override SceneObject Layout() =>
         Kit.Screen(
-            Kit.Area(Kit.View(out _mapWindow).Holding(Offers())).With(_subwindows),
+            Kit.Area((_mapWindow = MenuPages.Create(UIMainMenuButtonType.Map)).Owner.Holding(Offers())).With(_subwindows),
             Kit.TopBar(
                 Kit.Counter(CurrencyType.Soft, out dollarsValue).WithPlus(out addDollarsButton),
                 Kit.Counter(CurrencyType.Hard, out crystallValue).WithPlus(out addCrystalsButton),
@@ -54,9 +56,11 @@ public sealed partial class UIMainMenuWindow
                                 .Gap(Sizes.HalfGap).Aligned(Align.Center))
                         .Flex(0).Wide(Sizes.Large))
                 .Aligned(Align.Start).Stretch(0, Sizes.TopBar, 0, Sizes.BottomBar),
-            Kit.View(out UIPuzzleEventRatingControl _),
+            Seam<IMenuEvents>.Instance.Standing(),
             Kit.Catcher().Touchable(out invisibleBack).Hidden(),
             Kit.Grid(PROMO_IN_LINE).Gap(0).On(Surface.Dusk).Padded(Sizes.HalfGap)
                 .Pin(0, 1, new Vector2(Sizes.Large, -Sizes.TopBar))
                 .With(new Entrance()).As(out girlGridLayoutGroup).As(out girlPromoTransform).Hidden());
+
+    private static Func<SubWindow?> Page(UIMainMenuButtonType page) => () => MenuPages.Create(page);
 }

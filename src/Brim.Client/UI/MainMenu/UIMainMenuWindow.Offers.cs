@@ -1,4 +1,5 @@
-using Brim.Client.Events.Timed;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.UI.MainMenu;
 
@@ -10,6 +11,8 @@ public sealed partial class UIMainMenuWindow
     private Tween? timerDelayedCall;
     private bool isRequested;
 
+    private static IMenuShop Shop => Seam<IMenuShop>.Instance;
+
     private static PromoInfo? FirstGirlPromo =>
         StaticData.Data.Promo.Find(promo => promo is { IsActive: true, Type: PromoType.GirlPack });
 
@@ -19,9 +22,9 @@ public sealed partial class UIMainMenuWindow
         if (TutorialManager.Instance.HaveUncompletedTutorial())
             return;
 
-        if (PromoOffer.Pending is { } promo)
+        if (Shop.Pending is { } promo)
         {
-            PromoOffer.Open(promo, isAutomatic: true, tab => _subwindows.ShowSubwindow(UIMainMenuButtonType.Shop, tab));
+            Shop.Open(promo, isAutomatic: true, tab => _subwindows.ShowSubwindow(UIMainMenuButtonType.Shop, tab));
         }
         else if (Profile.CurrentEvent is { AllowEventPopup: true } current)
         {
@@ -38,11 +41,11 @@ public sealed partial class UIMainMenuWindow
         foreach (var promo in StaticData.Data.Promo.Where(promo => promo.IsActive))
         {
             var group = promo.Type == PromoType.GirlPack ? girlPromoTransform : promoAndEventTransform;
-            Create<UIPromoElement>(group).Init(promo, Controller.OnPromoClick);
+            Shop.ShowIcon(group, promo, Controller.OnPromoClick);
         }
 
         foreach (var running in StaticData.Data.Events.Where(each => each.IsActive))
-            Create<UIEventElement>(promoAndEventTransform).Init(running, Controller.OnEventClick);
+            Seam<IMenuEvents>.Instance.ShowIcon(promoAndEventTransform, running, Controller.OnEventClick);
 
         girlGridLayoutGroup.Columns = Math.Min(girlPromoTransform.Children.Count, PROMO_IN_LINE);
         calendarButton.SetActive(StaticData.Data.DailyRewards.Count > 0);
@@ -60,7 +63,7 @@ public sealed partial class UIMainMenuWindow
             return;
         }
 
-        girlsTimer.Text = promo.Countdown;
+        girlsTimer.Text = Shop.Countdown(promo);
         timerDelayedCall = Owner.Every(1, UpdateTimer);
     }
 
@@ -69,7 +72,7 @@ public sealed partial class UIMainMenuWindow
         if (FirstGirlPromo is not { } promo)
             return;
 
-        girlsTimer.Text = promo.Countdown;
+        girlsTimer.Text = Shop.Countdown(promo);
         if (promo.TimeToEnd > 0 || isRequested)
             return;
 

@@ -1,3 +1,7 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.MainMenu;
 
 /// <summary>Where the player returns between talks and dates: the purse above, five pages, and their buttons below.</summary>
@@ -13,7 +17,7 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
     {
         base.Initialize(controller);
         _subwindows.Initialize(_mapWindow);
-        _mapWindow.Init(controller.OnZoneClick);
+        _mapWindow.Refresh();
         _subwindows.OnSwipeHandledEvent += controller.SetMenuButton;
 
         addDollarsButton.SetClick(() => OpenShop(MenuButtonType.Cash));
@@ -53,8 +57,6 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
         SelectButton(_subwindows.CurrentPage);
     }
 
-    public UIMapWindow GetUIMap() => _mapWindow;
-
     public bool OnMenuButtonClick(UIMainMenuButton button) => _subwindows.ShowSubwindow(button.Type);
 
     public void OpenShop(MenuButtonType tab)
@@ -68,11 +70,9 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
             _subwindows.ShowSubwindow(UIMainMenuButtonType.Shop, tab);
     }
 
-    private static void OnCalendarButtonClick() =>
-        UIPopupManager.Instance.ShowPopup(PopupKinds.CalendarPopup, weight: 1);
+    private static void OnCalendarButtonClick() => Seam<IMenuEvents>.Instance.ShowCalendar();
 
-    private static void OnAddEnergyButtonClick() =>
-        UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description");
+    private static void OnAddEnergyButtonClick() => Seam<IMenuShop>.Instance.TryBuyEnergy();
 
     private static void OnNextEnergyButtonClick()
     {
@@ -89,21 +89,16 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
             button.Init(OnMenuButtonClick);
         SelectButton(page);
 
-        switch (page)
+        var tab = page switch
         {
-            case UIMainMenuButtonType.Profile:
-                UIManager.Instance.ShowWindow<UIPersonalController, MenuButtonType>(MenuButtonType.Skills);
-                break;
-            case UIMainMenuButtonType.Shop:
-                UIManager.Instance.ShowWindow<UIShopController, MenuButtonType>(MenuButtonType.Sales);
-                break;
-            case UIMainMenuButtonType.Quest:
-                UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(MenuButtonType.NormalQuests);
-                break;
-            case UIMainMenuButtonType.Photos:
-                UIManager.Instance.ShowWindow<UIPhoneController, MenuButtonType>(MenuButtonType.Photos);
-                break;
-        }
+            UIMainMenuButtonType.Profile => MenuButtonType.Skills,
+            UIMainMenuButtonType.Shop => MenuButtonType.Sales,
+            UIMainMenuButtonType.Quest => MenuButtonType.NormalQuests,
+            UIMainMenuButtonType.Photos => MenuButtonType.Photos,
+            _ => (MenuButtonType?)null,
+        };
+        if (tab is { } first)
+            MenuPages.ShowAlone(page, first);
     }
 
     private void SelectButton(UIMainMenuButtonType page)

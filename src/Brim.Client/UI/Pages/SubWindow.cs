@@ -1,3 +1,5 @@
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.Pages;
 
 /// <summary>A page of the main menu. A controller can also show it as a window of its own.</summary>

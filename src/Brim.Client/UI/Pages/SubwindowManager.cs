@@ -1,3 +1,5 @@
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.UI.Pages;
 
 /// <summary>The strip of the main menu's pages, which slides from one to another.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.UI.Pages;
 
 /// <summary>The way that a finger moved.</summary>

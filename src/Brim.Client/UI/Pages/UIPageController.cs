@@ -1,3 +1,6 @@
+using Brim.Client.UI.Widgets;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.Pages;
 
 /// <summary>Shows a page of the main menu as a window of its own, on the tab that it is asked for and with a way back.</summary>

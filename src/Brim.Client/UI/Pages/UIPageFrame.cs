@@ -1,3 +1,5 @@
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI.Pages;
 
 /// <summary>What stands in for the main menu's bars around a page that is shown by itself: the purse, and the way back.</summary>

@@ -66,3 +66,23 @@ public abstract class UIBasePopup<TInfo> : UIBasePopup, IShowsInfo<TInfo>
 
     void IShowsInfo<TInfo>.Receive(TInfo info) => Info = info;
 }
+
+/// <summary>A popup whose confirmation tells its opener what the player chose.</summary>
+public interface IGivesResult<out TResult>
+{
+    /// <summary>The choice that confirmed the popup; the type's default if it was confirmed without one.</summary>
+    TResult Result { get; }
+}
+
+/// <summary>A popup that shows a record of one type and, confirmed, gives a result of another.</summary>
+public abstract class UIBasePopup<TInfo, TResult> : UIBasePopup<TInfo>, IGivesResult<TResult>
+{
+    public TResult Result { get; private set; } = default!;
+
+    /// <summary>Confirms with what the player chose.</summary>
+    protected void Confirm(TResult result)
+    {
+        Result = result;
+        OnConfirm();
+    }
+}

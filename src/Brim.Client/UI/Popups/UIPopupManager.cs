@@ -30,6 +30,14 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
             ? Open(Showing(template.Create<UIBasePopup>(), info), kind.Type, weight, confirm, cancel, order)
             : null;
 
+    /// <summary>Opens a popup that shows <paramref name="info"/>; <paramref name="confirm"/> gets the choice made.</summary>
+    public UIBasePopup? ShowPopup<TInfo, TResult>(PopupKind<TInfo, TResult> kind, TInfo info, int weight,
+        Action<TResult> confirm, Action<UIBasePopup>? cancel = null, int? order = null) =>
+        TemplateOf(kind.Type) is { } template
+            ? Open(Giving<TResult>(Showing(template.Create<UIBasePopup>(), info)), kind.Type, weight,
+                popup => confirm(((IGivesResult<TResult>)popup).Result), cancel, order)
+            : null;
+
     /// <summary>Opens a popup that is not the table's choice for its kind.</summary>
     public TPopup ShowPopup<TPopup, TInfo>(PopupKind<TInfo> kind, TInfo info, int weight,
         Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null)
@@ -77,6 +85,11 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
         showing.Receive(info);
         return popup;
     }
+
+    /// <summary>As above, for a popup entered under a kind of another result.</summary>
+    private static UIBasePopup Giving<TResult>(UIBasePopup popup) => popup is IGivesResult<TResult>
+        ? popup
+        : throw new InvalidOperationException($"{popup.GetType().Name} does not give a {typeof(TResult).Name}.");
 
     private static Template? TemplateOf(UIpopupType type)
     {

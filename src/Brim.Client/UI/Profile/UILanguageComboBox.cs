@@ -1,3 +1,5 @@
+using Brim.Client.UI.MainMenu;
+
 namespace Brim.Client.UI.Profile;
 
 /// <summary>Shows the current language, and unfolds into the choice of all four.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Pages;
+
 namespace Brim.Client.UI.Profile;
 
 /// <summary>Shows the profile page by itself.</summary>

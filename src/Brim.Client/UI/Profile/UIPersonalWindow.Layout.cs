@@ -1,3 +1,7 @@
+using Brim.Client.UI.Cells;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI.Profile;
 
 public sealed partial class UIPersonalWindow

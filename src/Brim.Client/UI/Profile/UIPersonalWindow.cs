@@ -1,3 +1,8 @@
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI.Profile;
 
 /// <summary>The player's own page: skills, belongings and settings.</summary>

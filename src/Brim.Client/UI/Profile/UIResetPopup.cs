@@ -1,3 +1,5 @@
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.UI.Profile;
 
 public sealed record ResetPopupInfo(string TitleKey, string DescriptionKey);

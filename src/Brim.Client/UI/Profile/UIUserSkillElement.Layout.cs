@@ -1,3 +1,7 @@
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI.Profile;
 
 public sealed partial class UIUserSkillElement

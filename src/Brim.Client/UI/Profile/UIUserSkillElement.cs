@@ -1,3 +1,8 @@
+using Brim.Client.Shop;
+using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI.Profile;
 
 /// <summary>One of the player's skills: its level, what it does, and the price of the next level.</summary>
@@ -52,21 +57,26 @@ public sealed partial class UIUserSkillElement : View
 
     private void OnUpgradeButtonClick()
     {
-        if (NextUpgrade is { } next)
-            new Spending(CurrencyType.Soft, next.UpgradeCost, () => Buy(next)).Make();
+        if (NextUpgrade is not { } next)
+            return;
+
+        var skill = Info;
+        var before = skill.CurrentUpgrade;
+        new Spending(CurrencyType.Soft, next.UpgradeCost)
+        {
+            Charging = Charging.Discounted,
+            Sound = "skill_up",
+            Send = () => NewServerManager.Instance.UpgradeUserSkill(skill.Id),
+            Grant = () => StaticData.Data.UpgradeSkill(skill.Id),
+            TakeBack = () => skill.CurrentUpgrade = Math.Min(skill.CurrentUpgrade, before),
+            Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.UpgradeUserSkill, 1, skill.Id),
+            TellsCost = true,
+            Then = _ => Bought(),
+        }.Make();
     }
 
-    private void Buy(UserSkillUpgrade upgrade)
+    private void Bought()
     {
-        var charge = Prices.Discounted(CurrencyType.Soft, upgrade.UpgradeCost);
-        SoundManager.Instance.PlaySound("skill_up");
-        NewServerManager.Instance.UpgradeUserSkill(Info.Id);
-        StaticData.Data.UpgradeSkill(Info.Id);
-        StaticData.Data.ChangeSoft(-charge);
-        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.UpgradeUserSkill, 1, Info.Id);
-        Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.SpendSoftCurrency, charge);
-        TooltipManager.Instance.ShowIncomeTooltip(-charge, StaticConsts.SOFT_CURRENCY_RES_ID);
-
         Refresh();
         skillIcon.Owner.KillTweens(complete: true);
         skillIcon.Owner.Punch(0.3f, 0.4f);

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.UI.Prompts;
 
 /// <summary>Decides when to ask for a rating.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.UI.Prompts;
 
 /// <summary>After a lost date, suggests a look at the skills.</summary>

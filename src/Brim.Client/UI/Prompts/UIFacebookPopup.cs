@@ -1,3 +1,6 @@
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.UI.Prompts;
 
 /// <summary>Invites the player to the game's social page, and pays for the first visit.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.UI.Prompts;
 
 /// <summary>A letter to the makers, with an address for their answer.</summary>

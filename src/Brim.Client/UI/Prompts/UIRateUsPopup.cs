@@ -1,3 +1,6 @@
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.UI.Prompts;
 
 public enum RateState

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.Splash;
 
 public enum SplashScreenType : byte

@@ -1,3 +1,4 @@
+using Brim.Client.UI.Widgets;
 using Brim.Platform.Audio;
 
 namespace Brim.Client.UI.Splash;

@@ -1,3 +1,6 @@
+using Brim.Client.UI.Widgets;
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.Splash;
 
 /// <summary>Covers the screen while the game starts: a text with dots, then the progress of the downloads.</summary>

@@ -6,6 +6,13 @@ public interface IToolTip
     void Show();
 }
 
+/// <summary>The tooltip that names a group of the lucky draw's prizes, which the shop makes.</summary>
+public interface IGatchaTooltips
+{
+    /// <summary>Makes the tooltip of the prizes of <paramref name="type"/> at <paramref name="position"/>, to be shown.</summary>
+    IToolTip Open(GatchaRewardType type, Vector2 position);
+}
+
 /// <summary>Opens tooltips, and lets toasts rise one after another.</summary>
 public sealed class TooltipManager : Singleton<TooltipManager>, ITooltips
 {
@@ -42,12 +49,8 @@ public sealed class TooltipManager : Singleton<TooltipManager>, ITooltips
     public void ShowIncomeTooltip(int change, string iconId) =>
         ShowIncomeTooltip($"{change:+0;-0}", ResourceManager.Instance.GetResource<Sprite>(iconId), duration: 3);
 
-    public void ShowGatchaGroupTooltip(GatchaRewardType type, Vector2 position)
-    {
-        var tooltip = Open<UIGatchaGroupTooltip>();
-        tooltip.Init(Locale.Get(GatchaPrizes.TitleKeyOf(type)), type, position);
-        tooltip.Show();
-    }
+    public void ShowGatchaGroupTooltip(GatchaRewardType type, Vector2 position) =>
+        Seam<IGatchaTooltips>.Instance.Open(type, position).Show();
 
     protected override void OnUpdate()
     {
@@ -60,7 +63,8 @@ public sealed class TooltipManager : Singleton<TooltipManager>, ITooltips
         timeToNextToast -= Time.Delta;
     }
 
-    private static T Open<T>() where T : View, IToolTip, new()
+    /// <summary>Makes a tooltip over every screen, with the sound of one opening.</summary>
+    internal static T Open<T>() where T : View, IToolTip, new()
     {
         SoundManager.Instance.PlaySound(OpenSound);
         return View.Create<T>(Root).Owner.Layered(SortingOrders.Tooltip).Require<T>();

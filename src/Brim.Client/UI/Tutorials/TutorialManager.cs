@@ -15,7 +15,7 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>, ITutor
     public Signal<TutorialStage> OnTutorialStageEnded { get; } = new();
     public Signal<Tutorial> OnTutorialStarted { get; } = new();
     public Signal<Tutorial> OnTutorialEnded { get; } = new();
-    public event Action? OnTutorialFullComplete;
+    public Signal OnTutorialFullComplete { get; } = new();
 
     public bool IsTutorialActive { get; private set; }
 
@@ -44,8 +44,7 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>, ITutor
         tutorials = Engine.Current.Assets.Load<TutorialDatabase>(TutorialDatabase.AssetName)?.Tutorials ?? [];
         tutorials.ForEach(tutorial => tutorial.IsComplete = false);
         Stop();
-        OnTutorialFullComplete -= ReportFullCompletion;
-        OnTutorialFullComplete += ReportFullCompletion;
+        SubscribeOnce(OnTutorialFullComplete, ReportFullCompletion);
     }
 
     /// <summary>Whether a tutorial of the menus is still to be started.</summary>
@@ -74,7 +73,7 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>, ITutor
     {
         Find(type)?.IsComplete = complete;
         if (!isForce && IsTutorialFullComplete())
-            OnTutorialFullComplete?.Invoke();
+            OnTutorialFullComplete.Invoke();
     }
 
     /// <summary>Takes up the tutorial that <see cref="HaveUncompletedTutorial"/> last found.</summary>
@@ -118,9 +117,5 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>, ITutor
         return false;
     }
 
-    private void ReportFullCompletion()
-    {
-        OnTutorialFullComplete -= ReportFullCompletion;
-        Engine.Current.Attribution.SendEvent("af_tutorial_completion");
-    }
+    private void ReportFullCompletion() => Engine.Current.Attribution.SendEvent("af_tutorial_completion");
 }

@@ -1,57 +1,32 @@
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+
 namespace Brim.Client.UI.Tutorials;
 
-/// <summary>Leads from the main menu to the screen on which a tutorial begins.</summary>
+/// <summary>
+/// Leads from the main menu to the screen on which a tutorial begins. The features whose screens those are register the way
+/// there as their code loads; the kit leads only to its own profile page.
+/// </summary>
 public static class TutorialStaging
 {
-    private const int Mara = 1, Elsie = 2;
-    private const int MarasFirstPhoto = 1, ElsiesFirstPhoto = 9;
+    /// <summary>The girl whom the first lessons are about.</summary>
+    public const int Mara = 1;
 
-    private static StaticData Store => StaticData.Data;
+    private static readonly Dictionary<TutorialType, Action> Stages = [];
 
-    private static UIPopupManager Popups => UIPopupManager.Instance;
+    /// <summary>Has <paramref name="stage"/> lead to the start of <paramref name="type"/>, if it can.</summary>
+    public static void Register(TutorialType type, Action stage) => Stages[type] = stage;
 
     public static void Prepare(TutorialType type)
     {
-        switch (type)
-        {
-            case TutorialType.FirstMap:
-                ShowPhoto(Store.FindPhoto(MarasFirstPhoto));
-                break;
-            case TutorialType.UpgradeUserSkill:
-                UIManager.Instance.RefreshWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Profile);
-                break;
-
-            // Whoever quit in the middle of her date has not won the photo.
-            case TutorialType.GirlInfo
-                when Store.FindGirl(Elsie) is not null && Store.FindPhoto(ElsiesFirstPhoto) is { IsOpen: true } photo:
-                ShowPhoto(photo);
-                break;
-            case TutorialType.GirlGift or TutorialType.GirlDialogAndDating when Store.FindGirl(Mara) is { } mara:
-                Select(mara);
-                UIManager.Instance.ShowWindow<UIDialogController>();
-                Popups.ShowPopup(PopupKinds.GirlMenuPopup, mara, weight: 1);
-                break;
-            case TutorialType.GirlCompliment when Store.FindGirl(Mara) is { } mara:
-                Select(mara);
-                DateOffer.Make(MatchGameMode.Game, () => Match3GameplayManager.Instance.StartGame(MatchGameMode.Game), weight: 1);
-                break;
-        }
+        if (type == TutorialType.UpgradeUserSkill)
+            UIManager.Instance.RefreshWindow<UIMainMenuController, UIMainMenuButtonType>(UIMainMenuButtonType.Profile);
+        else
+            Stages.GetValueOrDefault(type)?.Invoke();
     }
 
-    /// <summary>Whether the start of <paramref name="type"/> shows <paramref name="photo"/> itself.</summary>
-    public static bool Shows(TutorialType type, PhotoStaticData photo) => (type, photo.Id) switch
-    {
-        (TutorialType.FirstMap, MarasFirstPhoto) or (TutorialType.GirlInfo, ElsiesFirstPhoto) => true,
-        _ => false,
-    };
-
-    private static void ShowPhoto(PhotoStaticData? photo)
-    {
-        if (photo is not null)
-            Popups.ShowPopup(PopupKinds.PhotoPopup, NewPhotoPopupData.Of(photo), weight: 5);
-    }
-
-    private static void Select(GirlStaticData girl)
+    /// <summary>Makes <paramref name="girl"/> the one of the lesson, in the first zone.</summary>
+    public static void Select(GirlStaticData girl)
     {
         var session = MainInterface.Instance.PlayerData;
         session.MainData.SelectedGirl = girl;

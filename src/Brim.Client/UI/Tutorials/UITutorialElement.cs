@@ -85,7 +85,9 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
 
         oldSortingOrder = Owner.Get<Canvas>()?.SortingOrder;
         canvas = Owner.Layered(CanvasSortingOrder).Require<Canvas>();
-        triggerButton?.Watched += OnTriggerButtonClick;
+
+        // The stage's overlay holds the watch, since a press may take this element's screen away before it is told.
+        Manager.Overlay?.Subscribe(triggerButton?.Watched, OnTriggerButtonClick);
         if (stage.IsHandNeeded)
             hand = Manager.SpawnHand(triggerButton?.Owner ?? Owner, HandOffset.X, HandOffset.Y);
         SetLifted(true);
@@ -107,7 +109,6 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
             canvas?.SortingOrder = CanvasNextSortingOrder ?? order;
         else
             canvas?.RemoveFromOwner();
-        triggerButton?.Watched -= OnTriggerButtonClick;
         SetLifted(false);
         Manager.LiftedElements.Remove(this);
         heldList?.IsInteractable = true;

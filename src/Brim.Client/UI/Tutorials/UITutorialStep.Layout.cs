@@ -1,3 +1,5 @@
+using Brim.Client.UI.Figure;
+
 namespace Brim.Client.UI.Tutorials;
 
 public sealed partial class UITutorialStep

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Figure;
+
 namespace Brim.Client.UI.Tutorials;
 
 /// <summary>A stage on the screen: it keeps presses from all but the stage's target, and Mara says what to do.</summary>

@@ -1,9 +1,21 @@
+using Brim.Client.Shop;
+
 namespace Brim.Client.UI.Widgets;
 
 public enum ButtonState
 {
     Default = 0,
     PromoDiscount = 1,
+}
+
+/// <summary>What a price button asks of the shop, which answers it as the client's code loads.</summary>
+public interface IPriceButtons
+{
+    /// <summary>Whether a promotion halves what is spent in <paramref name="currency"/>.</summary>
+    bool IsHalved(CurrencyType currency);
+
+    /// <summary>Runs <paramref name="press"/> for a press on <paramref name="button"/>, unless a purchase holds it.</summary>
+    void Press(object button, Action press);
 }
 
 /// <summary>What a price button offers.</summary>
@@ -27,13 +39,15 @@ public sealed partial class UIMultyStateButton : View
 
     public ButtonState State { get; private set; }
 
+    private static IPriceButtons Shop => Seam<IPriceButtons>.Instance;
+
     private bool IsHalved => State == ButtonState.PromoDiscount;
 
     public void Init(MultyStateButtonInfo offer)
     {
         info = offer;
         currencyIcon.Show(info.Currency.IconId);
-        SetState(info.AutoCheckState && Prices.IsHalved(info.Currency) ? ButtonState.PromoDiscount : ButtonState.Default);
+        SetState(info.AutoCheckState && Shop.IsHalved(info.Currency) ? ButtonState.PromoDiscount : ButtonState.Default);
     }
 
     public void SetInteractable(bool isInteractable) => mainButton.IsInteractable = isInteractable;
@@ -50,7 +64,7 @@ public sealed partial class UIMultyStateButton : View
         ShowBerry();
     }
 
-    protected override void OnAttach() => mainButton.Clicked += () => Spending.Press(this, () => info.Callback?.Invoke());
+    protected override void OnAttach() => mainButton.Clicked += () => Shop.Press(this, () => info.Callback?.Invoke());
 
     private void ShowBerry()
     {

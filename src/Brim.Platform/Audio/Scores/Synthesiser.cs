@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brim.Platform.Audio.Scores;
 
 /// <summary>Plays a score into samples, as loud as they can be without clipping.</summary>
@@ -58,6 +60,7 @@ internal sealed class Synthesiser
     private static float Hertz(float pitch) => 440 * MathF.Pow(2, (pitch - 69) / 12);
 
     /// <summary>Notes are made once each, and laid into the mix in stretches of time side by side.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A clip is rendered off the main thread, on every core")]
     private void Record(Score score)
     {
         var strokes = score.Tracks.AsParallel().AsOrdered().SelectMany(track => Strokes(score, track)).ToList();

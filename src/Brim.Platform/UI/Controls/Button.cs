@@ -31,7 +31,7 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
     /// Raised just after <see cref="Clicked"/>, and left alone by <see cref="SetClick"/>: for one who watches the button
     /// while its owner may set its action again, as a lesson does.
     /// </summary>
-    public event Action? Watched;
+    public Signal Watched { get; } = new();
 
     /// <summary><see cref="IsPressed"/> or <see cref="IsInteractable"/> has changed: for a look that swaps pictures.</summary>
     public event Action? StateChanged;
@@ -71,7 +71,7 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
         Log.Guard(Clicking);
         foreach (var listener in Delegate.EnumerateInvocationList(Clicked))
             Log.Guard(listener);
-        Log.Guard(Watched);
+        Log.Guard(Watched.Invoke);
     }
 
     void IPressHandler.OnPointerDown(PointerEvent pointer)

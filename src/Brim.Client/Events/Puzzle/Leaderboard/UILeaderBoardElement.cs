@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.Puzzle.Leaderboard;
 
 /// <summary>A row of the leaderboard. It hangs from the top of its parent, across the whole of it.</summary>

@@ -1,4 +1,5 @@
 using Brim.Client.Events.Puzzle.Rules;
+using Brim.Client.UI;
 
 namespace Brim.Client.Events.Puzzle.Leaderboard;
 

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.Puzzle.Leaderboard;
 
 /// <summary>The leagues between which the player has moved.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.Puzzle.Leaderboard;
 
 public sealed partial class UIPuzzleEventRatingPopup

@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Widgets;
+
 namespace Brim.Client.Events.Puzzle.Leaderboard;
 
 /// <summary>Where the copy of the player's row is pinned while the row itself is out of view.</summary>
@@ -131,7 +135,7 @@ public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
     private void CheckTabs() =>
         SwitchTab(League.GetRatingTypeByPlace(Math.Max(0, (int)(scrollRect.Offset / Pitch)) + 1 + RowsUnderPlate));
 
-    private void RulesButtonClicked() => OpenAbove(PopupKinds.StartPuzzleEventPopup);
+    private void RulesButtonClicked() => OpenAbove(EventPopups.StartPuzzleEventPopup);
 
     private void OnInsetButtonClick(UIMenuButton tab)
     {

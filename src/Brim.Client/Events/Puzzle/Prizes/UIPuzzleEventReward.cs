@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Events.Puzzle.Prizes;
 
 /// <summary>A girl as a prize, who gives her name when she is tapped.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.Puzzle.Prizes;
 
 /// <summary>What the three best leagues win, side by side.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.Puzzle.Prizes;
 
 /// <summary>An opened chest of the puzzle event or the dungeon, and what was in it.</summary>

@@ -1,3 +1,7 @@
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Events.Puzzle.Prizes;
 
 /// <summary>A prize of the puzzle event, which can say how rare it is and whether a league wins it.</summary>

@@ -1,3 +1,6 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.Events.Puzzle.Rules;
 
 /// <summary>The rules of the puzzle event.</summary>

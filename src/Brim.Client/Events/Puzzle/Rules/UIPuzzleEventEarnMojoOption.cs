@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.Puzzle.Rules;
 
 /// <summary>One way to earn points.</summary>

@@ -1,3 +1,14 @@
+using Brim.Client.Girls;
+using Brim.Client.Girls.Gallery;
+using Brim.Client.Girls.Visits;
+using Brim.Client.Shop;
+using Brim.Client.Story.Dialogs;
+using Brim.Client.Story.Map;
+using Brim.Client.UI;
+using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.Events.Puzzle.Rules;
 
 /// <summary>The three things that earn points in the puzzle event, each with a button that leads to it.</summary>
@@ -30,7 +41,7 @@ public sealed class WaysToEarn : View
                 Kit.View(out earnMojoOption1), Kit.View(out earnMojoOption2), Kit.View(out earnMojoOption3))
             .Gap(Sizes.HalfGap);
 
-    private static void OpenBank(int weight) => Popups.ShowPopup(PopupKinds.CrystallShopPopup, MenuButtonType.Crystals, weight);
+    private static void OpenBank(int weight) => Popups.ShowPopup(ShopPopups.CrystallShopPopup, MenuButtonType.Crystals, weight);
 
     private static void OpenRandomGirl(int weight)
     {
@@ -45,7 +56,7 @@ public sealed class WaysToEarn : View
 
         Popups.HideAll();
         var visit = new VisitGirlPopupInfo(VisitGirlPopupType.VisitGirl, zone, map.GetGirlsAtZone(zone.ZoneInfo.Id), girl);
-        Popups.ShowPopup(PopupKinds.VisitGirlPopup, visit, weight,
+        Popups.ShowPopup(GirlPopups.VisitGirlPopup, visit, weight,
             confirm: _ => DialogGameplayManager.Instance.ShowDialogScreen());
     }
 }

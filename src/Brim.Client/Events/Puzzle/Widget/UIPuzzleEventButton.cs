@@ -1,3 +1,5 @@
+using Brim.Client.UI;
+
 namespace Brim.Client.Events.Puzzle.Widget;
 
 /// <summary>A button for the puzzle event, which tells whether the player's place has changed since it was last shown.</summary>

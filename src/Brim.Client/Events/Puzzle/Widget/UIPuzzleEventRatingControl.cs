@@ -1,3 +1,7 @@
+using Brim.Client.UI;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tutorials;
+
 namespace Brim.Client.Events.Puzzle.Widget;
 
 /// <summary>The player's place at the edge of the map. It slides in to count a change, and leads to the leaderboard.</summary>
@@ -70,7 +74,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
             place = standing.place,
             league = league == League.All ? "grey" : league.Word,
         });
-        Popups.ShowPopup(PopupKinds.PuzzleEventRatingPopup, weight: 1);
+        Popups.ShowPopup(EventPopups.PuzzleEventRatingPopup, weight: 1);
     }
 
     private IEnumerator<Wait> DelayedUpdate()

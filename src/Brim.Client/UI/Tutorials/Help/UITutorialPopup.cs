@@ -1,3 +1,5 @@
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.UI.Tutorials.Help;
 
 /// <summary>The rules of a date on a few pages, with a dot for each.</summary>

@@ -1,3 +1,5 @@
+using Brim.Client.UI.Windows;
+
 namespace Brim.Client.UI.Tutorials.Help;
 
 /// <summary>Shows the <see cref="UITutorialWindow"/>.</summary>

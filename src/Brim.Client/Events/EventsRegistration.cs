@@ -1,0 +1,32 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Brim.Client.Events.Puzzle.Widget;
+using Brim.Client.Events.Timed;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Popups;
+
+namespace Brim.Client.Events;
+
+/// <summary>The events' answers to the main menu: their popups, their icons and the place widget.</summary>
+internal static class EventsRegistration
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
+    internal static void Register() => Seam<IMenuEvents>.Register(() => Menu.Answer);
+
+    private sealed class Menu : IMenuEvents
+    {
+        public static readonly Menu Answer = new();
+
+        public void Open(EventInfo info, Action confirm) =>
+            UIPopupManager.Instance.ShowPopup(EventPopups.EventPopup, info, weight: 1, confirm: _ => confirm());
+
+        public void ShowCalendar() => UIPopupManager.Instance.ShowPopup(EventPopups.CalendarPopup, weight: 1);
+
+        public void ShowIcon(SceneObject parent, EventInfo info, Action<EventInfo> click) =>
+            View.Create<UIEventElement>(parent).Init(info, click);
+
+        public SceneObject Standing() => Kit.View(out UIPuzzleEventRatingControl _);
+    }
+}

@@ -1,0 +1,22 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Brim.Client.Girls.Gallery;
+using Brim.Client.Girls.Phone;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
+
+namespace Brim.Client.Girls;
+
+/// <summary>The girls' answers to the kit: the phone's page of the main menu, and the photos that begin two lessons.</summary>
+internal static class GirlsRegistration
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
+    internal static void Register()
+    {
+        TutorialPhotos.Register();
+        MenuPages.Register(UIMainMenuButtonType.Photos, () => View.Create<UIPhoneWindow>(),
+            tab => UIManager.Instance.ShowWindow<UIPhoneController, MenuButtonType>(tab));
+    }
+}

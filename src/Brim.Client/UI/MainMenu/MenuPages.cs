@@ -1,0 +1,63 @@
+using Brim.Client.UI.Pages;
+
+namespace Brim.Client.UI.MainMenu;
+
+/// <summary>
+/// The pages of the main menu: the map in the middle and those beside it. The feature that makes a page registers it as its
+/// code loads, with the way to show it as a window of its own; the menu names none of them.
+/// </summary>
+public static class MenuPages
+{
+    private static readonly Dictionary<UIMainMenuButtonType, (Func<SubWindow> Create, Action<MenuButtonType>? ShowAlone)> Pages =
+        [];
+
+    /// <param name="showAlone">Shows the page as a window of its own; the map has none, being the menu's middle.</param>
+    public static void Register(UIMainMenuButtonType page, Func<SubWindow> create, Action<MenuButtonType>? showAlone = null) =>
+        Pages[page] = (create, showAlone);
+
+    /// <summary>Makes the page, built and without a parent.</summary>
+    public static SubWindow Create(UIMainMenuButtonType page) => Find(page).Create();
+
+    /// <summary>Shows the page as a window of its own, on <paramref name="tab"/>.</summary>
+    public static void ShowAlone(UIMainMenuButtonType page, MenuButtonType tab) => Find(page).ShowAlone?.Invoke(tab);
+
+    private static (Func<SubWindow> Create, Action<MenuButtonType>? ShowAlone) Find(UIMainMenuButtonType page) =>
+        Pages.TryGetValue(page, out var found)
+            ? found
+            : throw new InvalidOperationException($"No feature has registered the {page} page of the main menu.");
+}
+
+/// <summary>What the main menu asks of the shop: its promotions, their icons at the map's edge, and a refill of energy.</summary>
+public interface IMenuShop
+{
+    /// <summary>The promotion that may introduce itself, if there is one.</summary>
+    PromoInfo? Pending { get; }
+
+    /// <summary>Offers <paramref name="promo"/>; <paramref name="showShop"/> shows the shop's page on a tab.</summary>
+    void Open(PromoInfo promo, bool isAutomatic, Action<MenuButtonType> showShop, Action? bought = null);
+
+    /// <summary>How long <paramref name="promo"/> still runs, as a clock.</summary>
+    string Countdown(PromoInfo promo);
+
+    /// <summary>Adds the icon of <paramref name="promo"/> to <paramref name="parent"/>.</summary>
+    void ShowIcon(SceneObject parent, PromoInfo promo, Action<PromoInfo> click);
+
+    /// <summary>Offers a full meter of energy.</summary>
+    void TryBuyEnergy();
+}
+
+/// <summary>What the main menu asks of the events: their popups, their icons at the map's edge, and the place widget.</summary>
+public interface IMenuEvents
+{
+    /// <summary>Introduces <paramref name="info"/>; <paramref name="confirm"/> runs when the player takes it up.</summary>
+    void Open(EventInfo info, Action confirm);
+
+    /// <summary>Opens the calendar of daily rewards.</summary>
+    void ShowCalendar();
+
+    /// <summary>Adds the icon of <paramref name="info"/> to <paramref name="parent"/>.</summary>
+    void ShowIcon(SceneObject parent, EventInfo info, Action<EventInfo> click);
+
+    /// <summary>The widget of the player's place in the running event, which starts itself.</summary>
+    SceneObject Standing();
+}
