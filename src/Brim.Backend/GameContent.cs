@@ -24,7 +24,10 @@ public sealed class GameContent
 
     public BundlePlan Plan { get; }
 
-    /// <summary>The static content as it is served. It is written while the server starts listening.</summary>
+    /// <summary>
+    /// The static content as it is served. It is written while the server starts listening, or read with the packed bundles
+    /// when the assets have not changed since.
+    /// </summary>
     public byte[] Document => document.GetAwaiter().GetResult();
 
     /// <summary>The hash of <see cref="Document"/>, by which a client knows that its cached copy is still good.</summary>
@@ -40,8 +43,8 @@ public sealed class GameContent
             read => read.Result is null ? new BundlePacker(assetsDirectory) : null, TaskScheduler.Default);
         var plan = Task.Run(() => BundlePlan.Load(assetsDirectory));
         var world = WorldLoader.Load(Path.Combine(assetsDirectory, "world"));
-        var document = Task.Run(() => Write(world));
-        var bundles = kept.GetAwaiter().GetResult() ?? Pack(packing.GetAwaiter().GetResult()!, world, cache);
+        var document = kept.ContinueWith(read => read.Result?.Document ?? Write(world), TaskScheduler.Default);
+        var bundles = kept.GetAwaiter().GetResult()?.Bundles ?? Pack(packing.GetAwaiter().GetResult()!, world, document, cache);
         return new GameContent(world, document, bundles, plan.GetAwaiter().GetResult());
     }
 
@@ -61,10 +64,11 @@ public sealed class GameContent
     /// <summary>The same bundles with other tables, to try out terms that the shipped world does not have.</summary>
     public GameContent With(GameWorld world) => new(world, Task.FromResult(Write(world)), Bundles, Plan);
 
-    private static IReadOnlyDictionary<string, Bundle> Pack(BundlePacker packer, GameWorld world, PackCache? cache)
+    private static IReadOnlyDictionary<string, Bundle> Pack(
+        BundlePacker packer, GameWorld world, Task<byte[]> document, PackCache? cache)
     {
         var bundles = packer.Finish(world.Texts, world.VoiceLines);
-        cache?.Write(bundles);
+        cache?.Write(new PackCache.Packed(bundles, document.GetAwaiter().GetResult()));
         return bundles;
     }
 

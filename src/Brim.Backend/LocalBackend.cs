@@ -64,7 +64,10 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
     private static async Task<LocalBackend> StartAsync(
         string dataDirectory, string urls, Func<BackendOptions> makeOptions, Action<Uri>? onListening, bool commitsToLog)
     {
-        var making = Task.Run(makeOptions);
+        // A thread of its own: the content is the longest part of the start, and queued behind the other work of a start it
+        // would wait for a pool thread to come free.
+        var making = Task.Factory.StartNew(
+            makeOptions, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         // A save that cannot be read stops the start before anything listens. The check needs no content, so it runs beside it,
         // and so does the copy of the save that it has found sound.

@@ -28,9 +28,10 @@ public static class DesktopGame
         using var folder = new DataFolder(options.DataDirectory);
         CompileAhead(folder);
         var installation = new Installation(folder, options);
-        // Not before the settings are read, which would wait for the same code to be compiled.
-        _ = Task.Run(WireJson.Warm);
         using var backend = installation.Settings.ContentServer == "" ? new OwnBackend(folder, installation.Assets) : null;
+        // Not before the settings are read, which would wait for the same code to be compiled, and after the backend has begun,
+        // whose start is longer.
+        _ = Task.Run(WireJson.Warm);
         using var window = new GameWindow(options.Window);
         using var log = new LogWriter(folder.PathOf("logs/game.log"), EngineOptions.WallClock);
         using var engine = new Engine(new EngineOptions

@@ -23,7 +23,11 @@ internal sealed class OwnBackend : IDisposable
     public OwnBackend(DataFolder folder, string assets)
     {
         var directory = folder.PathOf("server");
-        starting = Task.Run(() => LocalBackend.StartAsync(directory, BackendOptions.AnyLoopbackPort, () => new BackendOptions
+        // A thread of its own, so that the check of the save begins at once, whatever else the start has queued.
+        starting = Task.Factory.StartNew(Start, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)
+            .Unwrap();
+
+        Task<LocalBackend> Start() => LocalBackend.StartAsync(directory, BackendOptions.AnyLoopbackPort, () => new BackendOptions
         {
             DataDirectory = directory,
             Content = GameContent.Load(assets, Path.Combine(folder.Cache, "content.pack")),
@@ -34,7 +38,7 @@ internal sealed class OwnBackend : IDisposable
             // The key is made before the backend listens, and the address is what publishes it to the main thread.
             storefrontKey = StorefrontKey.Read(Path.Combine(directory, StorefrontKey.FileName));
             address = listening;
-        }));
+        });
     }
 
     /// <summary>Tells the game the backend's address as soon as it has one, and ends the game if it cannot start.</summary>

@@ -1,14 +1,16 @@
 using System.Text;
+using Brim.Protocol;
 
 namespace Brim.Backend.ContentServer;
 
 /// <summary>
-/// The packed bundles, kept in a file with the names, sizes and times of the files that they were packed from, so that a later
-/// start whose assets have not changed need not pack them again. A copy that is out of date or damaged is packed afresh.
+/// The packed bundles and the content document, kept in a file with the names, sizes and times of the files that they were made
+/// from, so that a later start whose assets have not changed need not make them again. A copy that is out of date or damaged is
+/// made afresh.
 /// </summary>
 public sealed class PackCache
 {
-    private const string Format = "brim packed bundles 2";
+    private const string Format = "brim packed bundles 3";
 
     private readonly string file;
     private readonly string fingerprint;
@@ -26,7 +28,7 @@ public sealed class PackCache
     }
 
     /// <summary>Null when there is no copy of the assets as they are, or it cannot be trusted.</summary>
-    public IReadOnlyDictionary<string, Bundle>? TryRead()
+    public Packed? TryRead()
     {
         try
         {
@@ -47,9 +49,15 @@ public sealed class PackCache
                 bundles[name] = bundle;
             }
 
-            // Each bundle's hash covers its bytes only; this covers the names that they are served by.
-            return reader.ReadString() == IndexOf(bundles) && reader.BaseStream.Position == reader.BaseStream.Length
-                ? bundles
+            var size = reader.ReadInt32();
+            if (size < 0 || size > reader.BaseStream.Length - reader.BaseStream.Position)
+                return null;
+
+            var packed = new Packed(bundles, reader.ReadBytes(size));
+
+            // Each bundle's hash covers its bytes only; this covers the names that they are served by, and the document.
+            return reader.ReadString() == IndexOf(packed) && reader.BaseStream.Position == reader.BaseStream.Length
+                ? packed
                 : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
@@ -61,9 +69,10 @@ public sealed class PackCache
     /// <summary>
     /// Keeps the bundles, whole or not at all. A copy that cannot be written only means packing again next time.
     /// </summary>
-    public void Write(IReadOnlyDictionary<string, Bundle> bundles)
+    public void Write(Packed packed)
     {
-        var part = $"{file}.{Brim.Protocol.UniqueId.New():N}{DraftEnding}";
+        var bundles = packed.Bundles;
+        var part = $"{file}.{UniqueId.New():N}{DraftEnding}";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
@@ -80,7 +89,9 @@ public sealed class PackCache
                     writer.Write(bundle.Zip);
                 }
 
-                writer.Write(IndexOf(bundles));
+                writer.Write(packed.Document.Length);
+                writer.Write(packed.Document);
+                writer.Write(IndexOf(packed));
             }
 
             File.Move(part, file, overwrite: true);
@@ -110,16 +121,20 @@ public sealed class PackCache
         }
     }
 
-    private static string IndexOf(IReadOnlyDictionary<string, Bundle> bundles) => Bundle.HashOf(Encoding.UTF8.GetBytes(
-        string.Concat(bundles.OrderBy(bundle => bundle.Key, StringComparer.Ordinal)
-            .Select(bundle => $"{bundle.Key}\t{bundle.Value.Hash}\n"))));
+    private static string IndexOf(Packed packed) => Bundle.HashOf(Encoding.UTF8.GetBytes(
+        string.Concat(packed.Bundles.OrderBy(bundle => bundle.Key, StringComparer.Ordinal)
+            .Select(bundle => $"{bundle.Key}\t{bundle.Value.Hash}\n")
+            .Append(Bundle.HashOf(packed.Document)))));
 
     /// <summary>
-    /// Every file below the folder by its size and time, and the build of the packer, which a new one may pack anew.
+    /// Every file below the folder by its size and time, the build of the packer, which a new one may pack anew, and the build of
+    /// the wire records, whose shape the document has.
     /// </summary>
     private static string FingerprintOf(string assetsDirectory)
     {
-        var lines = new StringBuilder().Append(typeof(PackCache).Assembly.ManifestModule.ModuleVersionId).Append('\n');
+        var lines = new StringBuilder()
+            .Append(typeof(PackCache).Assembly.ManifestModule.ModuleVersionId).Append('\n')
+            .Append(typeof(ServerStaticDataResponse).Assembly.ManifestModule.ModuleVersionId).Append('\n');
         var files = Directory.Exists(assetsDirectory)
             ? Directory.EnumerateFiles(assetsDirectory, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             : Enumerable.Empty<string>();
@@ -133,4 +148,7 @@ public sealed class PackCache
 
         return Bundle.HashOf(Encoding.UTF8.GetBytes(lines.ToString()));
     }
+
+    /// <summary>What is kept: the bundles by the names that they are served by, and the content document as served.</summary>
+    public sealed record Packed(IReadOnlyDictionary<string, Bundle> Bundles, byte[] Document);
 }

@@ -40,7 +40,8 @@ public static class WireJson
         RespectNullableAnnotations = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new UtcDateConverter(), new WholeNumbers() },
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(LargeDocuments.Default, new DefaultJsonTypeInfoResolver())
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(
+                LargeDocuments.Default, StartUpRecordShapes.Default, new DefaultJsonTypeInfoResolver())
             .WithAddedModifier(KeepMembersNotNull)
             .WithAddedModifier(RefuseNullEntries),
     };
@@ -137,3 +138,36 @@ public static class WireJson
 [JsonSerializable(typeof(ServerStaticDataResponse))]
 [JsonSerializable(typeof(ServerProfileResponse))]
 internal sealed partial class LargeDocuments : JsonSerializerContext;
+
+/// <summary>
+/// Compiled shapes of the records that start-up sends and reads. Found by reflection, each would cost its first use a scan of
+/// its members and code made while the program runs, which the ahead-compiled image cannot hold.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(ServerResponse<SRIsGetClientVersion>))]
+[JsonSerializable(typeof(ServerGetClientVersionResponse))]
+[JsonSerializable(typeof(StoreLoginRequest))]
+[JsonSerializable(typeof(StoreLogin))]
+[JsonSerializable(typeof(StorePerson))]
+[JsonSerializable(typeof(StoreWallet))]
+[JsonSerializable(typeof(ServerConnectRequest))]
+[JsonSerializable(typeof(ServerResponse<SRIsConnect>))]
+[JsonSerializable(typeof(ServerConnectResponse))]
+[JsonSerializable(typeof(ServerAnalyticRequest))]
+[JsonSerializable(typeof(ServerResponse<BaseResponseItems>))]
+[JsonSerializable(typeof(ServerAnalyticResponse))]
+[JsonSerializable(typeof(AnalyticLoadConfig))]
+[JsonSerializable(typeof(AnalyticCheckVersion))]
+[JsonSerializable(typeof(AnalyticConnect))]
+[JsonSerializable(typeof(AnalyticGetProfile))]
+[JsonSerializable(typeof(AnalyticLoadingBundles))]
+[JsonSerializable(typeof(AnalyticLastInitializations))]
+[JsonSerializable(typeof(AnalyticLoadingComplete))]
+[JsonSerializable(typeof(ServerRequest<ServerActionRequestItem<object>>))]
+[JsonSerializable(typeof(ServerRequest<ServerActionRequestItem<JsonElement>>))]
+[JsonSerializable(typeof(ServerUpdateNicknameRequestData))]
+[JsonSerializable(typeof(ServerResponse<ActionResponseItem<object>>))]
+[JsonSerializable(typeof(ServerVoidResponse))]
+[JsonSerializable(typeof(ServerResponse<SRIProfile>))]
+[JsonSerializable(typeof(MainConfig))]
+internal sealed partial class StartUpRecordShapes : JsonSerializerContext;

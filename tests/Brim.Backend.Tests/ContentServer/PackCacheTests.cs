@@ -17,6 +17,8 @@ public sealed class PackCacheTests : IDisposable
 
     private string Copy => folder["cache/content.pack"];
 
+    private static byte[] Document => """{"status_code":200,"items":[]}"""u8.ToArray();
+
     public void Dispose() => folder.Dispose();
 
     [Theory]
@@ -27,10 +29,11 @@ public sealed class PackCacheTests : IDisposable
     [InlineData("the end of the copy", false)]
     [InlineData("a byte of the copy", false)]
     [InlineData("a bundle's name", false)]
+    [InlineData("a byte of the document", false)]
     [InlineData("the whole copy", false)]
     public void A_copy_serves_only_the_assets_that_it_was_packed_from_and_only_while_it_is_whole(string changed, bool isUsed)
     {
-        var packed = new BundlePacker(Assets).Finish([], new Dictionary<string, string>());
+        var packed = new PackCache.Packed(new BundlePacker(Assets).Finish([], new Dictionary<string, string>()), Document);
         new PackCache(Copy, Assets).Write(packed);
 
         var photo = folder["assets/bundles/girl/photo.svg"];
@@ -58,6 +61,10 @@ public sealed class PackCacheTests : IDisposable
                 bytes[FirstNameAt(bytes)] ^= 1;
                 File.WriteAllBytes(Copy, bytes);
                 break;
+            case "a byte of the document":
+                bytes[bytes.AsSpan().LastIndexOf(Document) + 3] ^= 1;
+                File.WriteAllBytes(Copy, bytes);
+                break;
             case "the whole copy":
                 File.Delete(Copy);
                 break;
@@ -66,7 +73,10 @@ public sealed class PackCacheTests : IDisposable
         var kept = new PackCache(Copy, Assets).TryRead();
 
         if (isUsed)
-            Assert.Equal(Summary(packed), Summary(kept!));
+        {
+            Assert.Equal(Summary(packed.Bundles), Summary(kept!.Bundles));
+            Assert.Equal(Document, kept.Document);
+        }
         else
             Assert.Null(kept);
         Assert.Empty(Directory.GetFiles(folder["cache"], "*.part"));
@@ -84,6 +94,7 @@ public sealed class PackCacheTests : IDisposable
         Assert.Equal(written, File.GetLastWriteTimeUtc(copy));
         Assert.Equal(Summary(TestWorld.Shipped.Bundles), Summary(first.Bundles));
         Assert.Equal(Summary(TestWorld.Shipped.Bundles), Summary(second.Bundles));
+        Assert.Equal(TestWorld.Shipped.Version, first.Version);
         Assert.Equal(TestWorld.Shipped.Version, second.Version);
     }
 
@@ -104,7 +115,7 @@ public sealed class PackCacheTests : IDisposable
     public void A_copy_that_cannot_be_written_leaves_the_content_as_packed()
     {
         folder.Write("cache", "a file where the folder would be");
-        var packed = new BundlePacker(Assets).Finish([], new Dictionary<string, string>());
+        var packed = new PackCache.Packed(new BundlePacker(Assets).Finish([], new Dictionary<string, string>()), Document);
 
         new PackCache(folder["cache/content.pack"], Assets).Write(packed);
 

@@ -23,7 +23,10 @@ internal sealed class StillScreenBenchmark : IBenchmark
         yield return MapAtRest(bench);
 
         var (rest, span) = (bench.Samples(SecondsLeftAlone), bench.Samples(SecondsMeasured));
+        // The first start of a new player makes its music, some twenty seconds of processor, which would spill into the seconds
+        // measured; a player who comes back finds it made.
         var folder = Directory.CreateTempSubdirectory("brim-");
+        Launch.SettledGame(folder.FullName, bench.WindowSize);
         var game = Watch(bench.WindowSize, rest, span, folder.FullName);
         folder.Delete(recursive: true);
         var empty = Watch(bench.WindowSize, rest: 0, span);
