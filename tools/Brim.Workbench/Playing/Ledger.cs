@@ -67,7 +67,9 @@ internal sealed class Ledger
         var (before, after) = (books, books = game.Backend.ReadPlayer());
         if (after.Calendar != before.Calendar)
             CalendarDays.Add(after.Calendar.LastClaimed);
-        var hasPuzzleEnded = before.Puzzle is { } run && after.Puzzle?.Number != run.Number;
+        // A run that ends stays in the books, marked paid, until the next begins.
+        var hasPuzzleEnded = before.Puzzle is { PrizesGiven: false } run
+            && (after.Puzzle is not { } next || next.Number != run.Number || next.PrizesGiven);
         if (hasPuzzleEnded && after.Crystals > before.Crystals)
             PuzzlePrizes++;
 
