@@ -95,6 +95,9 @@ public sealed record KeptResult(
         Match3GameplayManager.Instance.ShowLateResult(kept, won);
     }
 
+    /// <summary>Whether a first date's result was paid and is yet to be shown, over the dialog that goes on after it.</summary>
+    public static bool IsFirstDatePaid => Courier.Paid is ({ ResumeAt: not null }, _);
+
     /// <summary>As the game closes: logs the result that still waits to be paid, and whether the next start sends it.</summary>
     public static void LogIfWaiting()
     {

@@ -37,6 +37,8 @@ internal static class Match3Registration
 
         public void ShowIfPaid() => KeptResult.ShowIfPaid();
 
+        public bool IsFirstDatePaid => KeptResult.IsFirstDatePaid;
+
         public void LogIfWaiting() => KeptResult.LogIfWaiting();
     }
 }

@@ -119,6 +119,9 @@ public interface IKeptResult
     /// <summary>Shows the result of a kept date once it has been paid.</summary>
     void ShowIfPaid();
 
+    /// <summary>Whether a first date was paid whose result is yet to be shown, after which its dialog goes on.</summary>
+    bool IsFirstDatePaid { get; }
+
     /// <summary>As the game closes, logs a result that still waits, and whether the next start can send it.</summary>
     void LogIfWaiting();
 }
