@@ -27,6 +27,9 @@ public sealed record KeptResult(
     /// <summary>The result that waits to be paid, if any.</summary>
     public static KeptResult? Waiting => Courier.Kept;
 
+    /// <summary>Whether a result waits and is kept on the device, so that the next start sends it.</summary>
+    public static bool IsOnDevice => Courier is { Kept: not null, IsOnDisk: true };
+
     private static Errand Courier => Engine.Current.State<Errand>();
 
     private static string? FilePath => Engine.Current.DataPath(FileName);
@@ -42,7 +45,7 @@ public sealed record KeptResult(
         if (Courier.IsSending)
             return;
 
-        Courier.IsSending = true;
+        (Courier.IsSending, Courier.IsPutOff) = (true, false);
         var isRefused = false;
         NewServerManager.Instance
             .CompleteGame(MatchId, GirlId, ZoneId, IsWin, IsSuperDating, PuzzleScore, onRefused: Refuse, callback: (won, _, _) =>
@@ -84,6 +87,19 @@ public sealed record KeptResult(
             answered,
             answered);
     }
+
+    /// <summary>Sends the waiting result again, unless it waits for the next start.</summary>
+    public static void SendAgainIfDue()
+    {
+        if (!Courier.IsPutOff)
+            SendAgain();
+    }
+
+    /// <summary>
+    /// The server failed on the waiting result each time: kept on the device, it waits for the next start, or for the player
+    /// to ask for it. Says whether it is kept there.
+    /// </summary>
+    public static bool PutOffUntilStart() => Courier.IsPutOff = IsOnDevice;
 
     /// <summary>Shows a result that was paid after its date's screen was gone, once the game is ready to show it.</summary>
     public static void ShowIfPaid()
@@ -232,6 +248,8 @@ public sealed record KeptResult(
         public bool IsSending { get; set; }
 
         public bool IsOnDisk { get; set; }
+
+        public bool IsPutOff { get; set; }
 
         public (KeptResult Kept, SRICompleteGame? Won)? Paid { get; set; }
     }
