@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brim.Client.UI.Popups;
 using Brim.Platform.Device;
 
 namespace Brim.Client.Match3;
@@ -101,10 +102,24 @@ public sealed record KeptResult(
     /// </summary>
     public static bool PutOffUntilStart() => Courier.IsPutOff = IsOnDevice;
 
-    /// <summary>Shows a result that was paid after its date's screen was gone, once the game is ready to show it.</summary>
+    /// <summary>
+    /// Shows a result that was paid after its date's screen was gone, once the game is ready to show it; or tells that the
+    /// one that the last run kept could not be read.
+    /// </summary>
     public static void ShowIfPaid()
     {
-        if (MainInterface.Instance.IsStartingUp || Courier.Paid is not var (kept, won))
+        if (MainInterface.Instance.IsStartingUp)
+            return;
+
+        if (Courier.SetAsideAs is { } aside)
+        {
+            Courier.SetAsideAs = null;
+            var text = Locale.Format("date_result_unreadable", aside);
+            UIPopupManager.Instance.ShowPopup(
+                PopupKinds.InformPopup, new InformPopupInfo("warning", text) { IsDescriptionText = true }, weight: 1);
+        }
+
+        if (Courier.Paid is not var (kept, won))
             return;
 
         Courier.Paid = null;
@@ -143,7 +158,7 @@ public sealed record KeptResult(
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             MainLogger.Log(LogErrorType.Warning, $"The kept result of a date cannot be read and is set aside: {error.Message}");
-            Log.Guard(() => AtomicFile.SetAside(path));
+            Log.Guard(() => Courier.SetAsideAs = AtomicFile.SetAside(path));
         }
     }
 
@@ -250,6 +265,9 @@ public sealed record KeptResult(
         public bool IsOnDisk { get; set; }
 
         public bool IsPutOff { get; set; }
+
+        /// <summary>Where a kept result that could not be read was put, until the player has been told.</summary>
+        public string? SetAsideAs { get; set; }
 
         public (KeptResult Kept, SRICompleteGame? Won)? Paid { get; set; }
     }

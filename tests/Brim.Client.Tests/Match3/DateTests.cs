@@ -310,6 +310,27 @@ public sealed class DateTests
     }
 
     [Fact]
+    public void A_kept_result_that_cannot_be_read_is_set_aside_and_the_player_is_told_once_where()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("cannot be read");
+        game.Kill();
+        var kept = Path.Combine(game.DataDirectory, "pending", "date_result.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        // Written over in place on a full disk, and cut short.
+        File.WriteAllText(kept, """{"match_id":"6f1c""" + new string(' ', 900));
+
+        game.Restart();
+        var told = game.TextOf<UIInformPopup>("descriptionText");
+        Assert.Equal(Locale.Format("date_result_unreadable", kept + ".damaged"), told);
+        Assert.True(File.Exists(kept + ".damaged"));
+        Assert.Null(KeptResult.Waiting);
+
+        game.Press<UIInformPopup>("confirmButton").Restart();
+        Assert.False(game.Shows<UIInformPopup>());
+    }
+
+    [Fact]
     public void A_result_won_on_a_disk_that_filled_during_the_date_outlives_the_game()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
