@@ -9,6 +9,7 @@ public sealed partial class NewServerManager
     private QueueResolver? queueResolver;
     private Action? closeUnsavedNotice;
     private bool isUnsavedNoticeDue = true;
+    private string? noticedReason;
     private bool isCloseAsked;
     private List<PendingAction>? sending;
 
@@ -73,15 +74,16 @@ public sealed partial class NewServerManager
 
     /// <summary>
     /// The server could not save a request, and the queue keeps it. The player is told once, and again only after asking to
-    /// try again, since the queue itself tries again and again.
+    /// try again, since the queue itself tries again and again; or when the reason changes, which is news to them.
     /// </summary>
     /// <param name="reason">The server's word for why, which decides what the player reads.</param>
     internal void NoteUnsaved(string? reason)
     {
-        if (!isUnsavedNoticeDue)
+        if (!isUnsavedNoticeDue && reason == noticedReason)
             return;
 
-        isUnsavedNoticeDue = false;
+        closeUnsavedNotice?.Invoke();
+        (isUnsavedNoticeDue, noticedReason) = (false, reason);
         var isStarting = Status != ServerManagerStatus.DataLoaded;
         closeUnsavedNotice = Notices.ShowUnsaved(reason, isStarting, tryAgain: () =>
         {
