@@ -19,7 +19,7 @@ public interface IServerNotices
     Action? ShowUnsaved(string? reason, bool isStarting, Action tryAgain);
 
     /// <summary>Tells the player that the server failed on what they did each time, so that it could not be saved.</summary>
-    /// <param name="isDateResultKept">It was a date's result, which is not lost: it waits on the device for the next start.</param>
+    /// <param name="isDateResultKept">A date's result, which is not lost but waits on the device for the next start.</param>
     void ShowGivenUp(bool isDateResultKept);
 
     /// <summary>

@@ -284,7 +284,8 @@ public sealed class DateTests
         game.Network.Break("complete_game", Fault.Status(500, """{"message":"Failed.","reason":"server_failed"}"""));
 
         game.StartDate().WinDate();
-        var notice = game.WaitFor<UIInformPopup>(popup => popup.Info.DescriptionKey.StartsWith("unsaved_server_failed", StringComparison.Ordinal));
+        var notice = game.WaitFor<UIInformPopup>(
+            popup => popup.Info.DescriptionKey.StartsWith("unsaved_server_failed", StringComparison.Ordinal));
         Assert.Equal("unsaved_server_failed_date_kept", notice.Info.DescriptionKey);
         var sent = game.Network.Count("complete_game");
 
