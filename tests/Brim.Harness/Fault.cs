@@ -35,8 +35,8 @@ public sealed class Fault
     /// <summary>The server acts at once, and its reply is this many seconds on the way.</summary>
     public static Fault Delayed(float seconds) => new(ask => ask(), seconds);
 
-    /// <summary>Something other than the server answers with this status.</summary>
-    public static Fault Status(int status) => new(_ => new Reply((HttpStatusCode)status, []));
+    /// <summary>Something other than the server answers with this status, and this body if one is given.</summary>
+    public static Fault Status(int status, string body = "") => new(_ => new Reply((HttpStatusCode)status, []).WithText(body));
 
     /// <summary>Something other than the server answers with this text.</summary>
     public static Fault Answer(string text) => new(_ => new Reply(HttpStatusCode.OK, []).WithText(text));

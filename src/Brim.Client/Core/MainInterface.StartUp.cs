@@ -325,7 +325,9 @@ public sealed partial class MainInterface
 
     private void ShowFirstScreen()
     {
-        if (StaticData.Data.Profile.IsFirstScenarioComplete)
+        // A first date paid only now marks the first dialog done, though what it tells after the date is still to come: it
+        // comes once the date's result has been shown.
+        if (StaticData.Data.Profile.IsFirstScenarioComplete && !Seam<IKeptResult>.Instance.IsFirstDatePaid)
         {
             Seam<IScreens>.Instance.ShowMap();
             return;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brim.Client.UI.Popups;
 using Brim.Platform.Device;
 
 namespace Brim.Client.Match3;
@@ -27,6 +28,9 @@ public sealed record KeptResult(
     /// <summary>The result that waits to be paid, if any.</summary>
     public static KeptResult? Waiting => Courier.Kept;
 
+    /// <summary>Whether a result waits and is kept on the device, so that the next start sends it.</summary>
+    public static bool IsOnDevice => Courier is { Kept: not null, IsOnDisk: true };
+
     private static Errand Courier => Engine.Current.State<Errand>();
 
     private static string? FilePath => Engine.Current.DataPath(FileName);
@@ -42,7 +46,7 @@ public sealed record KeptResult(
         if (Courier.IsSending)
             return;
 
-        Courier.IsSending = true;
+        (Courier.IsSending, Courier.IsPutOff) = (true, false);
         var isRefused = false;
         NewServerManager.Instance
             .CompleteGame(MatchId, GirlId, ZoneId, IsWin, IsSuperDating, PuzzleScore, onRefused: Refuse, callback: (won, _, _) =>
@@ -85,15 +89,45 @@ public sealed record KeptResult(
             answered);
     }
 
-    /// <summary>Shows a result that was paid after its date's screen was gone, once the game is ready to show it.</summary>
+    /// <summary>Sends the waiting result again, unless it waits for the next start.</summary>
+    public static void SendAgainIfDue()
+    {
+        if (!Courier.IsPutOff)
+            SendAgain();
+    }
+
+    /// <summary>
+    /// The server failed on the waiting result each time: kept on the device, it waits for the next start, or for the player
+    /// to ask for it. Says whether it is kept there.
+    /// </summary>
+    public static bool PutOffUntilStart() => Courier.IsPutOff = IsOnDevice;
+
+    /// <summary>
+    /// Shows a result that was paid after its date's screen was gone, once the game is ready to show it; or tells that the
+    /// one that the last run kept could not be read.
+    /// </summary>
     public static void ShowIfPaid()
     {
-        if (MainInterface.Instance.IsStartingUp || Courier.Paid is not var (kept, won))
+        if (MainInterface.Instance.IsStartingUp)
+            return;
+
+        if (Courier.SetAsideAs is { } aside)
+        {
+            Courier.SetAsideAs = null;
+            var text = Locale.Format("date_result_unreadable", aside);
+            UIPopupManager.Instance.ShowPopup(
+                PopupKinds.InformPopup, new InformPopupInfo("warning", text) { IsDescriptionText = true }, weight: 1);
+        }
+
+        if (Courier.Paid is not var (kept, won))
             return;
 
         Courier.Paid = null;
         Match3GameplayManager.Instance.ShowLateResult(kept, won);
     }
+
+    /// <summary>Whether a first date's result was paid and is yet to be shown, over the dialog that goes on after it.</summary>
+    public static bool IsFirstDatePaid => Courier.Paid is ({ ResumeAt: not null }, _);
 
     /// <summary>As the game closes: logs the result that still waits to be paid, and whether the next start sends it.</summary>
     public static void LogIfWaiting()
@@ -124,7 +158,7 @@ public sealed record KeptResult(
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             MainLogger.Log(LogErrorType.Warning, $"The kept result of a date cannot be read and is set aside: {error.Message}");
-            Log.Guard(() => AtomicFile.SetAside(path));
+            Log.Guard(() => Courier.SetAsideAs = AtomicFile.SetAside(path));
         }
     }
 
@@ -229,6 +263,11 @@ public sealed record KeptResult(
         public bool IsSending { get; set; }
 
         public bool IsOnDisk { get; set; }
+
+        public bool IsPutOff { get; set; }
+
+        /// <summary>Where a kept result that could not be read was put, until the player has been told.</summary>
+        public string? SetAsideAs { get; set; }
 
         public (KeptResult Kept, SRICompleteGame? Won)? Paid { get; set; }
     }

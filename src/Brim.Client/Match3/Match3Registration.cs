@@ -37,6 +37,14 @@ internal static class Match3Registration
 
         public void ShowIfPaid() => KeptResult.ShowIfPaid();
 
+        public void SendAgainIfDue() => KeptResult.SendAgainIfDue();
+
+        public bool PutOffUntilStart() => KeptResult.PutOffUntilStart();
+
+        public bool IsOnDevice => KeptResult.IsOnDevice;
+
+        public bool IsFirstDatePaid => KeptResult.IsFirstDatePaid;
+
         public void LogIfWaiting() => KeptResult.LogIfWaiting();
     }
 }

@@ -19,7 +19,8 @@ public interface IServerNotices
     Action? ShowUnsaved(string? reason, bool isStarting, Action tryAgain);
 
     /// <summary>Tells the player that the server failed on what they did each time, so that it could not be saved.</summary>
-    void ShowGivenUp();
+    /// <param name="isDateResultKept">A date's result, which is not lost but waits on the device for the next start.</param>
+    void ShowGivenUp(bool isDateResultKept);
 
     /// <summary>
     /// A purchase that the disk kept from even beginning holds nothing to send again: the player is told that it failed and

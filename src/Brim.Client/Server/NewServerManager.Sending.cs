@@ -9,6 +9,7 @@ public sealed partial class NewServerManager
     private QueueResolver? queueResolver;
     private Action? closeUnsavedNotice;
     private bool isUnsavedNoticeDue = true;
+    private string? noticedReason;
     private bool isCloseAsked;
     private List<PendingAction>? sending;
 
@@ -73,15 +74,16 @@ public sealed partial class NewServerManager
 
     /// <summary>
     /// The server could not save a request, and the queue keeps it. The player is told once, and again only after asking to
-    /// try again, since the queue itself tries again and again.
+    /// try again, since the queue itself tries again and again; or when the reason changes, which is news to them.
     /// </summary>
     /// <param name="reason">The server's word for why, which decides what the player reads.</param>
     internal void NoteUnsaved(string? reason)
     {
-        if (!isUnsavedNoticeDue)
+        if (!isUnsavedNoticeDue && reason == noticedReason)
             return;
 
-        isUnsavedNoticeDue = false;
+        closeUnsavedNotice?.Invoke();
+        (isUnsavedNoticeDue, noticedReason) = (false, reason);
         var isStarting = Status != ServerManagerStatus.DataLoaded;
         closeUnsavedNotice = Notices.ShowUnsaved(reason, isStarting, tryAgain: () =>
         {
@@ -121,14 +123,16 @@ public sealed partial class NewServerManager
 
     /// <summary>
     /// The server failed on an action each time it was sent, and it is sent no more: the player is told that it was not
-    /// saved, and is shown the server's view. At the start, the start-up's own failure tells it.
+    /// saved, and is shown the server's view. At the start, the start-up's own failure tells it. A date's result that is kept
+    /// on the device is not lost, but waits there for the next start rather than go again with every profile.
     /// </summary>
-    internal void NoteGivenUp()
+    internal void NoteGivenUp(string name)
     {
+        var isDateResultKept = name == ActionName.CompleteGame && Seam<IKeptResult>.Instance.PutOffUntilStart();
         if (Status != ServerManagerStatus.DataLoaded)
             return;
 
-        Notices.ShowGivenUp();
+        Notices.ShowGivenUp(isDateResultKept);
         GetProfile();
     }
 
@@ -138,7 +142,7 @@ public sealed partial class NewServerManager
     /// </summary>
     public void RequestClose(Action close)
     {
-        if (!IsHolding || isCloseAsked)
+        if (!WhatCloseLoses().Any() || isCloseAsked)
         {
             close();
             return;
@@ -162,15 +166,20 @@ public sealed partial class NewServerManager
     /// </summary>
     public void LogWhatIsUnsaved()
     {
-        if (IsHolding)
+        if (WhatCloseLoses().ToList() is { Count: > 0 } lost)
         {
-            var lost = string.Join(", ", Queue.HeldNames);
             MainLogger.Log(
-                LogErrorType.Warning, $"The game closes with progress that the server could not save, which is lost: {lost}");
+                LogErrorType.Warning,
+                $"The game closes with progress that the server could not save, which is lost: {string.Join(", ", lost)}");
         }
 
         Seam<IKeptResult>.Instance.LogIfWaiting();
     }
+
+    // What the queue holds, but for a date's result that the device keeps for the next start.
+    private IEnumerable<string> WhatCloseLoses() => IsHolding
+        ? Queue.HeldNames.Where(name => name != ActionName.CompleteGame || !Seam<IKeptResult>.Instance.IsOnDevice)
+        : [];
 
     private void EndHold()
     {

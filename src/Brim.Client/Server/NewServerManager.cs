@@ -290,7 +290,7 @@ public sealed partial class NewServerManager : Singleton<NewServerManager>
 
                 // The server answers again, so a date's result that did not reach it may now.
                 if (!MainInterface.Instance.IsStartingUp)
-                    Seam<IKeptResult>.Instance.SendAgain();
+                    Seam<IKeptResult>.Instance.SendAgainIfDue();
             }
             else if (onFailed is not null)
             {

@@ -52,12 +52,13 @@ internal sealed class ServerNotices : IServerNotices
     }
 
     // One notice of it at a time, however many requests the server fails on meanwhile.
-    public void ShowGivenUp()
+    public void ShowGivenUp(bool isDateResultKept)
     {
         if (givenUp is not null && Popups.CurrentPopups.Contains(givenUp))
             return;
 
-        var info = new InformPopupInfo("warning", "unsaved_server_failed_given_up");
+        var description = isDateResultKept ? "unsaved_server_failed_date_kept" : "unsaved_server_failed_given_up";
+        var info = new InformPopupInfo("warning", description);
         givenUp = Popups.ShowPopup(PopupKinds.InformPopup, info, weight: 1, order: SortingOrders.ConnectionProblem);
     }
 

@@ -276,6 +276,62 @@ public sealed class DateTests
     }
 
     [Fact]
+    public void A_result_on_which_the_server_always_fails_waits_on_the_device_for_the_next_start()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("failed on", "Failed");
+        var won = game.Backend.ReadPlayer().Dates.Won;
+        game.Network.Break("complete_game", Fault.Status(500, """{"message":"Failed.","reason":"server_failed"}"""));
+
+        game.StartDate().WinDate();
+        var notice = game.WaitFor<UIInformPopup>(
+            popup => popup.Info.DescriptionKey.StartsWith("unsaved_server_failed", StringComparison.Ordinal));
+        Assert.Equal("unsaved_server_failed_date_kept", notice.Info.DescriptionKey);
+        var sent = game.Network.Count("complete_game");
+
+        // Profiles come and go meanwhile, and none of them sends it again, nor brings the notice back.
+        game.Press(notice.Element("confirmButton")).Run(90);
+        Assert.Equal(sent, game.Network.Count("complete_game"));
+        Assert.DoesNotContain(UIPopupManager.Instance.CurrentPopups, popup => popup is UIInformPopup);
+        Assert.NotNull(KeptResult.Waiting);
+
+        // Nothing is lost by closing, so the game closes unasked, and says where the result waits.
+        var closings = 0;
+        NewServerManager.Instance.RequestClose(() => closings++);
+        NewServerManager.Instance.LogWhatIsUnsaved();
+        Assert.Equal(1, closings);
+        Assert.Equal(0, game.Log.Count("is lost"));
+        Assert.Equal(1, game.Log.Count("waits on the device, for the next start to send"));
+
+        game.Kill();
+        game.Network.Mend();
+        game.Restart();
+        Assert.Equal(won + 1, game.Backend.ReadPlayer().Dates.Won);
+        Assert.True(game.Shows<UIMatch3ResultPopup>());
+    }
+
+    [Fact]
+    public void A_kept_result_that_cannot_be_read_is_set_aside_and_the_player_is_told_once_where()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        game.Log.Allow("cannot be read");
+        game.Kill();
+        var kept = Path.Combine(game.DataDirectory, "pending", "date_result.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        // Written over in place on a full disk, and cut short.
+        File.WriteAllText(kept, """{"match_id":"6f1c""" + new string(' ', 900));
+
+        game.Restart();
+        var told = game.TextOf<UIInformPopup>("descriptionText");
+        Assert.Equal(Locale.Format("date_result_unreadable", kept + ".damaged"), told);
+        Assert.True(File.Exists(kept + ".damaged"));
+        Assert.Null(KeptResult.Waiting);
+
+        game.Press<UIInformPopup>("confirmButton").Restart();
+        Assert.False(game.Shows<UIInformPopup>());
+    }
+
+    [Fact]
     public void A_result_won_on_a_disk_that_filled_during_the_date_outlives_the_game()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);

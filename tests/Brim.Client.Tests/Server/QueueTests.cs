@@ -273,6 +273,26 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(2, closings);
     }
 
+    [Fact]
+    public void After_keeping_on_playing_a_new_reason_for_not_saving_is_told()
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1);
+        rig.RunUntil(() => rig.Errors.Any());
+        rig.Server.RequestClose(() => { });
+        rig.Pass(0);
+        Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups)).OnConfirm();
+        rig.Pass(0);
+
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_unwritable"}""", 507);
+        rig.Server.SendHeldNow();
+        rig.RunUntil(() => rig.Errors.Count() == 2);
+        rig.Pass(0);
+
+        var notice = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal(Locale.Get("unsaved_disk_unwritable"), notice.Info.DescriptionText);
+    }
+
     [Theory]
     [InlineData("null", 200, 0, 0)]
     [InlineData(ClientRig.Refused, 200, 0, 0)]

@@ -57,9 +57,10 @@ public sealed class TutorialInterruptionTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_first_date_left_while_its_result_waits_is_paid_once_and_its_dialog_goes_on(int lost)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void A_first_date_left_while_its_result_waits_is_paid_once_and_its_dialog_goes_on(int lost, bool isKilled)
     {
         using var game = NewGame();
         var player = new Newcomer(game);
@@ -68,7 +69,11 @@ public sealed class TutorialInterruptionTests
         player.PlayUntil(game.Shows<UIStandartPopup>);
 
         // The first dialog is played again, and leads to the first date while its result still waits, or is lost once more.
-        game.Press<UIStandartPopup>("cancelButton");
+        // Killed instead, the next start pays it, and the dialog goes on after the date.
+        if (isKilled)
+            game.Kill().Restart();
+        else
+            game.Press<UIStandartPopup>("cancelButton");
 
         player.FinishTutorial();
         Assert.Equal(3, AssertFinished(game).Dates.Won);

@@ -116,8 +116,23 @@ public interface IKeptResult
     /// <summary>Sends the kept result again; <paramref name="answered"/> once the server answers, or if there is none.</summary>
     void SendAgain(Action? answered = null);
 
+    /// <summary>Sends the kept result again, unless the server failed on it too often and it waits for the next start.</summary>
+    void SendAgainIfDue();
+
+    /// <summary>
+    /// The server failed on the kept result too often: it is sent again at the next start, or when the player asks, and
+    /// no sooner. Says whether it is kept on the device, so that the next start has it.
+    /// </summary>
+    bool PutOffUntilStart();
+
+    /// <summary>Whether a result waits and is kept on the device, so that the next start sends it.</summary>
+    bool IsOnDevice { get; }
+
     /// <summary>Shows the result of a kept date once it has been paid.</summary>
     void ShowIfPaid();
+
+    /// <summary>Whether a first date was paid whose result is yet to be shown, after which its dialog goes on.</summary>
+    bool IsFirstDatePaid { get; }
 
     /// <summary>As the game closes, logs a result that still waits, and whether the next start can send it.</summary>
     void LogIfWaiting();

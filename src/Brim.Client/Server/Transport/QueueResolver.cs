@@ -158,7 +158,7 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
         }
 
         if (entry.IsGivenUp)
-            serverManagerDelegate.NoteGivenUp();
+            serverManagerDelegate.NoteGivenUp(entry.Name);
     }
 
     private void EndHold()
