@@ -2,6 +2,7 @@ using Brim.Client.Girls;
 using Brim.Client.Girls.Visits;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Tutorials;
@@ -9,7 +10,7 @@ using Brim.Client.UI.Tutorials;
 namespace Brim.Client.Story.Map;
 
 /// <summary>One place on the map: its name, its income and who is there, under clouds until it is unlocked.</summary>
-public sealed partial class Zone(ZoneType type, ZonePlace place) : View
+public sealed partial class Zone(ZoneType type, ZonePlace place) : View, IMapZone
 {
     private const float CoverFadeSeconds = 1;
 
