@@ -33,7 +33,7 @@ public sealed class Maindata
 
     private static ProfileStaticData Profile => StaticData.Data.Profile;
 
-    /// <summary>Makes <paramref name="girl"/> the one whom the player talks to and dates next, in <paramref name="zone"/>.</summary>
+    /// <summary>Makes <paramref name="girl"/> the one whom the player meets next, in <paramref name="zone"/>.</summary>
     public void Select(GirlStaticData? girl, ZoneData? zone) => (SelectedGirl, SelectedZone) = (girl, zone);
 
     public void InvokeDataChanged() => OnMainDataChanged?.Invoke();

@@ -30,7 +30,7 @@ public sealed partial class UIMapWindow : SubWindow
 
     public static string PictureOf(DayTimeType time) => $"new_map_{time.ToString().ToLowerInvariant()}_0";
 
-    /// <summary>Hands every zone the menu's answer to a press on it, and draws the town. Without a menu it does nothing.</summary>
+    /// <summary>Hands every zone the menu's answer to a press on it, and draws the town. Without a menu, nothing.</summary>
     public void Init(UIMainMenuController? controller)
     {
         if (controller is null)

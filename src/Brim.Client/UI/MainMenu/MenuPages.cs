@@ -11,7 +11,7 @@ public static class MenuPages
     private static readonly Dictionary<UIMainMenuButtonType, Page> Pages = [];
 
     /// <param name="showAlone">Shows the page as a window of its own; the map has none, being the menu's middle.</param>
-    /// <param name="init">Hands the page the menu's controller as the menu initialises; the map has it, made with the menu.</param>
+    /// <param name="init">Hands the page the menu's controller as the menu starts: the map's, which is made with it.</param>
     public static void Register<TPage>(UIMainMenuButtonType page, Func<TPage> create, Action<MenuButtonType>? showAlone = null,
         Action<TPage, UIMainMenuController?>? init = null)
         where TPage : SubWindow =>
@@ -46,7 +46,7 @@ public static class MenuPages
 /// <summary>What the main menu asks of the map: the answer to a press on a zone, or on a girl's icon in it.</summary>
 public interface IMenuMap
 {
-    /// <summary>Offers a visit to <paramref name="zone"/>, or its unlocking; <paramref name="girl"/> is given for her icon.</summary>
+    /// <summary>Offers a visit to <paramref name="zone"/>, or its unlocking; the girl is given for a press on her icon.</summary>
     void OnZoneClick(IMapZone zone, GirlStaticData? girl);
 }
 
