@@ -45,8 +45,8 @@ public static class Talking
         {
             game.Engine.MakeCurrent();
             var session = MainInterface.Instance.PlayerData;
-            session.MainData.SelectedGirl = StaticData.Data.FindGirl(girl);
-            session.MainData.SelectedZone = session.ZonesData[session.MainData.SelectedGirl!.DefaultZone];
+            var chosen = StaticData.Data.FindGirl(girl);
+            session.MainData.Select(chosen, session.ZonesData[chosen!.DefaultZone]);
         }
 
         /// <summary>A zone on the map, to press or to look at.</summary>

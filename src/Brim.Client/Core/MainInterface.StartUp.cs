@@ -333,8 +333,7 @@ public sealed partial class MainInterface
             return;
         }
 
-        PlayerData.MainData.SelectedGirl = StaticData.Data.FindGirl(1);
-        PlayerData.MainData.SelectedZone = PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1);
+        PlayerData.MainData.Select(StaticData.Data.FindGirl(1), PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1));
         Seam<IDialogs>.Instance.ShowDialog(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
     }
 }

@@ -25,8 +25,7 @@ public static class DateOffer
     public static bool HasEnergy => StaticData.Data.Profile.CurrentEnergy >= StaticConsts.MATCH_ENERGY_COST;
 
     /// <summary>Makes <paramref name="girl"/> the one to date, in <paramref name="zone"/>.</summary>
-    public static void Choose(GirlStaticData girl, ZoneData? zone) =>
-        (MainData.SelectedGirl, MainData.SelectedZone) = (girl, zone);
+    public static void Choose(GirlStaticData girl, ZoneData? zone) => MainData.Select(girl, zone);
 
     /// <summary>Runs <paramref name="offer"/> now, or once energy has been bought if there is too little for a date.</summary>
     public static void IfEnergy(Action offer)
@@ -38,9 +37,10 @@ public static class DateOffer
     }
 
     /// <summary>Offers energy to a player who has too little for a date, and says so.</summary>
-    public static void OfferEnergy()
+    /// <param name="weight">The weight of the energy's popup.</param>
+    public static void OfferEnergy(int weight = 1)
     {
-        UIBuyEnergyPopup.TryBuyEnergy();
+        UIBuyEnergyPopup.TryBuyEnergy(weight: weight);
         TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("tired_tooltip"));
     }
 

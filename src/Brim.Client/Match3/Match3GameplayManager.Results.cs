@@ -96,9 +96,8 @@ public sealed partial class Match3GameplayManager
             // builds on what it tells.
             if (kept.ResumeAt is { } resumeAt && UIManager.Instance.CurrentMainController is UIDialogController)
             {
-                MainData.SelectedGirl = girl;
-                MainData.SelectedZone = MainInterface.Instance.PlayerData.ZonesData.Values
-                    .FirstOrDefault(zone => (int)zone.ZoneInfo.Id == kept.ZoneId);
+                MainData.Select(girl, MainInterface.Instance.PlayerData.ZonesData.Values
+                    .FirstOrDefault(zone => (int)zone.ZoneInfo.Id == kept.ZoneId));
                 UIManager.Instance.HideAllWindows();
                 UIManager.Instance.ShowWindow<UIDialogController, string?>(resumeAt);
             }

@@ -13,7 +13,9 @@ using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Story;
 
-/// <summary>The story's answers to Core, for the map, quests and dialogs; and to the kit, two pages and two lessons.</summary>
+/// <summary>
+/// The story's answers to Core, for the map, quests and dialogs; and to the kit, two pages, the map's zones and two lessons.
+/// </summary>
 internal static class StoryRegistration
 {
     [ModuleInitializer]
@@ -24,7 +26,8 @@ internal static class StoryRegistration
         Seam<IQuests>.Register(() => QuestManager.Instance);
         Seam<IDialogDatabase>.Register(() => DialogDatabase.Data);
         Seam<IDialogs>.Register(() => Dialogs.Answer);
-        MenuPages.Register(UIMainMenuButtonType.Map, () => View.Create<UIMapWindow>());
+        Seam<IMenuMap>.Register(() => Menu.Answer);
+        MenuPages.Register(UIMainMenuButtonType.Map, () => View.Create<UIMapWindow>(), init: (map, menu) => map.Init(menu));
         MenuPages.Register(UIMainMenuButtonType.Quest, () => View.Create<UIQuestsWindow>(),
             tab => UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(tab));
 
@@ -40,6 +43,13 @@ internal static class StoryRegistration
         TutorialStaging.Select(mara);
         UIManager.Instance.ShowWindow<UIDialogController>();
         UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, mara, weight: 1);
+    }
+
+    private sealed class Menu : IMenuMap
+    {
+        public static readonly Menu Answer = new();
+
+        public void OnZoneClick(IMapZone zone, GirlStaticData? girl) => UIMapWindow.OnZoneClick(zone, girl);
     }
 
     private sealed class Dialogs : IDialogs

@@ -33,6 +33,9 @@ public sealed class Maindata
 
     private static ProfileStaticData Profile => StaticData.Data.Profile;
 
+    /// <summary>Makes <paramref name="girl"/> the one whom the player meets next, in <paramref name="zone"/>.</summary>
+    public void Select(GirlStaticData? girl, ZoneData? zone) => (SelectedGirl, SelectedZone) = (girl, zone);
+
     public void InvokeDataChanged() => OnMainDataChanged?.Invoke();
 
     public void ForceScrollMapToGirl(int index) => OnForceMapScroll?.Invoke(index);

@@ -1,6 +1,7 @@
 using Brim.Client.Shop;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
 
 namespace Brim.Client.Girls.Gallery;
 
@@ -65,9 +66,14 @@ public static class GalleryPurchase
             Send = () => NewServerManager.Instance.UpdateGallerySize(offer.size),
             Grant = () => Store.BuyPhoneMemory(offer.size),
             TakeBack = () => Store.Profile.PhotoMaxCount = Math.Min(Store.Profile.PhotoMaxCount, before),
-            Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.ResizeGallery, 1),
-            TellsCost = true,
-            Then = _ => then?.Invoke(),
+
+            // The slots are counted after what they cost, and the cost told after the next offer has opened.
+            Then = held =>
+            {
+                Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.ResizeGallery, 1);
+                then?.Invoke();
+                TooltipManager.Instance.ShowIncomeTooltip(-held, offer.type.IconId);
+            },
         }.Make();
     }
 }

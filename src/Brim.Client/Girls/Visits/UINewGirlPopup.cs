@@ -40,8 +40,7 @@ public sealed partial class UINewGirlPopup : UIBasePopup<GirlStaticData>
     private void Visit() => VisitGate.IfDownloaded(Info, () =>
     {
         var (map, mainData) = (MapGameplayManager.Instance, MainInterface.Instance.PlayerData.MainData);
-        mainData.SelectedGirl = Info;
-        mainData.SelectedZone = map.FindGirlInZone(Info.Id) ?? map.GetGirlZone(Info);
+        mainData.Select(Info, map.FindGirlInZone(Info.Id) ?? map.GetGirlZone(Info));
         UIManager.Instance.HideAllWindows();
         UIManager.Instance.ShowWindow<UIDialogController>();
         base.OnConfirm();

@@ -1,4 +1,4 @@
-using Brim.Client.Shop;
+using Brim.Client.Match3;
 using Brim.Client.Story.Map;
 using Brim.Client.UI;
 using Brim.Client.UI.Figure;
@@ -70,7 +70,7 @@ public sealed partial class UIVisitGirlPopup : UIBasePopup<VisitGirlPopupInfo>
         if (Store.FindGirl(girls.ElementAtOrDefault(currentGirlindex)) is not { } girl)
             return;
 
-        (MainData.SelectedGirl, MainData.SelectedZone) = (girl, Info.ZoneData);
+        MainData.Select(girl, Info.ZoneData);
         var needsEnergy = !girl.IsFirstDialogFinished && TutorialManager.Instance.IsTutorialFullComplete();
         if (girl.State == GirlState.NotAvaliable)
         {
@@ -78,8 +78,7 @@ public sealed partial class UIVisitGirlPopup : UIBasePopup<VisitGirlPopupInfo>
         }
         else if (needsEnergy && !VisitGate.HasEnergy)
         {
-            UIBuyEnergyPopup.TryBuyEnergy(weight: 2);
-            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("tired_tooltip"));
+            DateOffer.OfferEnergy(weight: 2);
         }
         else
         {

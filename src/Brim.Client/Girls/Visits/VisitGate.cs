@@ -1,3 +1,4 @@
+using Brim.Client.Match3;
 using Brim.Client.UI.Tooltips;
 
 namespace Brim.Client.Girls.Visits;
@@ -6,7 +7,7 @@ namespace Brim.Client.Girls.Visits;
 internal static class VisitGate
 {
     /// <summary>A first talk leads straight into a date, so it needs the energy for one.</summary>
-    public static bool HasEnergy => StaticData.Data.Profile.CurrentEnergy >= StaticConsts.MATCH_ENERGY_COST;
+    public static bool HasEnergy => DateOffer.HasEnergy;
 
     /// <summary>Goes ahead when her pictures are on the device, and otherwise asks the player to wait for them.</summary>
     public static void IfDownloaded(GirlStaticData girl, Action visit)

@@ -3,6 +3,7 @@ using Brim.Client.Girls.Visits;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.UI;
 using Brim.Client.UI.Figure;
+using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
@@ -29,12 +30,15 @@ public sealed partial class UIMapWindow : SubWindow
 
     public static string PictureOf(DayTimeType time) => $"new_map_{time.ToString().ToLowerInvariant()}_0";
 
-    /// <summary>Done by the first refresh, which the main menu makes as it starts.</summary>
-    public override void Initialize()
+    /// <summary>Hands every zone the menu's answer to a press on it, and draws the town. Without a menu, nothing.</summary>
+    public void Init(UIMainMenuController? controller)
     {
-        base.Initialize();
+        if (controller is null)
+            return;
+
         foreach (var zone in zones)
-            zone.Init(OnZoneClick);
+            zone.Init(controller.OnZoneClick);
+        Refresh();
     }
 
     public override void Refresh()
@@ -47,7 +51,7 @@ public sealed partial class UIMapWindow : SubWindow
     }
 
     /// <summary>Offers a visit to an open zone, or the unlocking of a locked one. The girl is given if it was her icon.</summary>
-    private static void OnZoneClick(Zone zone, GirlStaticData? girl)
+    internal static void OnZoneClick(IMapZone zone, GirlStaticData? girl)
     {
         var status = MapGameplayManager.Instance.CheckZoneAvaliability(zone.Data);
         if (!zone.Data.IsAvaliable)

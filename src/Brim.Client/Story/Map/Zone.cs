@@ -1,7 +1,9 @@
 using Brim.Client.Girls;
 using Brim.Client.Girls.Visits;
+using Brim.Client.Match3;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Tutorials;
@@ -9,7 +11,7 @@ using Brim.Client.UI.Tutorials;
 namespace Brim.Client.Story.Map;
 
 /// <summary>One place on the map: its name, its income and who is there, under clouds until it is unlocked.</summary>
-public sealed partial class Zone(ZoneType type, ZonePlace place) : View
+public sealed partial class Zone(ZoneType type, ZonePlace place) : View, IMapZone
 {
     private const float CoverFadeSeconds = 1;
 
@@ -107,12 +109,11 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View
     {
         button.IsInteractable = true;
         var mainData = MainInterface.Instance.PlayerData.MainData;
-        mainData.SelectedZone = Data;
-        mainData.SelectedGirl = UnlockGirls.MinBy(girl => girl.Id) ?? mainData.SelectedGirl;
+        mainData.Select(UnlockGirls.MinBy(girl => girl.Id) ?? mainData.SelectedGirl, Data);
         Owner.GetInParents<UIMapWindow>()?.Refresh();
 
         // A slow reply must not pull the player out of whatever was begun meanwhile.
-        if (Owner.IsActiveInScene && mainData is { EnergyCount: >= StaticConsts.MATCH_ENERGY_COST, SelectedGirl: { } host }
+        if (Owner.IsActiveInScene && DateOffer.HasEnergy && mainData.SelectedGirl is { } host
             && AssetBundleManager.Instance.IsGirlBaseConetntLoaded(host.Id))
         {
             DialogGameplayManager.Instance.ShowDialogScreen();

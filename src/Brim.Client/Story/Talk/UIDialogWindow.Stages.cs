@@ -196,9 +196,7 @@ public sealed partial class UIDialogWindow
         ClearStage();
         ShowPanels(false);
         if (ids is [var girl, ..])
-            MainData.SelectedGirl = StaticData.Data.FindGirl(girl);
-        if (ids is [_, { } zone])
-            MainData.SelectedZone = zones[(ZoneType)zone];
+            MainData.Select(StaticData.Data.FindGirl(girl), ids is [_, { } zone] ? zones[(ZoneType)zone] : MainData.SelectedZone);
         GirlAndZonePrepare(MainData.SelectedGirl, MainData.SelectedZone);
         Flow.NextStage();
     }

@@ -20,6 +20,8 @@ public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>, I
         Window?.ActivateSelectedMenuButton(page);
     }
 
+    public void OnZoneClick(IMapZone zone, GirlStaticData? girl) => Seam<IMenuMap>.Instance.OnZoneClick(zone, girl);
+
     public void OnPromoClick(PromoInfo promo) =>
         Seam<IMenuShop>.Instance.Open(promo, isAutomatic: false, tab => Window?.OpenShop(tab), Refresh);
 

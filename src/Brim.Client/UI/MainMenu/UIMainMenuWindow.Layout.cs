@@ -11,6 +11,7 @@ public sealed partial class UIMainMenuWindow
         rightSidePrefabs: [Page(UIMainMenuButtonType.Profile), Page(UIMainMenuButtonType.Shop)]);
 
     private SubWindow _mapWindow = null!;
+    private Action<UIMainMenuController?> initMap = null!;
     private UIMainMenuButton[] menuButtons = [];
     private PurseCounter dollarsValue = null!, crystallValue = null!;
     private Label energyValue = null!, girlsTimer = null!;
@@ -22,7 +23,8 @@ public sealed partial class UIMainMenuWindow
 
     protected override SceneObject Layout() =>
         Kit.Screen(
-            Kit.Area((_mapWindow = MenuPages.Create(UIMainMenuButtonType.Map)).Owner.Holding(Offers())).With(_subwindows),
+            Kit.Area((_mapWindow = MenuPages.Create(UIMainMenuButtonType.Map, out initMap)).Owner.Holding(Offers()))
+                .With(_subwindows),
             Kit.TopBar(
                 Kit.Counter(CurrencyType.Soft, out dollarsValue).WithPlus(out addDollarsButton),
                 Kit.Counter(CurrencyType.Hard, out crystallValue).WithPlus(out addCrystalsButton),

@@ -17,7 +17,7 @@ public sealed partial class UIMainMenuWindow : UIBaseWindow<UIMainMenuController
     {
         base.Initialize(controller);
         _subwindows.Initialize(_mapWindow);
-        _mapWindow.Refresh();
+        initMap(controller);
         _subwindows.OnSwipeHandledEvent += controller.SetMenuButton;
 
         addDollarsButton.SetClick(() => OpenShop(MenuButtonType.Cash));

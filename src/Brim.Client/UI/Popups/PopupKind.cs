@@ -37,7 +37,6 @@ public enum OfferChoice
     Advert,
 }
 
-/// <summary>Every kind of popup, with what its opener hands over. The popup that serves a kind reads the same type.</summary>
 /// <summary>The kit's own kinds of popup, with what their openers hand over; each feature declares those of its popups.</summary>
 public static class PopupKinds
 {

@@ -29,7 +29,6 @@ public static class TutorialStaging
     public static void Select(GirlStaticData girl)
     {
         var session = MainInterface.Instance.PlayerData;
-        session.MainData.SelectedGirl = girl;
-        session.MainData.SelectedZone = session.ZonesData.GetValueOrDefault(ZoneType.Zone1);
+        session.MainData.Select(girl, session.ZonesData.GetValueOrDefault(ZoneType.Zone1));
     }
 }
