@@ -13,7 +13,11 @@ internal static class EventsRegistration
 {
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
-    internal static void Register() => Seam<IMenuEvents>.Register(() => Menu.Answer);
+    internal static void Register()
+    {
+        UIPopupInfo.Enter(EventPopups.All);
+        Seam<IMenuEvents>.Register(() => Menu.Answer);
+    }
 
     private sealed class Menu : IMenuEvents
     {

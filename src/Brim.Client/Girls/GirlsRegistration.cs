@@ -5,6 +5,7 @@ using Brim.Client.Girls.Phone;
 using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Girls;
 
@@ -15,6 +16,7 @@ internal static class GirlsRegistration
     [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
+        UIPopupInfo.Enter(GirlPopups.All);
         TutorialPhotos.Register();
         MenuPages.Register(UIMainMenuButtonType.Photos, () => View.Create<UIPhoneWindow>(),
             tab => UIManager.Instance.ShowWindow<UIPhoneController, MenuButtonType>(tab));

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Brim.Client.Match3.Effects;
+using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3;
@@ -12,6 +13,7 @@ internal static class Match3Registration
     [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
+        UIPopupInfo.Enter(Match3Popups.All);
         Seam<IVisualEffects>.Register(() => VisualEffectManager.Instance);
         Seam<IKeptResult>.Register(() => Kept.Answer);
         Seam<IMatch3>.Register(() => Match3GameplayManager.Instance, () => Match3GameplayManager.Existing);

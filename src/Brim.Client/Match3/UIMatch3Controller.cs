@@ -21,11 +21,15 @@ public sealed class UIMatch3Controller : UIBaseController<UIMatch3Window>
             return;
 
         Manager.ClearSelection();
-        var kind = Match.GameMode == MatchGameMode.DungeonEventGame
-            ? Match3Popups.DungeonEventLeaveMatchPopup
-            : Match3Popups.LeaveMatchPopup;
-        UIPopupManager.Instance.ShowPopup(kind, girl, weight: 1, confirm: _ => Manager.ExitGame(LeaveReason.FromButton));
+        if (Match.GameMode == MatchGameMode.DungeonEventGame)
+            AskToLeave(Match3Popups.DungeonEventLeaveMatchPopup, girl);
+        else
+            AskToLeave(Match3Popups.LeaveMatchPopup, girl);
     }
+
+    private void AskToLeave<TPopup>(PopupKind<TPopup, GirlStaticData> kind, GirlStaticData girl)
+        where TPopup : UIBasePopup, IShowsInfo<GirlStaticData>, new() =>
+        UIPopupManager.Instance.ShowPopup(kind, girl, weight: 1, confirm: _ => Manager.ExitGame(LeaveReason.FromButton));
 
     protected override void InitWindow(UIMatch3Window window) => window.Initialize(this);
 

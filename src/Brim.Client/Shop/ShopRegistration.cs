@@ -4,6 +4,7 @@ using Brim.Client.Server.Storefront;
 using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Widgets;
 
@@ -18,6 +19,7 @@ internal static class ShopRegistration
     [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
+        UIPopupInfo.Enter(ShopPopups.All);
         Seam<IPaymentView>.Register(() => Checkouts.Answer);
         Seam<IPriceButtons>.Register(() => PriceButtons.Answer);
         Seam<IGatchaTooltips>.Register(() => GatchaTooltips.Answer);

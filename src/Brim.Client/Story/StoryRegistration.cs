@@ -22,6 +22,7 @@ internal static class StoryRegistration
     [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
+        UIPopupInfo.Enter(StoryPopups.All);
         Seam<IMap>.Register(() => MapGameplayManager.Instance);
         Seam<IQuests>.Register(() => QuestManager.Instance);
         Seam<IDialogDatabase>.Register(() => DialogDatabase.Data);

@@ -17,6 +17,7 @@ internal static class UIRegistration
     [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
+        UIPopupInfo.Enter(PopupKinds.All);
         Seam<IScreens>.Register(() => Screens.Answer);
         Seam<IPopups>.Register(() => Popups.Answer);
         Seam<ITooltips>.Register(() => TooltipManager.Instance);

@@ -129,8 +129,8 @@ public sealed class SuperDateTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
         var isConfirmed = false;
-        var popup = UIPopupManager.Instance.ShowPopup<UISuperGamePopupNew, GirlStaticData>(EventPopups.SuperGamePopup, Mara, 1,
-            _ => isConfirmed = true);
+        var popup = UIPopupManager.Instance.ShowPopup(EventPopups.SuperGamePopup.ServedBy<UISuperGamePopupNew>(), Mara, 1,
+            _ => isConfirmed = true)!;
 
         foreach (var cell in game.All<UIItemToUnlockElementNew>().ToList())
         {

@@ -131,13 +131,13 @@ public sealed class GirlMenuTests
     {
         using var game = HeadlessGame.Start(Saves.MidGame);
         var photo = new NewPhotoPopupData(NewPhotoPopupType.outfit);
-        _ = type switch
+        UIBasePopup? opened = type switch
         {
             UIpopupType.GirlMenuPopup => UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, null, weight: 9),
             UIpopupType.PhotoPopup => UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, photo, weight: 9),
             _ => UIPopupManager.Instance.ShowPopup(GirlPopups.NewPhotoPopup, photo, weight: 9),
         };
-        Assert.True(UIPopupManager.Instance.IsCurrentPopup(type));
+        Assert.True(opened is not null && UIPopupManager.Instance.IsCurrentPopup(type));
 
         game.Run(0.6f).Escape().Run(0.5f);
         Assert.False(UIPopupManager.Instance.IsOpen(type));

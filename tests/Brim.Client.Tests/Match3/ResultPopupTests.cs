@@ -93,8 +93,11 @@ public sealed class ResultPopupTests
         using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate();
         var hasLeft = false;
 
-        var kind = type == UIpopupType.LeaveMatchPopup ? Match3Popups.LeaveMatchPopup : Match3Popups.DungeonEventLeaveMatchPopup;
-        UIPopupManager.Instance.ShowPopup(kind, StaticData.Data.FindGirl(1)!, weight: 1, _ => hasLeft = true);
+        var girl = StaticData.Data.FindGirl(1)!;
+        if (type == UIpopupType.LeaveMatchPopup)
+            UIPopupManager.Instance.ShowPopup(Match3Popups.LeaveMatchPopup, girl, weight: 1, _ => hasLeft = true);
+        else
+            UIPopupManager.Instance.ShowPopup(Match3Popups.DungeonEventLeaveMatchPopup, girl, weight: 1, _ => hasLeft = true);
         Assert.False(game.Match.Interactable);
         game.Press<UILeaveMatchPopup>(button);
 

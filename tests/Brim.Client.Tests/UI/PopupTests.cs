@@ -97,28 +97,18 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void Every_popup_shows_what_its_kind_is_opened_with_and_gives_what_it_promises()
+    public void Every_kind_but_the_one_that_nothing_serves_has_one_row_in_the_table()
     {
-        // The kit and each feature declare the kinds of their own popups.
+        // The kit and each feature declare the kinds of their own popups, and enter them in the table.
         var kinds = typeof(PopupKinds).Assembly.GetTypes()
             .SelectMany(holder => holder.GetFields(BindingFlags.Public | BindingFlags.Static))
-            .Where(field => field.FieldType == typeof(PopupKind) || (field.FieldType.IsGenericType
-                && field.FieldType.GetGenericTypeDefinition() is var kind
-                && (kind == typeof(PopupKind<>) || kind == typeof(PopupKind<,>))))
-            .ToDictionary(
-            field => (UIpopupType)field.FieldType.GetProperty(nameof(PopupKind.Type))!.GetValue(field.GetValue(null))!,
-            field => field.FieldType.IsGenericType ? field.FieldType.GetGenericArguments() : []);
-        Assert.Equal(Enum.GetValues<UIpopupType>().Order(), kinds.Keys.Order());
+            .Where(field => field.FieldType.IsAssignableTo(typeof(PopupKind)))
+            .Select(field => (PopupKind)field.GetValue(null)!)
+            .ToList();
+        Assert.Equal(Enum.GetValues<UIpopupType>().Order(), kinds.Select(kind => kind.Type).Order());
 
-        var popups = from component in typeof(UIBasePopup).Assembly.GetTypes()
-                     from row in component.GetCustomAttributes<PopupAttribute>()
-                     select (row.Type, Takes: (Type[])[.. Argument(component, typeof(IShowsInfo<>)),
-                         .. Argument(component, typeof(IGivesResult<>))]);
-        Assert.All(popups, popup => Assert.Equal(kinds[popup.Type], popup.Takes));
-
-        static IEnumerable<Type> Argument(Type component, Type face) =>
-            component.GetInterfaces().Where(each => each.IsGenericType && each.GetGenericTypeDefinition() == face)
-                .Select(each => each.GetGenericArguments()[0]);
+        var served = kinds.Where(kind => kind is not UnservedPopupKind).Select(kind => kind.Type);
+        Assert.Equal(served.Order(), UIPopupInfo.Table.Select(row => row.Type).Order());
     }
 
     [Fact]

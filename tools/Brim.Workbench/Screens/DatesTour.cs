@@ -65,7 +65,7 @@ internal sealed class DatesTour : ITour
         photographer.Shoot(game, "super-ready");
         Popups.HideAll();
 
-        Popups.ShowPopup<UISuperGamePopupNew, GirlStaticData>(EventPopups.SuperGamePopup, Mara, weight: 1);
+        Popups.ShowPopup(EventPopups.SuperGamePopup.ServedBy<UISuperGamePopupNew>(), Mara, weight: 1);
         photographer.Shoot(game, "super-direct");
         Popups.HideAll();
         photographer.ShootPopup(game, "start-super", Match3Popups.StartMatchPopup,
@@ -126,7 +126,7 @@ internal sealed class DatesTour : ITour
             var info = game.WaitFor<UIMatch3ResultPopup>().Info;
             photographer.Shoot(game, name, after: 3);
             Popups.HideAll();
-            Popups.ShowPopup<UIBrimCompleteMatchPopup, Match3ResultPopupInfo>(Match3Popups.Match3ResultPopup, info, weight: 1);
+            Popups.ShowPopup(Match3Popups.Match3ResultPopup.ServedBy<UIBrimCompleteMatchPopup>(), info, weight: 1);
             photographer.Shoot(game, name + "-short");
             Popups.HideAll();
         }

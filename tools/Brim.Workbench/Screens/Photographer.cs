@@ -48,15 +48,19 @@ internal sealed class Photographer(string tour, string language, Size window, Di
     }
 
     /// <summary>Opens a popup that no button leads to from here, photographs it and takes it away again.</summary>
-    public void ShootPopup(HeadlessGame game, string name, PopupKind kind) =>
+    public void ShootPopup<TPopup>(HeadlessGame game, string name, PopupKind<TPopup> kind)
+        where TPopup : UIBasePopup, new() =>
         ShootPopup(game, name, () => UIPopupManager.Instance.ShowPopup(kind, weight: 1));
 
     /// <summary>The same for a popup that shows a record.</summary>
-    public void ShootPopup<TInfo>(HeadlessGame game, string name, PopupKind<TInfo> kind, TInfo info) =>
+    public void ShootPopup<TPopup, TInfo>(HeadlessGame game, string name, PopupKind<TPopup, TInfo> kind, TInfo info)
+        where TPopup : UIBasePopup, IShowsInfo<TInfo>, new() =>
         ShootPopup(game, name, () => UIPopupManager.Instance.ShowPopup(kind, info, weight: 1));
 
     /// <summary>The same for a popup that gives a result, which is dropped.</summary>
-    public void ShootPopup<TInfo, TResult>(HeadlessGame game, string name, PopupKind<TInfo, TResult> kind, TInfo info) =>
+    public void ShootPopup<TPopup, TInfo, TResult>(
+        HeadlessGame game, string name, PopupKind<TPopup, TInfo, TResult> kind, TInfo info)
+        where TPopup : UIBasePopup, IShowsInfo<TInfo>, IGivesResult<TResult>, new() =>
         ShootPopup(game, name, () => UIPopupManager.Instance.ShowPopup(kind, info, weight: 1, confirm: _ => { }));
 
     private void ShootPopup(HeadlessGame game, string name, Action open)

@@ -5,7 +5,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Events.Borrowing;
 
 /// <summary>How far the player has come with the girl who is in town for a while, and how long she stays.</summary>
-[Popup(UIpopupType.BorrowGirlPopup)]
 public sealed partial class UIBorrowGirlEventPopup : UIBasePopup
 {
     private static IEnumerable<BorrowGirlEventInfo> Events => StaticData.Data.BorrowGirlEvent.Values;

@@ -7,7 +7,6 @@ using Brim.Client.UI.Widgets;
 namespace Brim.Client.Events.Calendar;
 
 /// <summary>The week of daily rewards. Pressing today's claims it.</summary>
-[Popup(UIpopupType.CalendarPopup)]
 public sealed class UICalendarPopup : UIBasePopup
 {
     private Button closeButton = null!, shadowButton = null!;

@@ -4,7 +4,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Events.Dungeon;
 
 /// <summary>Introduces a dungeon event.</summary>
-[Popup(UIpopupType.DungeonEventPopup)]
 public sealed class UIDungeonEventPopup : UIBasePopup<DungeonEventInfo>
 {
     private Button confirmButton = null!, closeButton = null!, shadowButton = null!;

@@ -10,7 +10,6 @@ namespace Brim.Client.Events.Dungeon;
 public sealed record DungeonEventPopupInfo(List<KeyValuePair<int, DungeonEventLevel>> Levels);
 
 /// <summary>A dungeon zone's levels, and what a locked one asks for. It confirms once a level is chosen to be played.</summary>
-[Popup(UIpopupType.DungeonEventZonePopup)]
 public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPopupInfo>
 {
     /// <summary>The parts that have been sent and not yet answered. They show as paid, so that none is sent twice.</summary>

@@ -22,7 +22,8 @@ public abstract partial class LeaguePopup : UIBasePopup
         infoButton.SetClick(() => OpenAbove(EventPopups.PuzzleEventRewardListPopup));
     }
 
-    protected void OpenAbove(PopupKind kind) => UIPopupManager.Instance.ShowPopup(kind, Weight + 1);
+    protected void OpenAbove<TPopup>(PopupKind<TPopup> kind) where TPopup : UIBasePopup, new() =>
+        UIPopupManager.Instance.ShowPopup(kind, Weight + 1);
 
     protected SceneObject SlotOf(League league) => youLabelData.First(slot => slot.ratingType == league.Type).transform;
 

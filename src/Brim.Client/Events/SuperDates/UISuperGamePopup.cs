@@ -5,7 +5,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Events.SuperDates;
 
 /// <summary>A girl's super dates as tiles. It confirms once the chosen one is open.</summary>
-[Popup(UIpopupType.SuperGamePopup)]
 public sealed partial class UISuperGamePopup : SuperDatePopup
 {
     private bool isOpeningForFree;

@@ -8,7 +8,6 @@ namespace Brim.Client.Events.Timed;
 public sealed record UIEventAssociator(int EventId, SceneObject EventTransform);
 
 /// <summary>Presents a timed event. Its button leads to the event's quests.</summary>
-[Popup(UIpopupType.EventPopup)]
 public sealed class UIEventPopup : UIBasePopup<EventInfo>
 {
     private readonly List<UIEventAssociator> events = [];

@@ -5,7 +5,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>Lets the player pick an offer of gallery slots. Whoever opened it does the buying.</summary>
-[Popup(UIpopupType.BuyGalleryPopup)]
 public sealed partial class UIBuyGalleryPopup : UIBasePopup<BuyPopupInfo, UIBuyGalleryElement.BuyGalleryData?>
 {
     private const string BUY_PHOTOS_KEY = "buy_photos_place";

@@ -4,7 +4,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Girls.Gallery;
 
 /// <summary>Announces a photo or an outfit that a quest gave, and offers a look at it.</summary>
-[Popup(UIpopupType.NewPhotoPopup)]
 public sealed partial class UINewPhotoPopup : UIBasePopup<NewPhotoPopupData>
 {
     public override void Init(PopupOpening opening)

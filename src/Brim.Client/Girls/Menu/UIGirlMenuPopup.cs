@@ -7,7 +7,6 @@ using Brim.Client.UI.Widgets;
 namespace Brim.Client.Girls.Menu;
 
 /// <summary>A girl's card: what is known of her, her gifts, her affection tasks and the way to her outfits.</summary>
-[Popup(UIpopupType.GirlMenuPopup)]
 public sealed partial class UIGirlMenuPopup : UIBasePopup<GirlStaticData?>
 {
     private MenuButtonType _currentTab = MenuButtonType.Overview;

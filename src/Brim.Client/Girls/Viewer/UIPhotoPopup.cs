@@ -5,7 +5,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Girls.Viewer;
 
 /// <summary>The viewer: photos to swipe through, each with what she wrote about it; or a look at a girl's outfit.</summary>
-[Popup(UIpopupType.PhotoPopup)]
 public sealed partial class UIPhotoPopup : UIBasePopup<NewPhotoPopupData>
 {
     private const float FadeInTime = 0.3f;

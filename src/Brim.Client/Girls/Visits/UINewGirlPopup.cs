@@ -7,7 +7,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Girls.Visits;
 
 /// <summary>Introduces a girl who came as a reward, and offers to go and meet her.</summary>
-[Popup(UIpopupType.NewGirlPopup)]
 public sealed partial class UINewGirlPopup : UIBasePopup<GirlStaticData>
 {
     public override void Init(PopupOpening opening)

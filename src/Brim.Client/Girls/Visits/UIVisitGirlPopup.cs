@@ -9,7 +9,6 @@ using Brim.Client.UI.Tutorials;
 namespace Brim.Client.Girls.Visits;
 
 /// <summary>What a touch on a zone shows: the girls to visit there, the way to unlock it, or why there is nobody.</summary>
-[Popup(UIpopupType.VisitGirlPopup)]
 public sealed partial class UIVisitGirlPopup : UIBasePopup<VisitGirlPopupInfo>
 {
     private List<int> girls = [];

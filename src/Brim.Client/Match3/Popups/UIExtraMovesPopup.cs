@@ -6,7 +6,6 @@ namespace Brim.Client.Match3.Popups;
 
 /// <summary>Offers five more moves for crystals when a date runs out of them. Cancelling gives the date up.</summary>
 /// <remarks>It gives how the player took the moves; this edition has no adverts, so they are always paid for.</remarks>
-[Popup(UIpopupType.ExtraMovesPopup)]
 public sealed partial class UIExtraMovesPopup : UIBasePopup<ExtraMovesInfo, OfferChoice>
 {
     public override void Init(PopupOpening opening)

@@ -5,7 +5,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>Asks whether the player really means to walk out on a date. The board is frozen while it is open.</summary>
-[Popup(UIpopupType.LeaveMatchPopup)]
 public partial class UILeaveMatchPopup : UIBasePopup<GirlStaticData>
 {
     private static Match3Data Match => MainInterface.Instance.PlayerData.Match3Data;
@@ -51,7 +50,6 @@ public partial class UILeaveMatchPopup : UIBasePopup<GirlStaticData>
 }
 
 /// <summary>The same question in a level of the dungeon event, where there is no girl to show.</summary>
-[Popup(UIpopupType.DungeonEventLeaveMatchPopup)]
 public sealed class UILeaveDungeonEventMatchPopup : UILeaveMatchPopup
 {
     private const string EventPicture = "de_image";

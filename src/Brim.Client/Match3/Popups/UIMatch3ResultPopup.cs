@@ -6,7 +6,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>The end of a date: her verdict, the heart or star that it earned, the photo and the pay.</summary>
-[Popup(UIpopupType.Match3ResultPopup)]
 public sealed partial class UIMatch3ResultPopup : MatchResultPopup
 {
     private const string WIN_TITLE_KEY = "result_win";

@@ -6,7 +6,6 @@ using Brim.Client.UI.Tutorials;
 namespace Brim.Client.Match3.Popups;
 
 /// <summary>The last stop before a date: what it can pay, and which power-ups come along. Its opener starts the match.</summary>
-[Popup(UIpopupType.StartMatchPopup)]
 public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
 {
     private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;

@@ -7,7 +7,6 @@ using Brim.Client.UI.Widgets;
 namespace Brim.Client.Shop;
 
 /// <summary>The bank as a popup. Any attempt at a purchase confirms it, and the opener then looks at the balance again.</summary>
-[Popup(UIpopupType.CrystallShopPopup)]
 public sealed partial class UICrystallShopPopup : UIBasePopup<MenuButtonType>, UIShopViewDelegate
 {
     private MenuButtonType _currentButtonType;

@@ -10,7 +10,6 @@ namespace Brim.Client.Shop;
 public sealed record CrosspromoGamePopupInfo(CrosspromoData crossPromoData, Action? OnPromoComplete = null);
 
 /// <summary>Hosts a cross-promotion's mini game, and pays for a win with a photo.</summary>
-[Popup(UIpopupType.CrosspromoGamePopup)]
 public sealed class UICrosspromoGamePopup : UIBasePopup<CrosspromoGamePopupInfo>
 {
     private Button _closeButton = null!;

@@ -5,7 +5,6 @@ namespace Brim.Client.Shop;
 
 /// <summary>Offers a full meter of energy for crystals.</summary>
 /// <remarks>It gives how the player took the refill; this edition has no adverts, so it is always paid for.</remarks>
-[Popup(UIpopupType.BuyEnergyPopup)]
 public sealed partial class UIBuyEnergyPopup : UIBasePopup<BuyPopupInfo, OfferChoice>
 {
     private const int RefilledEnergy = 20;

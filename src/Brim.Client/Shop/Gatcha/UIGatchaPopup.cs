@@ -5,7 +5,6 @@ using Brim.Client.UI.Tooltips;
 namespace Brim.Client.Shop;
 
 /// <summary>The gatcha's showcase: a button for each group of prizes. The machine itself is not in service.</summary>
-[Popup(UIpopupType.GatchaPopup)]
 public sealed class UIGatchaPopup : UIBasePopup
 {
     private Button closeButton = null!, oneTimeFreeButton = null!, textButton = null!;

@@ -4,7 +4,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Shop;
 
 /// <summary>Says how many crystals are missing, and offers the way to more.</summary>
-[Popup(UIpopupType.NotEnoughCrystalsPopup)]
 public sealed class UINotEnoughCrystallsPopup : UIBasePopup<int>
 {
     private Button closeButton = null!, buyButton = null!;
@@ -27,7 +26,6 @@ public sealed class UINotEnoughCrystallsPopup : UIBasePopup<int>
 }
 
 /// <summary>The same for anything else, in the opener's words.</summary>
-[Popup(UIpopupType.NotEnoughResourcesPopup)]
 public sealed class UINotEnoughResourcesPopup : UIBasePopup<UINotEnoughResourcesPopup.Data>
 {
     private Button closeButton = null!, buyButton = null!;

@@ -15,7 +15,6 @@ public sealed record AdsOfferPopupInfo(
     AdsOfferPopupType Type, string TitleKey, GirlStaticData? SelectedGirl = null, Action<bool>? callback = null);
 
 /// <summary>Lets the player choose between an advert and paying. It only reports the choice; the opener acts on it.</summary>
-[Popup(UIpopupType.AdsOfferPopup)]
 public sealed partial class UIAdsOfferPopup : UIBasePopup<AdsOfferPopupInfo>
 {
     private const int CalendarHostess = 4;

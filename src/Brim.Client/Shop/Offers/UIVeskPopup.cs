@@ -4,7 +4,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Shop;
 
 /// <summary>Recommends another of our games, and opens its store page.</summary>
-[Popup(UIpopupType.VeskPopup)]
 public sealed class UIVeskPopup : UIBasePopup
 {
     private Button closeButton = null!, openButton = null!;

@@ -4,7 +4,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Shop;
 
 /// <summary>Presents a promotion, with its countdown and a button to take it up.</summary>
-[Popup(UIpopupType.PromoPopup)]
 public sealed partial class UIPromoPopup : UIBasePopup<PromoInfo>
 {
     public override void Init(PopupOpening opening)

@@ -8,7 +8,6 @@ namespace Brim.Client.Story.Map;
 public sealed record UnlockZoneData(GirlStaticData? Girl, ZoneData Zone);
 
 /// <summary>Lists what a zone asks for, and lets the player unlock it once all of that is done.</summary>
-[Popup(UIpopupType.UnlockZonePopup)]
 public sealed partial class UIUnlockZonePopup : UIBasePopup<UnlockZoneData>
 {
     public override void Init(PopupOpening opening)

@@ -6,7 +6,6 @@ using Brim.Client.UI.Widgets;
 namespace Brim.Client.Story.Quests;
 
 /// <summary>Offers an unfinished event quest's reward for crystals.</summary>
-[Popup(UIpopupType.SkipQuestPopup)]
 public sealed partial class UISkipQuestPopup : UIBasePopup<BuyPopupInfo>
 {
     public override void Init(PopupOpening opening)

@@ -14,7 +14,6 @@ public sealed record InformPopupInfo(string TitleKey, string DescriptionKey, Inf
 }
 
 /// <summary>Tells the player something, or asks a question of yes or no.</summary>
-[Popup(UIpopupType.InformPopup)]
 public sealed partial class UIInformPopup : UIBasePopup<InformPopupInfo>
 {
     public override void Init(PopupOpening opening)

@@ -1,36 +1,29 @@
-using System.Reflection;
-
 namespace Brim.Client.UI.Popups;
 
-/// <summary>Enters a popup in the popup table, as the one that answers a kind.</summary>
-[AttributeUsage(AttributeTargets.Class, Inherited = false)]
-public sealed class PopupAttribute(UIpopupType type) : Attribute
-{
-    public UIpopupType Type => type;
-}
-
-/// <summary>A row of the popup table.</summary>
+/// <summary>A row of the popup table: the popup that serves a kind, and where its template is found.</summary>
 public sealed class UIPopupInfo
 {
-    private readonly Type component;
+    private static readonly List<UIPopupInfo> table = [];
 
-    private UIPopupInfo(Type component, UIpopupType type) => (this.component, Type) = (component, type);
+    private readonly PopupKind kind;
 
-    public static IReadOnlyList<UIPopupInfo> Table { get; } =
-    [
-        .. from component in typeof(UIPopupInfo).Assembly.GetTypes()
-           from popup in component.GetCustomAttributes<PopupAttribute>()
-           select new UIPopupInfo(component, popup.Type),
-    ];
+    private UIPopupInfo(PopupKind kind) => this.kind = kind;
 
-    public string Name => component.Name;
+    /// <summary>The rows that the kit and the features have entered, in the order that they entered them.</summary>
+    public static IReadOnlyList<UIPopupInfo> Table => table;
 
-    public UIpopupType Type { get; }
+    public string Name => kind.PopupName;
+
+    public UIpopupType Type => kind.Type;
 
     public string prefabPath => "Prefabs/Popups/" + Name;
 
     public Template? PopupPrefab => Engine.Current.Assets.Load<Template>(prefabPath);
 
-    internal void RegisterTemplate() =>
-        Engine.Current.Assets.Templates.Register(prefabPath, () => ((View)Activator.CreateInstance(component)!).Build());
+    /// <summary>Enters a row for each kind that a popup serves, as the kit and the features are registered.</summary>
+    public static void Enter(IEnumerable<PopupKind> kinds) =>
+        table.AddRange(kinds.Where(kind => kind is not UnservedPopupKind && kind.IsTableChoice)
+            .Select(kind => new UIPopupInfo(kind)));
+
+    internal void RegisterTemplate() => Engine.Current.Assets.Templates.Register(prefabPath, kind.Build);
 }

@@ -17,32 +17,28 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
     }
 
     /// <summary>Opens a popup of a kind that takes nothing. Either callback runs once at most, after the popup is gone.</summary>
-    public UIBasePopup? ShowPopup(PopupKind kind, int weight,
-        Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null, int? order = null) =>
-        TemplateOf(kind.Type) is { } template
-            ? Open(template.Create<UIBasePopup>(), kind.Type, weight, confirm, cancel, order)
-            : null;
+    public TPopup? ShowPopup<TPopup>(PopupKind<TPopup> kind, int weight,
+        Action<TPopup>? confirm = null, Action<TPopup>? cancel = null, int? order = null)
+        where TPopup : UIBasePopup, new() =>
+        Create<TPopup>(kind) is { } popup ? Open(popup, kind.Type, weight, confirm, cancel, order) : null;
 
     /// <summary>Opens a popup that shows <paramref name="info"/>, with callbacks as above.</summary>
-    public UIBasePopup? ShowPopup<TInfo>(PopupKind<TInfo> kind, TInfo info, int weight,
-        Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null, int? order = null) =>
-        TemplateOf(kind.Type) is { } template
-            ? Open(Showing(template.Create<UIBasePopup>(), info), kind.Type, weight, confirm, cancel, order)
-            : null;
+    public TPopup? ShowPopup<TPopup, TInfo>(PopupKind<TPopup, TInfo> kind, TInfo info, int weight,
+        Action<TPopup>? confirm = null, Action<TPopup>? cancel = null, int? order = null)
+        where TPopup : UIBasePopup, IShowsInfo<TInfo>, new() =>
+        Create<TPopup>(kind) is { } popup ? Open(Showing(popup, info), kind.Type, weight, confirm, cancel, order) : null;
 
     /// <summary>Opens a popup that shows <paramref name="info"/>; <paramref name="confirm"/> gets the choice made.</summary>
-    public UIBasePopup? ShowPopup<TInfo, TResult>(PopupKind<TInfo, TResult> kind, TInfo info, int weight,
-        Action<TResult> confirm, Action<UIBasePopup>? cancel = null, int? order = null) =>
-        TemplateOf(kind.Type) is { } template
-            ? Open(Giving<TResult>(Showing(template.Create<UIBasePopup>(), info)), kind.Type, weight,
-                popup => confirm(((IGivesResult<TResult>)popup).Result), cancel, order)
+    public TPopup? ShowPopup<TPopup, TInfo, TResult>(PopupKind<TPopup, TInfo, TResult> kind, TInfo info, int weight,
+        Action<TResult> confirm, Action<TPopup>? cancel = null, int? order = null)
+        where TPopup : UIBasePopup, IShowsInfo<TInfo>, IGivesResult<TResult>, new() =>
+        Create<TPopup>(kind) is { } popup
+            ? Open(Showing(popup, info), kind.Type, weight, given => confirm(given.Result), cancel, order)
             : null;
 
-    /// <summary>Opens a popup that is not the table's choice for its kind.</summary>
-    public TPopup ShowPopup<TPopup, TInfo>(PopupKind<TInfo> kind, TInfo info, int weight,
-        Action<UIBasePopup>? confirm = null, Action<UIBasePopup>? cancel = null)
-        where TPopup : UIBasePopup, IShowsInfo<TInfo>, new() =>
-        Open(Showing(View.Create<TPopup>(), info), kind.Type, weight, confirm, cancel, order: null);
+    /// <summary>Opens what the table holds for a kind that no popup serves: nothing, which is reported.</summary>
+    public UIBasePopup? ShowPopup(UnservedPopupKind kind, int weight) =>
+        TemplateOf(kind.Type)?.Create<UIBasePopup>() is { } popup ? Open(popup, kind.Type, weight, null, null, null) : null;
 
     public int MaxPopupWeight() => currentPopups is [var front, ..] ? front.Weight : 0;
 
@@ -76,20 +72,9 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
         return popup;
     }
 
-    /// <summary>Only a popup entered in the table under a kind of another record fails here.</summary>
-    private static UIBasePopup Showing<TInfo>(UIBasePopup popup, TInfo info)
-    {
-        if (popup is not IShowsInfo<TInfo> showing)
-            throw new InvalidOperationException($"{popup.GetType().Name} does not show a {typeof(TInfo).Name}.");
-
-        showing.Receive(info);
-        return popup;
-    }
-
-    /// <summary>As above, for a popup entered under a kind of another result.</summary>
-    private static UIBasePopup Giving<TResult>(UIBasePopup popup) => popup is IGivesResult<TResult>
-        ? popup
-        : throw new InvalidOperationException($"{popup.GetType().Name} does not give a {typeof(TResult).Name}.");
+    /// <summary>The table's popup for the kind, or the one that stands in for it.</summary>
+    private static TPopup? Create<TPopup>(PopupKind kind) where TPopup : UIBasePopup =>
+        kind.IsTableChoice ? TemplateOf(kind.Type)?.Create<TPopup>() : kind.Build().Require<TPopup>();
 
     private static Template? TemplateOf(UIpopupType type)
     {
@@ -100,8 +85,8 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
         return null;
     }
 
-    private T Open<T>(T popup, UIpopupType type, int weight,
-        Action<UIBasePopup>? confirm, Action<UIBasePopup>? cancel, int? order) where T : UIBasePopup
+    private T Open<T>(T popup, UIpopupType type, int weight, Action<T>? confirm, Action<T>? cancel, int? order)
+        where T : UIBasePopup
     {
         var isAnswered = false;
         Container.SetActive(true);
@@ -125,7 +110,7 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
 
         return popup;
 
-        void Answer(Action<UIBasePopup>? callback)
+        void Answer(Action<T>? callback)
         {
             if (isAnswered)
                 return;

@@ -11,7 +11,6 @@ public sealed record StandartPopupInfo(
     StandartPopupType Type, string TitleText, string DescriptionText, string ConfirmButtonText, string CancelButtonText = "");
 
 /// <summary>A notice whose opener words everything, its buttons too.</summary>
-[Popup(UIpopupType.StandartPopup)]
 public sealed partial class UIStandartPopup : UIBasePopup<StandartPopupInfo>
 {
     public override void Init(PopupOpening opening)

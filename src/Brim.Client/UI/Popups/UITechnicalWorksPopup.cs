@@ -6,7 +6,6 @@ public sealed record TechWorksPopupInfo(string TitleKey, string DescriptionKey)
 }
 
 /// <summary>Says that the servers are being worked on.</summary>
-[Popup(UIpopupType.TechWorksPopup)]
 public sealed partial class UITechnicalWorksPopup : UIBasePopup<TechWorksPopupInfo>
 {
     public override void Init(PopupOpening opening)

@@ -5,7 +5,6 @@ namespace Brim.Client.UI.Profile;
 public sealed record ResetPopupInfo(string TitleKey, string DescriptionKey);
 
 /// <summary>Asks before all progress is thrown away, and makes the player think it over for a few seconds.</summary>
-[Popup(UIpopupType.ResetPopup)]
 public sealed partial class UIResetPopup : UIBasePopup<ResetPopupInfo>
 {
     private const int SecondsToThink = 5;

@@ -3,7 +3,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.UI.Prompts;
 
 /// <summary>After a lost date, suggests a look at the skills.</summary>
-[Popup(UIpopupType.ExtraTutorialPopup)]
 public sealed partial class UIExtraTutorialPopup : UIBasePopup
 {
     public override void Init(PopupOpening opening)

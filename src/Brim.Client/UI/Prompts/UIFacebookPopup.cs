@@ -4,7 +4,6 @@ using Brim.Client.UI.Tooltips;
 namespace Brim.Client.UI.Prompts;
 
 /// <summary>Invites the player to the game's social page, and pays for the first visit.</summary>
-[Popup(UIpopupType.FacebookPromoPopup)]
 public sealed partial class UIFacebookPopup : UIBasePopup
 {
     public override void Init(PopupOpening opening)

@@ -4,7 +4,6 @@ using Brim.Client.UI.Tooltips;
 namespace Brim.Client.UI.Prompts;
 
 /// <summary>A letter to the makers, with an address for their answer.</summary>
-[Popup(UIpopupType.FeedbackPopup)]
 public sealed partial class UIFeedbackPopup : UIBasePopup
 {
     /// <summary>From this many characters left the field says how many.</summary>

@@ -12,7 +12,6 @@ public enum RateState
 }
 
 /// <summary>Asks for stars, and after three or fewer for the reason.</summary>
-[Popup(UIpopupType.RateUsPopup)]
 public sealed partial class UIRateUsPopup : UIBasePopup
 {
     private const int LeastHappyRating = 4;

@@ -7,7 +7,6 @@ namespace Brim.Client.Events.Puzzle.Leaderboard;
 public sealed record LeagueChangedData(RatingType from, RatingType to);
 
 /// <summary>Announces a new league: the player's marker jumps to it from the one beside it.</summary>
-[Popup(UIpopupType.PuzzleEventLeagueChangedPopup)]
 public sealed partial class UIPuzzleEventLeagueChangedPopup : LeaguePopup, IShowsInfo<LeagueChangedData>
 {
     private const string leagueUpResId = "league-up-banner", leagueDownResId = "league-down-banner";

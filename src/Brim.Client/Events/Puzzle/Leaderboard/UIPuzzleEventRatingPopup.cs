@@ -16,7 +16,6 @@ public enum EternityPlayerPlateStatus
 public sealed record PuzzleEventScoreData(string name, int score);
 
 /// <summary>The puzzle event's leaderboard. Its tabs follow the list, and the list follows its tabs.</summary>
-[Popup(UIpopupType.PuzzleEventRatingPopup)]
 public sealed partial class UIPuzzleEventRatingPopup : LeaguePopup
 {
     private const float Pitch = UILeaderBoardElement.Pitch;

@@ -4,7 +4,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Events.Puzzle.Prizes;
 
 /// <summary>What the three best leagues win, side by side.</summary>
-[Popup(UIpopupType.PuzzleEventRewardListPopup)]
 public sealed class UIPuzzleEventRewardListPopup : UIBasePopup
 {
     private Button closeButton = null!, shadow = null!;

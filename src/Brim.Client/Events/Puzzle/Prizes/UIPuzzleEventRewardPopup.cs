@@ -4,7 +4,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Events.Puzzle.Prizes;
 
 /// <summary>An opened chest of the puzzle event or the dungeon, and what was in it.</summary>
-[Popup(UIpopupType.PuzzleEventRewardPopup)]
 public sealed class UIPuzzleEventRewardPopup : UIBasePopup<ProfileRewardData>
 {
     private Button closeButton = null!, takeItButton = null!;

@@ -4,7 +4,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Events.Puzzle.Rules;
 
 /// <summary>The rules of the puzzle event.</summary>
-[Popup(UIpopupType.StartPuzzleEventPopup)]
 public sealed class UIEventPuzzlePopup : UIBasePopup
 {
     private Button closeButton = null!;

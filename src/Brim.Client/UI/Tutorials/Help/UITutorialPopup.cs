@@ -3,7 +3,6 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.UI.Tutorials.Help;
 
 /// <summary>The rules of a date on a few pages, with a dot for each.</summary>
-[Popup(UIpopupType.TutorialPopup)]
 public sealed partial class UITutorialPopup : UIBasePopup
 {
     public override void Init(PopupOpening opening)
