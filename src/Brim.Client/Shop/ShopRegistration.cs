@@ -5,13 +5,15 @@ using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Profile;
 using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.Shop;
 
 /// <summary>
-/// The shop's answers: the checkout that the storefront has shown, and the kit's price buttons, page, promotions and prizes.
+/// The shop's answers: the checkout that the storefront has shown, and the kit's price buttons, skills, page, promotions and
+/// prizes.
 /// </summary>
 internal static class ShopRegistration
 {
@@ -22,6 +24,7 @@ internal static class ShopRegistration
         UIPopupInfo.Enter(ShopPopups.All);
         Seam<IPaymentView>.Register(() => Checkouts.Answer);
         Seam<IPriceButtons>.Register(() => PriceButtons.Answer);
+        Seam<ISkillPurchases>.Register(() => SkillPurchases.Answer);
         Seam<IGatchaTooltips>.Register(() => GatchaTooltips.Answer);
         Seam<IMenuShop>.Register(() => Menu.Answer);
         MenuPages.Register(UIMainMenuButtonType.Shop, () => View.Create<UiShopWindow>(),
@@ -60,6 +63,29 @@ internal static class ShopRegistration
         public bool IsHalved(CurrencyType currency) => Prices.IsHalved(currency);
 
         public void Press(object button, Action press) => Spending.Press(button, press);
+    }
+
+    private sealed class SkillPurchases : ISkillPurchases
+    {
+        public static readonly SkillPurchases Answer = new();
+
+        public bool Affords(CurrencyType currency, int price) => Spending.Affords(currency, price);
+
+        public void Upgrade(UserSkillStaticData skill, UserSkillUpgrade next, Action bought)
+        {
+            var before = skill.CurrentUpgrade;
+            new Spending(CurrencyType.Soft, next.UpgradeCost)
+            {
+                Charging = Charging.Discounted,
+                Sound = "skill_up",
+                Send = () => NewServerManager.Instance.UpgradeUserSkill(skill.Id),
+                Grant = () => StaticData.Data.UpgradeSkill(skill.Id),
+                TakeBack = () => skill.CurrentUpgrade = Math.Min(skill.CurrentUpgrade, before),
+                Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.UpgradeUserSkill, 1, skill.Id),
+                TellsCost = true,
+                Then = _ => bought(),
+            }.Make();
+        }
     }
 
     private sealed class GatchaTooltips : IGatchaTooltips

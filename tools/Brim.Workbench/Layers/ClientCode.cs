@@ -22,20 +22,14 @@ internal static class ClientCode
     /// <summary>The kit, beneath the features and above the rest.</summary>
     public const string Kit = "UI";
 
-    /// <summary>The shop's purchase flow, which the kit's buttons that buy go through: all it may name of a feature.</summary>
-    public static readonly string[] KitMayName = ["Prices", "Spending"];
-
     /// <summary>
     /// Each file beneath the kit that names a type of the kit or of a feature, and each file of the kit that names a type of a
-    /// feature other than its purchase flow, with the types.
+    /// feature, with the types.
     /// </summary>
     public static IReadOnlyList<string> Flaws(FolderUses uses) =>
         uses.Files.SelectMany(file => uses.Foreign(file)
                 .Where(folder => FolderUses.Features.Contains(folder.Key)
                     && (Beneath.Contains(file.Folder) || file.Folder == Kit))
-                .Select(folder => (folder.Key, Types: folder.Where(type => Beneath.Contains(file.Folder)
-                    || !KitMayName.Contains(type, StringComparer.Ordinal)).ToList()))
-                .Where(folder => folder.Types.Count > 0)
-                .Select(folder => $"src/Brim.Client/{file.Path}: names {string.Join(", ", folder.Types)} of {folder.Key}"))
+                .Select(folder => $"src/Brim.Client/{file.Path}: names {string.Join(", ", folder)} of {folder.Key}"))
             .ToList();
 }

@@ -1,9 +1,18 @@
-using Brim.Client.Shop;
 using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Tutorials;
 using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.UI.Profile;
+
+/// <summary>What the player's skills ask of the shop, whose road every purchase takes.</summary>
+public interface ISkillPurchases
+{
+    /// <summary>Whether the player holds <paramref name="price"/>.</summary>
+    bool Affords(CurrencyType currency, int price);
+
+    /// <summary>Buys <paramref name="next"/>, the skill's next level; <paramref name="bought"/> runs once it is bought.</summary>
+    void Upgrade(UserSkillStaticData skill, UserSkillUpgrade next, Action bought);
+}
 
 /// <summary>One of the player's skills: its level, what it does, and the price of the next level.</summary>
 public sealed partial class UIUserSkillElement : View
@@ -12,10 +21,12 @@ public sealed partial class UIUserSkillElement : View
 
     public UserSkillStaticData Info { get; private set; } = null!;
 
+    private static ISkillPurchases Shop => Seam<ISkillPurchases>.Instance;
+
     private UserSkillUpgrade? NextUpgrade => Info.Upgrades.Find(upgrade => upgrade.Level == Info.CurrentUpgrade + 1);
 
     private bool IsFirstLevelAffordable =>
-        Info.CurrentUpgrade == 0 && NextUpgrade is { } next && Spending.Affords(CurrencyType.Soft, next.UpgradeCost);
+        Info.CurrentUpgrade == 0 && NextUpgrade is { } next && Shop.Affords(CurrencyType.Soft, next.UpgradeCost);
 
     public void Init(UserSkillStaticData skill)
     {
@@ -60,19 +71,7 @@ public sealed partial class UIUserSkillElement : View
         if (NextUpgrade is not { } next)
             return;
 
-        var skill = Info;
-        var before = skill.CurrentUpgrade;
-        new Spending(CurrencyType.Soft, next.UpgradeCost)
-        {
-            Charging = Charging.Discounted,
-            Sound = "skill_up",
-            Send = () => NewServerManager.Instance.UpgradeUserSkill(skill.Id),
-            Grant = () => StaticData.Data.UpgradeSkill(skill.Id),
-            TakeBack = () => skill.CurrentUpgrade = Math.Min(skill.CurrentUpgrade, before),
-            Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.UpgradeUserSkill, 1, skill.Id),
-            TellsCost = true,
-            Then = _ => Bought(),
-        }.Make();
+        Shop.Upgrade(Info, next, Bought);
     }
 
     private void Bought()
