@@ -14,6 +14,9 @@ public sealed partial class MainInterface
 {
     private const string MAIN_CONFIG_URL = "Configs/{0}/{1}/{2}/main_config.json";
 
+    private static readonly Lock Registering = new();
+    private static bool areFeaturesRegistered;
+
     private Routine? startUp;
     private int emptyConfigs;
     private bool isAwaitingRetry;
@@ -25,12 +28,35 @@ public sealed partial class MainInterface
     /// <summary>Starts the game. A host calls this once, on a new engine.</summary>
     public void Init()
     {
+        RegisterFeatures();
         NewServerManager.ReadContentAhead();
         ReadBuiltInAhead();
         Engine.Current.TargetFrameRate = 60;
         LocalizationManager.Instance.Init();
         Seam<IScreens>.Instance.Init(force: false);
         StartFromSplash();
+    }
+
+    /// <summary>
+    /// The kit and the features enter their popups in the popup table and answer what Core and the kit ask of them: the only
+    /// place where Core names them. The tables that they fill are the same for every game, so the first game to start fills
+    /// them, and any other waits until it has. A test that does without the start-up calls this itself.
+    /// </summary>
+    public static void RegisterFeatures()
+    {
+        lock (Registering)
+        {
+            if (areFeaturesRegistered)
+                return;
+
+            UI.UIRegistration.Register();
+            Story.StoryRegistration.Register();
+            Girls.GirlsRegistration.Register();
+            Match3.Match3Registration.Register();
+            Events.EventsRegistration.Register();
+            Shop.ShopRegistration.Register();
+            areFeaturesRegistered = true;
+        }
     }
 
     /// <summary>The built-in tables that the start-up reads on its way, read meanwhile on other threads.</summary>

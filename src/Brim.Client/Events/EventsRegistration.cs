@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Brim.Client.Events.Puzzle.Widget;
 using Brim.Client.Events.Timed;
 using Brim.Client.UI;
@@ -11,8 +9,6 @@ namespace Brim.Client.Events;
 /// <summary>The events' answers to the main menu: their popups, their icons and the place widget.</summary>
 internal static class EventsRegistration
 {
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
         UIPopupInfo.Enter(EventPopups.All);

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Girls.Phone;
 using Brim.Client.UI;
@@ -12,8 +10,6 @@ namespace Brim.Client.Girls;
 /// <summary>The girls' answers to the kit: the phone's page of the main menu, and the photos that begin two lessons.</summary>
 internal static class GirlsRegistration
 {
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
         UIPopupInfo.Enter(GirlPopups.All);

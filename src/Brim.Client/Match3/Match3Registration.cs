@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Brim.Client.Match3.Effects;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
@@ -9,8 +7,6 @@ namespace Brim.Client.Match3;
 /// <summary>The dates' answers to Core, for their effects and a result kept from the last run, and a lesson's start.</summary>
 internal static class Match3Registration
 {
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
         UIPopupInfo.Enter(Match3Popups.All);

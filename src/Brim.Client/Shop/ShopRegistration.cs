@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Brim.Client.Server.Storefront;
 using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
@@ -17,8 +15,6 @@ namespace Brim.Client.Shop;
 /// </summary>
 internal static class ShopRegistration
 {
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
         UIPopupInfo.Enter(ShopPopups.All);

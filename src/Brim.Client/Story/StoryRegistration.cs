@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Brim.Client.Girls;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.Story.Map;
@@ -18,8 +16,6 @@ namespace Brim.Client.Story;
 /// </summary>
 internal static class StoryRegistration
 {
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
         UIPopupInfo.Enter(StoryPopups.All);

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
@@ -13,8 +11,6 @@ namespace Brim.Client.UI;
 /// <summary>The kit's answers to what Core and the server client ask of its windows, popups, tooltips and tutorial.</summary>
 internal static class UIRegistration
 {
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "Every game, a test's too, finds the seams answered as the code loads.")]
     internal static void Register()
     {
         UIPopupInfo.Enter(PopupKinds.All);

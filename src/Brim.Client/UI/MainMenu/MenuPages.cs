@@ -3,8 +3,8 @@ using Brim.Client.UI.Pages;
 namespace Brim.Client.UI.MainMenu;
 
 /// <summary>
-/// The pages of the main menu: the map in the middle and those beside it. The feature that makes a page registers it as its
-/// code loads, with the way to show it as a window of its own; the menu names none of them.
+/// The pages of the main menu: the map in the middle and those beside it. The feature that makes a page registers it as the
+/// game starts, with the way to show it as a window of its own; the menu names none of them.
 /// </summary>
 public static class MenuPages
 {

@@ -5,7 +5,7 @@ namespace Brim.Client.UI.Tutorials;
 
 /// <summary>
 /// Leads from the main menu to the screen on which a tutorial begins. The features whose screens those are register the way
-/// there as their code loads; the kit leads only to its own profile page.
+/// there as the game starts; the kit leads only to its own profile page.
 /// </summary>
 public static class TutorialStaging
 {

@@ -8,7 +8,7 @@ public enum ButtonState
     PromoDiscount = 1,
 }
 
-/// <summary>What a price button asks of the shop, which answers it as the client's code loads.</summary>
+/// <summary>What a price button asks of the shop, which answers it as the game starts.</summary>
 public interface IPriceButtons
 {
     /// <summary>Whether a promotion halves what is spent in <paramref name="currency"/>.</summary>
