@@ -156,7 +156,9 @@ public sealed class DateTests
         game.Network.Break("complete_game", Fault.Dropped, times: 2);
         var won = game.Backend.ReadPlayer().Dates.Won;
 
-        game.StartDate().WinDate().Press<UIStandartPopup>("cancelButton").Run(3);
+        game.StartDate().WinDate();
+        Assert.Equal(Locale.Get("date_not_sent"), game.WaitFor<UIStandartPopup>().Info.DescriptionText);
+        game.Press<UIStandartPopup>("cancelButton").Run(3);
         var starts = game.Network.Count("start_game");
         game.StartDate();
 
@@ -316,7 +318,9 @@ public sealed class DateTests
         var sent = game.Network.Count("complete_game");
 
         // Profiles come and go meanwhile, and none of them sends it again, nor brings the notice back.
-        game.Press(notice.Element("confirmButton")).Run(90);
+        game.Press(notice.Element("confirmButton"));
+        Assert.Equal(Locale.Get("date_not_sent_next_start"), game.WaitFor<UIStandartPopup>().Info.DescriptionText);
+        game.Run(90);
         Assert.Equal(sent, game.Network.Count("complete_game"));
         Assert.DoesNotContain(UIPopupManager.Instance.CurrentPopups, popup => popup is UIInformPopup);
         Assert.NotNull(KeptResult.Waiting);
