@@ -285,6 +285,8 @@ public sealed partial class MainInterface
     {
         if (step.Outcome == StepOutcome.Failed)
             OfferRetry();
+        else if (step.Outcome == StepOutcome.ServerFailed)
+            OfferRetry("start_server_failed");
         return step.Outcome != StepOutcome.Done;
     }
 
@@ -295,13 +297,13 @@ public sealed partial class MainInterface
             yield return Wait.NextFrame;
     }
 
-    private void OfferRetry()
+    private void OfferRetry(string descriptionKey = "server_connection_problem")
     {
         if (isAwaitingRetry || !IsStartingUp)
             return;
 
         isAwaitingRetry = true;
-        ConnectionPrompt.Show(StartFromConfig);
+        ConnectionPrompt.Show(StartFromConfig, descriptionKey);
     }
 
     private static bool TryRead(HttpRequest request, out MainConfig? config)

@@ -31,6 +31,9 @@ public sealed record KeptResult(
     /// <summary>Whether a result waits and is kept on the device, so that the next start sends it.</summary>
     public static bool IsOnDevice => Courier is { Kept: not null, IsOnDisk: true };
 
+    /// <summary>The server failed on the waiting result each time, and it waits on the device for the next start.</summary>
+    public static bool IsPutOff => Courier.IsPutOff;
+
     private static Errand Courier => Engine.Current.State<Errand>();
 
     private static string? FilePath => Engine.Current.DataPath(FileName);
@@ -54,7 +57,7 @@ public sealed record KeptResult(
                 Forget();
                 paid(won);
             })
-            .OnFailed(() =>
+            .OnFailedTell(() =>
             {
                 Courier.IsSending = false;
                 (isRefused ? refused : notSent)?.Invoke();

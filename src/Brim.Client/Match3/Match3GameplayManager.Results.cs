@@ -128,7 +128,7 @@ public sealed partial class Match3GameplayManager
             notSent: () => notSentNotice = UIPopupManager.Instance.ShowPopup(
                 PopupKinds.StandartPopup,
                 new StandartPopupInfo(StandartPopupType.DoubleButton,
-                    Locale.Get("date_not_sent_title"), Locale.Get("date_not_sent"),
+                    Locale.Get("date_not_sent_title"), Locale.Get(NotSentKey),
                     Locale.Get("date_send_again"), Locale.Get("date_back_to_map")),
                 weight: 0,
                 confirm: _ => SendResult(puzzleScore),
@@ -140,6 +140,11 @@ public sealed partial class Match3GameplayManager
                 confirm: _ => AbandonResult(),
                 cancel: _ => AbandonResult()));
     }
+
+    // What becomes of a result that did not reach the server: it waits for the next start once the server has failed on it
+    // each time, and it is lost with the game if the device could not keep it.
+    private static string NotSentKey =>
+        KeptResult.IsPutOff ? "date_not_sent_next_start" : KeptResult.IsOnDevice ? "date_not_sent" : "date_not_sent_unkept";
 
     /// <summary>Leaves the date's screen. The result stays kept, and the player sees it once it has been paid.</summary>
     private void AbandonResult()

@@ -91,7 +91,8 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
         UIManager.Instance.ShowWindow<UIMatch3Controller>();
 
         KeptResult.Reserve();
-        NewServerManager.Instance.StartGame(MatchId, mode, girl.Id, () =>
+        var matchId = MatchId;
+        var start = NewServerManager.Instance.StartGame(matchId, mode, girl.Id, () =>
         {
             if (mode != MatchGameMode.FirstGame)
                 return;
@@ -99,7 +100,28 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
             NewServerManager.Instance.CompleteGirlStartDialog(girl.Id);
             MainLogger.Log(LogErrorType.Debug, "Send event CompleteGirlStartDialog");
         });
+        start.OnFailedTell(() => StopUnstarted(start, matchId));
         return true;
+    }
+
+    /// <summary>
+    /// The server did not start the date, so it could never pay it: it stops at once, rather than be played to an end that is
+    /// refused, and the player is told so and shown the energy that the server holds.
+    /// </summary>
+    private void StopUnstarted(PendingAction start, string matchId)
+    {
+        // Maintenance stops the date and says why by itself.
+        if (start.IsForMaintenance || !isMatch3Active || MatchId != matchId)
+            return;
+
+        MainLogger.Log(LogErrorType.Warning, $"The server did not start match {matchId}, which is stopped");
+        isMatch3Active = false;
+        mainField.EndGame(spawnFX: false);
+        Tutorials.TakeBack();
+        NewServerManager.Instance.GetProfile();
+        var notice = new InformPopupInfo("date_not_started_title", "date_not_started");
+        UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1,
+            _ => AbandonResult(), _ => AbandonResult(), SortingOrders.ConnectionProblem);
     }
 
     public void ClearSelection() => mainField.ClearSelection();

@@ -8,6 +8,12 @@ public interface IServerNotices
     /// <summary>Tells of a failure in <paramref name="description"/>, a text already rather than a key.</summary>
     void ShowError(string description);
 
+    /// <summary>
+    /// Tells the player that what they did did not happen, because the server refused it or could not be reached; unless such a
+    /// notice is open already.
+    /// </summary>
+    void ShowActionFailed(bool isRefused);
+
     /// <summary>Tells of maintenance, unless it is shown; <paramref name="onClosed"/> when the player closes it.</summary>
     void ShowMaintenance(Action onClosed);
 

@@ -122,18 +122,20 @@ public sealed partial class NewServerManager
     }
 
     /// <summary>
-    /// The server failed on an action each time it was sent, and it is sent no more: the player is told that it was not
-    /// saved, and is shown the server's view. At the start, the start-up's own failure tells it. A date's result that is kept
-    /// on the device is not lost, but waits there for the next start rather than go again with every profile.
+    /// The server failed on a request each time it was sent, and it is sent no more. A step of the start-up fails, and the
+    /// start-up tells it. For an action the player is told that it was not saved, and is shown the server's view, which a
+    /// start still to come brings anyway; a date's result that is kept on the device is not lost, but waits there for the
+    /// next start rather than go again with every profile.
     /// </summary>
-    internal void NoteGivenUp(string name)
+    internal void NoteGivenUp(string name, bool isAction)
     {
         var isDateResultKept = name == ActionName.CompleteGame && Seam<IKeptResult>.Instance.PutOffUntilStart();
-        if (Status != ServerManagerStatus.DataLoaded)
+        if (!isAction)
             return;
 
         Notices.ShowGivenUp(isDateResultKept);
-        GetProfile();
+        if (Status == ServerManagerStatus.DataLoaded)
+            GetProfile();
     }
 
     /// <summary>
@@ -281,8 +283,9 @@ public sealed partial class NewServerManager
         item.request_id ??= UniqueId.New().ToString("N");
         var request = new ServerRequest<TItem> { item = item };
         var path = ServerAddress.ActionPath(item.type);
+        var isPressed = Engine.Current.Input.IsHandling;
         ProcessQueueData? entry = null;
-        entry = AddPostToQueue<ServerRequest<TItem>, TResponse>(Session.Token, request, path, OnReply, _ => pending.Fail());
+        entry = AddPostToQueue<ServerRequest<TItem>, TResponse>(Session.Token, request, path, OnReply, OnFailed);
         sending?.Add(pending);
         return pending;
 
@@ -293,6 +296,7 @@ public sealed partial class NewServerManager
                 entry?.IsRefused = true;
                 refused?.Invoke(reply);
                 pending.Fail();
+                TellFailed(pending, isPressed, isRefused: true);
                 return;
             }
 
@@ -305,7 +309,29 @@ public sealed partial class NewServerManager
                 pending.Settle();
             }
         }
+
+        // What the server could not save, and maintenance, have notices of their own.
+        void OnFailed(RequestFailure failure)
+        {
+            pending.Fail(isForMaintenance: failure == RequestFailure.Maintenance);
+            if (failure == RequestFailure.Error)
+                TellFailed(pending, isPressed, isRefused: false);
+        }
     });
+
+    /// <summary>
+    /// Tells the player that what they pressed did not happen, refused by the server or never answered, and shows them the
+    /// server's view again; once for a burst of such failures, and never for what the game sent by itself or for an action
+    /// whose caller tells it in words of its own.
+    /// </summary>
+    private void TellFailed(PendingAction pending, bool isPressed, bool isRefused)
+    {
+        if (!isPressed || pending.IsToldByCaller || Status != ServerManagerStatus.DataLoaded)
+            return;
+
+        Notices.ShowActionFailed(isRefused);
+        GetProfile();
+    }
 
     /// <summary>Also for the few actions whose payload may turn out to be missing from the model.</summary>
     private PendingAction Guarded(Func<PendingAction> send)

@@ -36,7 +36,7 @@ public sealed partial class NewServerManager
         {
             Merge(reply);
             Log.Guard(() => callback?.Invoke(reply.Passes(SuccessRule.Lenient)));
-        }).OnFailed(() => callback?.Invoke(false));
+        }).OnFailedTell(() => callback?.Invoke(false));
     }
 
     /// <summary>The callback gets whether the receipt is valid and whether it is of a test purchase.</summary>

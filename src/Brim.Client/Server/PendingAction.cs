@@ -11,6 +11,12 @@ public sealed class PendingAction
     /// <summary>Its reply has been handled, or it has failed.</summary>
     public bool IsSettled => isSettled;
 
+    /// <summary>It was dropped because the server went into maintenance, of which the player is told already.</summary>
+    public bool IsForMaintenance { get; private set; }
+
+    /// <summary>Its caller tells the player if it fails, so the server client does not.</summary>
+    internal bool IsToldByCaller { get; private set; }
+
     /// <summary>Runs <paramref name="callback"/> once, when its reply has been handled or when it has failed.</summary>
     public PendingAction OnSettled(Action callback)
     {
@@ -34,11 +40,20 @@ public sealed class PendingAction
         return this;
     }
 
-    internal PendingAction Fail()
+    /// <summary>
+    /// As <see cref="OnFailed"/>, where <paramref name="tell"/> tells the player of the failure in words of its own.
+    /// </summary>
+    public PendingAction OnFailedTell(Action tell)
+    {
+        IsToldByCaller = true;
+        return OnFailed(tell);
+    }
+
+    internal PendingAction Fail(bool isForMaintenance = false)
     {
         if (!hasFailed)
         {
-            hasFailed = true;
+            (hasFailed, IsForMaintenance) = (true, isForMaintenance);
             failed?.Invoke();
         }
 

@@ -13,6 +13,9 @@ public enum StepOutcome
 
     /// <summary>The server is under maintenance: the server client shows its notice, and closing it starts again.</summary>
     Maintenance = 3,
+
+    /// <summary>The server failed on it each time that it was sent: the start-up can only be tried again.</summary>
+    ServerFailed = 4,
 }
 
 /// <summary>
@@ -27,9 +30,16 @@ public class StartStep : IOperation
 
     internal void Done() => End(StepOutcome.Done);
 
+    /// <param name="failure">Why. What the server could not save is only ever a failure once it has been given up.</param>
     internal void Fail(RequestFailure failure = RequestFailure.Error)
     {
-        if (End(failure == RequestFailure.Maintenance ? StepOutcome.Maintenance : StepOutcome.Failed) is StepOutcome.Failed)
+        var outcome = failure switch
+        {
+            RequestFailure.Maintenance => StepOutcome.Maintenance,
+            RequestFailure.Unsaved => StepOutcome.ServerFailed,
+            _ => StepOutcome.Failed,
+        };
+        if (End(outcome) is StepOutcome.Failed or StepOutcome.ServerFailed)
             NewServerManager.Instance.RaiseStartUpFailed();
     }
 

@@ -10,6 +10,7 @@ internal sealed class ServerNotices : IServerNotices
     public static readonly ServerNotices Answer = new();
 
     private UIBasePopup? givenUp;
+    private UIBasePopup? actionFailed;
 
     private static UIPopupManager Popups => UIPopupManager.Instance;
 
@@ -22,6 +23,16 @@ internal sealed class ServerNotices : IServerNotices
         Popups.ShowPopup(
             PopupKinds.InformPopup, new InformPopupInfo("error_title", description) { IsDescriptionText = true }, weight: 1,
             order: TutorialManager.Instance.IsTutorialActive ? SortingOrders.ConnectionProblem : null);
+
+    // One notice for a burst of failures: those that come while it is open are the same news.
+    public void ShowActionFailed(bool isRefused)
+    {
+        if (actionFailed is not null && Popups.CurrentPopups.Contains(actionFailed))
+            return;
+
+        var info = new InformPopupInfo("action_failed_title", isRefused ? "action_refused" : "action_not_sent");
+        actionFailed = Popups.ShowPopup(PopupKinds.InformPopup, info, weight: 1, order: SortingOrders.ConnectionProblem);
+    }
 
     public void ShowMaintenance(Action onClosed)
     {

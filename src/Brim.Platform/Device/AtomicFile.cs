@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Brim.Platform.Device;
 
@@ -6,6 +7,9 @@ namespace Brim.Platform.Device;
 [SuppressMessage("ApiDesign", "RS0030", Justification = "Writes the files that must never be left half written")]
 public static class AtomicFile
 {
+    /// <summary>How many damaged copies of one file <see cref="SetAside"/> keeps.</summary>
+    public const int DamagedKept = 5;
+
     private const string DraftEnding = ".tmp";
 
     /// <summary>Leaves either the old content or the whole new one.</summary>
@@ -71,11 +75,18 @@ public static class AtomicFile
 
     public static void Delete(string path) => File.Delete(path);
 
-    /// <summary>Moves a damaged file out of the way, keeping it for whoever wants to look.</summary>
+    /// <summary>
+    /// Moves a damaged file out of the way, keeping it for whoever wants to look: as "NAME.N.damaged", numbered after those set
+    /// aside before, of which only the newest <see cref="DamagedKept"/> stay.
+    /// </summary>
+    /// <returns>Where it was put.</returns>
     public static string SetAside(string path)
     {
-        var aside = path + ".damaged";
-        File.Move(path, aside, overwrite: true);
+        var earlier = DamagedCopies(path);
+        var aside = $"{path}.{(earlier.Count == 0 ? 1 : earlier[^1].Number + 1)}.damaged";
+        File.Move(path, aside);
+        foreach (var (old, _) in earlier.SkipLast(DamagedKept - 1))
+            TryDelete(old);
         return aside;
     }
 
@@ -99,15 +110,32 @@ public static class AtomicFile
         }
     }
 
-    private static void DeleteDraft(string draft)
+    // The copies that SetAside made of the file, oldest first.
+    private static List<(string Path, int Number)> DamagedCopies(string path)
+    {
+        var (folder, name) = (Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path));
+        var copies = new List<(string Path, int Number)>();
+        foreach (var copy in Directory.GetFiles(folder, name + ".*.damaged"))
+        {
+            var number = Path.GetFileName(copy.AsSpan())[(name.Length + 1)..^".damaged".Length];
+            if (int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                copies.Add((copy, n));
+        }
+
+        return [.. copies.OrderBy(copy => copy.Number)];
+    }
+
+    private static void DeleteDraft(string draft) => TryDelete(draft, "unfinished file");
+
+    private static void TryDelete(string path, string what = "damaged file")
     {
         try
         {
-            File.Delete(draft);
+            File.Delete(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Can't delete the unfinished file {draft}: {error.Message}");
+            Log.Warning($"Can't delete the {what} {path}: {error.Message}");
         }
     }
 }

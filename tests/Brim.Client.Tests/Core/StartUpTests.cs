@@ -85,6 +85,24 @@ public sealed class StartUpTests
         Assert.False(game.Shows<UIInformPopup>());
     }
 
+    [Theory]
+    [InlineData("api/version")]
+    [InlineData("api/session")]
+    public void A_step_on_which_the_server_fails_each_time_is_told_as_that_and_can_be_tried_again(string request)
+    {
+        using var game = HeadlessGame.Prepare(Saves.AfterTutorial);
+        game.Log.Allow("failed on", "Failed.");
+        game.Network.Break(request, Fault.Status(500, """{"message":"Failed.","reason":"server_failed"}"""));
+
+        var notice = game.Launch().RunUntil(() => game.Shows<UIInformPopup>(), seconds: 120).WaitFor<UIInformPopup>();
+
+        Assert.Equal("start_server_failed", notice.Info.DescriptionKey);
+        Assert.Equal(4, game.Network.Count(request));
+        game.Network.Mend();
+        game.Press(notice.Element("confirmButton")).WaitForFirstScreen();
+        Assert.Equal(1, game.Log.Count(Loaded));
+    }
+
     [Fact]
     public void Without_a_network_or_during_maintenance_the_warning_returns_until_that_is_over()
     {

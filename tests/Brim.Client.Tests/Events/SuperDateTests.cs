@@ -39,6 +39,22 @@ public sealed class SuperDateTests
     }
 
     [Fact]
+    public void A_press_whose_actions_are_all_refused_is_told_once_and_shows_what_the_server_holds()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, TwoTartsShort);
+        game.Log.Allow(HandOver);
+        game.Network.Break(HandOver, Fault.Answer("""{"items":[{"error_message":"Not now."}]}"""));
+
+        ChooseFirstLevel(game).Press<UISuperGamePopup>("unlockAllButton").Run(1);
+
+        Assert.Equal(2, game.Network.Count(HandOver));
+        var notice = Assert.Single(UIPopupManager.Instance.CurrentPopups.OfType<UIInformPopup>());
+        Assert.Equal("action_refused", notice.Info.DescriptionKey);
+        Assert.Equal(game.Backend.ReadPlayer().Crystals, StaticData.Data.Profile.HardCurrency);
+        Assert.All(Mara.SuperDateData[0].ItemsToUnlock, item => Assert.False(item.Unlocked));
+    }
+
+    [Fact]
     public void Short_of_crystals_only_what_is_owned_in_full_is_handed_over()
     {
         using var game = HeadlessGame.Start(Saves.MidGame, TwoTartsShort, play => play.Player.Crystals = 4);

@@ -114,9 +114,11 @@ public sealed class GirlMenuTests
         game.Log.Allow("take_affection_reward", "save_outfit");
         var task = Mara.Affections.Single(task => task.Type == AffectionType.Gifts);
         task.CompleteState = AffectionCompleteState.Complete;
+        // The refusal comes once the outfit that the reward was to give has been put on.
+        game.Network.Break("take_affection_reward", Fault.Delayed(2), times: 1);
 
         game.Press(OpenTab(game, 2).WaitFor<UIAffectionElement>(row => row.Info == task).Element("takeRewardButton"))
-            .Press<UIGirlMenuPopup>("_outfitButton").Press<UIOutfitWindow>("cards.1").StayAway(TimeSpan.FromSeconds(1));
+            .Press<UIGirlMenuPopup>("_outfitButton").Press<UIOutfitWindow>("cards.1").Run(3).StayAway(TimeSpan.FromSeconds(1));
 
         Assert.Equal((AffectionCompleteState.InProgress, false), (task.CompleteState, Mara.Outfits[1].IsAvailable));
         Assert.Equal("main", game.WaitFor<UISpineGirl>().Graphics.Skeleton.Skin);

@@ -8,6 +8,8 @@ using Brim.Client.Match3.Effects;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Server;
 using Brim.Client.Shop;
+using Brim.Client.Story.Map;
+using Brim.Client.Story.Talk;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
@@ -42,6 +44,30 @@ public sealed class DateTests
         UIPopupManager.Instance.HideAll();
         Match3GameplayManager.Instance.ReturnToMainMenu();
         Assert.False(UIPopupManager.Instance.IsOpen(UIpopupType.PhotoPopup));
+    }
+
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("not sent")]
+    public void A_date_that_the_server_did_not_start_stops_as_it_begins_and_is_never_sent_to_be_paid(string how)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).Visit(girl: 1);
+        game.Log.Allow("start_game", "The connection was lost", "did not start match");
+        var refusal = """{"items":[{"error_message":"Too tired."}]}""";
+        game.Network.Break("start_game", how == "refused" ? Fault.Answer(refusal) : Fault.Dropped, times: 1);
+        var energy = game.Backend.ReadPlayer().Energy;
+
+        game.Press<UIDialogWindow>("dateButton.active").Press<UIStartMatchPopup>("startButton").Run(1);
+
+        var notice = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal("date_not_started", notice.Info.DescriptionKey);
+        Assert.False(game.Match.Interactable);
+        game.Press(notice.Element("confirmButton")).Run(1);
+        Assert.True(game.Shows<UIMapWindow>());
+        Assert.Equal("", Match3GameplayManager.MatchId);
+        Assert.Equal(energy, game.Backend.ReadPlayer().Energy);
+        Assert.Equal(energy.Value, StaticData.Data.Profile.CurrentEnergy);
+        Assert.DoesNotContain("complete_game", game.Network.Actions);
     }
 
     [Fact]
@@ -130,7 +156,9 @@ public sealed class DateTests
         game.Network.Break("complete_game", Fault.Dropped, times: 2);
         var won = game.Backend.ReadPlayer().Dates.Won;
 
-        game.StartDate().WinDate().Press<UIStandartPopup>("cancelButton").Run(3);
+        game.StartDate().WinDate();
+        Assert.Equal(Locale.Get("date_not_sent"), game.WaitFor<UIStandartPopup>().Info.DescriptionText);
+        game.Press<UIStandartPopup>("cancelButton").Run(3);
         var starts = game.Network.Count("start_game");
         game.StartDate();
 
@@ -290,7 +318,9 @@ public sealed class DateTests
         var sent = game.Network.Count("complete_game");
 
         // Profiles come and go meanwhile, and none of them sends it again, nor brings the notice back.
-        game.Press(notice.Element("confirmButton")).Run(90);
+        game.Press(notice.Element("confirmButton"));
+        Assert.Equal(Locale.Get("date_not_sent_next_start"), game.WaitFor<UIStandartPopup>().Info.DescriptionText);
+        game.Run(90);
         Assert.Equal(sent, game.Network.Count("complete_game"));
         Assert.DoesNotContain(UIPopupManager.Instance.CurrentPopups, popup => popup is UIInformPopup);
         Assert.NotNull(KeptResult.Waiting);
@@ -323,8 +353,8 @@ public sealed class DateTests
 
         game.Restart();
         var told = game.TextOf<UIInformPopup>("descriptionText");
-        Assert.Equal(Locale.Format("date_result_unreadable", kept + ".damaged"), told);
-        Assert.True(File.Exists(kept + ".damaged"));
+        Assert.Equal(Locale.Format("date_result_unreadable", kept + ".1.damaged"), told);
+        Assert.True(File.Exists(kept + ".1.damaged"));
         Assert.Null(KeptResult.Waiting);
 
         game.Press<UIInformPopup>("confirmButton").Restart();

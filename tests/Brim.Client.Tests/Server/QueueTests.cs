@@ -177,6 +177,23 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(1, closings);
     }
 
+    // After maintenance the game starts again, and what the queue held goes first, while the start has not yet got far.
+    [Fact]
+    public void An_action_given_up_while_the_game_starts_again_is_told_too()
+    {
+        rig.Wire.On("unlock_zone", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Server.UnlockZone(1).OnFailed(() => endings.Add("zone failed"));
+        rig.RunUntil(() => rig.Errors.Any());
+        rig.Wire.On("unlock_zone", """{"message":"Failed.","reason":"server_failed"}""", 500);
+
+        rig.Server.Init();
+        rig.Settle();
+
+        Assert.Equal(["zone failed"], endings);
+        var notice = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal("unsaved_server_failed_given_up", notice.Info.DescriptionKey);
+    }
+
     [Fact]
     public void A_request_that_was_overtaken_and_could_not_be_saved_is_kept_and_answered_once()
     {

@@ -152,6 +152,19 @@ public sealed class PaymentTests : IDisposable
         Assert.DoesNotContain('\n', name);
     }
 
+    [Fact]
+    public void A_bought_starter_pack_is_offered_no_more_on_this_device()
+    {
+        BankTests.OpenBank(game, MenuButtonType.Sales);
+        var pack = game.All<UIBaseShopElement>().First(element => element.Pack.Type == ShopPackType.StarterPack).Pack.Id;
+
+        game.BuyPack(pack).Restart();
+        BankTests.OpenBank(game, MenuButtonType.Sales);
+
+        Assert.DoesNotContain(pack, game.PacksOnShow);
+        Assert.Contains(game.PacksOnShow, other => StaticData.Data.FindShopPack(other)?.Type == ShopPackType.StarterPack);
+    }
+
     private HeadlessGame OpenPayment()
     {
         BankTests.OpenBank(game, MenuButtonType.Crystals);

@@ -47,9 +47,11 @@ public sealed class TutorialInterruptionTests
         var player = new Newcomer(game);
         game.Log.Allow("");
         game.Network.Break(ActionName.StartGame, Fault.Dropped, times: 1);
-        // The server refuses the result of a match that it never heard of, and the first date is to be played again.
+        // A match that the server never heard of could never be paid: the date stops as it begins, and is to be played again.
         player.PlayUntil(game.Shows<UIInformPopup>);
 
+        Assert.Equal("date_not_started", game.WaitFor<UIInformPopup>().Info.DescriptionKey);
+        Assert.Equal(0, game.Network.Count(ActionName.CompleteGame));
         game.Press<UIInformPopup>("confirmButton");
 
         player.FinishTutorial();

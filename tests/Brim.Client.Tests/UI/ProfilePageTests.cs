@@ -84,6 +84,31 @@ public sealed class ProfilePageTests
         Assert.Equal((1, 1), (game.Network.Count("upgrade_user_skill"), game.Backend.ReadPlayer().Skills[1]));
     }
 
+    [Theory]
+    [InlineData("refused", "action_refused")]
+    [InlineData("not sent", "action_not_sent")]
+    public void A_pressed_purchase_that_fails_is_told_and_the_server_is_believed_but_what_the_game_asks_itself_is_not(
+        string how, string told)
+    {
+        using var game = OnProfile(MenuButtonType.Skills, play => (play.Player.Coins, play.Player.Skills[1]) = (5000, 0));
+        game.Log.Allow("upgrade_user_skill", "The connection was lost");
+        var refusal = """{"items":[{"error_message":"Not now."}]}""";
+        game.Network.Break("upgrade_user_skill", how == "refused" ? Fault.Answer(refusal) : Fault.Dropped);
+
+        game.Press<UIUserSkillElement>("buyStateButton").Run(1);
+
+        var notice = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal(("action_failed_title", told), (notice.Info.TitleKey, notice.Info.DescriptionKey));
+        Assert.Equal("5000", game.TextOf<UIMainMenuWindow>("dollarsValue"));
+
+        // What the game asks by itself, when it fails, is no news to the player.
+        game.Press(notice.Element("confirmButton")).Run(1);
+        Assert.Empty(UIPopupManager.Instance.CurrentPopups);
+        game.Network.IsOnline = false;
+        game.Run(60);
+        Assert.Empty(UIPopupManager.Instance.CurrentPopups);
+    }
+
     [Fact]
     public void Too_few_coins_for_a_skill_lead_to_the_bank()
     {

@@ -45,7 +45,25 @@ public sealed class DeviceTests : IDisposable
         using var engine = Start();
 
         Assert.False(engine.Preferences.HasKey("a"));
-        Assert.Equal(content, File.ReadAllText(path + ".damaged"));
+        Assert.Equal(content, File.ReadAllText(path + ".1.damaged"));
+    }
+
+    [Fact]
+    public void Each_damage_is_kept_apart_and_only_the_newest_few_stay()
+    {
+        var path = Path.Combine(folder.FullName, "kept.json");
+        var asides = new List<string>();
+        for (var damage = 1; damage <= AtomicFile.DamagedKept + 2; damage++)
+        {
+            File.WriteAllText(path, $"damage {damage}");
+            asides.Add(AtomicFile.SetAside(path));
+        }
+
+        var left = folder.GetFiles("*.damaged").Select(file => file.FullName).Order().ToList();
+        Assert.Equal(asides.TakeLast(AtomicFile.DamagedKept).Order(), left);
+        Assert.Equal($"damage {AtomicFile.DamagedKept + 2}", File.ReadAllText(asides[^1]));
+        Assert.Equal(path + ".7.damaged", asides[^1]);
+        Assert.False(File.Exists(path));
     }
 
     [Fact]

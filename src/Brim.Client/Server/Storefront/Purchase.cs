@@ -81,8 +81,23 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
             return;
         }
 
+        MarkStarterPacksBought(payment);
         Fetch(payment);
         NewServerManager.Instance.ValidateTembraPayment(payment.Id, finish);
+    }
+
+    // A starter pack is sold once: the storefront has been paid for it, so the bank offers it no more, whatever the game
+    // server's validation then says.
+    private static void MarkStarterPacksBought(Payment payment)
+    {
+        var preferences = Engine.Current.Preferences;
+        foreach (var item in payment.Items)
+        {
+            if (StaticData.Data.ShopPacks.Find(pack => pack.GooglePlayId == item.Id) is { Type: ShopPackType.StarterPack } pack)
+                preferences.SetString(PreferenceKeys.StarterPackBought(pack), "true");
+        }
+
+        preferences.Save();
     }
 
     private void Fetch(Payment payment)

@@ -40,6 +40,9 @@ internal abstract class ProcessQueueData(string? token, string path, Action<Requ
 
     public abstract RequestType RequestType { get; }
 
+    /// <summary>It is one of the player's actions, rather than a step of the start-up.</summary>
+    public bool IsAction => path.StartsWith(ApiPath.Action, StringComparison.Ordinal);
+
     /// <summary>What it asks of the server, for the log.</summary>
     public string Name => ServerAddress.NameOf(path);
 

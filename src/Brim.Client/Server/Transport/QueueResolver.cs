@@ -158,7 +158,7 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
         }
 
         if (entry.IsGivenUp)
-            serverManagerDelegate.NoteGivenUp(entry.Name);
+            serverManagerDelegate.NoteGivenUp(entry.Name, entry.IsAction);
     }
 
     private void EndHold()

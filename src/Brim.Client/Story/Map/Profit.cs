@@ -125,7 +125,7 @@ public sealed partial class Profit : View
                 isCounted = true;
                 zone.TakeServerCountdown(seconds);
                 TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("zone_income_not_ready"));
-            }).OnFailed(() =>
+            }).OnFailedTell(() =>
             {
                 // Nothing was paid and the server gave no countdown of its own, so the income waits to be collected again.
                 if (isCounted)

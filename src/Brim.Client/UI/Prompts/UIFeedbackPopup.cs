@@ -83,7 +83,7 @@ public sealed partial class UIFeedbackPopup : UIBasePopup
             TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("feedback_sent"));
             if (!IsDestroyed)
                 OnCancel();
-        }).OnFailed(() =>
+        }).OnFailedTell(() =>
         {
             TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("feedback_not_sent"));
             isSending = false;

@@ -63,10 +63,26 @@ public sealed partial class TutorialManager
     /// <summary>Drops whatever is running or queued, and reports nothing.</summary>
     public void Stop()
     {
+        // A stage about to show holds the input until it does, which now it never will.
+        if (isStageStarting)
+            UIManager.Instance.LockUI(false);
+        isStageStarting = false;
         pendingStart?.Kill();
         CloseStage();
         tutorialQueue.Clear();
         (IsTutorialActive, nextTriggeredTutorialStage) = (false, null);
+    }
+
+    /// <summary>
+    /// Drops the tutorial that runs as one never begun, so that it is given again: for when what it teaches is undone.
+    /// </summary>
+    public void TakeBack()
+    {
+        if (!IsTutorialActive)
+            return;
+
+        Stop();
+        CompleteTutorialStep(CurrentTutorialType, complete: false, isForce: true);
     }
 
     /// <summary>Makes a tutorial that waits for a trigger count as never begun.</summary>
@@ -95,9 +111,10 @@ public sealed partial class TutorialManager
     private void StartTutorialStage(TutorialStage stage)
     {
         UIManager.Instance.LockUI(true);
-        CurrentStageType = stage.Id;
+        (CurrentStageType, isStageStarting) = (stage.Id, true);
         pendingStart = Tween.Delay(stage.StartStageOffset, () =>
         {
+            isStageStarting = false;
             UIManager.Instance.LockUI(false);
             CurrentStage = stage;
             Overlay = new UITutorialStep(stage.StepPrefab);

@@ -10,6 +10,7 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>, ITutor
     private Tutorial? currentUncompletedTutorial;
     private TutorialStage? nextTriggeredTutorialStage;
     private Tween? pendingStart;
+    private bool isStageStarting;
 
     public Signal<TutorialStage> OnTutorialStageStarted { get; } = new();
     public Signal<TutorialStage> OnTutorialStageEnded { get; } = new();

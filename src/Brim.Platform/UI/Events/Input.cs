@@ -45,6 +45,9 @@ public sealed class Input
     /// <summary>When the player last touched, clicked, scrolled or typed, in unscaled seconds of game time.</summary>
     public double LastInputAt { get; private set; }
 
+    /// <summary>The player's own events are being handed to their handlers: whatever runs now, the player did.</summary>
+    public bool IsHandling { get; private set; }
+
     /// <summary>Every world point that the pointer has reported since the last frame, in order.</summary>
     public IReadOnlyList<Vector2> Path => path;
 
@@ -85,8 +88,16 @@ public sealed class Input
             LastInputAt = engine.Time.UnscaledElapsed;
         }
 
-        while (!WasReleased && keysReleased.Count == 0 && Queue.Events.TryDequeue(out var next))
-            Log.Guard((input: this, next), static call => call.input.Handle(call.next));
+        IsHandling = true;
+        try
+        {
+            while (!WasReleased && keysReleased.Count == 0 && Queue.Events.TryDequeue(out var next))
+                Log.Guard((input: this, next), static call => call.input.Handle(call.next));
+        }
+        finally
+        {
+            IsHandling = false;
+        }
     }
 
     internal void TakeFocus(IKeyboardHandler handler)
