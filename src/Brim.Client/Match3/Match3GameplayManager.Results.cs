@@ -128,7 +128,8 @@ public sealed partial class Match3GameplayManager
             notSent: () => notSentNotice = UIPopupManager.Instance.ShowPopup(
                 PopupKinds.StandartPopup,
                 new StandartPopupInfo(StandartPopupType.DoubleButton,
-                    Locale.Get("date_not_sent_title"), Locale.Get("date_not_sent"),
+                    Locale.Get("date_not_sent_title"),
+                    Locale.Get(KeptResult.IsPutOff ? "date_not_sent_until_start" : "date_not_sent"),
                     Locale.Get("date_send_again"), Locale.Get("date_back_to_map")),
                 weight: 0,
                 confirm: _ => SendResult(puzzleScore),

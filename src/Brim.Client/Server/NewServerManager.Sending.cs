@@ -124,7 +124,8 @@ public sealed partial class NewServerManager
     /// <summary>
     /// The server failed on an action each time it was sent, and it is sent no more: the player is told that it was not
     /// saved, and is shown the server's view. At the start, the start-up's own failure tells it. A date's result that is kept
-    /// on the device is not lost, but waits there for the next start rather than go again with every profile.
+    /// on the device is not lost, but waits there for the next start rather than go again with every profile; the date's own
+    /// screen, while it waits for that result, tells so itself.
     /// </summary>
     internal void NoteGivenUp(string name)
     {
@@ -132,7 +133,8 @@ public sealed partial class NewServerManager
         if (Status != ServerManagerStatus.DataLoaded)
             return;
 
-        Notices.ShowGivenUp(isDateResultKept);
+        if (!(isDateResultKept && Match.IsMatch3Active))
+            Notices.ShowGivenUp(isDateResultKept);
         GetProfile();
     }
 
