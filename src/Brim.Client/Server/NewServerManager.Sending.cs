@@ -292,6 +292,9 @@ public sealed partial class NewServerManager
         {
             if (!reply.Passes(rule))
             {
+                // Whatever the screen makes of it, the log says why, as only the server knows it.
+                var why = reply.Items is [{ error_message: { Length: > 0 } message }, ..] ? message : "it answered nothing";
+                MainLogger.Log(LogErrorType.Warning, $"The server refused {item.type}: {why}");
                 entry?.IsRefused = true;
                 refused?.Invoke(reply);
                 pending.Fail();

@@ -184,6 +184,8 @@ public sealed class DateTests
         game.WinDate().Run(3);
 
         Assert.Equal(Locale.Get("date_refused"), game.TextOf<UIInformPopup>("descriptionText"));
+        var refusal = new LogLine(LogSeverity.Warning, "The server refused complete_game: That match is not running.");
+        Assert.Contains(refusal, game.Log.Lines);
         Assert.False(game.Shows<UIStandartPopup>());
         Assert.Null(KeptResult.Waiting);
         game.Press<UIInformPopup>("confirmButton").Run(3);
