@@ -24,6 +24,9 @@ public sealed record BackendOptions
 
     public bool Maintenance { get; init; }
 
+    /// <summary>Actions on which the server is to fail, keeping nothing of them, and for how many of their arrivals.</summary>
+    public IReadOnlyDictionary<string, int> FailOn { get; init; } = new Dictionary<string, int>();
+
     /// <summary>The oldest client that may play.</summary>
     public string LowestClientVersion { get; init; } = "1.0.0";
 
@@ -31,7 +34,8 @@ public sealed record BackendOptions
     /// <remarks>A <see cref="Storage.StorageException"/> says in its message all that there is to say.</remarks>
     public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine($"Backend: {Describe(fault)}");
 
-    public static string Describe(Exception fault) => fault is Storage.StorageException ? fault.Message : fault.ToString();
+    public static string Describe(Exception fault) =>
+        fault is Storage.StorageException or GameServer.ArrangedFailureException ? fault.Message : fault.ToString();
 
     /// <summary>
     /// Keeps saves as they were once kept, a commit reaching the file only later, to measure what the file itself costs.

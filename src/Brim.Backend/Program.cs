@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Globalization;
 using Brim.Backend;
+using Brim.Backend.GameServer;
 using Brim.Backend.Storage;
 using Brim.Backend.World;
 
@@ -11,8 +13,21 @@ var urls = new Option<string>("--urls")
 var dataDirectory = new Option<string>("--data-dir") { Description = "The folder of the database.", Required = true };
 var assets = new Option<string>("--assets") { Description = "The assets folder, if it is not in or above the program's." };
 var maintenance = new Option<bool>("--maintenance") { Description = "Announce works, and answer the game's requests with 503." };
+var fail = new Option<string[]>("--fail")
+{
+    Description = "Fail on an action as a broken server does, keeping nothing; NAME:TIMES fails on its first arrivals only.",
+    HelpName = "NAME[:TIMES]",
+};
+fail.Validators.Add(given =>
+{
+    foreach (var text in given.Tokens.Select(token => token.Value).Where(text => ReadFailure(text) is null))
+        given.AddError($"--fail takes an action's name and perhaps a count, such as complete_game:4, not '{text}'.");
+});
 
-var command = new RootCommand("Brim's content server, game server and storefront.") { urls, dataDirectory, assets, maintenance };
+var command = new RootCommand("Brim's content server, game server and storefront.")
+{
+    urls, dataDirectory, assets, maintenance, fail,
+};
 command.SetAction(async (given, stop) =>
 {
     try
@@ -23,6 +38,8 @@ command.SetAction(async (given, stop) =>
             Content = GameContent.Load(given.GetValue(assets) ?? GameContent.FindAssets()),
             Urls = given.GetRequiredValue(urls),
             Maintenance = given.GetValue(maintenance),
+            FailOn = (given.GetValue(fail) ?? []).Select(text => ReadFailure(text)!.Value)
+                .GroupBy(failure => failure.Key).ToDictionary(failures => failures.Key, failures => failures.Last().Value),
         });
         Console.WriteLine($"Serving Brim at {backend.Address}");
         var key = Path.GetFullPath(Path.Combine(given.GetRequiredValue(dataDirectory), StorefrontKey.FileName));
@@ -40,3 +57,11 @@ command.SetAction(async (given, stop) =>
     }
 });
 return await command.Parse(args).InvokeAsync();
+
+static KeyValuePair<string, int>? ReadFailure(string text) => text.Split(':') switch
+{
+    [var name] when name.Length > 0 => new(name, FailingActions.Always),
+    [var name, var times] when name.Length > 0 && int.TryParse(times, CultureInfo.InvariantCulture, out var count) && count > 0
+        => new(name, count),
+    _ => null,
+};

@@ -32,7 +32,6 @@ internal sealed class OwnBackend : IDisposable
             DataDirectory = directory,
             Content = GameContent.Load(assets, Path.Combine(folder.Cache, "content.pack")),
             OnFault = fault => log.Write(LogSeverity.Error, $"The backend failed: {BackendOptions.Describe(fault)}"),
-            OnRefusal = (action, why) => log.Write(LogSeverity.Warning, $"The server refused {action}: {why}"),
         }, onListening: listening =>
         {
             // The key is made before the backend listens, and the address is what publishes it to the main thread.

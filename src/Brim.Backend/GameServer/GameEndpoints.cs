@@ -16,6 +16,8 @@ internal sealed class GameEndpoints(
     /// <summary>The code for an unknown region; a local server has no business guessing.</summary>
     private const string CountryCode = "ZZ";
 
+    private readonly FailingActions failing = new(options.FailOn);
+
     public void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet(ApiPath.Version, Open(SendVersion));
@@ -78,6 +80,7 @@ internal sealed class GameEndpoints(
         var action = (await http.Read<ServerRequest<ServerActionRequestItem<JsonElement>>>()).item;
         if (action?.type is not { } name || name != http.Request.Query["action_name"])
             throw Exchange.Malformed();
+        failing.Arrive(name);
 
         var reply = new ActionResponseItem<object> { id = 1 };
         byte[] answer;

@@ -123,9 +123,9 @@ public sealed partial class NewServerManager
 
     /// <summary>
     /// The server failed on a request each time it was sent, and it is sent no more. A step of the start-up fails, and the
-    /// start-up tells it. For an action the player is told that it was not saved, and is shown the server's view, which a
-    /// start still to come brings anyway; a date's result that is kept on the device is not lost, but waits there for the
-    /// next start rather than go again with every profile.
+    /// start-up tells it. For an action the player is told that it was not saved, and is shown the server's view. A date's
+    /// result that is kept on the device is not lost, but waits there for the next start rather than go again with every
+    /// profile; the date's own screen, while it waits for that result, tells so itself.
     /// </summary>
     internal void NoteGivenUp(string name, bool isAction)
     {
@@ -133,7 +133,8 @@ public sealed partial class NewServerManager
         if (!isAction)
             return;
 
-        Notices.ShowGivenUp(isDateResultKept);
+        if (!(isDateResultKept && Match.IsMatch3Active))
+            Notices.ShowGivenUp(isDateResultKept);
         if (Status == ServerManagerStatus.DataLoaded)
             GetProfile();
     }
@@ -293,6 +294,9 @@ public sealed partial class NewServerManager
         {
             if (!reply.Passes(rule))
             {
+                // Whatever the screen makes of it, the log says why, as only the server knows it.
+                var why = reply.Items is [{ error_message: { Length: > 0 } message }, ..] ? message : "it answered nothing";
+                MainLogger.Log(LogErrorType.Warning, $"The server refused {item.type}: {why}");
                 entry?.IsRefused = true;
                 refused?.Invoke(reply);
                 pending.Fail();

@@ -10,9 +10,16 @@ namespace Brim.Platform.Assets;
 /// Keeps what is slow to make under the hash of what it was made from. Any number of threads and processes may share the
 /// folder, and a disk that fails only makes it slower.
 /// </summary>
+/// <param name="keepsFree">
+/// The room that it leaves free on its disk: where less is free it writes nothing, since a cache that filled the disk would
+/// leave the player's progress no room to be saved.
+/// </param>
 [SuppressMessage("ApiDesign", "RS0030", Justification = "Keeps rasterised pictures and synthesised sounds on disk")]
-public sealed class DiskCache(string? folder)
+public sealed class DiskCache(string? folder, long keepsFree = DiskCache.RoomForSaves)
 {
+    /// <summary>Many times what the saves, the log and the preferences of a game take.</summary>
+    public const long RoomForSaves = 64L << 20;
+
     public static string KeyOf(string recipe) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(recipe)), 0, 16);
 
     private const string DraftEnding = ".draft";
@@ -65,6 +72,9 @@ public sealed class DiskCache(string? folder)
         try
         {
             Directory.CreateDirectory(folder);
+            if (new DriveInfo(folder).AvailableFreeSpace < keepsFree)
+                return;
+
             var draft = Path.Combine(folder, Path.GetRandomFileName() + DraftEnding);
             try
             {

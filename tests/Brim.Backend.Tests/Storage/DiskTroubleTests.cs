@@ -129,6 +129,32 @@ public sealed class DiskTroubleTests : BackendTest
     }
 
     [Fact]
+    public void A_server_started_to_fail_on_an_action_keeps_nothing_of_it_until_its_failures_are_used_up()
+    {
+        FailOn[ActionName.CompleteGame] = 2;
+        Start(Saves.AfterTutorial);
+        var won = Backend.ReadPlayer().Dates.Won;
+        var data = new { match_id = Client.StartDate(1), girl_id = 1, zone_id = 1, is_win = true, is_super_dating = false };
+        var result = WireJson.Write(new ServerRequest<ServerActionRequestItem<object>>
+        {
+            item = new() { type = ActionName.CompleteGame, request_id = "once", data = data },
+        });
+
+        for (var arrival = 0; arrival < 2; arrival++)
+        {
+            var (status, body) = Client.Send(Client.ActionPath(ActionName.CompleteGame), result);
+            var reason = WireJson.Read<StoreError>(body)!.reason;
+            Assert.Equal((HttpStatusCode.InternalServerError, "server_failed"), (status, reason));
+            Assert.Equal(won, Backend.ReadPlayer().Dates.Won);
+        }
+
+        Assert.Equal(HttpStatusCode.OK, Client.Send(Client.ActionPath(ActionName.CompleteGame), result).Status);
+        Assert.Equal(won + 1, Backend.ReadPlayer().Dates.Won);
+        Assert.Equal(2, Faults.Count(fault => fault is ArrangedFailureException));
+        Faults.Clear();
+    }
+
+    [Fact]
     public void Any_other_fault_of_the_server_is_answered_as_a_failure_and_never_as_maintenance()
     {
         Start();

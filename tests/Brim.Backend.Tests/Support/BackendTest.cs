@@ -17,6 +17,9 @@ public abstract class BackendTest : IDisposable
 
     private protected WireClient Client { get; set; } = null!;
 
+    /// <summary>The actions on which the next backend that starts is to fail, and how many times.</summary>
+    private protected Dictionary<string, int> FailOn { get; } = [];
+
     private protected static SRIStaticData Tables => TestWorld.Tables;
 
     /// <summary>What the backend reported of its own failures; a test that expects some takes them out.</summary>
@@ -64,6 +67,7 @@ public abstract class BackendTest : IDisposable
             Seed = 1,
             OnFault = faults.Add,
             CommitsToLog = commitsToLog,
+            FailOn = FailOn,
         })).GetAwaiter().GetResult();
 
     private protected int CountOf(int item) => Client.Profile().player_item!.GetValueOrDefault(item)?.count ?? 0;

@@ -212,6 +212,8 @@ public sealed class DateTests
         game.WinDate().Run(3);
 
         Assert.Equal(Locale.Get("date_refused"), game.TextOf<UIInformPopup>("descriptionText"));
+        var refusal = new LogLine(LogSeverity.Warning, "The server refused complete_game: That match is not running.");
+        Assert.Contains(refusal, game.Log.Lines);
         Assert.False(game.Shows<UIStandartPopup>());
         Assert.Null(KeptResult.Waiting);
         game.Press<UIInformPopup>("confirmButton").Run(3);
@@ -311,16 +313,16 @@ public sealed class DateTests
         var won = game.Backend.ReadPlayer().Dates.Won;
         game.Network.Break("complete_game", Fault.Status(500, """{"message":"Failed.","reason":"server_failed"}"""));
 
-        game.StartDate().WinDate();
-        var notice = game.WaitFor<UIInformPopup>(
-            popup => popup.Info.DescriptionKey.StartsWith("unsaved_server_failed", StringComparison.Ordinal));
-        Assert.Equal("unsaved_server_failed_date_kept", notice.Info.DescriptionKey);
+        game.StartDate().WinDate().RunUntil(() => KeptResult.IsPutOff).Run(3);
+
+        // The date's own notice tells that the result waits for the next start, and no other notice tells it otherwise.
+        Assert.Equal(Locale.Get("date_not_sent_next_start"), game.TextOf<UIStandartPopup>("descriptionText"));
+        Assert.DoesNotContain(UIPopupManager.Instance.CurrentPopups, popup => popup is UIInformPopup);
         var sent = game.Network.Count("complete_game");
 
-        // Profiles come and go meanwhile, and none of them sends it again, nor brings the notice back.
-        game.Press(notice.Element("confirmButton"));
-        Assert.Equal(Locale.Get("date_not_sent_next_start"), game.WaitFor<UIStandartPopup>().Info.DescriptionText);
-        game.Run(90);
+        // Profiles come and go meanwhile, and none of them sends it again, nor brings a notice back.
+        game.Press<UIStandartPopup>("cancelButton").Run(90);
+        Assert.True(game.Shows<UIMainMenuWindow>());
         Assert.Equal(sent, game.Network.Count("complete_game"));
         Assert.DoesNotContain(UIPopupManager.Instance.CurrentPopups, popup => popup is UIInformPopup);
         Assert.NotNull(KeptResult.Waiting);

@@ -1,3 +1,4 @@
+using Brim.Client.Match3;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
 using Brim.Harness;
@@ -54,6 +55,23 @@ public sealed class TutorialInterruptionTests
         Assert.Equal(0, game.Network.Count(ActionName.CompleteGame));
         game.Press<UIInformPopup>("confirmButton");
 
+        player.FinishTutorial();
+        Assert.Equal(3, AssertFinished(game).Dates.Won);
+    }
+
+    [Fact]
+    public void A_first_date_killed_in_play_is_played_again_from_its_dialog_whose_answers_are_paid_once()
+    {
+        using var game = NewGame();
+        var player = new Newcomer(game);
+        player.PlayUntil(game.Shows<UIMatch3Window>);
+        var paid = game.Settle().Backend.ReadPlayer().Coins;
+
+        game.Kill().Restart();
+        player.PlayUntil(game.Shows<UIMatch3Window>);
+
+        Assert.Equal(paid, game.Settle().Backend.ReadPlayer().Coins);
+        Assert.Equal(0, game.Network.Count(ActionName.CompleteDialog));
         player.FinishTutorial();
         Assert.Equal(3, AssertFinished(game).Dates.Won);
     }

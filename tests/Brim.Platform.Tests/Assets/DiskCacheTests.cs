@@ -26,5 +26,14 @@ public sealed class DiskCacheTests : IDisposable
         Assert.Null(cache.Read("emptied"));
     }
 
+    [Fact]
+    public void It_writes_nothing_on_a_disk_that_has_less_free_than_the_room_it_leaves()
+    {
+        new DiskCache(folder.FullName, keepsFree: long.MaxValue).Write("crowding", [1, 2, 3]);
+        new DiskCache(folder.FullName, keepsFree: 0).Write("roomy", [4]);
+
+        Assert.Equal(["roomy"], Names());
+    }
+
     private string[] Names() => [.. folder.GetFiles().Select(file => file.Name).Order(StringComparer.Ordinal)];
 }

@@ -165,6 +165,11 @@ public sealed partial class UIDialogWindow
 
     private static void Pay(GirlStaticData girl, ChosenAnswer answer)
     {
+        // The first dialog is played again while its date has not been won, but the server paid its answers when that date
+        // first began.
+        if (girl.IsFirstDialogFinished && !StaticData.Data.Profile.IsFirstScenarioComplete)
+            return;
+
         var reward = TalkReward.For(answer, girl, StaticData.Data.Consts);
         StaticData.Data.ChangeSoft(reward);
         if (girl.IsFirstDialogFinished)
