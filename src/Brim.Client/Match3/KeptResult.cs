@@ -105,9 +105,6 @@ public sealed record KeptResult(
     /// </summary>
     public static bool PutOffUntilStart() => Courier.IsPutOff = IsOnDevice;
 
-    /// <summary>Whether the waiting result is left for the next start, or for the player to ask for it.</summary>
-    public static bool IsPutOff => Courier.IsPutOff;
-
     /// <summary>
     /// Shows a result that was paid after its date's screen was gone, once the game is ready to show it; or tells that the
     /// one that the last run kept could not be read.
