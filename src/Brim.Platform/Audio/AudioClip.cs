@@ -24,6 +24,12 @@ public sealed class AudioClip
     /// <summary>Left and right in turn, at the mixer's rate. Asking starts making them.</summary>
     public Task<short[]> Samples => samples.Value;
 
+    /// <summary>Whether its samples have been asked for, and so are being made or are there.</summary>
+    public bool IsStarted => samples.IsValueCreated;
+
+    /// <summary>Whether its samples are there, or have failed; asking does not start making them.</summary>
+    public bool IsMade => samples.IsValueCreated && samples.Value.IsCompleted;
+
     /// <summary>For a clip whose samples can be read back from disk in moments: makes them there, without holding them.</summary>
     internal Action? KeepOnDisk { get; init; }
 

@@ -12,6 +12,8 @@ public sealed class SoundTests : ContentFixture
     public SoundTests()
     {
         Write("second.sound.yaml", "{ length: 1, tracks: { a: { instrument: sine, notes: a4 } } }");
+        foreach (var theme in (string[])["talk", "match", "map"])
+            Write($"{theme}.sound.yaml", "{ loop: true, length: 4, tracks: { a: { instrument: pluck, notes: a4 c5 e5 } } }");
         Catalogues("", """
             SoundsGroups:
               - SoundResources:
@@ -20,6 +22,9 @@ public sealed class SoundTests : ContentFixture
                   - { Id: theme, Path: second, Type: Sound, Volume: 0.5, SoundType: Music, PlayMode: Loop }
                   - { Id: line, Path: second, Type: Sound, Volume: 1, SoundType: Replica }
                   - { Id: lost, Path: nothing, Type: Sound, SoundType: Replica }
+                  - { Id: talk_theme, Path: talk, Type: Sound, SoundType: Music, PlayMode: Loop }
+                  - { Id: match_theme, Path: match, Type: Sound, SoundType: Music, PlayMode: Loop }
+                  - { Id: map_theme, Path: map, Type: Sound, SoundType: Music, PlayMode: Loop }
             """);
         ResourceManager.Instance.Init();
         Sounds.Init();
@@ -142,6 +147,28 @@ public sealed class SoundTests : ContentFixture
         }
 
         Assert.False(tune.IsPlaying);
+    }
+
+    [Fact]
+    public void The_opening_themes_are_made_ahead_one_at_a_time_in_the_order_that_they_are_heard()
+    {
+        Engine.Audio.Mix(new float[AudioMixer.Channels]);
+        var themes = SoundManager.FirstMusic.ToDictionary(id => id,
+            id => ResourceManager.Instance.GetBaseResource<SoundResourceData>(id)!.GetResource<AudioClip>()!);
+        foreach (var id in SoundManager.FirstMusic.Reverse())
+            Sounds.WarmEarly(id, themes[id]);
+
+        foreach (var (turn, id) in SoundManager.FirstMusic.Index())
+        {
+            Pass(0.125f);
+            var started = themes.Values.Select(clip => clip.IsStarted);
+            Assert.Equal(SoundManager.FirstMusic.Select((_, other) => other <= turn), started);
+            Assert.True(SpinWait.SpinUntil(() => themes[id].IsMade, TimeSpan.FromSeconds(20)));
+        }
+
+        Sounds.PlayMusic("match_theme");
+        Pass(0.125f);
+        Assert.True(Source("MusicSoundSource").IsHeard);
     }
 
     private static SoundSource Source(string name) => Sounds.Owner.Find(name)!.Require<SoundSource>();

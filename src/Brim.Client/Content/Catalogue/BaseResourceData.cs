@@ -77,7 +77,7 @@ public class BaseResourceData
         else if (Type == ResourceType.EmotionDatabase)
             bundle.ReadAhead<EmotionsDatabase>(AssetName);
         else if (IsFirstMusic && bundle.Load<AudioClip>(AssetName) is { } music)
-            SoundManager.Instance.WarmEarly(music);
+            SoundManager.Instance.WarmEarly(Id!, music);
     }
 
     /// <summary>Whether it is music that a player hears on the first screens.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Brim.Platform.Audio;
 
 namespace Brim.Client.Content.Sound;
@@ -16,18 +17,19 @@ public sealed class SoundManager : Singleton<SoundManager>
     private const float OpeningFadeOut = 0.6f;
 
     /// <summary>
-    /// The themes of the opening talk and of the map. Made on a new cache, a theme takes longer than the start of the game, so
-    /// these are made as soon as their bundle is in, before anything else.
+    /// The themes of the opening, in the order in which they are first heard: its talk, its first date and the map. Made on a
+    /// new cache, a theme takes longer than the start of the game, so these are made as soon as their bundle is in, one after
+    /// another, before anything else, and held: each is then there when it is asked for.
     /// </summary>
-    public static readonly IReadOnlySet<string> FirstMusic = new HashSet<string> { "talk_theme", "map_theme" };
+    public static readonly ImmutableArray<string> FirstMusic = ["talk_theme", "match_theme", "map_theme"];
 
     private readonly List<SoundSource> soundSources = [];
 
     /// <summary>Held so that no effect is released, and then late the next time that it is played.</summary>
     private readonly List<AudioClip> effects = [];
 
-    /// <summary>Held so that what is being made early is the clip that is played.</summary>
-    private readonly List<AudioClip> earlyMusic = [];
+    /// <summary>Held so that what is being made early is the clip that is played; in the order in which it is heard.</summary>
+    private readonly List<(int Turn, AudioClip Music)> earlyMusic = [];
 
     private SoundSource? musicSoundSource;
     private SoundSource? ambientSoundSource;
@@ -79,6 +81,7 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     protected override void OnUpdate()
     {
+        MakeEarlyMusic();
         if (openingLeftAt is not { } left || opening is not { IsPlaying: true } tune)
             return;
 
@@ -89,14 +92,17 @@ public sealed class SoundManager : Singleton<SoundManager>
         }
     }
 
-    /// <summary>Starts making a clip's samples before the sound channels are set up, and holds on to it.</summary>
-    public void WarmEarly(AudioClip music)
+    /// <summary>
+    /// Has one of the opening's themes made before the sound channels are set up, from the next frame on, when the others of
+    /// its bundle have come too, and after those that are heard before it; and holds on to it.
+    /// </summary>
+    public void WarmEarly(string id, AudioClip music)
     {
-        if (!Engine.Current.Audio.HasDevice || earlyMusic.Contains(music))
+        if (!Engine.Current.Audio.HasDevice || earlyMusic.Exists(early => early.Music == music))
             return;
 
-        earlyMusic.Add(music);
-        music.Warm();
+        earlyMusic.Add((FirstMusic.IndexOf(id) is >= 0 and var turn ? turn : FirstMusic.Length, music));
+        earlyMusic.Sort((one, other) => one.Turn.CompareTo(other.Turn));
     }
 
     public void PlaySound(string resourceId, bool inParallelWithReplica = true, bool canInterruptReplica = false)
@@ -229,13 +235,23 @@ public sealed class SoundManager : Singleton<SoundManager>
     }
 
     /// <summary>
+    /// Makes the opening's themes one at a time, since each takes every core: made side by side, the first would be late by
+    /// the time that the others take. A theme that is asked for before its turn is made at once by its player.
+    /// </summary>
+    private void MakeEarlyMusic()
+    {
+        if (!earlyMusic.Exists(early => early.Music is { IsStarted: true, IsMade: false }))
+            earlyMusic.Find(early => !early.Music.IsStarted).Music?.Warm();
+    }
+
+    /// <summary>
     /// Makes every sound ahead of need, the music first, since it takes longest. The music is then kept on disk, and read back
     /// in moments; the effects are held.
     /// </summary>
     private IEnumerator<Wait> Warm()
     {
-        // The first theme is wanted at once, and the rest would only slow it down.
-        while (earlyMusic.Exists(music => !music.Samples.IsCompleted))
+        // The opening's themes are wanted first, and the rest would only slow them down.
+        while (earlyMusic.Exists(early => !early.Music.IsMade))
             yield return Wait.NextFrame;
 
         var resources = ResourceManager.Instance;

@@ -11,8 +11,8 @@ public sealed class SoundSource : Component
     private AudioPlayer source = null!;
     private SoundResourceData? data;
 
-    /// <summary>When the music that is waiting for its samples was asked for.</summary>
-    private double? musicAskedAt;
+    /// <summary>When the music that is waiting for its samples was asked for, and on which frame.</summary>
+    private (double Seconds, long Frame)? musicAskedAt;
 
     /// <summary>Raised each time the clip starts.</summary>
     public Signal OnStartPlay { get; } = new();
@@ -73,7 +73,7 @@ public sealed class SoundSource : Component
         StartTimestamp = Time.Elapsed + MathF.Max(entry.Offset, 0);
         SourceVolume = entry.Volume * loudness;
         IsFree = false;
-        musicAskedAt = entry.SoundType == Sound.SoundType.Music ? Time.UnscaledElapsed : null;
+        musicAskedAt = entry.SoundType == Sound.SoundType.Music ? (Time.UnscaledElapsed, Time.Frame) : null;
         return true;
     }
 
@@ -105,12 +105,14 @@ public sealed class SoundSource : Component
             OnStartPlay.Invoke();
         }
 
-        if (musicAskedAt is { } asked && source.Clip?.Samples.IsCompleted == true)
+        if (musicAskedAt is var (asked, frame) && source.Clip?.Samples.IsCompleted == true)
         {
-            // What a new cache costs the first theme is read here.
+            // What a new cache costs the first theme is read here. A theme that was there when it was asked for starts on the
+            // next frame, as the screen that asked for it is first shown, however long that screen took to build.
             musicAskedAt = null;
+            var waited = Time.UnscaledElapsed - asked;
             MainLogger.Log(LogErrorType.Info, FormattableString.Invariant(
-                $"Music starts: {data!.Id}, {Time.UnscaledElapsed - asked:0.00} s after it was asked for"));
+                $"Music starts: {data!.Id}, {waited:0.00} s after it was asked for, {Time.Frame - frame} frames later"));
         }
     }
 
