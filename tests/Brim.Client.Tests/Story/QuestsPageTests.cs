@@ -123,6 +123,11 @@ public sealed class QuestsPageTests
 
         game.Run(1.5f);
         Assert.Equal($"{before + paid}", game.TextOf<UIMainMenuWindow>("dollarsValue"));
+
+        // They land on the coin beside the digits, not on the digits.
+        var purse = game.All<PurseCounter>().Single(each => each is { Currency: CurrencyType.Soft, Owner.IsActiveInScene: true });
+        Assert.False(game.WaitFor<UIMainMenuWindow>().Element("dollarsValue").WorldRect.Contains(purse.Landing));
+        Assert.True(purse.Owner.WorldRect.Contains(purse.Landing));
     }
 
     [Fact]
