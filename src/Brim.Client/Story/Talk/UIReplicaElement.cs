@@ -8,7 +8,9 @@ public sealed partial class UIReplicaElement : View
 {
     public const string ShowSound = "dialogue_window_show";
 
-    private const float SecondsPerCharacter = 0.035f;
+    // A full bubble, about 110 letters, is typed in a little over two seconds: a player who reads and taps on never has to
+    // tap only to see the end of a line.
+    public const float SecondsPerCharacter = 0.02f;
     private const float HoldPerCharacter = 0.055f;
     private const float WaitPerCharacter = 30.055f;
 
