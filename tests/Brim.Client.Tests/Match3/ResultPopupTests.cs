@@ -14,6 +14,7 @@ using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Platform.Assets;
 using Brim.Platform.Drawing;
+using Brim.Protocol;
 
 namespace Brim.Client.Tests.Match3;
 
@@ -80,7 +81,8 @@ public sealed class ResultPopupTests
     {
         using var game = HeadlessGame.Start(Saves.Everything);
         game.StartDate().WinDate().WaitFor<UIMatch3ResultPopup>();
-        var won = game.Run(2).All<RewardElement>().Select(cell => cell.Item).OfType<ItemStaticData>().First();
+        var won = game.Run(2).All<RewardElement>().Select(cell => cell.Item)
+            .First(item => item is { Type: not ItemType.SoftCurrency })!;
         var icon = ResourceManager.Instance.GetResource<Sprite>(won.IconResourceId);
 
         game.Press<UIMatch3ResultPopup>("confirmButton");
