@@ -11,7 +11,9 @@ public sealed partial class UIReplicaElement : View
     // A full bubble, about 110 letters, is typed in a little over two seconds: a player who reads and taps on never has to
     // tap only to see the end of a line.
     public const float SecondsPerCharacter = 0.02f;
-    private const float HoldPerCharacter = 0.055f;
+
+    // A line that goes by itself stays as long in all as it did when typing was slower, so there is as much time to read it.
+    private const float HoldPerCharacter = 0.09f - SecondsPerCharacter;
     private const float WaitPerCharacter = 30.055f;
 
     private GirlStaticData? girl;
