@@ -39,7 +39,7 @@ public static class Touching
 
         /// <summary>Whether a press at the point would be taken, not refused by a button that has only just appeared.</summary>
         public bool TakesPresses(Vector2 point) =>
-            game.Engine.Input.HitTest(point)?.GetInParents<Button>() is not { TakesPresses: false };
+            game.Engine.Input.HitTest(point)?.GetInParents<IGuardsPresses>() is not { TakesPresses: false };
 
         /// <summary>Clicks at a world point, whatever is there.</summary>
         public HeadlessGame Tap(Vector2 point)

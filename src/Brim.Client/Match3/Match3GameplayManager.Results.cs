@@ -191,22 +191,17 @@ public sealed partial class Match3GameplayManager
         var info = new Match3ResultPopupInfo(mode, isWin, girl, newPhoto?.IconPhotoResId ?? "", rewards, newPhoto?.Id ?? -1);
         UIPopupManager.Instance.ShowPopup(Match3Popups.Match3ResultPopup, info, weight: 1, popup =>
         {
-            // The coins that the popup showed fly on to the map's purse. The popup is gone, but its cells are where they were.
-            var from = popup.Owner.GetInChildren<RewardElement>()?.Owner.WorldRect.Center ?? Vector2.Zero;
-            TakeResult(ShowAll);
+            // What the popup showed flies on, the coins to the map's purse and a keepsake to the bag. The popup is gone, but its
+            // cells are where they were.
+            var cells = popup.Owner.GetAllInChildren<RewardElement>().ToList();
+            var from = cells.FirstOrDefault()?.Owner.WorldRect.Center ?? Vector2.Zero;
+            var itemFrom = cells.Find(cell => cell.Item is { } shown && shown == rewardItem)?.Owner.WorldRect.Center ?? from;
+            TakeResult(messagesToDisplay);
             if (mode is MatchGameMode.Game or MatchGameMode.SuperGame)
                 RewardFlights.Instance.Send(CurrencyType.Soft, count, from);
-        });
-
-        void ShowAll()
-        {
-            messagesToDisplay();
             if (isWin && rewardRow is not null && rewardItem is not null)
-            {
-                TooltipManager.Instance.ShowIncomeTooltip(rewardRow.Count, rewardItem.IconResourceId);
-                TooltipManager.Instance.ShowIncomeTooltip(count, "money");
-            }
-        }
+                RewardFlights.Instance.SendItem(rewardItem.IconResourceId, rewardRow.Count, itemFrom, held: rewardItem.Count);
+        });
     }
 
     private AnalyticCompleteMatchData Describe(GirlStaticData girl, int soft, ItemStaticData? rewardItem) => new()

@@ -1,15 +1,20 @@
 using Brim.Backend;
+using Brim.Client.Content.Catalogue;
 using Brim.Client.Content.Localization;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Talk;
+using Brim.Client.UI;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Widgets;
 using Brim.Harness;
+using Brim.Platform.Assets;
 using Brim.Platform.Drawing;
+using Brim.Protocol;
 
 namespace Brim.Client.Tests.Match3;
 
@@ -69,6 +74,24 @@ public sealed class ResultPopupTests
         game.Escape().WaitFor<UIMainMenuWindow>();
 
         Assert.False(game.Shows<UIDialogWindow>());
+    }
+
+    [Fact]
+    public void A_won_keepsake_flies_from_its_cell_to_the_bag()
+    {
+        using var game = HeadlessGame.Start(Saves.Everything);
+        game.StartDate().WinDate().WaitFor<UIMatch3ResultPopup>();
+        var won = game.Run(2).All<RewardElement>().Select(cell => cell.Item)
+            .First(item => item is { Type: not ItemType.SoftCurrency })!;
+        var icon = ResourceManager.Instance.GetResource<Sprite>(won.IconResourceId);
+
+        game.Press<UIMatch3ResultPopup>("confirmButton");
+        var bag = game.WaitFor<BagLanding>().Owner;
+        var flights = UIManager.Instance.Owner.Children.Single(layer => layer.Name == "Reward flights");
+        Assert.Contains(flights.Children, flight => flight.GetInChildren<Image>()?.Sprite == icon);
+
+        game.RunUntil(() => bag.Scale.X > 1.01f).Run(1);
+        Assert.Empty(flights.Children);
     }
 
     [Fact]

@@ -26,6 +26,21 @@ public sealed class PromotionTests
     }
 
     [Fact]
+    public void A_tap_as_the_offer_opens_by_itself_neither_buys_nor_dismisses_it()
+    {
+        using var game = HeadlessGame.Start(new GameSetup().WithPromotions(PromoType.NewPack), Saves.MidGame,
+            play => play.Player.Promotions.Clear());
+        var popup = game.WaitFor<UIPromoPopup>();
+        foreach (var button in new[] { "confirmButton", "closeButton", "shadowButton" })
+            game.Tap(game.Engine.PointOn(popup.Element(button)) ?? throw new InvalidOperationException(button));
+        game.Run(30);
+
+        Assert.Equal((true, false), (game.Shows<UIPromoPopup>(), game.Shows<PaymentView>()));
+        game.Press<UIPromoPopup>("closeButton");
+        Assert.False(game.Shows<UIPromoPopup>());
+    }
+
+    [Fact]
     public void An_icon_counts_down_and_reports_the_end_once()
     {
         using var game = Start(PromoType.SoftHalfSpending);

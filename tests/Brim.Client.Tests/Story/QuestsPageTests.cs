@@ -13,6 +13,7 @@ using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Widgets;
 using Brim.Harness;
+using Brim.Platform.Text;
 using Brim.Platform.UI;
 using Brim.Protocol;
 
@@ -123,6 +124,12 @@ public sealed class QuestsPageTests
 
         game.Run(1.5f);
         Assert.Equal($"{before + paid}", game.TextOf<UIMainMenuWindow>("dollarsValue"));
+
+        // They land on the coin beside the digits, not on the digits, which stand in the middle of their room.
+        var purse = game.All<PurseCounter>().Single(each => each is { Currency: CurrencyType.Soft, Owner.IsActiveInScene: true });
+        var digits = purse.Owner.GetInChildren<Label>()!;
+        var halfWidth = digits.PreferredSize.X / 2 * digits.Owner.WorldRect.Width / digits.Owner.Rect.Width;
+        Assert.InRange(purse.Landing.X, purse.Owner.WorldRect.Left, digits.Owner.WorldRect.Center.X - halfWidth);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class SpeechTests : IDisposable
         bubble.StartPrinting(new ReplicInfo { LocalizationKey = "flirt_tired" }, 0.2f, 0.2f,
             fullCompleteCallback: _ => completions++);
 
-        game.Run(0.2f + 10.5f * 0.035f);
+        game.Run(0.2f + 10.5f * UIReplicaElement.SecondsPerCharacter);
         Assert.InRange(bubble.Field<Label>("text").VisibleCharacters, 9, 11);
         game.Run(10);
         Assert.Equal((PrintingState.FullText, 0), (bubble.State, completions));

@@ -1,5 +1,6 @@
 using Brim.Backend;
 using Brim.Client.Content.Localization;
+using Brim.Client.Match3.Board;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Tutorials;
@@ -19,10 +20,19 @@ public sealed class TutorialManagerTests
         using var game = HeadlessGame.Start(Saves.AfterTutorial);
         var table = TutorialPlayTests.Table(game);
 
-        // The menus' tutorials follow one another by the table alone; the others are started by name.
+        // The menus' tutorials follow one another by the table alone; the others are started by name. The board teaches
+        // each kind of super gem and of point gem by one lesson.
+        var taughtTogether = new[]
+        {
+            TutorialType.Match3AppearCrossSuperGem, TutorialType.Match3AppearBlockSuperGem,
+            TutorialType.Match3AppearPowerUp500, TutorialType.Match3AppearPowerUp750,
+        };
         var askedFor = Enum.GetValues<TutorialType>()
-            .Where(type => type >= TutorialType.Match3StartMatch
+            .Where(type => type >= TutorialType.Match3StartMatch && !taughtTogether.Contains(type)
                 || type is TutorialType.SuperDateTutorial or TutorialType.FlirtTutorial);
+        Assert.Equal(askedFor.Where(type => type >= TutorialType.Match3AppearLineSuperGem).Order(),
+            Enum.GetValues<GemType>().Select(GemTutorials.OfAppearing).OfType<TutorialType>().Distinct().Order());
+        Assert.DoesNotContain(table, tutorial => taughtTogether.Contains(tutorial.Type));
         Assert.Subset(table.Select(tutorial => tutorial.Type).ToHashSet(), askedFor.ToHashSet());
         Assert.Equal(table.Count, table.DistinctBy(tutorial => tutorial.Type).Count());
         Assert.All(table, tutorial =>
@@ -36,16 +46,16 @@ public sealed class TutorialManagerTests
     [Fact]
     public void A_lesson_asked_for_twice_during_another_runs_once_after_it()
     {
-        using var game = StartWithout(TutorialType.Match3DestroyHearts, TutorialType.Match3AppearPowerUp750);
+        using var game = StartWithout(TutorialType.Match3DestroyHearts, TutorialType.Match3AppearPowerUp250);
         List<TutorialType> ended = [];
         Manager.OnTutorialEnded.Add(tutorial => ended.Add(tutorial.Type));
 
         Manager.StartTutorial(TutorialType.Match3DestroyHearts);
-        Manager.StartTutorial(TutorialType.Match3AppearPowerUp750);
-        Manager.StartTutorial(TutorialType.Match3AppearPowerUp750);
+        Manager.StartTutorial(TutorialType.Match3AppearPowerUp250);
+        Manager.StartTutorial(TutorialType.Match3AppearPowerUp250);
         new Newcomer(game).FinishTutorial();
 
-        Assert.Equal([TutorialType.Match3DestroyHearts, TutorialType.Match3AppearPowerUp750], ended);
+        Assert.Equal([TutorialType.Match3DestroyHearts, TutorialType.Match3AppearPowerUp250], ended);
         Assert.Equal(2, game.Network.Count(ActionName.CompleteTutorialStep));
     }
 

@@ -68,6 +68,21 @@ public sealed class PromptTests
     }
 
     [Fact]
+    public void A_letter_of_a_word_or_two_is_not_thanked_for_but_kept_open_for_more()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial);
+        var popup = UIPopupManager.Instance.ShowPopup(PopupKinds.FeedbackPopup, weight: 1)!;
+        game.Type<UIFeedbackPopup>("emailInput", "me@example.org").Type<UIFeedbackPopup>("input", "gulls again");
+
+        game.Press<UIFeedbackPopup>("confirmButton");
+        Assert.Equal(Locale.Get("feedback_too_short"), game.TextOf<UIFloatingTooltip>("mainText"));
+        Assert.Equal((false, true, 0), (popup.IsDestroyed, popup.Element("textOutline").IsActive, Mails(game).Count()));
+
+        game.Type<UIFeedbackPopup>("input", ", everywhere").Press<UIFeedbackPopup>("confirmButton");
+        Assert.StartsWith("gulls again, everywhere\n", Assert.Single(Mails(game)), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_long_letter_takes_what_the_server_keeps_and_says_how_much_room_is_left()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Brim.Backend;
 using Brim.Client.Core;
+using Brim.Client.Shop;
+using Brim.Client.Girls.Menu;
+using Brim.Client.Events.SuperDates;
 using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
 using Brim.Client.Story.Map;
@@ -11,6 +14,7 @@ using Brim.Client.UI.Prompts;
 using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Platform.Drawing;
+using Brim.Platform.Scenes;
 using Brim.Platform.UI;
 using Brim.Protocol;
 
@@ -166,10 +170,39 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(
             "Lemon Tart\nDates leave keepsakes behind, and super dates ask for them.\nTurns up on dates at:\nHarbour Café",
             ItemTooltips.WithZones(tart));
-        Assert.Equal("Lemon Tart\n(Harbour Café)", tart.Whereabouts());
-        Assert.Equal(Locale.Get(boost.TitleKey), boost.Whereabouts());
         Assert.Equal(
             $"{Locale.Get(boost.TitleKey)}\nTake it along on a date, and it helps on the board.", ItemTooltips.WithZones(boost));
+    }
+
+    [Fact]
+    public void Every_cell_of_an_item_names_it_and_says_what_it_is_for_when_tapped()
+    {
+        var root = UIManager.Instance.Owner;
+        var (girl, date) = Store.Girls.SelectMany(girl => girl.SuperDateData.Select(date => (girl, date)))
+            .First(pair => pair.date.ItemsToUnlock.Count > 0);
+        var (tart, needed) = (Store.FindItem(21)!, Store.FindItem(date.ItemsToUnlock[0].ItemsId)!);
+        var affection = View.Create<UIAffectionRewardElement>(root);
+        affection.Init(tart);
+        var prize = View.Create<UIGatchaRewardElement>(root);
+        prize.Init(tart, 2);
+        var condition = View.Create<UIZoneOpenCoditionElement>(root);
+        condition.Init(new ZoneOpenCondition { Type = ZoneOpenConditionType.Items, Count = 3, Parameter = "21" });
+        var level = View.Create<UISuperGameLevel>(root);
+        level.Init(date, girl, _ => { });
+        (SceneObject Cell, ItemStaticData Item, string Tip)[] cases =
+        [
+            (affection.Owner, tart, ItemTooltips.WithGirls(tart)),
+            (prize.Owner, tart, ItemTooltips.WithGirls(tart)),
+            (condition.Owner, tart, ItemTooltips.WithZones(tart)),
+            (level.Element("items").Children[0], needed, ItemTooltips.WithZones(needed)),
+        ];
+
+        foreach (var (cell, item, tip) in cases)
+        {
+            cell.Require<Button>().Click();
+            Assert.Equal(tip, game.Run(0.3f).All<UITooltip>().Last().Text);
+            Assert.Contains(Locale.Get(ItemTooltips.PurposeKey(item)!), tip);
+        }
     }
 
     [Fact]

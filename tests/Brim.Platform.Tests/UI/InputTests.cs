@@ -168,7 +168,7 @@ public sealed class InputTests : StageTest
         Run();
         Assert.Empty(heard);
 
-        Run(frames: (int)(Platform.UI.Button.WakeSeconds * 60) - 4);
+        Run(frames: (int)(PressGuard.WakeSeconds * 60) - 4);
         Click();
         Awaken();
         Click();
@@ -202,7 +202,7 @@ public sealed class InputTests : StageTest
     private SceneObject? Hit(float x, float y) => Engine.Input.HitTest(new Vector2(x, y));
 
     // Buttons refuse presses for a moment after they are shown.
-    private void Awaken() => Run(frames: (int)(Platform.UI.Button.WakeSeconds * 60) + 1);
+    private void Awaken() => Run(frames: (int)(PressGuard.WakeSeconds * 60) + 1);
 
     private SceneObject Button(string name, float width, float height)
     {

@@ -16,7 +16,7 @@ internal sealed class TutorialTour : ITour
     private static readonly TutorialType[] Later =
     [
         TutorialType.SuperDateTutorial, TutorialType.FlirtTutorial, TutorialType.Match3AppearMinusTurnGem,
-        TutorialType.Match3AppearPowerUp500, TutorialType.Match3AppearPowerUp750, TutorialType.GirlGift,
+        TutorialType.Match3AppearPowerUp250, TutorialType.GirlGift,
     ];
 
     public void Take(Photographer photographer)

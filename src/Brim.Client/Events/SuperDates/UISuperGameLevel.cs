@@ -1,5 +1,6 @@
 using Brim.Client.Girls.Gallery;
 using Brim.Client.UI;
+using Brim.Client.UI.Cells;
 
 namespace Brim.Client.Events.SuperDates;
 
@@ -27,7 +28,10 @@ public sealed partial class UISuperGameLevel : View
         star.Show(isDone ? StaticConsts.STAR_FULL_DIALOG : StaticConsts.STAR_EMPTY_DIALOG);
         title.ShowKey("super_date_level", data.Level);
         foreach (var item in data.ItemsToUnlock.Select(needed => store.FindItem(needed.ItemsId)).OfType<ItemStaticData>())
-            items.AddChild(Kit.Picture(item.IconResourceId, Sizes.Small));
+        {
+            var cell = items.AddChild(Kit.Picture(item.IconResourceId, Sizes.Small).Pressable(out var tip));
+            tip.SetClick(() => ItemTooltips.Show(item, cell, ItemTooltips.WithZones));
+        }
 
         Owner.SetSurface(surface);
         look.Tone = tone;

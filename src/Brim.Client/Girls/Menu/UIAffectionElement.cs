@@ -1,5 +1,5 @@
 using Brim.Client.UI;
-using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Cells;
 using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.Girls.Menu;
@@ -75,7 +75,7 @@ public sealed class UIAffectionRewardElement : View
     {
         rewardIcon.Show(item.IconResourceId);
         rewardCount.Show(item.Count);
-        button.SetClick(() => TooltipManager.Instance.ShowTooltip(Locale.Get(item.TitleKey), Owner));
+        button.SetClick(() => ItemTooltips.Show(item, Owner));
     }
 
     protected override SceneObject Layout() => Kit.CountedCell(out rewardIcon, out rewardCount, out _)

@@ -1,8 +1,9 @@
 using Brim.Client.Shop;
 using Brim.Client.Story.Map;
-using Brim.Client.UI;
+using Brim.Client.UI.Cells;
 using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Widgets;
+using Brim.Client.UI;
 
 namespace Brim.Client.Girls.Menu;
 
@@ -57,7 +58,7 @@ public sealed partial class UIGirlUpgrade : View
             return;
 
         itemToUpgrade.Show(item.IconResourceId);
-        tooltipButton.SetClick(() => TooltipManager.Instance.ShowTooltip(item.Whereabouts(), tooltipButton.Owner));
+        tooltipButton.SetClick(() => ItemTooltips.Show(item, tooltipButton.Owner, ItemTooltips.WithZones));
     }
 
     private void ShowNextLevel(Upgrade? next, ItemStaticData? item)

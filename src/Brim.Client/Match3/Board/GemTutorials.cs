@@ -7,12 +7,9 @@ public static class GemTutorials
     {
         GemType.AdditionalTurn => TutorialType.Match3AppearPlusTurnGem,
         GemType.RemoveTurn => TutorialType.Match3AppearMinusTurnGem,
-        GemType.RemoveColumn => TutorialType.Match3AppearLineSuperGem,
-        GemType.RemoveCross => TutorialType.Match3AppearCrossSuperGem,
-        GemType.RemoveBlock => TutorialType.Match3AppearBlockSuperGem,
-        GemType.PowerUp250Points => TutorialType.Match3AppearPowerUp250,
-        GemType.PowerUp500Points => TutorialType.Match3AppearPowerUp500,
-        GemType.PowerUp750Points => TutorialType.Match3AppearPowerUp750,
+        // The super gems are taught together, and so are the point gems: each kind by whichever comes first.
+        GemType.RemoveColumn or GemType.RemoveCross or GemType.RemoveBlock => TutorialType.Match3AppearLineSuperGem,
+        GemType.PowerUp250Points or GemType.PowerUp500Points or GemType.PowerUp750Points => TutorialType.Match3AppearPowerUp250,
         _ => null,
     };
 

@@ -1,6 +1,5 @@
 using Brim.Client.UI;
 using Brim.Client.UI.Cells;
-using Brim.Client.UI.Tooltips;
 
 namespace Brim.Client.Shop;
 
@@ -16,7 +15,7 @@ public abstract class PackItemCell(float size, string countPrefix) : View
     {
         icon.Show(item.IconResourceId);
         count.Text = countPrefix + item.Count;
-        button.SetClick(() => TooltipManager.Instance.ShowTooltip(ItemTooltips.Named(item), Owner));
+        button.SetClick(() => ItemTooltips.Show(item, Owner, ItemTooltips.Named));
     }
 
     protected override SceneObject Layout() => Kit.CountedCell(out icon, out count, out _).Sized(size).Pressable(out button);

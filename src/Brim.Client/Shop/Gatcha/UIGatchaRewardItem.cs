@@ -1,4 +1,5 @@
 using Brim.Client.UI;
+using Brim.Client.UI.Cells;
 using Brim.Client.UI.Tooltips;
 
 namespace Brim.Client.Shop;
@@ -57,7 +58,7 @@ public sealed class UIGatchaRewardElement : View
     {
         rewardIcon.Show(item.IconResourceId);
         countText.Show(count);
-        button.SetClick(() => TooltipManager.Instance.ShowTooltip(Locale.Get(item.TitleKey), Owner));
+        button.SetClick(() => ItemTooltips.Show(item, Owner));
     }
 
     public void Show(float t) =>

@@ -1,4 +1,5 @@
 using Brim.Client.UI;
+using Brim.Client.UI.Cells;
 
 namespace Brim.Client.Story.Map;
 
@@ -8,6 +9,7 @@ public sealed class UIZoneOpenCoditionElement : View
     private Image itemIcon = null!;
     private Label itemCount = null!, additionalConditionText = null!;
     private SceneObject doneMark = null!;
+    private Button button = null!;
 
     public static bool CanJudge(ZoneOpenCondition condition) =>
         condition.Type is ZoneOpenConditionType.DateGirl or ZoneOpenConditionType.ReachDay or ZoneOpenConditionType.Items;
@@ -28,6 +30,9 @@ public sealed class UIZoneOpenCoditionElement : View
             itemCount.Show(Math.Min(item.Count, data.Count), data.Count);
         }
 
+        (button.GreysWhenDisabled, button.IsInteractable) = (false, item is not null);
+        button.SetClick(item is null ? null : () => ItemTooltips.Show(item, itemIcon.Owner, ItemTooltips.WithZones));
+
         additionalConditionText.Text = data.Type switch
         {
             ZoneOpenConditionType.ReachDay => Locale.Format("reach_n_day", data.Count),
@@ -42,5 +47,5 @@ public sealed class UIZoneOpenCoditionElement : View
             Kit.Picture(out itemIcon, Sizes.Small),
             Kit.Text(out itemCount),
             Kit.Text(out additionalConditionText, align: Align.Start).Flex(),
-            Kit.Icon("done").As(out doneMark)).AtLeast(height: Sizes.Touch);
+            Kit.Icon("done").As(out doneMark)).AtLeast(height: Sizes.Touch).Pressable(out button);
 }

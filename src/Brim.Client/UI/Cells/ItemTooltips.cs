@@ -1,8 +1,17 @@
+using Brim.Client.UI.Tooltips;
+
 namespace Brim.Client.UI.Cells;
 
 /// <summary>What a tooltip says about an item.</summary>
 public static class ItemTooltips
 {
+    /// <summary>
+    /// Shows the tip of an item at its cell: its name, a line on what it is for, and by default the girls whose super dates
+    /// need it. Every cell of an item shows its tip this way.
+    /// </summary>
+    public static void Show(ItemStaticData item, SceneObject cell, Func<ItemStaticData, string>? describe = null) =>
+        TooltipManager.Instance.ShowTooltip((describe ?? WithGirls)(item), cell);
+
     /// <summary>Its name, and the girls whose super dates need it.</summary>
     public static string WithGirls(ItemStaticData item) => Describe(item, "epic_adventure_tooltip",
         from girl in StaticData.Data.Girls

@@ -13,6 +13,9 @@ public sealed class RewardElement : View
     private string? tooltipId, purposeId;
     private ItemStaticData? item;
 
+    /// <summary>The item shown, when it was set up from a reward.</summary>
+    public ItemStaticData? Item => item;
+
     public void Init(ZoneReward reward)
     {
         if (StaticData.Data.FindItem(reward.ItemId) is not { } found)
@@ -45,8 +48,10 @@ public sealed class RewardElement : View
 
     private void Explain()
     {
-        if (!string.IsNullOrEmpty(tooltipId))
-            TooltipManager.Instance.ShowTooltip(item is not null ? ItemTooltips.WithGirls(item)
-                : purposeId is null ? Locale.Get(tooltipId) : $"{Locale.Get(tooltipId)}\n{Locale.Get(purposeId)}", Owner);
+        if (item is not null)
+            ItemTooltips.Show(item, Owner);
+        else if (!string.IsNullOrEmpty(tooltipId))
+            TooltipManager.Instance.ShowTooltip(
+                purposeId is null ? Locale.Get(tooltipId) : $"{Locale.Get(tooltipId)}\n{Locale.Get(purposeId)}", Owner);
     }
 }

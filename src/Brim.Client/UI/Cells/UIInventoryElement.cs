@@ -1,4 +1,3 @@
-using Brim.Client.UI.Tooltips;
 
 namespace Brim.Client.UI.Cells;
 
@@ -23,7 +22,7 @@ public sealed class UIInventoryElement : View
 
         icon.Show(item.IconResourceId);
         countText.Show(item.Count);
-        tooltipButton.SetClick(() => TooltipManager.Instance.ShowTooltip(ItemTooltips.WithGirls(item), Owner));
+        tooltipButton.SetClick(() => ItemTooltips.Show(item, Owner));
     }
 
     protected override SceneObject Layout() =>

@@ -1,4 +1,3 @@
-using Brim.Client.UI.Tooltips;
 
 namespace Brim.Client.UI.Cells;
 
@@ -43,6 +42,6 @@ public sealed partial class UIItemToUnlockElementNew : View
     private void Explain()
     {
         if (Item is { } item)
-            TooltipManager.Instance.ShowTooltip(ItemTooltips.WithZones(item), Owner);
+            ItemTooltips.Show(item, Owner, ItemTooltips.WithZones);
     }
 }

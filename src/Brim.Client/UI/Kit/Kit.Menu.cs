@@ -17,19 +17,23 @@ public static partial class Kit
 
     /// <summary>An amount on a dark pill behind its icon. What else is given lies between the pill and the amount.</summary>
     public static SceneObject Counter(string icon, out Label amount, params ReadOnlySpan<SceneObject> underlays) =>
-        Stack(Area().Stretch(24, 20, 16, 14).Backed("menu_counter")).Holding(underlays)
-            .Holding(
-                Text(out amount, TextStyle.Outlined).OneLine().Margin(new Insets(88, 0, 76, 0)),
-                Icon(icon, 100).At(0, 0.5f, 46))
-            .Sized(Sizes.Huge, 112);
+        Counter(icon, out amount, out _, underlays);
 
-    /// <summary>A counter of coins or crystals, which winnings fly to.</summary>
+    /// <summary>A counter of coins or crystals, which winnings fly to: they land on its icon, clear of the digits.</summary>
     public static SceneObject Counter(CurrencyType currency, out PurseCounter counter)
     {
         var icon = currency == CurrencyType.Soft ? "coin" : "crystal";
-        var piece = Counter(icon, out var amount);
-        return piece.With(counter = new PurseCounter(currency, icon, amount));
+        var piece = Counter(icon, out var amount, out var mark, []);
+        return piece.With(counter = new PurseCounter(currency, icon, amount, mark));
     }
+
+    private static SceneObject Counter(
+        string icon, out Label amount, out SceneObject mark, ReadOnlySpan<SceneObject> underlays) =>
+        Stack(Area().Stretch(24, 20, 16, 14).Backed("menu_counter")).Holding(underlays)
+            .Holding(
+                Text(out amount, TextStyle.Outlined).OneLine().Margin(new Insets(88, 0, 76, 0)),
+                Icon(icon, 100).At(0, 0.5f, 46).As(out mark))
+            .Sized(Sizes.Huge, 112);
 
     /// <summary>The fill of a counter that has a maximum.</summary>
     public static SceneObject CounterFill(out UIProgressBar bar) =>

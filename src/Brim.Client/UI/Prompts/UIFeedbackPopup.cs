@@ -68,10 +68,11 @@ public sealed partial class UIFeedbackPopup : UIBasePopup
             return;
 
         var text = Letters.Clean(input.Text);
+        // A word or two would be dropped on the way, so the letter stays open for more, and the player is told so.
         if (!Letters.IsWorthSending(text, Locale.Current))
         {
-            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("feedback_thanks"));
-            OnCancel();
+            Mark(textOutline, false);
+            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("feedback_too_short"));
             return;
         }
 

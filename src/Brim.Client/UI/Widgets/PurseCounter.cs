@@ -4,7 +4,7 @@ namespace Brim.Client.UI.Widgets;
 /// The amount of coins or crystals on a top bar. While winnings fly to it, it shows what has landed so far and counts up as
 /// the rest comes in.
 /// </summary>
-public sealed class PurseCounter(CurrencyType currency, string icon, Label amount) : Component
+public sealed class PurseCounter(CurrencyType currency, string icon, Label amount, SceneObject mark) : Component
 {
     private const float CountSeconds = 0.35f;
 
@@ -17,8 +17,8 @@ public sealed class PurseCounter(CurrencyType currency, string icon, Label amoun
     /// <summary>The name of its built-in picture, which the winnings fly as.</summary>
     public string Icon => icon;
 
-    /// <summary>Where winnings land.</summary>
-    public Vector2 Landing => Owner.WorldRect.Center;
+    /// <summary>Where winnings land: on the counter's icon, so that they pass over no digit.</summary>
+    public Vector2 Landing => mark.WorldRect.Center;
 
     /// <summary>Shows the amount that the player has, less what is still on its way here.</summary>
     public void Show(int value)

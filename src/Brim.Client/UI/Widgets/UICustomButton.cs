@@ -1,9 +1,15 @@
 namespace Brim.Client.UI.Widgets;
 
-/// <summary>A button that acts as the pointer goes down, not as it is released.</summary>
-public sealed class UICustomButton : Component, IPressHandler
+/// <summary>
+/// A button that acts as the pointer goes down, not as it is released. Like every button it takes no press in its first
+/// moments on screen.
+/// </summary>
+public sealed class UICustomButton : Component, IPressHandler, IGuardsPresses
 {
     private Action? callback;
+    private PressGuard guard;
+
+    public bool TakesPresses => guard.TakesPresses;
 
     public void AddListener(Action action) => callback += action;
 
@@ -11,5 +17,11 @@ public sealed class UICustomButton : Component, IPressHandler
 
     public void RemoveAllListeners() => callback = null;
 
-    void IPressHandler.OnPointerDown(PointerEvent pointer) => callback?.Invoke();
+    void IPressHandler.OnPointerDown(PointerEvent pointer)
+    {
+        if (TakesPresses)
+            callback?.Invoke();
+    }
+
+    protected override void OnEnable() => guard.Shown();
 }

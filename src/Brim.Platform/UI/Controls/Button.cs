@@ -8,7 +8,7 @@ namespace Brim.Platform.UI;
 /// Raises <see cref="Clicked"/>. With everything below it, it sinks while pressed and turns grey while it is not interactable.
 /// </summary>
 [TemplateComponent]
-public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDown
+public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDown, IGuardsPresses
 {
     private const float SinkSeconds = 0.06f;
     private const float PressedShade = 0.88f;
@@ -17,7 +17,7 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
     private const float LongestClick = 270;
 
     private bool isHeld;
-    private double shownAt;
+    private PressGuard guard;
     private double pressedAt = double.NegativeInfinity;
     private bool isHovered;
     private float sunk;
@@ -41,17 +41,8 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
 
     public bool IsPressed => isHeld && isHovered && IsInteractable;
 
-    /// <summary>
-    /// How long a button refuses presses once it has been shown. A button that appears where the player was tapping, as the
-    /// answers of a question or a popup do, would otherwise take a tap that was meant for what was there before.
-    /// </summary>
-    public const float WakeSeconds = 0.3f;
-
-    // Uncovered counts as shown.
-    private double ShownAt => Math.Max(shownAt, Engine.Current.Input.UncoveredAt);
-
     /// <summary>Whether a press that began now would click it: it has been on the screen long enough.</summary>
-    public bool TakesPresses => Time.UnscaledElapsed >= ShownAt + WakeSeconds;
+    public bool TakesPresses => guard.TakesPresses;
 
     /// <summary>How large it is drawn while pressed. At 1 it shows no press at all, as a backdrop should not.</summary>
     public float PressedScale { get; set; } = 0.95f;
@@ -92,7 +83,7 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
     // A press that began before the button was last shown, or in its first moments, was not meant for it.
     void IPressHandler.OnPointerClick(PointerEvent pointer)
     {
-        if (pointer.Travel.Length() < LongestClick && pressedAt >= ShownAt + WakeSeconds)
+        if (pointer.Travel.Length() < LongestClick && guard.Took(pressedAt))
             Click();
     }
 
@@ -115,7 +106,7 @@ public sealed class Button : Component, IPressHandler, IHoverHandler, IPassesDow
     protected override void OnUpdate() =>
         sunk = Math.Clamp(sunk + (IsPressed ? 1 : -1) * Time.UnscaledDelta / SinkSeconds, 0, 1);
 
-    protected override void OnEnable() => shownAt = Time.UnscaledElapsed;
+    protected override void OnEnable() => guard.Shown();
 
     protected override void OnDisable()
     {

@@ -1,6 +1,6 @@
 using Brim.Client.Story.Map;
 using Brim.Client.UI;
-using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Cells;
 
 namespace Brim.Client.Events.Puzzle.Prizes;
 
@@ -46,7 +46,7 @@ public class UIPuzzleEventRewardRatingElement : View
         tooltipButton.SetClick(() => OnItemClick(info));
     }
 
-    private void OnItemClick(ItemStaticData item) => TooltipManager.Instance.ShowTooltip(item.Whereabouts(), Owner);
+    private void OnItemClick(ItemStaticData item) => ItemTooltips.Show(item, Owner, ItemTooltips.WithZones);
 }
 
 /// <summary>A prize whose amount is the item's own count.</summary>
