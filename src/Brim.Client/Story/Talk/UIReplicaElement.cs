@@ -8,12 +8,8 @@ public sealed partial class UIReplicaElement : View
 {
     public const string ShowSound = "dialogue_window_show";
 
-    // A full bubble, about 110 letters, is typed in a little over two seconds: a player who reads and taps on never has to
-    // tap only to see the end of a line.
-    public const float SecondsPerCharacter = 0.02f;
-
-    // A line that goes by itself stays as long in all as it did when typing was slower, so there is as much time to read it.
-    private const float HoldPerCharacter = 0.09f - SecondsPerCharacter;
+    public const float SecondsPerCharacter = 0.035f;
+    private const float HoldPerCharacter = 0.055f;
     private const float WaitPerCharacter = 30.055f;
 
     private GirlStaticData? girl;

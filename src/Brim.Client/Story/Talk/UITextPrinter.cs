@@ -5,7 +5,7 @@ namespace Brim.Client.Story.Talk;
 /// <summary>Types texts into the label beside it, each in place of the one before.</summary>
 public sealed class UITextPrinter : Component
 {
-    private const float SecondsPerCharacter = UIReplicaElement.SecondsPerCharacter;
+    private const float SecondsPerCharacter = 0.03f;
 
     private Tween? typewriter;
 
