@@ -198,7 +198,7 @@ public sealed class Database : IDisposable
     {
         var advice = DiskTroubles.Of(cause) == DiskTrouble.Full
             ? "Free some space on its disk and start again."
-            : "Let this user write to that folder, or start Brim with another data folder, and start again.";
+            : "Make that folder writable for this user, or start Brim with another data folder, and start again.";
         return new($"Brim cannot keep its saved game in {folder}: {cause.Message.TrimEnd('.')}. {advice}", cause);
     }
 

@@ -28,6 +28,8 @@ internal static class RollbackJournal
 
     private const int HeaderLength = 28;
 
+    private const int ShortestWithPage = 32 + 512 + 8;
+
     /// <summary>The page that holds the bytes that the system locks, which no journal can hold.</summary>
     private const long LockByte = 0x4000_0000;
 
@@ -37,9 +39,11 @@ internal static class RollbackJournal
 
     public static State Read(ReadOnlySpan<byte> journal)
     {
-        if (journal[..Math.Min(journal.Length, 12)].ContainsAnyExcept((byte)0))
-            return journal.Length >= HeaderLength && journal.StartsWith(Mark) ? Segments(journal) : State.Damaged;
-        return State.None;
+        if (journal.StartsWith(Mark) && journal.Length >= HeaderLength)
+            return Segments(journal);
+
+        // Shorter than the least header with one record of the least page, it cannot hold a page to play back.
+        return journal.Length >= ShortestWithPage && journal[..12].ContainsAnyExcept((byte)0) ? State.Damaged : State.None;
     }
 
     private static State Segments(ReadOnlySpan<byte> journal)

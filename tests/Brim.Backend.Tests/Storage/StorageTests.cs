@@ -93,7 +93,7 @@ public sealed class StorageTests : BackendTest
     }
 
     [Theory]
-    [InlineData(30, "Let this user write to that folder, or start Brim with another data folder, and start again.")]
+    [InlineData(30, "Make that folder writable for this user, or start Brim with another data folder, and start again.")]
     [InlineData(28, "Free some space on its disk and start again.")]
     public void A_folder_that_the_disk_keeps_from_being_written_says_what_the_player_can_do(int code, string advice) =>
         Assert.Equal($"Brim cannot keep its saved game in /saves: refused. {advice}",
@@ -258,6 +258,18 @@ public sealed class StorageTests : BackendTest
             row.Read();
             return (row.GetInt64(0), row.GetInt64(1));
         }
+    }
+
+    [Theory]
+    [InlineData(0, 512, "None")]
+    [InlineData(12, 8192, "None")]
+    [InlineData(0, 600, "Damaged")]
+    public void A_journal_without_its_mark_holds_nothing_to_play_back_unless_it_could_hold_a_page(
+        int zeroes, int length, string state)
+    {
+        var journal = new byte[length];
+        new Random(5).NextBytes(journal.AsSpan(zeroes));
+        Assert.Equal(state, RollbackJournal.Read(journal).ToString());
     }
 
     [Theory]
