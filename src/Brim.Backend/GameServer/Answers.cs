@@ -29,7 +29,11 @@ internal static class Answers
         sql.KeepLatest("answers", Kept);
     }
 
-    public static Answer Of(object? response, IReadOnlySet<string> changed) =>
-        new(null, response is null ? null : JsonSerializer.SerializeToElement(response, response.GetType(), WireJson.Options),
-            [.. changed]);
+    public static Answer Of(object? response, IReadOnlySet<string> changed) => new(null, Element(response), [.. changed]);
+
+    /// <summary>A refusal, with what its reply carried so that the client could put itself right.</summary>
+    public static Answer Of(RefusedException refusal) => new(refusal.Message, Element(refusal.Answer), []);
+
+    private static JsonElement? Element(object? response) =>
+        response is null ? null : JsonSerializer.SerializeToElement(response, response.GetType(), WireJson.Options);
 }

@@ -100,7 +100,7 @@ internal sealed class GameEndpoints(
         {
             reply.error_message = refusal.Message;
             reply.response = refusal.Answer;
-            KeepRefusal(playerId, action.request_id, refusal.Message);
+            KeepRefusal(playerId, action.request_id, refusal);
             options.OnRefusal?.Invoke(name, refusal.Message);
             answer = Encoded(reply);
         }
@@ -115,11 +115,11 @@ internal sealed class GameEndpoints(
     /// A refusal changed nothing, so it is answered even when the disk will not keep it: a sending again is then judged
     /// again, which can only refuse it once more or do it once.
     /// </summary>
-    private void KeepRefusal(int playerId, string? requestId, string refusal)
+    private void KeepRefusal(int playerId, string? requestId, RefusedException refusal)
     {
         try
         {
-            database.Transact(sql => Answers.Keep(sql, playerId, requestId, new(refusal, null, [])));
+            database.Transact(sql => Answers.Keep(sql, playerId, requestId, Answers.Of(refusal)));
         }
         catch (Exception error) when (DiskTroubles.Of(error) is { } trouble)
         {
@@ -141,7 +141,7 @@ internal sealed class GameEndpoints(
         Sql sql, int playerId, Answers.Answer earlier, ActionResponseItem<object> reply)
     {
         if (earlier.Refusal is not null)
-            throw new RefusedException(earlier.Refusal);
+            throw new RefusedException(earlier.Refusal) { Answer = earlier.Response };
 
         reply.response = earlier.Response;
         var (play, changed) = players.Update(sql, playerId, _ => { });

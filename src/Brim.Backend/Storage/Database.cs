@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -14,16 +15,30 @@ public sealed class Database : IDisposable
     /// <summary>The journal holds what a transaction overwrites until it commits, and is emptied then.</summary>
     private const string JournalInFile = "TRUNCATE";
 
-    private static readonly string[] SideFiles = ["-journal", "-wal"];
+    private const string Journal = "-journal";
+
+    /// <summary>Where a journal that a kill left is first played into a copy of the save.</summary>
+    private const string TrialEnding = ".trial";
+
+    /// <summary>Asks whether the file that the database has open is still the one at its path.</summary>
+    private const int HasMovedControl = 20;
+
+    private static readonly string[] SideFiles = [Journal, "-wal"];
+
+    private static readonly FileControl? AskFile = FindFileControl();
 
     private readonly Lock turn = new();
-    private readonly FileStream folderLock;
+    private readonly FileStream? folderLock;
     private readonly SaveCopies copies;
     private readonly Action<Sql> check;
-    private readonly SqliteConnection connection;
-    private readonly Sql sql;
+    private SqliteConnection connection;
+    private Sql sql;
+    private bool commitsToLog;
 
-    private Database(FileStream folderLock, string path, SaveCopies copies, Action<Sql> check)
+    /// <summary>Why no transaction can be kept any more, once the save at the path is another one.</summary>
+    private string? lost;
+
+    private Database(FileStream? folderLock, string path, SaveCopies copies, Action<Sql> check)
     {
         (this.folderLock, this.copies, this.check) = (folderLock, copies, check);
         FilePath = path;
@@ -31,7 +46,12 @@ public sealed class Database : IDisposable
         sql = new Sql(connection);
     }
 
+    private delegate int FileControl(
+        IntPtr database, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int control, ref int value);
+
     public string FilePath { get; }
+
+    private string JournalPath => FilePath + Journal;
 
     /// <summary>Opens the save, or makes one where there is none at all, and checks that it can be read throughout.</summary>
     /// <param name="check">Reads what the tables hold, and throws <see cref="InvalidDataException"/> when it cannot.</param>
@@ -60,6 +80,9 @@ public sealed class Database : IDisposable
             database.Dispose();
             throw error switch
             {
+                Unusable { Advised: false } => new StorageException(
+                    $"The saved game at {path} {error.Message} and has been left as it is.", error),
+                Unusable => database.Refuse(error.Message, error),
                 SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB } or InvalidDataException =>
                     database.Refuse("is damaged", error),
                 SqliteException => database.Refuse($"cannot be opened ({error.Message})", error),
@@ -73,18 +96,29 @@ public sealed class Database : IDisposable
     {
         lock (turn)
         {
+            if (lost is not null)
+                throw new SaveGoneException(lost);
+
             sql.Run("BEGIN IMMEDIATE");
             try
             {
                 var result = work(sql);
-                sql.Run("COMMIT");
-                return result;
+
+                // A commit to a file that is no longer at its path would be answered as saved, and then lost with the file.
+                if (!HasMoved())
+                {
+                    sql.Run("COMMIT");
+                    return result;
+                }
             }
             catch
             {
                 RollBack();
                 throw;
             }
+
+            RollBack();
+            throw Rescue();
         }
     }
 
@@ -116,9 +150,11 @@ public sealed class Database : IDisposable
     {
         lock (turn)
         {
+            if (lost is null && connection.State == System.Data.ConnectionState.Open && HasMoved())
+                Rescue();
             sql.Dispose();
             connection.Dispose();
-            folderLock.Dispose();
+            folderLock?.Dispose();
         }
     }
 
@@ -158,8 +194,13 @@ public sealed class Database : IDisposable
         ? new($"Another copy of Brim is already using {folder}. Close it and start again.", error)
         : Unwritable(folder, error);
 
-    private static StorageException Unwritable(string folder, Exception cause) =>
-        new($"Brim cannot keep its saved game in {folder}: {cause.Message}", cause);
+    private static StorageException Unwritable(string folder, Exception cause)
+    {
+        var advice = DiskTroubles.Of(cause) == DiskTrouble.Full
+            ? "Free some space on its disk and start again."
+            : "Make that folder writable for this user, or start Brim with another data folder, and start again.";
+        return new($"Brim cannot keep its saved game in {folder}: {cause.Message.TrimEnd('.')}. {advice}", cause);
+    }
 
     /// <summary>
     /// Makes an empty save under another name and only then gives it its own, so that a save that is there but empty can
@@ -242,6 +283,69 @@ public sealed class Database : IDisposable
 
     private void Prepare(bool commitsToLog)
     {
+        this.commitsToLog = commitsToLog;
+        DeleteTrial();
+        switch (RollbackJournal.Read(JournalPath))
+        {
+            case RollbackJournal.State.Damaged:
+                throw new Unusable($"was cut short in a transaction whose journal, {JournalPath}, is damaged");
+            case RollbackJournal.State.Whole:
+                Try();
+                break;
+        }
+
+        Ready();
+
+        // Saves made before they were kept from other users.
+        foreach (var file in SideFiles.Select(side => FilePath + side).Prepend(FilePath))
+            OwnerOnly.File(file);
+    }
+
+    /// <summary>
+    /// Plays the journal that a kill left into a copy of the save and checks what comes of it, so that a save that turns out
+    /// not to be usable is left as it was, with its journal.
+    /// </summary>
+    private void Try()
+    {
+        var trial = FilePath + TrialEnding;
+        try
+        {
+            File.Copy(FilePath, trial, overwrite: true);
+            File.Copy(JournalPath, trial + Journal, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            DeleteTrial();
+            throw Unwritable(Path.GetDirectoryName(FilePath)!, error);
+        }
+
+        try
+        {
+            using var copy = new Database(null, trial, copies, check);
+            copy.Ready();
+        }
+        finally
+        {
+            DeleteTrial();
+        }
+    }
+
+    private void DeleteTrial()
+    {
+        try
+        {
+            File.Delete(FilePath + TrialEnding);
+            File.Delete(FilePath + TrialEnding + Journal);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The next trial writes over it.
+        }
+    }
+
+    /// <summary>Opens the save, checks it throughout, and brings it up to this version.</summary>
+    private void Ready()
+    {
         connection.Open();
         FoldLogOnClose(false);
         if (sql.First("PRAGMA quick_check", row => row.GetString(0)) != "ok")
@@ -249,34 +353,95 @@ public sealed class Database : IDisposable
 
         var version = sql.First("PRAGMA user_version", row => row.GetInt32(0));
         if (version > Schema.Steps.Count)
-        {
-            throw new StorageException(
-                $"The saved game at {FilePath} is from a later version of Brim and has been left as it is.");
-        }
+            throw new Unusable("is from a later version of Brim", advised: false);
 
         if (version <= 0)
         {
             throw sql.First("SELECT count(*) FROM sqlite_schema", row => row.GetInt32(0)) == 0
-                ? Refuse("is empty")
+                ? new Unusable("is empty")
                 : new InvalidDataException("The save has tables but no version.");
         }
 
         FoldLogOnClose(true);
+        Configure();
+        for (; version < Schema.Steps.Count; version++)
+            Transact(sql => sql.RunScript($"{Schema.Steps[version]} PRAGMA user_version = {version + 1}"));
+        Transact(check);
+    }
 
+    private void Configure()
+    {
         // The folder is locked to this process, so the file may be too: the journal then stays open between transactions,
         // which spares a sync of the folder in each.
         sql.RunScript(commitsToLog
             ? "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON"
             : $"PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = {JournalInFile}; PRAGMA synchronous = FULL; " +
               "PRAGMA foreign_keys = ON");
-        for (; version < Schema.Steps.Count; version++)
-            Transact(sql => sql.RunScript($"{Schema.Steps[version]} PRAGMA user_version = {version + 1}"));
-        Transact(check);
-
-        // Saves made before they were kept from other users.
-        foreach (var file in SideFiles.Select(side => FilePath + side).Prepend(FilePath))
-            OwnerOnly.File(file);
     }
+
+    /// <summary>Whether the file that the database has open has been deleted, or moved or replaced at its path.</summary>
+    private bool HasMoved()
+    {
+        var moved = 0;
+        return AskFile is not null && AskFile(connection.Handle!.DangerousGetHandle(), "main", HasMovedControl, ref moved) == 0
+            && moved != 0;
+    }
+
+    /// <summary>
+    /// Writes the save as it was before the transaction back to its path, or, where another file has taken its place, keeps it
+    /// among the copies and keeps no more transactions from then on.
+    /// </summary>
+    /// <returns>What the player is told of the transaction, which was not kept.</returns>
+    private SaveGoneException Rescue()
+    {
+        const string Unsaved = "Your progress could not be saved because the saved game";
+        try
+        {
+            if (File.Exists(FilePath) || Directory.Exists(FilePath))
+            {
+                var copy = copies.Keep(connection);
+                lost = $"{Unsaved} at {FilePath} was replaced while Brim was running. Nothing of it was kept from then on; " +
+                    $"the game as it was before is in {copy}. Close Brim and put that copy back as {FilePath} to play on.";
+                return new SaveGoneException(lost);
+            }
+
+            var draft = FilePath + ".new";
+            using (var back = new SqliteConnection(Address(draft, SqliteOpenMode.ReadWriteCreate)))
+            {
+                back.Open();
+                connection.BackupDatabase(back);
+            }
+
+            OwnerOnly.File(draft);
+            File.Move(draft, FilePath);
+            Reopen();
+            return new SaveGoneException($"{Unsaved} at {FilePath} was moved or deleted while Brim was running. Nothing of " +
+                "this was kept, and the saved game has been put back as it was before it; try again.");
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return new SaveGoneException($"{Unsaved} at {FilePath} was moved or deleted while Brim was running, and could " +
+                $"not be put back ({error.Message.TrimEnd('.')}). Nothing of it was kept; close Brim and put the saved game " +
+                "back.");
+        }
+    }
+
+    private void Reopen()
+    {
+        sql.Dispose();
+        connection.Dispose();
+        connection = new SqliteConnection(Address(FilePath, SqliteOpenMode.ReadWrite));
+        sql = new Sql(connection);
+        connection.Open();
+        Configure();
+    }
+
+    /// <returns>Null where the engine's library does not offer it, and then a moved save goes unnoticed.</returns>
+    private static FileControl? FindFileControl() =>
+        NativeLibrary.TryLoad("e_sqlite3", typeof(raw).Assembly, null, out var library)
+        && NativeLibrary.TryGetExport(library, "sqlite3_file_control", out var control)
+            ? Marshal.GetDelegateForFunctionPointer<FileControl>(control)
+            : null;
 
     /// <summary>Closing writes the log that a kill left behind into the file, which must not happen to a damaged one.</summary>
     private void FoldLogOnClose(bool folds) => raw.sqlite3_db_config(
@@ -300,15 +465,29 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>Says what is wrong with the save, that it was left alone, and what the player can do.</summary>
+    /// <remarks>
+    /// A journal beside the save goes with it: played into a copy that is put back in the save's place, it would damage it.
+    /// </remarks>
     private StorageException Refuse(string what, Exception? cause = null, string? firstAdvice = null)
     {
         var newest = copies.NewestGood(check);
-        var putBack = newest is null ? "put back a copy" : $"put back its newest good copy, {newest}";
-        var advice = firstAdvice is null ? putBack : $"{firstAdvice}, {putBack}";
-        var away = newest is null ? "it" : $"it and {copies.Folder}";
+        var journal = File.Exists(JournalPath) && new FileInfo(JournalPath).Length > 0 ? JournalPath : null;
+        List<string> steps = firstAdvice is null ? [] : [firstAdvice];
+        if (newest is not null)
+            steps.Add($"put back its newest good copy, {newest}" + (journal is null ? "" : $", and move {journal} away"));
+        List<string> away = ["it", .. journal is null ? [] : new[] { journal }, .. newest is null ? [] : new[] { copies.Folder }];
+        steps.Add($"move {string.Join(", ", away[..^1])}{(away.Count > 1 ? " and " : "")}{away[^1]} away to start anew");
+        var advice = steps.Count == 1 ? steps[0] : $"{string.Join(", ", steps[..^1])}, or {steps[^1]}";
+        var none = newest is null ? "Brim has kept no good copy of it yet. " : "";
         return new StorageException(
-            $"The saved game at {FilePath} {what} and has been left as it is. {char.ToUpperInvariant(advice[0])}{advice[1..]}, " +
-            $"or move {away} away to start anew.",
+            $"The saved game at {FilePath} {what} and has been left as it is. {none}" +
+            $"{char.ToUpperInvariant(advice[0])}{advice[1..]}.",
             cause);
+    }
+
+    /// <summary>The save cannot be used for what the message says, which a refusal puts after the save's path.</summary>
+    private sealed class Unusable(string what, bool advised = true) : Exception(what)
+    {
+        public bool Advised => advised;
     }
 }

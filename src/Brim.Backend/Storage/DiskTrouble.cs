@@ -22,6 +22,7 @@ public static class DiskTroubles
     /// <returns>Null for a fault that is not the disk's.</returns>
     public static DiskTrouble? Of(Exception error) => error switch
     {
+        SaveGoneException => DiskTrouble.Unwritable,
         SqliteException { SqliteErrorCode: var code } => (code & 0xFF) switch
         {
             DatabaseFull => DiskTrouble.Full,
@@ -35,6 +36,10 @@ public static class DiskTroubles
     };
 
     /// <summary>What the player is told: that nothing of the request was kept, and why.</summary>
+    public static string Describe(this DiskTrouble trouble, Exception error) =>
+        error is SaveGoneException ? error.Message : trouble.Describe();
+
+    /// <inheritdoc cref="Describe(DiskTrouble, Exception)"/>
     public static string Describe(this DiskTrouble trouble) => trouble == DiskTrouble.Full
         ? "Your progress could not be saved because the disk is full. Nothing of it was kept; free some space and try again."
         : "Your progress could not be saved because the disk cannot be written. Nothing of it was kept; try again once it can.";

@@ -25,7 +25,8 @@ internal sealed partial class SaveCopies(string folder)
     public string Folder => folder;
 
     /// <summary>Copies the database, and lets go the copies of the same save that are no longer kept.</summary>
-    public void Keep(SqliteConnection source)
+    /// <returns>Where the copy is.</returns>
+    public string Keep(SqliteConnection source)
     {
         OwnerOnly.Folder(folder);
 
@@ -59,6 +60,7 @@ internal sealed partial class SaveCopies(string folder)
         var identity = IdentityOf(source);
         foreach (var old in Outgrown([.. Numbered().Where(copy => IdentityOf(copy.Path) == identity)]))
             File.Delete(old.Path);
+        return path;
     }
 
     /// <summary>The newest copy that opens, is sound throughout and passes the check; null when there is none.</summary>

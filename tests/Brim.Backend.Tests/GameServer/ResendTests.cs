@@ -41,6 +41,20 @@ public sealed class ResendTests : BackendTest
         Assert.Equal(100_000 - skill.skill_upgrades.Values.First().cost, Coins);
     }
 
+    [Fact]
+    public void A_refusal_given_again_carries_what_it_carried_the_first_time()
+    {
+        Start(Saves.MidGame);
+        Client.Try(ActionName.GetZoneRevenue, new { zone_id = 1 });
+
+        var replies =
+            Enumerable.Range(0, 2).Select(_ => Send(ActionName.GetZoneRevenue, "press-1", new { zone_id = 1 })).ToList();
+
+        Assert.All(replies, reply => Assert.NotNull(reply.error_message));
+        Assert.True(replies[0].response.GetProperty("seconds_to_profit").GetInt32() > 0);
+        Assert.Equal(replies[0].response.GetRawText(), replies[1].response.GetRawText());
+    }
+
     private ActionResponseItem<JsonElement> Send(string name, string requestId, object data) =>
         Client.Call<ServerResponse<ActionResponseItem<JsonElement>>>(
             Client.ActionPath(name), new { item = new { type = name, request_id = requestId, data } }).items![0];

@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Net;
 using System.Runtime.Versioning;
 using System.Text;
 using Brim.Backend.GameServer;
 using Brim.Backend.Storage;
 using Brim.Protocol;
+using Microsoft.Data.Sqlite;
 
 namespace Brim.Backend.Tests.Storage;
 
@@ -91,6 +93,13 @@ public sealed class StorageTests : BackendTest
     }
 
     [Theory]
+    [InlineData(30, "Make that folder writable for this user, or start Brim with another data folder, and start again.")]
+    [InlineData(28, "Free some space on its disk and start again.")]
+    public void A_folder_that_the_disk_keeps_from_being_written_says_what_the_player_can_do(int code, string advice) =>
+        Assert.Equal($"Brim cannot keep its saved game in /saves: refused. {advice}",
+            Database.LockRefused("/saves", new IOException("refused", code)).Message);
+
+    [Theory]
     [InlineData("garbage", "is damaged")]
     [InlineData("truncated", "is damaged")]
     [InlineData("emptied", "is empty")]
@@ -118,6 +127,9 @@ public sealed class StorageTests : BackendTest
         Assert.Contains(complaint, error.Message, StringComparison.Ordinal);
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
         Assert.Equal(bytes, File.ReadAllBytes(path));
+        Assert.Equal(!harm.Contains("= 99", StringComparison.Ordinal),
+            error.Message.Contains(
+                "Brim has kept no good copy of it yet. Move it away to start anew.", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -174,6 +186,143 @@ public sealed class StorageTests : BackendTest
         Client.Address = Backend.Address;
 
         Assert.Equal(answered, (Coins, CountOf(TestWorld.SmallTalk)));
+    }
+
+    [Theory]
+    [InlineData("whole", null)]
+    [InlineData("damaged", "was cut short in a transaction whose journal")]
+    [InlineData("cut short", "was cut short in a transaction whose journal")]
+    [InlineData("beside a damaged save", "is damaged")]
+    public void A_transaction_that_a_kill_cut_short_is_undone_whole_or_the_save_and_its_journal_are_left_as_they_are(
+        string journal, string? complaint)
+    {
+        Start(Saves.MidGame);
+        Backend.Database.Transact(sql => sql.RunScript("""
+            INSERT INTO analytics (player_id, at, title, body)
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 40)
+                SELECT 1, i, 'kept', printf('%.2000c', 'x') FROM n
+            """));
+        if (journal == "beside a damaged save")
+            Backend.Database.Transact(sql => sql.RunScript("UPDATE players SET state = CAST('{\"Items\":' AS BLOB)"));
+        Backend.Dispose();
+        var (gold, rows) = Tally(Folder[Database.FileName]);
+
+        // Gold taken, a name changed and rows rewritten, with the pages spilled into the save before a kill stops the commit.
+        using var killed = new ScratchFolder();
+        using (var writer = new SqliteConnection($"Data Source={Folder[Database.FileName]};Pooling=False"))
+        {
+            writer.Open();
+            using var change = writer.CreateCommand();
+            change.CommandText = """
+                PRAGMA cache_size = 1; BEGIN IMMEDIATE; UPDATE accounts SET gold = gold - 100, nickname = 'someone else';
+                UPDATE analytics SET title = 'spilled', body = printf('%.2000c', 'y');
+                """;
+            change.ExecuteNonQuery();
+            foreach (var file in new[] { Database.FileName, Database.FileName + "-journal" })
+                File.Copy(Folder[file], killed[file]);
+            change.CommandText = "ROLLBACK";
+            change.ExecuteNonQuery();
+        }
+
+        var journalPath = killed[Database.FileName + "-journal"];
+        var bytes = File.ReadAllBytes(journalPath);
+        Assert.InRange(bytes.Length, 12_000, 1_000_000);
+        if (journal == "damaged")
+            new Random(7).NextBytes(bytes.AsSpan(bytes.Length / 2 - 256, 512));
+        else if (journal == "cut short")
+            bytes = bytes[..(bytes.Length / 2)];
+        File.WriteAllBytes(journalPath, bytes);
+        var files = new[] { killed[Database.FileName], journalPath }.Select(File.ReadAllBytes).ToList();
+
+        if (complaint is null)
+        {
+            Backend = Launch(killed.Path);
+            Backend.Dispose();
+            Assert.Equal((gold, rows), Tally(killed[Database.FileName]));
+            return;
+        }
+
+        var error = Assert.Throws<StorageException>(() => Launch(killed.Path));
+        Assert.Contains(complaint, error.Message, StringComparison.Ordinal);
+        Assert.Contains($"move it and {journalPath} away to start anew", error.Message, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(files, new[] { killed[Database.FileName], journalPath }.Select(File.ReadAllBytes));
+        Assert.DoesNotContain(Directory.GetFiles(killed.Path), file => file.Contains(".trial", StringComparison.Ordinal));
+
+        static (long Gold, long Rows) Tally(string path)
+        {
+            using var reader = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+            reader.Open();
+            using var count = reader.CreateCommand();
+            count.CommandText = "SELECT (SELECT sum(gold) FROM accounts), (SELECT count(*) FROM analytics WHERE title = 'kept')";
+            using var row = count.ExecuteReader();
+            row.Read();
+            return (row.GetInt64(0), row.GetInt64(1));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 512, "None")]
+    [InlineData(12, 8192, "None")]
+    [InlineData(0, 600, "Damaged")]
+    public void A_journal_without_its_mark_holds_nothing_to_play_back_unless_it_could_hold_a_page(
+        int zeroes, int length, string state)
+    {
+        var journal = new byte[length];
+        new Random(5).NextBytes(journal.AsSpan(zeroes));
+        Assert.Equal(state, RollbackJournal.Read(journal).ToString());
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("replaced")]
+    public void A_save_taken_away_while_the_game_runs_answers_no_action_as_saved_and_keeps_what_it_held(string how)
+    {
+        Start(Saves.MidGame);
+        Client.Do("purchase_item", new { item_id = TestWorld.SmallTalk, count = 1 });
+        var (coins, held) = (Coins, CountOf(TestWorld.SmallTalk));
+        var path = Folder[Database.FileName];
+        File.Delete(path);
+        if (how == "replaced")
+            File.WriteAllText(path, "another file");
+
+        var purchase = WireJson.Write(new ServerRequest<ServerActionRequestItem<object>>
+        {
+            item = new()
+            {
+                type = ActionName.PurchaseItem,
+                request_id = "press",
+                data = new { item_id = TestWorld.SmallTalk, count = 1 },
+            },
+        });
+        var (status, body) = Client.Send(Client.ActionPath(ActionName.PurchaseItem), purchase);
+
+        var refusal = WireJson.Read<StoreError>(body)!;
+        Assert.Equal((HttpStatusCode.InsufficientStorage, "disk_unwritable"), (status, refusal.reason));
+        var told = how == "deleted" ? "moved or deleted" : "replaced";
+        Assert.Contains($"the saved game at {path} was {told} while Brim was running", refusal.message, StringComparison.Ordinal);
+        Assert.All(Faults, fault => Assert.IsType<StorageException>(fault));
+        Faults.Clear();
+        string kept;
+        if (how == "deleted")
+        {
+            Assert.Equal(HttpStatusCode.OK, Client.Send(Client.ActionPath(ActionName.PurchaseItem), purchase).Status);
+            Restart();
+            Assert.Equal(held + 1, CountOf(TestWorld.SmallTalk));
+            kept = path;
+        }
+        else
+        {
+            Assert.Equal(status, Client.Send(Client.ActionPath(ActionName.PurchaseItem), purchase).Status);
+            Faults.Clear();
+            Assert.Equal("another file", File.ReadAllText(path));
+            kept = Directory.GetFiles(Folder["copies"]).Max()!;
+            Assert.Contains(kept, refusal.message, StringComparison.Ordinal);
+            Backend.Dispose();
+            File.Copy(kept, path, overwrite: true);
+            Backend = Launch();
+            Client.Address = Backend.Address;
+            Assert.Equal((coins, held), (Coins, CountOf(TestWorld.SmallTalk)));
+        }
     }
 
     [Fact]
