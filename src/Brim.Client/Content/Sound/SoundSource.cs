@@ -111,8 +111,9 @@ public sealed class SoundSource : Component
             // next frame, as the screen that asked for it is first shown, however long that screen took to build.
             musicAskedAt = null;
             var waited = Time.UnscaledElapsed - asked;
+            var frames = Time.Frame - frame;
             MainLogger.Log(LogErrorType.Info, FormattableString.Invariant(
-                $"Music starts: {data!.Id}, {waited:0.00} s after it was asked for, {Time.Frame - frame} frames later"));
+                $"Music starts: {data!.Id}, {waited:0.00} s after it was asked for, {frames} frame{(frames == 1 ? "" : "s")} later"));
         }
     }
 
