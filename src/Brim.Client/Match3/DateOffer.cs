@@ -5,14 +5,6 @@ using Brim.Client.UI.Tooltips;
 
 namespace Brim.Client.Match3;
 
-/// <summary>What the start of a date clears from the screen first.</summary>
-public enum DateClears
-{
-    Nothing,
-    Popups,
-    PopupsAndWindows,
-}
-
 /// <summary>
 /// The offer of a date, made alike by every way into a match: the girl and the zone chosen, energy offered where there is too
 /// little, the start-match popup with the kind of date, and once the player takes it, the screen cleared and the match begun.

@@ -1,11 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Brim.Client.Match3.Effects;
+using Brim.Client.Match3.Popups;
 using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3;
 
-/// <summary>The dates' answers to Core, for their effects and a result kept from the last run, and a lesson's start.</summary>
+/// <summary>
+/// The dates' answers to Core, for their effects, their offer and a result kept from the last run, and a lesson's start.
+/// </summary>
 internal static class Match3Registration
 {
     [ModuleInitializer]
@@ -15,6 +18,7 @@ internal static class Match3Registration
         Seam<IVisualEffects>.Register(() => VisualEffectManager.Instance);
         Seam<IKeptResult>.Register(() => Kept.Answer);
         Seam<IMatch3>.Register(() => Match3GameplayManager.Instance, () => Match3GameplayManager.Existing);
+        Seam<IDateOffer>.Register(() => Offer.Answer);
 
         // The lesson of compliments begins at the offer of a date with Mara.
         TutorialStaging.Register(TutorialType.GirlCompliment, () =>
@@ -25,6 +29,23 @@ internal static class Match3Registration
             DateOffer.Choose(mara, MainInterface.Instance.PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1));
             DateOffer.Make(MatchGameMode.Game, weight: 1);
         });
+    }
+
+    private sealed class Offer : IDateOffer
+    {
+        public static readonly Offer Answer = new();
+
+        public bool HasEnergy => DateOffer.HasEnergy;
+
+        public void IfEnergy(Action offer) => DateOffer.IfEnergy(offer);
+
+        public void OfferEnergy(int weight) => DateOffer.OfferEnergy(weight);
+
+        public void Make(MatchGameMode mode, Action? start, bool isClosable, int? weight, DateClears clears, Action? before) =>
+            DateOffer.Make(mode, start, isClosable, weight, clears, before);
+
+        public void StartMatch(GirlStaticData girl, ZoneData? zone, MatchGameMode mode) =>
+            UIStartMatchPopup.StartMatch(girl, zone, mode);
     }
 
     private sealed class Kept : IKeptResult

@@ -208,7 +208,7 @@ public sealed partial class UIDialogWindow
         {
             // The line that led here has been read, and would otherwise lie under the popup as if it were part of it.
             ClearStage();
-            DateOffer.Make(mode, Start, isClosable: false, weight: 1);
+            Dates.Make(mode, Start, isClosable: false, weight: 1);
         }
         else
         {
