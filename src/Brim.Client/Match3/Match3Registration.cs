@@ -46,6 +46,10 @@ internal static class Match3Registration
 
         public void StartMatch(GirlStaticData girl, ZoneData? zone, MatchGameMode mode) =>
             UIStartMatchPopup.StartMatch(girl, zone, mode);
+
+        public void Replay(GirlStaticData? girl, string complaint, Action? before) => DateOffer.Replay(girl, complaint, before);
+
+        public bool BeginFromTalk(MatchGameMode mode, string resumeAt) => DateOffer.BeginFromTalk(mode, resumeAt);
     }
 
     private sealed class Kept : IKeptResult

@@ -9,8 +9,8 @@ public enum DateClears
 }
 
 /// <summary>
-/// The offer of a date, which the dates answer, for every screen that leads into a match: the energy that a date costs, the
-/// start-match popup, and the match begun once the player takes it.
+/// The offer of a date, which the dates answer, and the one road into a match for every screen that leads into one: the energy
+/// that a date costs, a girl's first talk, the start-match popup, and the match begun once the player takes it.
 /// </summary>
 public interface IDateOffer
 {
@@ -34,6 +34,22 @@ public interface IDateOffer
     void Make(MatchGameMode mode, Action? start = null, bool isClosable = true, int? weight = null,
         DateClears clears = DateClears.Nothing, Action? before = null);
 
-    /// <summary>Offers a date with <paramref name="girl"/> in <paramref name="zone"/>; a girl who has had none talks first.</summary>
+    /// <summary>
+    /// Offers a date with <paramref name="girl"/> in <paramref name="zone"/>; a girl who has had none yet talks first.
+    /// </summary>
     void StartMatch(GirlStaticData girl, ZoneData? zone, MatchGameMode mode);
+
+    /// <summary>
+    /// Offers another date with <paramref name="girl"/>, in the zone where she is, once there is energy for it. Without a girl it
+    /// logs <paramref name="complaint"/>.
+    /// </summary>
+    /// <param name="before">Runs first, once the energy is there.</param>
+    void Replay(GirlStaticData? girl, string complaint, Action? before = null);
+
+    /// <summary>
+    /// Begins at once a date that a talk leads into. Its energy leaves the model at once and comes back if she cannot be dated.
+    /// </summary>
+    /// <param name="resumeAt">Where the talk goes on after the date.</param>
+    /// <returns>Whether the date began.</returns>
+    bool BeginFromTalk(MatchGameMode mode, string resumeAt);
 }

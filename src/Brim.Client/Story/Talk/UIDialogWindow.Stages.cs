@@ -217,14 +217,8 @@ public sealed partial class UIDialogWindow
 
         void Start()
         {
-            MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
-            if (!Match3GameplayManager.Instance.StartGame(matchMode, resumeAt))
-            {
-                MainData.EnergyCount += StaticConsts.MATCH_ENERGY_COST;
-                return;
-            }
-
-            Engine.Current.Preferences.SetInt(PreferenceKeys.DialogStartedMatch, 1);
+            if (Dates.BeginFromTalk(matchMode, resumeAt))
+                Engine.Current.Preferences.SetInt(PreferenceKeys.DialogStartedMatch, 1);
         }
     }
 
