@@ -185,10 +185,10 @@ public sealed partial class MainInterface
         keptResult.SendAgain(answered: () => isKeptResultAnswered = true);
         yield return Wait.For(Until(() => isKeptResultAnswered));
 
-        analytics.Send<AnalyticLoadingBundles>();
-        MainLogger.Log(LogErrorType.Info, "Start loading bundles");
         var areBundlesLoaded = false;
         AssetBundleManager.Instance.LoadInitialBundles(() => areBundlesLoaded = true);
+        analytics.Send<AnalyticLoadingBundles>();
+        MainLogger.Log(LogErrorType.Info, "Start loading bundles");
         yield return Wait.For(Until(() => areBundlesLoaded));
         MainLogger.Log(LogErrorType.Info, "Bundles successfully loaded");
         NewActivityManager.Instance.SetActivityItem(ActivityType.NewShopItems, 1);
@@ -238,14 +238,26 @@ public sealed partial class MainInterface
         }
     }
 
-    // The session is open: the managers that the profile's import needs are set up.
+    // The session is open: its step is reported with those held for it, once the managers that the profile's import needs are
+    // set up.
     private void OnServerConnected()
     {
+        analytics.Hold<AnalyticGetProfile>();
         Seam<IVisualEffects>.Instance.Init();
         Seam<ITutorial>.Instance.Init();
         NewActivityManager.Instance.Init();
-        analytics.Send<AnalyticGetProfile>();
+        analytics.SendHeld();
     }
+
+    /// <summary>
+    /// The game server is closed for maintenance, and what the queue held is dropped: once the player has read so, either way,
+    /// the game starts again with a new session.
+    /// </summary>
+    internal void OnMaintenance() => Seam<IServerNotices>.Instance.ShowMaintenance(onClosed: () =>
+    {
+        PlayerData.Match3Data.Interactable = true;
+        ReInit();
+    });
 
     /// <summary>
     /// Tells the player why the game cannot start, in the words of what could not, and quits once they have read it. Any

@@ -5,17 +5,10 @@ using Brim.Client.UI.Tooltips;
 
 namespace Brim.Client.Match3;
 
-/// <summary>What the start of a date clears from the screen first.</summary>
-public enum DateClears
-{
-    Nothing,
-    Popups,
-    PopupsAndWindows,
-}
-
 /// <summary>
-/// The offer of a date, made alike by every way into a match: the girl and the zone chosen, energy offered where there is too
-/// little, the start-match popup with the kind of date, and once the player takes it, the screen cleared and the match begun.
+/// The offer of a date, the one road of every way into a match: the girl and the zone chosen, energy offered where there is too
+/// little, a girl's first talk before her first date, the start-match popup with the kind of date, and once the player takes
+/// it, the screen cleared and the match begun. No date begins while the last one's result waits to be saved.
 /// </summary>
 public static class DateOffer
 {
@@ -44,6 +37,52 @@ public static class DateOffer
         TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("tired_tooltip"));
     }
 
+    /// <summary>
+    /// Offers a date with <paramref name="girl"/> in <paramref name="zone"/>; a girl who has had none yet talks first.
+    /// </summary>
+    public static void StartMatch(GirlStaticData girl, ZoneData? zone, MatchGameMode mode)
+    {
+        Choose(girl, zone);
+        if (girl.CurrentDate > 0)
+        {
+            Make(mode, clears: DateClears.Popups);
+            return;
+        }
+
+        UIPopupManager.Instance.HideAll();
+        Seam<IDialogs>.Instance.ShowDialog(girl.FirstDialogStageTitle);
+    }
+
+    /// <summary>
+    /// Offers another date with <paramref name="girl"/>, in the zone where she is, once there is energy for it. Without a girl it
+    /// logs <paramref name="complaint"/>.
+    /// </summary>
+    public static void Replay(GirlStaticData? girl, string complaint, Action? before = null) => IfEnergy(() =>
+    {
+        before?.Invoke();
+        if (girl is null)
+            Log.Error(complaint);
+        else
+            StartMatch(girl, MainInterface.Instance.PlayerData.ZonesData.GetValueOrDefault(girl.CurrentZone), MatchGameMode.Game);
+    });
+
+    /// <summary>
+    /// Begins at once a date that a talk leads into. Its energy leaves the model at once, as the talk shows it going, and comes
+    /// back if she cannot be dated.
+    /// </summary>
+    /// <param name="resumeAt">Where the talk goes on after the date.</param>
+    /// <returns>Whether the date began.</returns>
+    public static bool BeginFromTalk(MatchGameMode mode, string resumeAt)
+    {
+        MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
+        if (Match3GameplayManager.Instance.StartGame(mode, resumeAt))
+            return true;
+
+        MainData.EnergyCount += StaticConsts.MATCH_ENERGY_COST;
+        return false;
+    }
+
+    /// <summary>Offers a date with the girl and in the zone selected.</summary>
     /// <param name="mode">The kind of date.</param>
     /// <param name="start">Begins the match, once the popup has closed; by default the match of <paramref name="mode"/>.</param>
     /// <param name="isClosable">Whether the player may turn the date down.</param>
@@ -55,15 +94,9 @@ public static class DateOffer
     {
         var popups = UIPopupManager.Instance;
 
-        // While the last date's result waits to be saved, no other date is offered: the server would forget that match. A date
-        // that cannot be turned down is offered again once the player has read why not yet.
-        if (KeptResult.Waiting is not null)
-        {
-            KeptResult.SendAgain();
-            popups.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("date_not_sent_title", "date_result_waiting"),
-                weight ?? popups.MaxPopupWeight() + 1, _ => OfferAgain(), _ => OfferAgain());
+        // A date that cannot be turned down is offered again once the player has read why not yet.
+        if (HoldsForKeptResult(weight ?? popups.MaxPopupWeight() + 1, then: OfferAgain))
             return;
-        }
 
         popups.ShowPopup(Match3Popups.StartMatchPopup, new StartMatchPopupData(mode, isClosable),
             weight ?? popups.MaxPopupWeight() + 1, _ => Begin());
@@ -86,5 +119,21 @@ public static class DateOffer
             if (!isClosable)
                 Make(mode, start, isClosable, weight, clears, before);
         }
+    }
+
+    /// <summary>
+    /// Whether the last date's result still waits to be saved. Then no date begins, since the server forgets an unpaid match once
+    /// another starts: the result is sent again, and the player is told why, and then <paramref name="then"/> runs.
+    /// </summary>
+    /// <param name="weight">The weight of the notice.</param>
+    internal static bool HoldsForKeptResult(int weight, Action then)
+    {
+        if (KeptResult.Waiting is null)
+            return false;
+
+        KeptResult.SendAgain();
+        UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("date_not_sent_title",
+            "date_result_waiting"), weight, _ => then(), _ => then());
+        return true;
     }
 }

@@ -64,17 +64,11 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
             return false;
         }
 
-        // The server forgets an unpaid match once another starts, so a result that waits is answered before a date begins.
-        if (KeptResult.Waiting is not null)
-        {
-            KeptResult.SendAgain();
-            // Whatever screen led here, a dialog too, gives way to the map; but before the town is open, the first dialog is
-            // the way back to the first date, which goes on from its own result once that is paid.
-            Action leave = Store.Profile.IsFirstScenarioComplete ? LeaveForMap : ReplayFirstDialog;
-            var notice = new InformPopupInfo("date_not_sent_title", "date_result_waiting");
-            UIPopupManager.Instance.ShowPopup(PopupKinds.InformPopup, notice, weight: 1, _ => leave(), _ => leave());
+        // Whatever screen led here, a dialog too, gives way to the map once the player has read why the date waits; but before
+        // the town is open, the first dialog is the way back to the first date, which goes on from its own result once paid.
+        Action leave = Store.Profile.IsFirstScenarioComplete ? LeaveForMap : ReplayFirstDialog;
+        if (DateOffer.HoldsForKeptResult(weight: 1, then: leave))
             return false;
-        }
 
         (this.mode, this.dialogStageId, isMatch3Active) = (mode, dialogStageId, true);
         MatchId = UniqueId.New().ToString();
@@ -126,11 +120,7 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
 
     public void ClearSelection() => mainField.ClearSelection();
 
-    private static void ReplayFirstDialog()
-    {
-        UIManager.Instance.HideAllWindows();
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
-    }
+    private static void ReplayFirstDialog() => Seam<IDialogs>.Instance.ShowDialog(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
 
     private static void LeaveForMap()
     {

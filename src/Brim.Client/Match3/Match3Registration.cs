@@ -1,10 +1,13 @@
 using Brim.Client.Match3.Effects;
+using Brim.Client.Match3.Popups;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3;
 
-/// <summary>The dates' answers to Core, for their effects and a result kept from the last run, and a lesson's start.</summary>
+/// <summary>
+/// The dates' answers to Core, for their effects, their offer and a result kept from the last run, and a lesson's start.
+/// </summary>
 internal static class Match3Registration
 {
     internal static void Register()
@@ -13,6 +16,7 @@ internal static class Match3Registration
         Seam<IVisualEffects>.Register(() => VisualEffectManager.Instance);
         Seam<IKeptResult>.Register(() => Kept.Answer);
         Seam<IMatch3>.Register(() => Match3GameplayManager.Instance, () => Match3GameplayManager.Existing);
+        Seam<IDateOffer>.Register(() => Offer.Answer);
 
         // The lesson of compliments begins at the offer of a date with Mara.
         TutorialStaging.Register(TutorialType.GirlCompliment, () =>
@@ -23,6 +27,27 @@ internal static class Match3Registration
             DateOffer.Choose(mara, MainInterface.Instance.PlayerData.ZonesData.GetValueOrDefault(ZoneType.Zone1));
             DateOffer.Make(MatchGameMode.Game, weight: 1);
         });
+    }
+
+    private sealed class Offer : IDateOffer
+    {
+        public static readonly Offer Answer = new();
+
+        public bool HasEnergy => DateOffer.HasEnergy;
+
+        public void IfEnergy(Action offer) => DateOffer.IfEnergy(offer);
+
+        public void OfferEnergy(int weight) => DateOffer.OfferEnergy(weight);
+
+        public void Make(MatchGameMode mode, Action? start, bool isClosable, int? weight, DateClears clears, Action? before) =>
+            DateOffer.Make(mode, start, isClosable, weight, clears, before);
+
+        public void StartMatch(GirlStaticData girl, ZoneData? zone, MatchGameMode mode) =>
+            UIStartMatchPopup.StartMatch(girl, zone, mode);
+
+        public void Replay(GirlStaticData? girl, string complaint, Action? before) => DateOffer.Replay(girl, complaint, before);
+
+        public bool BeginFromTalk(MatchGameMode mode, string resumeAt) => DateOffer.BeginFromTalk(mode, resumeAt);
     }
 
     private sealed class Kept : IKeptResult

@@ -65,11 +65,7 @@ public sealed partial class NewServerManager
         // The game starts again after it, with the whole profile, which comes after what the queue still holds.
         (isProfileDue, dueProfileCallbacks) = (false, null);
         Seam<IMatch3>.Existing?.TechnicalWorkCheck();
-        Notices.ShowMaintenance(onClosed: () =>
-        {
-            Match.Interactable = true;
-            MainInterface.Instance.ReInit();
-        });
+        MainInterface.Instance.OnMaintenance();
     }
 
     /// <summary>

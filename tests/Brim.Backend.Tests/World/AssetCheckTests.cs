@@ -126,6 +126,29 @@ public sealed class AssetCheckTests
     }
 
     [Fact]
+    public void A_copied_sheet_is_told_until_its_own_pose_and_title_are_hers()
+    {
+        using var world = new EditedWorld();
+        var ada = Sheet.Replace("<svg>", "<svg><title>Ada</title>", StringComparison.Ordinal);
+        world.Write("library/cast/ada.svg", ada);
+        world.Write("library/cast/bea.svg", ada.Replace("wave hold", "wave hold oar", StringComparison.Ordinal));
+
+        Assert.Equal(
+            [
+                "library/cast/ada.svg: its own pose \"letter\" is bea.svg's too",
+                "library/cast/ada.svg: its title \"Ada\" is bea.svg's too",
+                "library/cast/bea.svg: its own pose \"letter\" is ada.svg's too",
+                "library/cast/bea.svg: its title \"Ada\" is ada.svg's too",
+            ],
+            Report(world).Split('\n').Where(flaw => flaw.StartsWith("library/", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal));
+
+        world.Write("library/cast/bea.svg", ada.Replace("letter", "oar", StringComparison.Ordinal)
+            .Replace("Ada", "Bea", StringComparison.Ordinal));
+        Assert.DoesNotContain(Report(world).Split('\n'), flaw => flaw.StartsWith("library/", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_picture_or_a_rig_may_pose_a_sheet_only_in_what_it_has()
     {
         using var world = new EditedWorld();

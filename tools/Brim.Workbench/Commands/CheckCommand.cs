@@ -25,10 +25,12 @@ internal sealed class CheckCommand : IWorkbenchCommand
         Console.WriteLine(flaws.Count == 0 ? "The world is sound." : $"Flaws found: {flaws.Count}");
 
         // Core, Server and Content are beneath the kit and the features: what they need of one they ask through an interface.
-        var layers = ClientCode.Flaws(FolderUses.Read(ClientCode.Find()));
+        // The features reach each other by a few names, no more often than the limit.
+        var uses = FolderUses.Read(ClientCode.Find());
+        var layers = ClientCode.Flaws(uses).Concat(FeatureCrossings.Flaws(uses)).ToList();
         foreach (var flaw in layers)
             Console.Error.WriteLine(flaw);
-        Console.WriteLine(layers.Count == 0 ? "The client's layers hold." : $"Files that name a layer above: {layers.Count}");
+        Console.WriteLine(layers.Count == 0 ? "The client's layers hold." : $"Flaws of the client's layers: {layers.Count}");
         return flaws.Count == 0 && layers.Count == 0 ? 0 : 1;
     }
 }

@@ -4,7 +4,10 @@ using Brim.Workbench.Layers;
 
 namespace Brim.Workbench.Commands;
 
-/// <summary>Shows which folders of the client use which, and fails where one names a layer above it.</summary>
+/// <summary>
+/// Shows which folders of the client use which, and fails where one names a layer above it or the features name each other
+/// too often.
+/// </summary>
 internal sealed class LayersCommand : IWorkbenchCommand
 {
     public Command Describe()
@@ -32,9 +35,11 @@ internal sealed class LayersCommand : IWorkbenchCommand
                 $"{(other == folder ? "" : uses.Using(folder, other).Count().ToString(CultureInfo.InvariantCulture)),8}")));
         }
 
-        var crossing = uses.CrossingFeatures(withKit: false).ToList();
         Console.WriteLine();
-        Console.WriteLine($"Files of Events, Girls, Match3, Shop and Story that name a type of another: {crossing.Count}");
+        Console.WriteLine("Files of Events, Girls, Match3, Shop and Story that name a type of another, once for each other: "
+            + $"{uses.Crossings().Count()} of at most {FeatureCrossings.Limit}");
+        foreach (var pair in FeatureCrossings.Pairs(uses))
+            Console.WriteLine($"  {pair}");
         if (names)
         {
             foreach (var file in uses.Files)
@@ -45,7 +50,7 @@ internal sealed class LayersCommand : IWorkbenchCommand
             }
         }
 
-        var flaws = ClientCode.Flaws(uses);
+        var flaws = ClientCode.Flaws(uses).Concat(FeatureCrossings.Flaws(uses)).ToList();
         foreach (var flaw in flaws)
             Console.Error.WriteLine(flaw);
         return flaws.Count == 0 ? 0 : 1;

@@ -83,11 +83,15 @@ internal sealed partial class FolderUses
     public IEnumerable<SourceFile> Using(string folder, string other) =>
         Files.Where(file => file.Folder == folder && Foreign(file).Contains(other));
 
-    /// <summary>The files of a feature that name a type of another feature: the count that is meant to stay small.</summary>
-    public IEnumerable<SourceFile> CrossingFeatures(bool withKit) =>
-        Files.Where(file => Features.Contains(file.Folder) && (withKit || file.Folder != "UI")
-            && Foreign(file).Any(folder => folder.Key != file.Folder && Features.Contains(folder.Key)
-                && (withKit || folder.Key != "UI")));
+    /// <summary>
+    /// Each use of one feature by another: a file of a feature's folder with each other feature whose types it names, so that
+    /// a file that names the types of three others is three uses. The kit is not counted among the features here.
+    /// </summary>
+    public IEnumerable<(SourceFile File, string Other)> Crossings() =>
+        Files.Where(file => IsFeature(file.Folder))
+            .SelectMany(file => Foreign(file).Select(folder => folder.Key).Where(IsFeature).Select(other => (file, other)));
+
+    private static bool IsFeature(string folder) => folder != ClientCode.Kit && Features.Contains(folder);
 
     private static SourceFile Parse(string path, string text)
     {

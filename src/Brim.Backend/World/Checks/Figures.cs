@@ -43,6 +43,10 @@ internal static class Figures
         var files = paths.ToLookup(path => Path.GetFileName(path));
         var drawings = new Dictionary<string, XElement?>();
         var cast = CastSheets(assets);
+        var sheets = files.SelectMany(namesakes => namesakes)
+            .Where(path => Path.GetExtension(path) == ".svg" && Path.GetRelativePath(assets, path).Replace('\\', '/')
+                .StartsWith(CastFolder, StringComparison.Ordinal))
+            .ToList();
 
         foreach (var path in files.SelectMany(namesakes => namesakes))
         {
@@ -53,7 +57,7 @@ internal static class Figures
             {
                 ".svg" when Drawing(path) is null => ["it is not a well-formed drawing"],
                 ".svg" when where.StartsWith(CastFolder, StringComparison.Ordinal) =>
-                    OfASheet(Drawing(path)!).Concat(Posed(path)),
+                    OfASheet(Drawing(path)!).Concat(Posed(path)).Concat(Copied(path)),
                 ".svg" when Numbered(bundle) is { } her && bundle.EndsWith("_base", StringComparison.Ordinal) =>
                     Posed(path).Concat(Strangers(path, her)),
                 ".svg" => Posed(path),
@@ -92,6 +96,20 @@ internal static class Figures
                         : variant is DefaultVariant or Hidden || Choices(found, "data-variant").Contains(variant)
                             ? null
                             : $"{name} has no variant \"{variant}\" of {part}";
+            }
+        }
+
+        // A copy of another woman's sheet keeps her own pose and her title until they are made this woman's.
+        IEnumerable<string> Copied(string path)
+        {
+            var (poses, title) = (OwnPoses(Drawing(path)!).ToList(), Title(Drawing(path)!));
+            foreach (var other in sheets.Where(other => other != path && Drawing(other) is not null))
+            {
+                var name = Path.GetFileName(other);
+                foreach (var pose in poses.Intersect(OwnPoses(Drawing(other)!)))
+                    yield return $"its own pose \"{pose}\" is {name}'s too";
+                if (title is not null && title == Title(Drawing(other)!))
+                    yield return $"its title \"{title}\" is {name}'s too";
             }
         }
 
@@ -200,6 +218,15 @@ internal static class Figures
         if (!arms.Except([DefaultVariant, .. ArmPoses]).Any())
             yield return "neither arm has a pose of her own";
     }
+
+    /// <summary>The variants of a sheet's arms beyond those that every woman's have: the pose of her own.</summary>
+    private static IEnumerable<string> OwnPoses(XElement sheet) =>
+        sheet.Elements().Where(part => (string?)part.Attribute("id") is "arm-left" or "arm-right")
+            .SelectMany(part => Choices(part, "data-variant"))
+            .Except([DefaultVariant, .. ArmPoses], StringComparer.Ordinal);
+
+    private static string? Title(XElement sheet) =>
+        sheet.Elements().FirstOrDefault(element => element.Name.LocalName == "title")?.Value.Trim();
 
     private static YamlNode? Get(YamlNode? map, string key) =>
         map is YamlMappingNode table && table.Children.TryGetValue(new YamlScalarNode(key), out var value) ? value : null;

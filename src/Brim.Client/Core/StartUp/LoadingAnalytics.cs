@@ -29,6 +29,12 @@ internal sealed class LoadingAnalytics
     public void Send<T>() where T : BaseAnalyticLoadingEventData, new()
     {
         Hold<T>();
+        SendHeld();
+    }
+
+    /// <summary>Sends the steps held, in their order, now that there is a session.</summary>
+    public void SendHeld()
+    {
         while (cachedAnalyticEvents.TryDequeue(out var step))
             NewServerManager.Instance.SendEvent(step);
     }

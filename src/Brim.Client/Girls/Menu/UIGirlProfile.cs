@@ -27,8 +27,9 @@ public sealed class UIGirlProfile : View
         _girlNameLabel.ShowKey(girl.Name);
         _replayButton.SetClick(OnFarmClick);
         _profileButton.SetClick(() => UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, girl, weight: 1));
-        _profit.SetActive(DateReplay.ZoneOf(girl) is not null);
-        if (DateReplay.ZoneOf(girl) is { } zone)
+        var zone = MainInterface.Instance.PlayerData.ZonesData.GetValueOrDefault(girl.CurrentZone);
+        _profit.SetActive(zone is not null);
+        if (zone is not null)
             _profit.Initialize(zone);
         Refresh();
     }
@@ -51,6 +52,6 @@ public sealed class UIGirlProfile : View
         if (Refusal is { } key)
             TooltipManager.Instance.ShowFloatingTooltip(Locale.Get(key));
         else
-            DateReplay.Start(_girl, "Can't start match. Data is invalid!");
+            Seam<IDateOffer>.Instance.Replay(_girl, "Can't start match. Data is invalid!");
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class UIPhotoPopup : UIBasePopup<NewPhotoPopupData>
 
     /// <summary>Starts another date with the girl who sent the photo.</summary>
     public void OnFarmClick() =>
-        DateReplay.Start(Info.girl, "Can't start match. Data is inbalid!", SoundManager.Instance.StopReplica);
+        Seam<IDateOffer>.Instance.Replay(Info.girl, "Can't start match. Data is inbalid!", SoundManager.Instance.StopReplica);
 
     private UIPhotoContent Page(int side) => photoContent[photoContentIndex.At(side)];
 

@@ -1,4 +1,3 @@
-using Brim.Client.Shop;
 using Brim.Client.Story.Map;
 using Brim.Client.Story.Talk;
 using Brim.Client.UI;
@@ -28,13 +27,7 @@ public sealed partial class UINewGirlPopup : UIBasePopup<GirlStaticData>
         visitButton.Clicked += OnConfirm;
     }
 
-    public override void OnConfirm()
-    {
-        if (VisitGate.HasEnergy)
-            Visit();
-        else
-            UIBuyEnergyPopup.TryBuyEnergy(Visit);
-    }
+    public override void OnConfirm() => VisitGate.Dates.IfEnergy(Visit);
 
     private void Visit() => VisitGate.IfDownloaded(Info, () =>
     {

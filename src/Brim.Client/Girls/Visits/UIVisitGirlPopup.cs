@@ -1,4 +1,3 @@
-using Brim.Client.Match3;
 using Brim.Client.Story.Map;
 using Brim.Client.UI;
 using Brim.Client.UI.Figure;
@@ -75,9 +74,9 @@ public sealed partial class UIVisitGirlPopup : UIBasePopup<VisitGirlPopupInfo>
         {
             TooltipManager.Instance.ShowFloatingTooltip(Locale.Format("sleeping_girl_tooltip", Locale.Get(girl.Name)));
         }
-        else if (needsEnergy && !VisitGate.HasEnergy)
+        else if (needsEnergy && !VisitGate.Dates.HasEnergy)
         {
-            DateOffer.OfferEnergy(weight: 2);
+            VisitGate.Dates.OfferEnergy(weight: 2);
         }
         else
         {

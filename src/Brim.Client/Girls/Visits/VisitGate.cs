@@ -1,4 +1,3 @@
-using Brim.Client.Match3;
 using Brim.Client.UI.Tooltips;
 
 namespace Brim.Client.Girls.Visits;
@@ -6,8 +5,8 @@ namespace Brim.Client.Girls.Visits;
 /// <summary>What stands between the player and a girl's talk screen.</summary>
 internal static class VisitGate
 {
-    /// <summary>A first talk leads straight into a date, so it needs the energy for one.</summary>
-    public static bool HasEnergy => DateOffer.HasEnergy;
+    /// <summary>The offer of a date, into which a first talk leads straight, so that it needs the energy for one.</summary>
+    public static IDateOffer Dates => Seam<IDateOffer>.Instance;
 
     /// <summary>Goes ahead when her pictures are on the device, and otherwise asks the player to wait for them.</summary>
     public static void IfDownloaded(GirlStaticData girl, Action visit)

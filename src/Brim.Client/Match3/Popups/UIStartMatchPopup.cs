@@ -1,4 +1,3 @@
-using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
@@ -11,19 +10,8 @@ public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
     private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
 
     /// <summary>Offers a date from anywhere. A girl who has had none yet talks first.</summary>
-    public static void StartMatch(GirlStaticData girl, ZoneData? zone, MatchGameMode gameMode)
-    {
-        DateOffer.Choose(girl, zone);
-        if (girl.CurrentDate > 0)
-        {
-            DateOffer.Make(gameMode, clears: DateClears.Popups);
-            return;
-        }
-
-        UIPopupManager.Instance.HideAll();
-        UIManager.Instance.HideAllWindows();
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(girl.FirstDialogStageTitle);
-    }
+    public static void StartMatch(GirlStaticData girl, ZoneData? zone, MatchGameMode gameMode) =>
+        DateOffer.StartMatch(girl, zone, gameMode);
 
     public override void Init(PopupOpening opening)
     {

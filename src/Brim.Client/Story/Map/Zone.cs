@@ -1,6 +1,5 @@
 using Brim.Client.Girls;
 using Brim.Client.Girls.Visits;
-using Brim.Client.Match3;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
@@ -113,7 +112,7 @@ public sealed partial class Zone(ZoneType type, ZonePlace place) : View, IMapZon
         Owner.GetInParents<UIMapWindow>()?.Refresh();
 
         // A slow reply must not pull the player out of whatever was begun meanwhile.
-        if (Owner.IsActiveInScene && DateOffer.HasEnergy && mainData.SelectedGirl is { } host
+        if (Owner.IsActiveInScene && Seam<IDateOffer>.Instance.HasEnergy && mainData.SelectedGirl is { } host
             && AssetBundleManager.Instance.IsGirlBaseConetntLoaded(host.Id))
         {
             DialogGameplayManager.Instance.ShowDialogScreen();

@@ -1,7 +1,6 @@
 using Brim.Client.Events;
 using Brim.Client.Girls;
 using Brim.Client.Girls.Outfits;
-using Brim.Client.Match3;
 using Brim.Client.Shop;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
@@ -14,6 +13,8 @@ namespace Brim.Client.Story.Talk;
 public sealed partial class UIDialogWindow
 {
     private static UIPopupManager Popups => UIPopupManager.Instance;
+
+    private static IDateOffer Dates => Seam<IDateOffer>.Instance;
 
     /// <summary>Offers to wake a tired girl up for coins.</summary>
     public void OnRefillGirlEnergyClick()
@@ -65,8 +66,8 @@ public sealed partial class UIDialogWindow
     {
         var isTired = girl.State == GirlState.Tired;
         var isSuperdateEnabled = girl.CurrentDate >= StaticConsts.MAX_DATE_LEVEL;
-        dateButton.Refresh(new DateButtonData(isTired, DateOffer.HasEnergy));
-        superDateButton.Refresh(new SuperdateButtonData(isSuperdateEnabled, DateOffer.HasEnergy, isTired));
+        dateButton.Refresh(new DateButtonData(isTired, Dates.HasEnergy));
+        superDateButton.Refresh(new SuperdateButtonData(isSuperdateEnabled, Dates.HasEnergy, isTired));
         superdateLock.SetActive(!isSuperdateEnabled);
 
         var hasChoice = girl.CurrentOutfit is { Type: not OutfitType.MAIN }
@@ -75,10 +76,10 @@ public sealed partial class UIDialogWindow
     }
 
     private void OfferDate() =>
-        DateOffer.Make(MatchGameMode.Game, clears: DateClears.PopupsAndWindows, before: BlockInputWhileReplica);
+        Dates.Make(MatchGameMode.Game, clears: DateClears.PopupsAndWindows, before: BlockInputWhileReplica);
 
     private void OfferSuperDate(GirlStaticData girl) => Popups.ShowPopup(EventPopups.SuperGamePopup, girl, weight: 1,
-        confirm: _ => DateOffer.Make(MatchGameMode.SuperGame, weight: 1, before: () =>
+        confirm: _ => Dates.Make(MatchGameMode.SuperGame, weight: 1, before: () =>
         {
             matchMode = MatchGameMode.SuperGame;
             BlockInputWhileReplica();
@@ -88,10 +89,10 @@ public sealed partial class UIDialogWindow
     {
         if (girl.State == GirlState.Tired && TutorialManager.Instance.IsTutorialFullComplete())
             Toast("flirt_tired");
-        else if (DateOffer.HasEnergy)
+        else if (Dates.HasEnergy)
             MainLogger.Log(LogErrorType.NotCriticalError, "Unexpected behaviour! Date button was inactive by incorrect reason!");
         else
-            DateOffer.OfferEnergy();
+            Dates.OfferEnergy();
     }
 
     private static void ExplainNoSuperDate(GirlStaticData girl)
@@ -100,8 +101,8 @@ public sealed partial class UIDialogWindow
             Toast("super_date_locked", StaticConsts.MAX_DATE_LEVEL - girl.CurrentDate);
         else if (girl.State == GirlState.Tired)
             Toast("flirt_tired");
-        else if (!DateOffer.HasEnergy)
-            DateOffer.OfferEnergy();
+        else if (!Dates.HasEnergy)
+            Dates.OfferEnergy();
     }
 
     private static void ShowOutfits(GirlStaticData girl) =>

@@ -213,7 +213,7 @@ public sealed partial class UIDialogWindow
         {
             // The line that led here has been read, and would otherwise lie under the popup as if it were part of it.
             ClearStage();
-            DateOffer.Make(mode, Start, isClosable: false, weight: 1);
+            Dates.Make(mode, Start, isClosable: false, weight: 1);
         }
         else
         {
@@ -222,14 +222,8 @@ public sealed partial class UIDialogWindow
 
         void Start()
         {
-            MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
-            if (!Match3GameplayManager.Instance.StartGame(matchMode, resumeAt))
-            {
-                MainData.EnergyCount += StaticConsts.MATCH_ENERGY_COST;
-                return;
-            }
-
-            Engine.Current.Preferences.SetInt(PreferenceKeys.DialogStartedMatch, 1);
+            if (Dates.BeginFromTalk(matchMode, resumeAt))
+                Engine.Current.Preferences.SetInt(PreferenceKeys.DialogStartedMatch, 1);
         }
     }
 
