@@ -53,7 +53,7 @@ public static class DesktopGame
         while (!engine.HasQuit)
         {
             stop ??= Announce(backend, engine);
-            loop.RunFrame(isHurried: IsLoading);
+            loop.RunFrame(isHurried: () => IsLoading);
             afterFrame?.Invoke(engine);
             if (signals.IsRaised)
                 engine.Quit();

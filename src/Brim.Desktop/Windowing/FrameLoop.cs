@@ -24,6 +24,13 @@ internal sealed class FrameLoop
     private const int StillFramesBeforeRest = 3;
 
     private static readonly TimeSpan HurriedTick = TimeSpan.FromMilliseconds(1);
+
+    /// <summary>
+    /// How often the loading screen is drawn. Each picture takes a core from the loading for a while, the more so at a large
+    /// window, and a bar or a row of dots looks no worse for it.
+    /// </summary>
+    private static readonly TimeSpan HurriedPeriod = TimeSpan.FromSeconds(1.0 / 15);
+
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.4);
 
     /// <summary>
@@ -55,24 +62,30 @@ internal sealed class FrameLoop
     }
 
     /// <param name="isHurried">
-    /// Spends the time until the next picture on further ticks. Loading is a long chain of short steps, each of which would
-    /// otherwise cost a whole frame.
+    /// Whether to spend the time until the next picture on further ticks, and draw less often meanwhile. Loading is a long
+    /// chain of short steps, each of which would otherwise cost a whole frame. It is asked again after every tick, so that the
+    /// first screen is shown as soon as it is ready.
     /// </param>
-    public void RunFrame(bool isHurried = false)
+    public void RunFrame(Func<bool>? isHurried = null)
     {
-        var period = TimeSpan.FromSeconds(1.0 / engine.TargetFrameRate);
+        var wasHurried = isHurried?.Invoke() == true;
+        var period = wasHurried ? HurriedPeriod : TimeSpan.FromSeconds(1.0 / engine.TargetFrameRate);
         if (wasPresented && window.IsSynchronised)
             period *= SynchronisedShare;
 
-        while (isHurried && !engine.HasQuit && Stopwatch.GetElapsedTime(frameStart) < period - HurriedTick)
+        var hurries = wasHurried;
+        while (hurries && !engine.HasQuit && Stopwatch.GetElapsedTime(frameStart) < period - HurriedTick)
         {
             Tick();
             Sleep(HurriedTick);
+            hurries = isHurried!();
         }
 
-        if (!isHurried && stillFrames >= StillFramesBeforeRest && !isPresentOwed)
+        // When loading ends in the midst, its first screen is drawn at once.
+        var hasJustLoaded = wasHurried && !hurries;
+        if (!hurries && !hasJustLoaded && stillFrames >= StillFramesBeforeRest && !isPresentOwed)
             Rest();
-        else
+        else if (!hasJustLoaded)
             Sleep(period - Stopwatch.GetElapsedTime(frameStart));
         frameStart = Stopwatch.GetTimestamp();
         Tick();
