@@ -107,7 +107,7 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
     private static void ReplayFirstDialog()
     {
         UIManager.Instance.HideAllWindows();
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(StaticConsts.FIRST_SCENARIO_DIALOG_ID));
     }
 
     private static void LeaveForMap()

@@ -22,7 +22,7 @@ public sealed partial class UIStartMatchPopup : UIBasePopup<StartMatchPopupData>
 
         UIPopupManager.Instance.HideAll();
         UIManager.Instance.HideAllWindows();
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(girl.FirstDialogStageTitle);
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(girl.FirstDialogStageTitle));
     }
 
     public override void Init(PopupOpening opening)
