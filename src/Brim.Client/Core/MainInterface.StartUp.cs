@@ -38,9 +38,9 @@ public sealed partial class MainInterface
     }
 
     /// <summary>
-    /// The kit and the features enter their popups in the popup table and answer what Core and the kit ask of them: the only
-    /// place where Core names them. The tables that they fill are the same for every game, so the first game to start fills
-    /// them, and any other waits until it has. A test that does without the start-up calls this itself.
+    /// The kit and the features enter their popups and windows in their tables and answer what Core and the kit ask of them:
+    /// the only place where Core names them. The tables that they fill are the same for every game, so the first game to start
+    /// fills them, and any other waits until it has. A test that does without the start-up calls this itself.
     /// </summary>
     public static void RegisterFeatures()
     {

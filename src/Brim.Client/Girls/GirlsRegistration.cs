@@ -1,9 +1,12 @@
 using Brim.Client.Girls.Gallery;
+using Brim.Client.Girls.Menu;
+using Brim.Client.Girls.Outfits;
 using Brim.Client.Girls.Phone;
 using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Windows;
 
 namespace Brim.Client.Girls;
 
@@ -13,6 +16,8 @@ internal static class GirlsRegistration
     internal static void Register()
     {
         UIPopupInfo.Enter(GirlPopups.All);
+        UIManager.Enter(
+            WindowKind.Of<UIGirlMenuController>(), WindowKind.Of<UIOutfitController>(), WindowKind.Of<UIPhoneController>());
         TutorialPhotos.Register();
         MenuPages.Register(UIMainMenuButtonType.Photos, () => View.Create<UIPhoneWindow>(),
             tab => UIManager.Instance.ShowWindow<UIPhoneController, MenuButtonType>(tab));

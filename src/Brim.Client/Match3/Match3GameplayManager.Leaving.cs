@@ -138,6 +138,6 @@ public sealed partial class Match3GameplayManager
         ForgetMatch();
         UIManager.Instance.HideAllWindows();
         SubscribeOnce(DialogGameplayManager.Instance.OnDialogEnded, messagesToDisplay);
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(dialogStageId);
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(dialogStageId));
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class Match3GameplayManager
                 MainData.Select(girl, MainInterface.Instance.PlayerData.ZonesData.Values
                     .FirstOrDefault(zone => (int)zone.ZoneInfo.Id == kept.ZoneId));
                 UIManager.Instance.HideAllWindows();
-                UIManager.Instance.ShowWindow<UIDialogController, string?>(resumeAt);
+                UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(resumeAt));
             }
 
             // Her fact, if the date led to one, was told on a screen of its own, which leaves nothing behind it.
@@ -159,7 +159,7 @@ public sealed partial class Match3GameplayManager
         // The town's tutorial builds on the very first date, so that has to be played again.
         Match.IsMatch3Active = false;
         ForgetMatch();
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(StaticConsts.FIRST_SCENARIO_DIALOG_ID));
     }
 
     private void OnCompleteGame(SRICompleteGame? reply, bool isWin, bool isSuperDating)

@@ -1,7 +1,9 @@
 using Brim.Client.Match3.Effects;
 using Brim.Client.Match3.Popups;
+using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Windows;
 
 namespace Brim.Client.Match3;
 
@@ -13,6 +15,7 @@ internal static class Match3Registration
     internal static void Register()
     {
         UIPopupInfo.Enter(Match3Popups.All);
+        UIManager.Enter(WindowKind.Of<UIMatch3Controller>());
         Seam<IVisualEffects>.Register(() => VisualEffectManager.Instance);
         Seam<IKeptResult>.Register(() => Kept.Answer);
         Seam<IMatch3>.Register(() => Match3GameplayManager.Instance, () => Match3GameplayManager.Existing);

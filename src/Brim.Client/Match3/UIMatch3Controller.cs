@@ -5,7 +5,7 @@ using Brim.Client.UI.Windows;
 namespace Brim.Client.Match3;
 
 /// <summary>Ties the match screen to the running match.</summary>
-public sealed class UIMatch3Controller : UIBaseController<UIMatch3Window>
+public sealed class UIMatch3Controller : UIBaseController<UIMatch3Window>, IOpenedWithNothing
 {
     // The window is dressed for one girl, and its flying numbers belong to one match.
     protected override bool removeWindow => true;

@@ -192,7 +192,7 @@ public sealed partial class NewServerManager
 
     private static void LogReply(FormattableString line) => MainLogger.Log(LogErrorType.Info, FormattableString.Invariant(line));
 
-    private static void ReportQuestProgress(QuestGoalType type, int amount, params object[] parameters) =>
+    private static void ReportQuestProgress(QuestGoalType type, int amount, params int[] parameters) =>
         Seam<IQuests>.Instance.UpdateQuestProgress(type, amount, parameters);
 
     /// <summary>Holds the input from now until the action fails; its handler must release it when a reply comes.</summary>

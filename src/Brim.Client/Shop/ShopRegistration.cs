@@ -6,6 +6,7 @@ using Brim.Client.UI.Popups;
 using Brim.Client.UI.Profile;
 using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Widgets;
+using Brim.Client.UI.Windows;
 
 namespace Brim.Client.Shop;
 
@@ -18,6 +19,7 @@ internal static class ShopRegistration
     internal static void Register()
     {
         UIPopupInfo.Enter(ShopPopups.All);
+        UIManager.Enter(WindowKind.Of<UIShopController>());
         Seam<IPaymentView>.Register(() => Checkouts.Answer);
         Seam<IPriceButtons>.Register(() => PriceButtons.Answer);
         Seam<ISkillPurchases>.Register(() => SkillPurchases.Answer);

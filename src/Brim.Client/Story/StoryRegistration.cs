@@ -8,6 +8,7 @@ using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Windows;
 
 namespace Brim.Client.Story;
 
@@ -19,6 +20,7 @@ internal static class StoryRegistration
     internal static void Register()
     {
         UIPopupInfo.Enter(StoryPopups.All);
+        UIManager.Enter(WindowKind.Of<UIDialogController>(), WindowKind.Of<UIQuestsController>());
         Seam<IMap>.Register(() => MapGameplayManager.Instance);
         Seam<IQuests>.Register(() => QuestManager.Instance);
         Seam<IDialogDatabase>.Register(() => DialogDatabase.Data);
@@ -38,7 +40,7 @@ internal static class StoryRegistration
             return;
 
         TutorialStaging.Select(mara);
-        UIManager.Instance.ShowWindow<UIDialogController>();
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(TalkOpening.Visit);
         UIPopupManager.Instance.ShowPopup(GirlPopups.GirlMenuPopup, mara, weight: 1);
     }
 
@@ -58,7 +60,7 @@ internal static class StoryRegistration
         public void ShowDialog(string dialogId)
         {
             UIManager.Instance.HideAllWindows();
-            UIManager.Instance.ShowWindow<UIDialogController, string?>(dialogId);
+            UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(dialogId));
         }
     }
 }

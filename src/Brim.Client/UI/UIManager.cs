@@ -9,15 +9,15 @@ namespace Brim.Client.UI;
 /// <summary>The root of the screen: it keeps one current window, the input lock and the back key.</summary>
 public sealed class UIManager : Singleton<UIManager>
 {
-    private static readonly Type[] ControllerTypes =
-    [
-        .. typeof(UIManager).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(UIBaseController))),
-    ];
+    private static readonly List<WindowKind> table = [];
 
     private readonly SceneObject safeAreaRect = Kit.Area().Named("Safe area").With(new SafeArea());
     private readonly SceneObject lockedSprite = Kit.Catcher().Named("Lock").Layered(SortingOrders.Lock).Hidden();
     private readonly Dictionary<Type, UIBaseController> controllers = [];
     private SceneObject? controllersSceneReference;
+
+    /// <summary>The controllers of the window table, in the order that they were entered.</summary>
+    public static IEnumerable<Type> Windows => table.Select(kind => kind.Controller);
 
     public event Action<UIBaseController>? OnWindowShow;
 
@@ -48,15 +48,26 @@ public sealed class UIManager : Singleton<UIManager>
 
         controllersSceneReference?.Destroy();
         controllersSceneReference = safeAreaRect.AddChild(new SceneObject("Controllers"));
-        foreach (var type in ControllerTypes)
+        foreach (var kind in table)
         {
-            controllers[type] = controllersSceneReference.Add((UIBaseController)Activator.CreateInstance(type)!);
-            controllers[type].Init(safeAreaRect);
+            var controller = controllers[kind.Controller] = controllersSceneReference.Add(kind.Create());
+            controller.Init(safeAreaRect);
         }
     }
 
-    /// <summary>Makes a window the current one, in place of the one that was.</summary>
-    public IWindow? ShowWindow<T>() where T : UIBaseController => Show<T>(controller => controller.SendData());
+    /// <summary>Enters windows in the table as the kit and the features are registered; one entered again is kept once.</summary>
+    public static void Enter(params ReadOnlySpan<WindowKind> kinds)
+    {
+        foreach (var kind in kinds)
+        {
+            if (!table.Exists(entered => entered.Controller == kind.Controller))
+                table.Add(kind);
+        }
+    }
+
+    /// <summary>Makes a window the current one, in place of the one that was, showing what it shows at first.</summary>
+    public IWindow? ShowWindow<T>() where T : UIBaseController, IOpenedWithNothing =>
+        Show<T>(controller => controller.SendData());
 
     /// <summary>The same, with a record for the window of the type that its controller takes.</summary>
     public IWindow? ShowWindow<T, TArgs>(TArgs args) where T : UIBaseController, IOpenedWith<TArgs> =>

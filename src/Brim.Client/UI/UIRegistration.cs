@@ -4,7 +4,10 @@ using Brim.Client.UI.Popups;
 using Brim.Client.UI.Profile;
 using Brim.Client.UI.Splash;
 using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Legacy;
 using Brim.Client.UI.Tutorials;
+using Brim.Client.UI.Tutorials.Help;
+using Brim.Client.UI.Windows;
 
 namespace Brim.Client.UI;
 
@@ -14,6 +17,10 @@ internal static class UIRegistration
     internal static void Register()
     {
         UIPopupInfo.Enter(PopupKinds.All);
+        UIManager.Enter(
+            WindowKind.Of<UIMainMenuController>(), WindowKind.Of<UIPersonalController>(),
+            WindowKind.Of<UISplashScreenController>(), WindowKind.Of<UISkillsController>(), WindowKind.Of<UILoginController>(),
+            WindowKind.Of<UITutorialController>(), WindowKind.Of<DummyController>());
         Seam<IScreens>.Register(() => Screens.Answer);
         Seam<IPopups>.Register(() => Popups.Answer);
         Seam<ITooltips>.Register(() => TooltipManager.Instance);

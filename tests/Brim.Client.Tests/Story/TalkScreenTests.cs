@@ -53,7 +53,7 @@ public sealed class TalkScreenTests
         using var game = HeadlessGame.Start(Saves.Everything, play => play.Player.Facts.RemoveWhere(fact => fact.Girl == 1));
         var (coins, mara) = (Profile.SoftCurrency, StaticData.Data.FindGirl(1)!);
         game.Visit(girl: 1);
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(DialogGameplayManager.OpenFactDialog);
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(DialogGameplayManager.OpenFactDialog));
 
         Assert.Equal(5, game.ReadToQuestion().Answers.Count);
         game.Answer().ReadToQuestion();
@@ -73,7 +73,7 @@ public sealed class TalkScreenTests
     public void A_visit_soon_after_another_has_live_buttons_and_does_not_replay_the_last_dialog()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial).Visit(girl: 1);
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(DialogGameplayManager.OpenFactDialog);
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(DialogGameplayManager.OpenFactDialog));
         game.ReadDialog().Escape().Press<UIDialogWindow>("backButton").WaitFor<UIMapWindow>();
 
         Assert.False(game.Visit(girl: 1).IsInDialog);
@@ -103,7 +103,7 @@ public sealed class TalkScreenTests
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial).Visit(girl: 1);
         game.Log.Allow("Can't play dialog stage");
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(DialogGameplayManager.OpenFactDialog);
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(DialogGameplayManager.OpenFactDialog));
 
         Flow.StartDialogStage(new DialogStageInfo { Id = 999, Type = type, Parameters = [.. parameters.Split(';')] });
 

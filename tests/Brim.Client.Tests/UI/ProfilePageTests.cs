@@ -35,6 +35,15 @@ public sealed class ProfilePageTests
         Assert.Equal("Red gems score +100%.", game.Press<UIUserSkillElement>("tooltipButton").WaitFor<UITooltip>().Text);
     }
 
+    [Fact]
+    public void A_skills_tooltip_breaks_its_line_before_the_next_level()
+    {
+        using var game = OnProfile(MenuButtonType.Skills, play => play.Player.Skills[1] = 3);
+
+        Assert.Equal("Red gems score +30%.\nNext level: +40%.",
+            game.Press<UIUserSkillElement>("tooltipButton").WaitFor<UITooltip>().Text);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(3)]

@@ -72,6 +72,16 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Every_controller_of_the_game_is_entered_once_in_the_window_table()
+    {
+        // The kit and each feature enter their own windows; one left out could not be opened at all.
+        var controllers = typeof(UIManager).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(UIBaseController)))
+            .Select(type => type.FullName);
+        Assert.Equal(controllers.Order(), UIManager.Windows.Select(type => type.FullName).Order());
+    }
+
+    [Fact]
     public void A_window_shown_with_nothing_opens_where_it_opens_at_first()
     {
         Ui.ShowWindow<UIQuestsController, MenuButtonType>(MenuButtonType.EventQuests);
@@ -125,7 +135,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("Loading 50%", bar.Text);
     }
 
-    private sealed class Stranger() : UIBaseController("Stranger")
+    private sealed class Stranger() : UIBaseController("Stranger"), IOpenedWithNothing
     {
         protected override void InitWindow(Platform.Scenes.SceneObject instance)
         {

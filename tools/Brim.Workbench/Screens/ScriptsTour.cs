@@ -100,7 +100,7 @@ internal sealed class ScriptsTour : ITour
             if (IsQuestion(stage))
                 return Show(DialogDatabase.Data.Stages.First(line => line.Childrens.Contains(stage.Id))).ReadLine().Run(0.3f);
 
-            UIManager.Instance.ShowWindow<UIDialogController, string?>(stage.LocalizationKey);
+            UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(stage.LocalizationKey));
             return game.Run(0.3f);
         }
 

@@ -30,7 +30,7 @@ internal sealed class TalkTour : ITour
 
         game.Visit(girl: 1);
         StaticData.Data.FindGirl(1)!.Facts.ForEach(fact => fact.IsOpen = false);
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(DialogGameplayManager.OpenFactDialog);
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(DialogGameplayManager.OpenFactDialog));
         photographer.Shoot(game.ReadToQuestion(), "ask-about-her");
 
         // The date is offered once her last line has gone, so that it is not read as part of the popup.

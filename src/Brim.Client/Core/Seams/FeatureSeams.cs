@@ -68,8 +68,11 @@ public interface IQuests
 
     void CheckCompletedQuests();
 
-    /// <summary>Counts <paramref name="value"/> towards every goal of <paramref name="type"/> that the parameters meet.</summary>
-    void UpdateQuestProgress(QuestGoalType type, int value, params object[]? parameters);
+    /// <summary>
+    /// Counts <paramref name="value"/> towards every goal of <paramref name="type"/> that the parameters meet: the id of the
+    /// girl, item or zone that the progress was made with, or none.
+    /// </summary>
+    void UpdateQuestProgress(QuestGoalType type, int value, params int[] parameters);
 }
 
 /// <summary>The dialogs' tables, which the content's import fills.</summary>

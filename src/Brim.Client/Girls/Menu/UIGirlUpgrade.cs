@@ -32,9 +32,9 @@ public sealed partial class UIGirlUpgrade : View
             (LevelMark mark, Upgrade level) => mark.Show(level.UpgradeLevel <= skill.CurrentUpgradeLevel));
         var (courentUpgradeLevel, nextUpgradeLevel) = (GirlActions.LevelOf(skill), GirlActions.LevelOf(skill, ahead: 1));
         if (nextUpgradeLevel is null)
-            tooltip.SetTooltipId(tooltipMaxId, Bonus(courentUpgradeLevel), "\n");
+            tooltip.SetTooltipId(tooltipMaxId, Bonus(courentUpgradeLevel));
         else
-            tooltip.SetTooltipId(tooltipId, Bonus(courentUpgradeLevel), Bonus(nextUpgradeLevel), "\n");
+            tooltip.SetTooltipId(tooltipId, Bonus(courentUpgradeLevel), Bonus(nextUpgradeLevel));
 
         var item = StaticData.Data.FindItem((nextUpgradeLevel ?? courentUpgradeLevel)?.ItemId);
         ShowItem(item);

@@ -34,7 +34,8 @@ public sealed partial class UIOutfitWindow : UIBaseWindow<UIOutfitController>
         Owner.Add(new ModelFollower(Refresh));
     }
 
-    public override void ShowPreviousWindow() => UIManager.Instance.ShowWindow<UIDialogController>();
+    public override void ShowPreviousWindow() =>
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(TalkOpening.Visit);
 
     /// <summary>Shows what she really wears, unless the player is looking at a locked outfit.</summary>
     public override void Refresh()

@@ -34,7 +34,7 @@ public sealed partial class UINewGirlPopup : UIBasePopup<GirlStaticData>
         var (map, mainData) = (MapGameplayManager.Instance, MainInterface.Instance.PlayerData.MainData);
         mainData.Select(Info, map.FindGirlInZone(Info.Id) ?? map.GetGirlZone(Info));
         UIManager.Instance.HideAllWindows();
-        UIManager.Instance.ShowWindow<UIDialogController>();
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(TalkOpening.Visit);
         base.OnConfirm();
     });
 }

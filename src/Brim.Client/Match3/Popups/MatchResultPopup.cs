@@ -89,7 +89,7 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
 
         // Made while out of sight, the wait lasts until the talk ends or the popup goes.
         SubscribeOnce(DialogGameplayManager.Instance.OnDialogEnded, OnTalkEnded);
-        UIManager.Instance.ShowWindow<UIDialogController, string?>(DialogGameplayManager.OpenFactDialog);
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(DialogGameplayManager.OpenFactDialog));
     }
 
     private void OnTalkEnded()

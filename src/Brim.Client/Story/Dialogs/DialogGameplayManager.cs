@@ -41,7 +41,7 @@ public sealed class DialogGameplayManager : Singleton<DialogGameplayManager>
     {
         UIPopupManager.Instance.HideAll();
         UIManager.Instance.HideAllWindows();
-        UIManager.Instance.ShowWindow<UIDialogController>();
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(TalkOpening.Visit);
     }
 
     public void StartDialog(string key)

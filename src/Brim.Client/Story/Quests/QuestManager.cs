@@ -40,7 +40,7 @@ public sealed partial class QuestManager : Singleton<QuestManager>, IQuests
     }
 
     /// <summary>Adds to every running goal of a type. The first parameter, if any, is the id of the girl, item or zone.</summary>
-    public void UpdateQuestProgress(QuestGoalType type, int value, params object[]? parameters)
+    public void UpdateQuestProgress(QuestGoalType type, int value, params int[] parameters)
     {
         foreach (var quest in Store.Quests.Where(IsInProgress))
         {
@@ -53,9 +53,8 @@ public sealed partial class QuestManager : Singleton<QuestManager>, IQuests
     }
 
     /// <summary>Whether progress counts for a goal. It fails to only when both name an id, and not the same.</summary>
-    public bool CheckQuestGoal(QuestGoalInfo info, params object[]? parameters) =>
-        parameters is null or [] || info.Parameters is ""
-        || Convert.ToString(parameters[0], CultureInfo.InvariantCulture) == info.Parameters;
+    public bool CheckQuestGoal(QuestGoalInfo info, params int[] parameters) =>
+        parameters is [] || info.Parameters is "" || parameters[0].ToString(CultureInfo.InvariantCulture) == info.Parameters;
 
     /// <summary>Credits a normal quest with what the player had done before it began.</summary>
     public void ActualizeGoals(QuestInfo? info)

@@ -2,16 +2,23 @@ using Brim.Client.UI.Windows;
 
 namespace Brim.Client.Story.Talk;
 
-/// <summary>Opens the talk screen: with the key of a dialog to play, or with nothing to visit the selected girl.</summary>
-public sealed class UIDialogController : UIBaseController<UIDialogWindow>, IOpenedWith<string?>
+/// <summary>What the talk screen is opened for: the dialog stage to play, or, with none, a visit to the selected girl.</summary>
+public readonly record struct TalkOpening(string? StageId)
 {
-    public string? DialogStageId { get; set; }
+    public static TalkOpening Visit => default;
+}
+
+/// <summary>Opens the talk screen, always with what it is opened for.</summary>
+public sealed class UIDialogController : UIBaseController<UIDialogWindow>, IOpenedWith<TalkOpening>
+{
+    /// <summary>The stage that the talk begins at, as its opener gave it.</summary>
+    public string? DialogStageId { get; private set; }
 
     protected override bool removeWindow => true;
 
     private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
 
-    public void SendData(string? key) => DialogStageId = key;
+    public void SendData(TalkOpening opening) => DialogStageId = opening.StageId;
 
     protected override void InitWindow(UIDialogWindow window) => window.Initialize(this);
 
@@ -27,11 +34,5 @@ public sealed class UIDialogController : UIBaseController<UIDialogWindow>, IOpen
         base.OnHideWindow();
         SoundManager.Instance.ClearAmbient();
         Window?.ClearWindow();
-    }
-
-    protected override void OnDestroyWindow()
-    {
-        DialogStageId = "";
-        base.OnDestroyWindow();
     }
 }

@@ -81,7 +81,6 @@ public sealed partial class UIDialogWindow
                 EndDialog();
                 break;
             case (StageType.ToMap, _):
-                Controller.DialogStageId = null;
                 Flow.EndCurrentDialog();
                 Match3GameplayManager.Instance.ReturnToMainMenu();
                 break;

@@ -4,7 +4,7 @@ using Brim.Client.UI.Windows;
 
 namespace Brim.Client.UI.Legacy;
 
-public sealed class UILoginController : UIBaseController<UILoginWindow>
+public sealed class UILoginController : UIBaseController<UILoginWindow>, IOpenedWithNothing
 {
     protected override void InitWindow(UILoginWindow window) => window.Initialize(this);
 }

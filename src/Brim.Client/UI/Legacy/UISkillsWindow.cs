@@ -3,7 +3,7 @@ using Brim.Client.UI.Windows;
 
 namespace Brim.Client.UI.Legacy;
 
-public sealed class UISkillsController : UIBaseController<UISkillsWindow>
+public sealed class UISkillsController : UIBaseController<UISkillsWindow>, IOpenedWithNothing
 {
     protected override void InitWindow(UISkillsWindow window) => window.Initialize(this);
 }

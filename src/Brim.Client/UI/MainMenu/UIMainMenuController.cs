@@ -5,12 +5,13 @@ using Brim.Client.UI.Windows;
 namespace Brim.Client.UI.MainMenu;
 
 /// <summary>Brings the player to the main menu, and answers what is pressed at its map's edge.</summary>
-public sealed class UIMainMenuController : UIBaseController<UIMainMenuWindow>, IOpenedWith<UIMainMenuButtonType>
+public sealed class UIMainMenuController
+    : UIBaseController<UIMainMenuWindow>, IOpenedWithNothing, IOpenedWith<UIMainMenuButtonType>
 {
     /// <summary>The current page.</summary>
     public UIMainMenuButtonType MenuButtonType { get; set; }
 
-    public override void SendData() => SetMenuButton(UIMainMenuButtonType.Map);
+    public void SendData() => SetMenuButton(UIMainMenuButtonType.Map);
 
     public void SendData(UIMainMenuButtonType page) => SetMenuButton(page);
 

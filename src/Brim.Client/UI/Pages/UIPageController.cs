@@ -4,14 +4,15 @@ using Brim.Client.UI.Windows;
 namespace Brim.Client.UI.Pages;
 
 /// <summary>Shows a page of the main menu as a window of its own, on the tab that it is asked for and with a way back.</summary>
-public abstract class UIPageController<TPage>(MenuButtonType defaultTab) : UIBaseController<TPage>, IOpenedWith<MenuButtonType>
+public abstract class UIPageController<TPage>(MenuButtonType defaultTab)
+    : UIBaseController<TPage>, IOpenedWithNothing, IOpenedWith<MenuButtonType>
     where TPage : SubWindow, new()
 {
     private UIAnimation? animation;
 
     public MenuButtonType MenuButtonType { get; private set; }
 
-    public override void SendData() => MenuButtonType = defaultTab;
+    public void SendData() => MenuButtonType = defaultTab;
 
     public void SendData(MenuButtonType tab) => MenuButtonType = tab;
 

@@ -61,9 +61,9 @@ public sealed partial class UIUserSkillElement : View
     {
         var (effect, extra) = (current?.ScoreMultiplyer ?? 0, current?.ExtraModifier ?? 0);
         if (next is null)
-            tooltipButton.SetTooltipId(Info.TooltipMaxKey, effect, extra, "\n");
+            tooltipButton.SetTooltipId(Info.TooltipMaxKey, effect, extra);
         else
-            tooltipButton.SetTooltipId(Info.TooltipKey, effect, extra, next.ScoreMultiplyer, next.ExtraModifier, "\n");
+            tooltipButton.SetTooltipId(Info.TooltipKey, effect, extra, next.ScoreMultiplyer, next.ExtraModifier);
     }
 
     private void OnUpgradeButtonClick()

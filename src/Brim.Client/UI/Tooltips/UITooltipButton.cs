@@ -4,14 +4,18 @@ namespace Brim.Client.UI.Tooltips;
 public sealed class UITooltipButton : Component
 {
     private string? tooltipId;
-    private object?[] parameters = [];
+    private float[] numbers = [];
 
     public string? Link { get; init; }
 
     /// <summary>The key of what the link says.</summary>
     public string? LinkText { get; init; }
 
-    public void SetTooltipId(string? id, params object?[] values) => (tooltipId, parameters) = (id, values);
+    /// <summary>
+    /// The key of the tooltip's text and the numbers that fill its places, in order. A text that breaks its line has the place
+    /// after the numbers for it.
+    /// </summary>
+    public void SetTooltipId(string? id, params float[] values) => (tooltipId, numbers) = (id, values);
 
     protected override void OnAttach() => Owner.Require<Button>().Clicked += OnClick;
 
@@ -23,7 +27,7 @@ public sealed class UITooltipButton : Component
             return;
         }
 
-        var text = parameters.Length == 0 ? Locale.Get(tooltipId) : Locale.Format(tooltipId, parameters);
+        var text = numbers.Length == 0 ? Locale.Get(tooltipId) : Locale.Format(tooltipId, [.. numbers, "\n"]);
         TooltipManager.Instance.ShowTooltip(text, Owner, Link, LinkText);
     }
 }

@@ -8,6 +8,18 @@ public interface IWindow : IClosable
     void Refresh();
 }
 
+/// <summary>
+/// A controller whose window can be opened with nothing of the opener's. One that needs a record does not say so, and so
+/// cannot be opened without it.
+/// </summary>
+public interface IOpenedWithNothing
+{
+    /// <summary>Sets the window back to what it shows at first, before it is shown.</summary>
+    void SendData()
+    {
+    }
+}
+
 /// <summary>A controller whose window can be opened with a record of <typeparamref name="TArgs"/>.</summary>
 public interface IOpenedWith<TArgs>
 {

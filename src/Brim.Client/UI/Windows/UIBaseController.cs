@@ -62,11 +62,6 @@ public abstract class UIBaseController : Component
 
     public virtual void Refresh() => windowInstance?.Refresh();
 
-    /// <summary>The window is to be shown with nothing of the opener's.</summary>
-    public virtual void SendData()
-    {
-    }
-
     internal void DestroyWindow()
     {
         CancelTimeout();
@@ -121,7 +116,7 @@ public abstract class UIBaseController : Component
     }
 }
 
-/// <summary>The controller of one kind of window. Every subclass is given to the <see cref="UIManager"/> at start-up.</summary>
+/// <summary>The controller of one kind of window, which the kit or its feature enters in the window table.</summary>
 public abstract class UIBaseController<TWindow>() : UIBaseController(typeof(TWindow).Name) where TWindow : View, IWindow, new()
 {
     /// <summary>The window, while it exists.</summary>

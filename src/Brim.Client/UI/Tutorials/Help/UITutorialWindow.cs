@@ -3,7 +3,7 @@ using Brim.Client.UI.Windows;
 namespace Brim.Client.UI.Tutorials.Help;
 
 /// <summary>Shows the <see cref="UITutorialWindow"/>.</summary>
-public sealed class UITutorialController : UIBaseController<UITutorialWindow>
+public sealed class UITutorialController : UIBaseController<UITutorialWindow>, IOpenedWithNothing
 {
     protected override void InitWindow(UITutorialWindow window) => window.Initialize(this);
 }
