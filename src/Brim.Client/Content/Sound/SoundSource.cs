@@ -112,8 +112,9 @@ public sealed class SoundSource : Component
             musicAskedAt = null;
             var waited = Time.UnscaledElapsed - asked;
             var frames = Time.Frame - frame;
+            var later = frames == 1 ? "1 frame" : FormattableString.Invariant($"{frames} frames");
             MainLogger.Log(LogErrorType.Info, FormattableString.Invariant(
-                $"Music starts: {data!.Id}, {waited:0.00} s after it was asked for, {frames} frame{(frames == 1 ? "" : "s")} later"));
+                $"Music starts: {data!.Id}, {waited:0.00} s after it was asked for, {later} later"));
         }
     }
 
