@@ -416,7 +416,7 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
     private void Report(int times, TimeSpan took)
     {
         foreach (var (warning, count) in warnings.OrderByDescending(pair => pair.Value))
-            Console.WriteLine($"Warned {count} times: {warning}");
+            Console.WriteLine(count == 1 ? $"Warned once: {warning}" : $"Warned {count} times: {warning}");
         var sorted = starts.Order().ToList();
         var (median, longest) = (Percentile(sorted, 0.5), sorted.LastOrDefault());
         var landed = string.Join(", ", moments.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Value} {pair.Key}"));
