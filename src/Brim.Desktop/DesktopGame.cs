@@ -32,7 +32,6 @@ public static class DesktopGame
         // Not before the settings are read, which would wait for the same code to be compiled, and after the backend has begun,
         // whose start is longer.
         _ = Task.Run(WireJson.Warm);
-        using var window = new GameWindow(options.Window);
         using var log = new LogWriter(folder.PathOf("logs/game.log"), EngineOptions.WallClock);
         using var engine = new Engine(new EngineOptions
         {
@@ -43,6 +42,9 @@ public static class DesktopGame
             LogListener = log.Write,
             HttpHandler = network,
         });
+        // The catalogue is read while the window opens, rather than waited for before the first screen.
+        MainInterface.ReadBuiltInAhead();
+        using var window = new GameWindow(options.Window);
         using var speaker = new Speaker(engine.Audio);
         var loop = new FrameLoop(window, engine) { OnCloseRequested = () => NewServerManager.Instance.RequestClose(engine.Quit) };
 

@@ -59,9 +59,13 @@ public sealed partial class MainInterface
         }
     }
 
-    /// <summary>The built-in tables that the start-up reads on its way, read meanwhile on other threads.</summary>
-    private static void ReadBuiltInAhead()
+    /// <summary>
+    /// Starts reading, on other threads, the built-in tables that the start-up reads on its way. <see cref="Init"/> does so
+    /// itself; a host calls this sooner, on a new engine, to have the reading under way while it opens its window.
+    /// </summary>
+    public static void ReadBuiltInAhead()
     {
+        RegisterFeatures();
         var assets = Engine.Current.Assets;
         assets.ReadAhead<StaticData>(StaticData.FILE_NAME);
         assets.ReadAhead<ResourceDatabase>(ResourceManager.BuiltInCatalogue);

@@ -36,6 +36,9 @@ public sealed class AssetLibrary
     /// <inheritdoc cref="AssetStore.ReadAhead{T}"/>
     public void ReadAhead<T>(string path) where T : class => builtIn.ReadAhead<T>(path.Replace('\\', '/'));
 
+    /// <inheritdoc cref="AssetStore.HasReadAhead{T}"/>
+    public bool HasReadAhead<T>(string path) where T : class => builtIn.HasReadAhead<T>(path.Replace('\\', '/'));
+
     /// <summary>A sprite of a downloaded SVG or bitmap, which can borrow nothing; null when it is neither.</summary>
     public Sprite? DecodeSprite(string name, byte[] content)
     {

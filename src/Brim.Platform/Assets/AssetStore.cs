@@ -31,7 +31,7 @@ public sealed partial class AssetStore
 
     /// <summary>
     /// Starts reading on another thread, for a <see cref="Load{T}"/> to come, a record (a type that the engine does not know), a
-    /// rig, or the rigs that a template names. A large one would otherwise hold up the frame that first asks for it.
+    /// rig, a sprite, or the rigs that a template names. A large one would otherwise hold up the frame that first asks for it.
     /// </summary>
     public void ReadAhead<T>(string name) where T : class
     {
@@ -43,10 +43,15 @@ public sealed partial class AssetStore
         }
         else if (!loaded.ContainsKey((name, typeof(T))) && !readingAhead.ContainsKey((name, typeof(T))))
         {
-            readingAhead[(name, typeof(T))] =
-                Task.Run(() => typeof(T) == typeof(Rig) ? ReadRig(name) : ReadRecord(name, typeof(T)));
+            readingAhead[(name, typeof(T))] = Task.Run(() => typeof(T) == typeof(Rig) ? ReadRig(name)
+                : typeof(T) == typeof(Sprite) ? ReadSprite(name)
+                : ReadRecord(name, typeof(T)));
         }
     }
+
+    /// <summary>Whether a <see cref="Load{T}"/> would not wait for what <see cref="ReadAhead{T}"/> began.</summary>
+    public bool HasReadAhead<T>(string name) where T : class =>
+        !readingAhead.TryGetValue((name, typeof(T)), out var reading) || reading.IsCompleted;
 
     internal object? Load(string name, Type type)
     {
@@ -93,11 +98,14 @@ public sealed partial class AssetStore
     private object? Read(string name, Type type)
     {
         using var reading = Engine.Measure(FramePhase.Assets);
-        var sprites = new SpriteReader(files, library.Rasteriser);
         if (type == typeof(Sprite))
-            return First(content => sprites.Read(name, content), ".svg", ".png");
+            return readingAhead.Remove((name, type), out var sprite) ? sprite.GetAwaiter().GetResult() : ReadSprite(name);
         if (type == typeof(SpriteAtlas))
+        {
+            var sprites = new SpriteReader(files, library.Rasteriser);
             return First(content => sprites.ReadAtlas(name, content), ".atlas.svg");
+        }
+
         if (type == typeof(AudioClip))
             return First(content => Score.ReadClip(name, content, library.Cache), ".sound.yaml")
                 ?? First(content => Wave.Read(name, content), ".wav");
@@ -123,6 +131,13 @@ public sealed partial class AssetStore
         files.Read(template + ".template.yaml") is { } content
             ? RigFile().Matches(Encoding.UTF8.GetString(content)).Select(found => found.Value.Split('.')[0]).Distinct()
             : [];
+
+    /// <summary>Safe on any thread, as a rig is: a sprite makes its pictures when they are shown.</summary>
+    private object? ReadSprite(string name)
+    {
+        var sprites = new SpriteReader(files, library.Rasteriser);
+        return FirstOf(name, content => sprites.Read(name, content), ".svg", ".png");
+    }
 
     private object? ReadRecord(string name, Type type) => FirstOf(name, content => Yaml.Read(content, type), ".yaml");
 

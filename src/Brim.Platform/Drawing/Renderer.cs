@@ -65,6 +65,7 @@ public sealed class Renderer : IDisposable
         if (damage.IsEmpty)
             return;
 
+        using var drawing = engine.Phases.Enter(FramePhase.Drawing);
         (frame, FramesDrawn) = (frame + 1, FramesDrawn + 1);
         var screen = engine.Screen;
         var view = SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height);

@@ -52,7 +52,10 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
         InBareFrames(name, frames.Percentile(percent), limit) with { Frames = frames };
 
     /// <summary>Times every frame that <paramref name="play"/> makes the game run, drawing each in the window.</summary>
-    public FrameTimes Frames(HeadlessGame game, Action play)
+    /// <param name="drawsChanges">
+    /// Whether each frame draws only what changed since the last, as the game's window does, rather than the whole window.
+    /// </param>
+    public FrameTimes Frames(HeadlessGame game, Action play, bool drawsChanges = false)
     {
         var times = new FrameTimes(game.Engine.Phases);
         var waited = TimeSpan.Zero;
@@ -73,7 +76,10 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
 
         void End()
         {
-            Show(game.Engine);
+            if (drawsChanges)
+                ShowChanges(game.Engine);
+            else
+                Show(game.Engine);
             times.End(notCounted: game.Network.TimeWaited - waited);
         }
     }
@@ -125,7 +131,8 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
             return 0;
 
         engine.Renderer.DrawChanges(window.BeginFrame());
-        window.Present(changes);
+        using (engine.Phases.Enter(FramePhase.Presenting))
+            window.Present(changes);
         return changes.PixelCount;
     }
 

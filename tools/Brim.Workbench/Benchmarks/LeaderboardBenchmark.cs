@@ -15,9 +15,11 @@ internal sealed class LeaderboardBenchmark : IBenchmark
         var list = game.WaitFor<UIPuzzleEventRatingPopup>().Field<ScrollView>("scrollRect");
         bench.Warm(game.Engine);
 
+        // The map and the dimmer hold still under the popup, and the window draws again only the rows that move.
         var frames = bench.Samples(240);
         list.GlideTo(0, frames / 60f);
-        yield return bench.MedianFrame("Scrolling the leaderboard: median frame", bench.Frames(game, () => game.Step(frames)));
+        var scrolling = bench.Frames(game, () => game.Step(frames), drawsChanges: true);
+        yield return bench.MedianFrame("Scrolling the leaderboard: median frame", scrolling);
 
         var arrivals = bench.Frames(game, () =>
         {
