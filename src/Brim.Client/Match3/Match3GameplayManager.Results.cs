@@ -195,12 +195,20 @@ public sealed partial class Match3GameplayManager
             // cells are where they were.
             var cells = popup.Owner.GetAllInChildren<RewardElement>().ToList();
             var from = cells.FirstOrDefault()?.Owner.WorldRect.Center ?? Vector2.Zero;
-            var itemFrom = cells.Find(cell => cell.Item is { } shown && shown == rewardItem)?.Owner.WorldRect.Center ?? from;
             TakeResult(messagesToDisplay);
             if (mode is MatchGameMode.Game or MatchGameMode.SuperGame)
                 RewardFlights.Instance.Send(CurrencyType.Soft, count, from);
-            if (isWin && rewardRow is not null && rewardItem is not null)
-                RewardFlights.Instance.SendItem(rewardItem.IconResourceId, rewardRow.Count, itemFrom, held: rewardItem.Count);
+            if (!isWin)
+                return;
+
+            // Every keepsake that the date left behind flies from its own cell.
+            foreach (var row in rewards.Where(row => row.ItemId != SoftCurrencyRow))
+            {
+                if (Store.FindItem(row.ItemId) is not { } item)
+                    continue;
+                var itemFrom = cells.Find(cell => cell.Item == item)?.Owner.WorldRect.Center ?? from;
+                RewardFlights.Instance.SendItem(item.IconResourceId, row.Count, itemFrom, held: item.Count);
+            }
         });
     }
 

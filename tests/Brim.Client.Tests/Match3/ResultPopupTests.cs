@@ -77,18 +77,20 @@ public sealed class ResultPopupTests
     }
 
     [Fact]
-    public void A_won_keepsake_flies_from_its_cell_to_the_bag()
+    public void Every_won_keepsake_flies_from_its_cell_to_the_bag()
     {
         using var game = HeadlessGame.Start(Saves.Everything);
         game.StartDate().WinDate().WaitFor<UIMatch3ResultPopup>();
-        var won = game.Run(2).All<RewardElement>().Select(cell => cell.Item)
-            .First(item => item is { Type: not ItemType.SoftCurrency })!;
-        var icon = ResourceManager.Instance.GetResource<Sprite>(won.IconResourceId);
+        var icons = game.Run(2).All<RewardElement>().Select(cell => cell.Item)
+            .Where(item => item is { Type: not ItemType.SoftCurrency })
+            .Select(item => ResourceManager.Instance.GetResource<Sprite>(item!.IconResourceId))
+            .ToList();
+        Assert.True(icons.Count > 1, "The date should leave more than one keepsake behind.");
 
         game.Press<UIMatch3ResultPopup>("confirmButton");
         var bag = game.WaitFor<BagLanding>().Owner;
         var flights = UIManager.Instance.Owner.Children.Single(layer => layer.Name == "Reward flights");
-        Assert.Contains(flights.Children, flight => flight.GetInChildren<Image>()?.Sprite == icon);
+        Assert.All(icons, icon => Assert.Contains(flights.Children, flight => flight.GetInChildren<Image>()?.Sprite == icon));
 
         game.RunUntil(() => bag.Scale.X > 1.01f).Run(1);
         Assert.Empty(flights.Children);
