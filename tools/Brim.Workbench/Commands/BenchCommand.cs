@@ -43,7 +43,8 @@ internal sealed class BenchCommand : IWorkbenchCommand
         {
             using var busy = new BusyLoad(load);
             using var bench = new Bench(isQuick, window, samplesAllocations: explains);
-            Console.WriteLine($"At {window.Width}x{window.Height}, with {load} cores kept busy, "
+            var busyCores = load == 1 ? "1 core" : $"{load} cores";
+            Console.WriteLine($"At {window.Width}x{window.Height}, with {busyCores} kept busy, "
                 + $"the bare frame takes {bench.BareFrame:0.00} ms at first.");
             var figures = Discovery.All<IBenchmark>()
                 .Where(benchmark => only.Length == 0 || only.Any(name => IsNamed(benchmark, name)))
