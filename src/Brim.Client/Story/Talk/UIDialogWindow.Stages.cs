@@ -259,7 +259,7 @@ public sealed partial class UIDialogWindow
         if (replica.Type == ReplicType.End)
             GoToMap();
         else if (replica.Type == ReplicType.Match)
-            MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
+            Dates.TakeEnergy();
         onReplicaComplete.Invoke(replica);
     }
 
