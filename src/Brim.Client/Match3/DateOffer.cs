@@ -30,14 +30,6 @@ public static class DateOffer
             UIBuyEnergyPopup.TryBuyEnergy(offer);
     }
 
-    /// <summary>Offers energy to a player who has too little for a date, and says so.</summary>
-    /// <param name="weight">The weight of the energy's popup.</param>
-    public static void OfferEnergy(int weight = 1)
-    {
-        UIBuyEnergyPopup.TryBuyEnergy(weight: weight);
-        TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("tired_tooltip"));
-    }
-
     /// <summary>
     /// What keeps the player from asking <paramref name="girl"/> on a date of <paramref name="mode"/> now, if anything. While a
     /// lesson runs, nothing keeps an ordinary date.
@@ -171,6 +163,13 @@ public static class DateOffer
             if (!isClosable)
                 Make(mode, start, isClosable, weight, clears, before);
         }
+    }
+
+    // Offers energy to a player who has too little for a date, and says so.
+    private static void OfferEnergy(int weight = 1)
+    {
+        UIBuyEnergyPopup.TryBuyEnergy(weight: weight);
+        TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("tired_tooltip"));
     }
 
     private static void Toast(string key, params ReadOnlySpan<object?> values) =>

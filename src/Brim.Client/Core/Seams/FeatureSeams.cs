@@ -95,7 +95,10 @@ public interface IDialogDatabase
         OrderedDictionary<int, SRIStaticDataGirl> girls, OrderedDictionary<int, SRIStaticDataDialogStage> stages);
 }
 
-/// <summary>The dialogs, among them the first scenario that a new player is shown.</summary>
+/// <summary>
+/// The dialogs and the talk screen that plays them, by which other features open a talk and wait for its end; among them the
+/// first scenario that a new player is shown.
+/// </summary>
 public interface IDialogs
 {
     void Init();
