@@ -12,6 +12,7 @@ public sealed partial class NewServerManager
     private string? noticedReason;
     private bool isCloseAsked;
     private List<PendingAction>? sending;
+    private bool isPressing;
 
     /// <summary>Nothing is waiting to be sent and every reply has been handled.</summary>
     public bool IsIdle => queueResolver is null or { IsEmpty: true } && Transport.IsIdle;
@@ -253,17 +254,23 @@ public sealed partial class NewServerManager
     /// Runs <paramref name="work"/>, and gives the actions that it sent: for a button that must know when what its press sent
     /// has been answered.
     /// </summary>
-    public IReadOnlyList<PendingAction> Sending(Action work)
+    /// <param name="work">What the press does.</param>
+    /// <param name="isPressed">
+    /// It is done for a press, also where it runs later, as a purchase does after a visit to the bank: its failure is then told
+    /// as a pressed action's is.
+    /// </param>
+    public IReadOnlyList<PendingAction> Sending(Action work, bool isPressed = false)
     {
-        var outer = sending;
+        var (outer, wasPressing) = (sending, isPressing);
         var sent = sending = [];
+        isPressing |= isPressed;
         try
         {
             work();
         }
         finally
         {
-            sending = outer;
+            (sending, isPressing) = (outer, wasPressing);
             outer?.AddRange(sent);
         }
 
@@ -280,7 +287,7 @@ public sealed partial class NewServerManager
         item.request_id ??= UniqueId.New().ToString("N");
         var request = new ServerRequest<TItem> { item = item };
         var path = ServerAddress.ActionPath(item.type);
-        var isPressed = Engine.Current.Input.IsHandling;
+        var isPressed = isPressing || Engine.Current.Input.IsHandling;
         ProcessQueueData? entry = null;
         entry = AddPostToQueue<ServerRequest<TItem>, TResponse>(Session.Token, request, path, OnReply, OnFailed);
         sending?.Add(pending);
