@@ -9,7 +9,7 @@ public sealed partial class NewServerManager
     private QueueResolver? queueResolver;
     private Action? closeUnsavedNotice;
     private bool isUnsavedNoticeDue = true;
-    private string? noticedReason;
+    private (string? Reason, string? Words) noticed;
     private bool isCloseAsked;
     private List<PendingAction>? sending;
     private bool isPressing;
@@ -71,18 +71,20 @@ public sealed partial class NewServerManager
 
     /// <summary>
     /// The server could not save a request, and the queue keeps it. The player is told once, and again only after asking to
-    /// try again, since the queue itself tries again and again; or when the reason changes, which is news to them.
+    /// try again, since the queue itself tries again and again; or when the reason or the server's words change, which is news
+    /// to them.
     /// </summary>
     /// <param name="reason">The server's word for why, which decides what the player reads.</param>
-    internal void NoteUnsaved(string? reason)
+    /// <param name="words">What the server said of it.</param>
+    internal void NoteUnsaved(string? reason, string? words = null)
     {
-        if (!isUnsavedNoticeDue && reason == noticedReason)
+        if (!isUnsavedNoticeDue && (reason, words) == noticed)
             return;
 
         closeUnsavedNotice?.Invoke();
-        (isUnsavedNoticeDue, noticedReason) = (false, reason);
+        (isUnsavedNoticeDue, noticed) = (false, (reason, words));
         var isStarting = Status != ServerManagerStatus.DataLoaded;
-        closeUnsavedNotice = Notices.ShowUnsaved(reason, isStarting, tryAgain: () =>
+        closeUnsavedNotice = Notices.ShowUnsaved(reason, words, isStarting, tryAgain: () =>
         {
             isUnsavedNoticeDue = true;
             queueResolver?.RetryNow();

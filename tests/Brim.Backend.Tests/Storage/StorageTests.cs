@@ -297,7 +297,7 @@ public sealed class StorageTests : BackendTest
         var (status, body) = Client.Send(Client.ActionPath(ActionName.PurchaseItem), purchase);
 
         var refusal = WireJson.Read<StoreError>(body)!;
-        Assert.Equal((HttpStatusCode.InsufficientStorage, "disk_unwritable"), (status, refusal.reason));
+        Assert.Equal((HttpStatusCode.InsufficientStorage, "save_gone"), (status, refusal.reason));
         var told = how == "deleted" ? "moved or deleted" : "replaced";
         Assert.Contains($"the saved game at {path} was {told} while Brim was running", refusal.message, StringComparison.Ordinal);
         Assert.All(Faults, fault => Assert.IsType<StorageException>(fault));
