@@ -32,6 +32,7 @@ public sealed class ExtraMovesOffer(Match3Data match)
                 Charging = Charging.ByServer,
                 Send = Send,
                 Grant = () => PlayOn(MovesForCrystals),
+                TakeBack = () => Match3GameplayManager.Instance.TakeBackMoves(MovesForCrystals),
                 Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.BuyExtraMoves, 1),
             }.Make();
     }
@@ -43,7 +44,9 @@ public sealed class ExtraMovesOffer(Match3Data match)
         PlayOn(MovesForAdvert);
     }
 
-    /// <summary>The moves are given at once; the reply takes the crystals and raises the next price.</summary>
+    /// <summary>
+    /// The moves are given at once; the reply takes the crystals and raises the next price, and a refusal takes the moves back.
+    /// </summary>
     private void Send()
     {
         var (server, power) = (NewServerManager.Instance, match.BuyTurnsPower);
