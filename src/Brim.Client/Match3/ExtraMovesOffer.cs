@@ -32,7 +32,6 @@ public sealed class ExtraMovesOffer(Match3Data match)
                 Charging = Charging.ByServer,
                 Send = Send,
                 Grant = () => PlayOn(MovesForCrystals),
-                TakeBack = () => Match3GameplayManager.Instance.TakeBackMoves(MovesForCrystals),
                 Report = () => Seam<IQuests>.Instance.UpdateQuestProgress(QuestGoalType.BuyExtraMoves, 1),
             }.Make();
     }
@@ -45,7 +44,8 @@ public sealed class ExtraMovesOffer(Match3Data match)
     }
 
     /// <summary>
-    /// The moves are given at once; the reply takes the crystals and raises the next price, and a refusal takes the moves back.
+    /// The moves are given at once and stay, even if the server refuses the purchase; the reply takes the crystals and raises the
+    /// next price.
     /// </summary>
     private void Send()
     {

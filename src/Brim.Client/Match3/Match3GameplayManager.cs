@@ -119,13 +119,6 @@ public sealed partial class Match3GameplayManager : Singleton<Match3GameplayMana
 
     public void ClearSelection() => mainField.ClearSelection();
 
-    /// <summary>Takes back bought moves that the server refused, if the date is still on.</summary>
-    public void TakeBackMoves(int moves)
-    {
-        if (isMatch3Active)
-            mainField.TakeBackMoves(moves);
-    }
-
     private static void ReplayFirstDialog() => Seam<IDialogs>.Instance.ShowDialog(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
 
     private static void LeaveForMap()

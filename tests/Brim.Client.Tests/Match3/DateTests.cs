@@ -102,7 +102,7 @@ public sealed class DateTests
     }
 
     [Fact]
-    public void Extra_moves_that_the_server_refuses_are_taken_back_and_told_once()
+    public void Extra_moves_that_the_server_refuses_stay_and_the_refusal_is_told_once()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.Player.Crystals = 10);
         game.Log.Allow("Not now");
@@ -110,10 +110,9 @@ public sealed class DateTests
 
         game.StartDate().UseUpMoves().Press<UIExtraMovesPopup>("buyButton").Run(1);
 
-        Assert.Equal((0, 0, 10), (game.Match.TurnsLeft, game.Match.VisualTurnsLeft, game.Backend.ReadPlayer().Crystals));
+        Assert.Equal((5, 5, 10), (game.Match.TurnsLeft, game.Match.VisualTurnsLeft, game.Backend.ReadPlayer().Crystals));
         var notice = Assert.Single(UIPopupManager.Instance.CurrentPopups.OfType<UIInformPopup>());
         Assert.Equal("action_refused", notice.Info.DescriptionKey);
-        Assert.Equal(6, game.WaitFor<UIExtraMovesPopup>().Info.cost);
     }
 
     [Fact]

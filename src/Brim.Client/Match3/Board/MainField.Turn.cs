@@ -148,19 +148,6 @@ public sealed partial class MainField
         CheckEndOfGame();
     }
 
-    /// <summary>
-    /// Takes back moves that a purchase gave at once and the server then refused, as many as are still to be played; the
-    /// move under way is the player's. A board left without moves ends as any does.
-    /// </summary>
-    public void TakeBackMoves(int moves)
-    {
-        var back = Math.Min(moves, Math.Max(0, match.TurnsLeft - (match.Interactable ? 0 : 1)));
-        match.TurnsLeft -= back;
-        match.VisualTurnsLeft -= back;
-        if (match.Interactable)
-            CheckEndOfGame();
-    }
-
     private void CheckEndOfGame()
     {
         if (match.TurnsLeft > 0)
