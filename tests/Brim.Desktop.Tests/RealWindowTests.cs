@@ -103,7 +103,7 @@ public sealed class RealWindowTests : IDisposable
     [InlineData(false)]
     public void An_unwritable_data_folder_is_told_in_the_window_and_ends_with_one_line(bool hasScreen)
     {
-        const string complaint = "Cannot write to the data folder '/dev/null/brim'";
+        const string complaint = "Brim cannot write to its data folder '/dev/null/brim'";
         using var screen = hasScreen ? new VirtualScreen() : null;
         using var game = new GameProcess(screen, "--data-dir", "/dev/null/brim");
         if (!hasScreen)
