@@ -1,8 +1,12 @@
+using Brim.Platform.Device;
+
 namespace Brim.Desktop;
 
 /// <summary>The folder of saves, caches and logs, held by one running game at a time.</summary>
 internal sealed class DataFolder : IDisposable
 {
+    private const string LockName = "game.lock";
+
     private readonly FileStream claim;
 
     /// <exception cref="LaunchException">The folder cannot be written, or another game holds it.</exception>
@@ -10,8 +14,13 @@ internal sealed class DataFolder : IDisposable
     {
         try
         {
-            Root = Directory.CreateDirectory(directory).FullName;
-            Cache = Directory.CreateDirectory(PathOf("cache")).FullName;
+            // What the game keeps says who plays, so only the player may look inside. A folder that was there before the game
+            // came may be one that others share, and keeps its mode; the files that the game writes in it are the player's alone.
+            var isOwn = !Directory.Exists(directory) || File.Exists(Path.Combine(directory, LockName));
+            Root = OwnerOnly.Folder(directory).FullName;
+            if (isOwn)
+                OwnerOnly.Keep(Root);
+            Cache = OwnerOnly.Folder(PathOf("cache")).FullName;
             File.Create(PathOf($"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -21,7 +30,7 @@ internal sealed class DataFolder : IDisposable
 
         try
         {
-            claim = new FileStream(PathOf("game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            claim = OwnerOnly.Open(PathOf(LockName), FileMode.OpenOrCreate);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
