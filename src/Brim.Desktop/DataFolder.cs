@@ -1,12 +1,8 @@
-using Brim.Platform.Device;
-
 namespace Brim.Desktop;
 
 /// <summary>The folder of saves, caches and logs, held by one running game at a time.</summary>
 internal sealed class DataFolder : IDisposable
 {
-    private const string LockName = "game.lock";
-
     private readonly FileStream claim;
 
     /// <exception cref="LaunchException">The folder cannot be written, or another game holds it.</exception>
@@ -14,13 +10,8 @@ internal sealed class DataFolder : IDisposable
     {
         try
         {
-            // What the game keeps says who plays, so only the player may look inside. A folder that was there before the game
-            // came may be one that others share, and keeps its mode; the files that the game writes in it are the player's alone.
-            var isOwn = !Directory.Exists(directory) || File.Exists(Path.Combine(directory, LockName));
-            Root = OwnerOnly.Folder(directory).FullName;
-            if (isOwn)
-                OwnerOnly.Keep(Root);
-            Cache = OwnerOnly.Folder(PathOf("cache")).FullName;
+            Root = Directory.CreateDirectory(directory).FullName;
+            Cache = Directory.CreateDirectory(PathOf("cache")).FullName;
             File.Create(PathOf($"probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -30,7 +21,7 @@ internal sealed class DataFolder : IDisposable
 
         try
         {
-            claim = OwnerOnly.Open(PathOf(LockName), FileMode.OpenOrCreate);
+            claim = new FileStream(PathOf("game.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -125,6 +125,8 @@ public sealed class DeviceTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(earlier)!);
         File.WriteAllText(earlier, "a line of an older game\n");
         File.SetUnixFileMode(earlier, File.GetUnixFileMode(earlier) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        File.WriteAllText(Path.Combine(folder.FullName, "preferences.json"), "{}");
+        folder.UnixFileMode |= UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
 
         using (var engine = Start())
         {
@@ -138,7 +140,7 @@ public sealed class DeviceTests : IDisposable
         var files = folder.GetFiles("*", SearchOption.AllDirectories);
         Assert.Equal(3, files.Length);
         Assert.All(files, file => Assert.Equal(UnixFileMode.None, file.UnixFileMode & OthersAndGroup));
-        Assert.All(folder.GetDirectories("*", SearchOption.AllDirectories).Where(each => each.Name != "logs"),
+        Assert.All(folder.GetDirectories("*", SearchOption.AllDirectories).Where(each => each.Name != "logs").Append(folder),
             made => Assert.Equal(UnixFileMode.None, made.UnixFileMode & OthersAndGroup));
     }
 
