@@ -37,8 +37,9 @@ internal sealed class ServerTransport(NewServerManager server)
     {
         var address = ServerAddress.Of(server.URL, token, path);
         var transfer = Engine.Current.Http.Post(address, WireJson.Write(request)).Within(TimeLimit);
+        // The reply's length, not the reply: a profile holds the player's name and the names on the leaderboard.
         return Receive(transfer, path, callback, onFailed, _ =>
-            $"Json parsing error {ServerAddress.EndpointOf(path)}{Quote(" : ", transfer, path)}");
+            $"Json parsing error {ServerAddress.EndpointOf(path)} : a reply of {transfer.Text.Length} characters");
     }
 
     /// <summary>
