@@ -1,3 +1,5 @@
+using Brim.Platform.Device;
+
 namespace Brim.Desktop;
 
 /// <summary>The folder of saves, caches and logs, held by one running game at a time.</summary>
@@ -45,7 +47,7 @@ internal sealed class DataFolder : IDisposable
         unwritable = null;
         try
         {
-            return new DataFolder(Directory.CreateDirectory(directory).FullName, isStandIn: false);
+            return new DataFolder(OwnerOnly.Folder(directory).FullName, isStandIn: false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
