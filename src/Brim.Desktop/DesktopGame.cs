@@ -1,4 +1,5 @@
 using System.Runtime;
+using Brim.Client;
 using Brim.Client.Core;
 using Brim.Client.Server;
 using Brim.Client.UI.Popups;
@@ -43,6 +44,7 @@ public static class DesktopGame
             HttpHandler = network,
         });
         // The catalogue is read while the window opens, rather than waited for before the first screen.
+        GameFeatures.Register();
         MainInterface.ReadBuiltInAhead();
         using var window = new GameWindow(options.Window);
         using var speaker = new Speaker(engine.Audio);
