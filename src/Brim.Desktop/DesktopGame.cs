@@ -1,4 +1,5 @@
 using System.Runtime;
+using Brim.Client;
 using Brim.Client.Core;
 using Brim.Client.Server;
 using Brim.Client.UI.Popups;
@@ -46,6 +47,7 @@ public static class DesktopGame
             HttpHandler = network,
         });
         // The catalogue is read while the window opens, rather than waited for before the first screen.
+        GameFeatures.Register();
         MainInterface.ReadBuiltInAhead();
         using var window = OpenWindow(options, unwritable);
         using var speaker = new Speaker(engine.Audio);

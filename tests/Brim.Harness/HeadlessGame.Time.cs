@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brim.Client.Server;
+using static System.FormattableString;
 
 namespace Brim.Harness;
 
@@ -43,7 +44,7 @@ public sealed partial class HeadlessGame
 
     public HeadlessGame RunUntil(
         Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        TryRunUntil(condition, seconds) ? this : throw Log.Failure($"Waited {seconds} seconds in vain for {what}");
+        TryRunUntil(condition, seconds) ? this : throw Log.Failure(Invariant($"Waited {seconds} seconds in vain for {what}"));
 
     /// <returns>Whether the condition came true in time.</returns>
     public bool TryRunUntil(Func<bool> condition, float seconds)

@@ -1,5 +1,6 @@
 using Brim.Backend;
 using Brim.Backend.GameServer;
+using Brim.Client;
 using Brim.Client.Core;
 using Brim.Client.Server;
 using Brim.Platform;
@@ -86,6 +87,7 @@ public sealed partial class HeadlessGame : IDisposable
             LogListener = Log.Add,
         });
         engine.Screen.Resize(Setup.Window.Width, Setup.Window.Height);
+        GameFeatures.Register();
         MainInterface.Instance.Init();
         return this;
     }

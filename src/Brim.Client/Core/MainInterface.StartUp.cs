@@ -25,10 +25,9 @@ public sealed partial class MainInterface
 
     private static NewServerManager Server => NewServerManager.Instance;
 
-    /// <summary>Starts the game. A host calls this once, on a new engine.</summary>
+    /// <summary>Starts the game. A host calls this once, on a new engine, once the features are registered.</summary>
     public void Init()
     {
-        RegisterFeatures();
         NewServerManager.ReadContentAhead();
         ReadBuiltInAhead();
         Engine.Current.TargetFrameRate = 60;
@@ -38,23 +37,20 @@ public sealed partial class MainInterface
     }
 
     /// <summary>
-    /// The kit and the features enter their popups and windows in their tables and answer what Core and the kit ask of them:
-    /// the only place where Core names them. The tables that they fill are the same for every game, so the first game to start
-    /// fills them, and any other waits until it has. A test that does without the start-up calls this itself.
+    /// Has the kit and the features, in the order given, enter their popups and windows in their tables and answer what Core
+    /// and the kit ask of them. The tables that they fill are the same for every game, so the first call fills them, and any
+    /// other waits until it has and leaves them. A host calls this before it starts a game, as does a test that does without
+    /// the start-up.
     /// </summary>
-    public static void RegisterFeatures()
+    public static void RegisterFeatures(params ReadOnlySpan<IFeature> features)
     {
         lock (Registering)
         {
             if (areFeaturesRegistered)
                 return;
 
-            UI.UIRegistration.Register();
-            Story.StoryRegistration.Register();
-            Girls.GirlsRegistration.Register();
-            Match3.Match3Registration.Register();
-            Events.EventsRegistration.Register();
-            Shop.ShopRegistration.Register();
+            foreach (var feature in features)
+                feature.Register();
             areFeaturesRegistered = true;
         }
     }
@@ -65,7 +61,6 @@ public sealed partial class MainInterface
     /// </summary>
     public static void ReadBuiltInAhead()
     {
-        RegisterFeatures();
         var assets = Engine.Current.Assets;
         assets.ReadAhead<StaticData>(StaticData.FILE_NAME);
         assets.ReadAhead<ResourceDatabase>(ResourceManager.BuiltInCatalogue);

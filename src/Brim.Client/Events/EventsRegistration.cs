@@ -7,9 +7,9 @@ using Brim.Client.UI.Popups;
 namespace Brim.Client.Events;
 
 /// <summary>The events' answers to the main menu: their popups, their icons and the place widget.</summary>
-internal static class EventsRegistration
+internal sealed class EventsRegistration : IFeature
 {
-    internal static void Register()
+    public void Register()
     {
         UIPopupInfo.Enter(EventPopups.All);
         Seam<IMenuEvents>.Register(() => Menu.Answer);

@@ -11,9 +11,9 @@ using Brim.Client.UI.Windows;
 namespace Brim.Client.Girls;
 
 /// <summary>The girls' answers to the kit: the phone's page of the main menu, and the photos that begin two lessons.</summary>
-internal static class GirlsRegistration
+internal sealed class GirlsRegistration : IFeature
 {
-    internal static void Register()
+    public void Register()
     {
         UIPopupInfo.Enter(GirlPopups.All);
         UIManager.Enter(

@@ -10,9 +10,9 @@ namespace Brim.Client.Match3;
 /// <summary>
 /// The dates' answers to Core, for their effects, their offer and a result kept from the last run, and a lesson's start.
 /// </summary>
-internal static class Match3Registration
+internal sealed class Match3Registration : IFeature
 {
-    internal static void Register()
+    public void Register()
     {
         UIPopupInfo.Enter(Match3Popups.All);
         UIManager.Enter(WindowKind.Of<UIMatch3Controller>());

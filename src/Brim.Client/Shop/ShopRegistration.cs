@@ -14,9 +14,9 @@ namespace Brim.Client.Shop;
 /// The shop's answers: the checkout that the storefront has shown, and the kit's price buttons, skills, page, promotions and
 /// prizes.
 /// </summary>
-internal static class ShopRegistration
+internal sealed class ShopRegistration : IFeature
 {
-    internal static void Register()
+    public void Register()
     {
         UIPopupInfo.Enter(ShopPopups.All);
         UIManager.Enter(WindowKind.Of<UIShopController>());

@@ -16,6 +16,9 @@ public enum Charging
 
     /// <summary>The server charges, and its reply brings the new balance.</summary>
     ByServer,
+
+    /// <summary>The full price is held, and the server charges what a running promotion leaves of it.</summary>
+    DiscountedByServer,
 }
 
 /// <summary>
@@ -203,7 +206,12 @@ public sealed class Spending(CurrencyType currency, Func<int> price)
             Seam<IQuests>.Instance.UpdateQuestProgress(
                 currency == CurrencyType.Soft ? QuestGoalType.SpendSoftCurrency : QuestGoalType.SpendHardCurrency, charge);
 
-        var cost = Charging == Charging.ByServer ? held : charge;
+        var cost = Charging switch
+        {
+            Charging.ByServer => held,
+            Charging.DiscountedByServer => Prices.Discounted(currency, held),
+            _ => charge,
+        };
         if (TellsCost && cost > 0)
             TooltipManager.Instance.ShowIncomeTooltip(-cost, currency.IconId);
         Then?.Invoke(held);

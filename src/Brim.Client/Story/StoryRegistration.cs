@@ -15,9 +15,9 @@ namespace Brim.Client.Story;
 /// <summary>
 /// The story's answers to Core, for the map, quests and dialogs; and to the kit, two pages, the map's zones and two lessons.
 /// </summary>
-internal static class StoryRegistration
+internal sealed class StoryRegistration : IFeature
 {
-    internal static void Register()
+    public void Register()
     {
         UIPopupInfo.Enter(StoryPopups.All);
         UIManager.Enter(WindowKind.Of<UIDialogController>(), WindowKind.Of<UIQuestsController>());

@@ -12,9 +12,9 @@ using Brim.Client.UI.Windows;
 namespace Brim.Client.UI;
 
 /// <summary>The kit's answers to what Core and the server client ask of its windows, popups, tooltips and tutorial.</summary>
-internal static class UIRegistration
+internal sealed class UIRegistration : IFeature
 {
-    internal static void Register()
+    public void Register()
     {
         UIPopupInfo.Enter(PopupKinds.All);
         UIManager.Enter(

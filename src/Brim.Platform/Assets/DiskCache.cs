@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -24,6 +25,9 @@ public sealed class DiskCache(string? folder, long keepsFree = DiskCache.RoomFor
     public static string KeyOf(string recipe) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(recipe)), 0, 16);
 
     private const string DraftEnding = ".draft";
+
+    // Counts the drafts of this process, so that each writer at work has a draft of its own.
+    private static long drafts;
 
     /// <summary>The entry, or null; an empty file is no entry, since nothing that is kept is empty.</summary>
     public byte[]? Read(string key)
@@ -76,7 +80,10 @@ public sealed class DiskCache(string? folder, long keepsFree = DiskCache.RoomFor
             if (new DriveInfo(folder).AvailableFreeSpace < keepsFree)
                 return;
 
-            var draft = Path.Combine(folder, Path.GetRandomFileName() + DraftEnding);
+            // Named by its process and its count there, so that no two writers at work share one.
+            var number = Interlocked.Increment(ref drafts);
+            var draft = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture,
+                $"{key}.{Environment.ProcessId}.{number}{DraftEnding}"));
             try
             {
                 using (var file = OwnerOnly.Open(draft, FileMode.CreateNew))

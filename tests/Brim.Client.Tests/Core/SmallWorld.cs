@@ -103,7 +103,7 @@ public sealed class SmallWorld : IDisposable
 
     public SmallWorld()
     {
-        MainInterface.RegisterFeatures();
+        GameFeatures.Register();
         Network = new TestNetwork(Clock);
         Engine = new Engine(new EngineOptions { Clock = Clock, RandomSeed = 1, HttpHandler = Network });
         Engine.Log.Written += line => Complaints.AddRange(line.Severity == LogSeverity.Info ? [] : [line.Text]);

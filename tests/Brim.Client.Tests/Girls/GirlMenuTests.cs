@@ -25,20 +25,21 @@ public sealed class GirlMenuTests
 {
     private static GirlStaticData Mara => StaticData.Data.Girls[0];
 
+    // The player holds the whole price, which a promotion halves.
     [Theory]
     [InlineData(false, 5)]
     [InlineData(true, 2)]
     public void A_gift_costs_what_its_button_shows_and_is_bought_once(bool isHalved, int price)
     {
         var setup = isHalved ? new GameSetup().WithPromotions(PromoType.HardHalfSpending) : new GameSetup();
-        using var game = HeadlessGame.Start(setup, Saves.MidGame, play => play.Player.Crystals = price);
+        using var game = HeadlessGame.Start(setup, Saves.MidGame, play => play.Player.Crystals = 5);
         var card = OpenTab(game, 1).WaitFor<UIGiftElement>();
         Assert.Equal($"{price}", card.Element("buyButton.mainText").Text);
 
         var button = game.Reach(card.Element("buyButton"));
         game.Tap(button).Tap(button);
 
-        Assert.Equal((0, 0), (game.Backend.ReadPlayer().Crystals, StaticData.Data.Profile.HardCurrency));
+        Assert.Equal((5 - price, 5 - price), (game.Backend.ReadPlayer().Crystals, StaticData.Data.Profile.HardCurrency));
         Assert.Equal(1, game.Network.Count("unlock_girl_gift"));
         Assert.Contains("Given", card.Owner.Text);
     }

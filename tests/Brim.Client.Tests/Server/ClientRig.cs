@@ -30,7 +30,7 @@ public sealed class ClientRig : IDisposable
         Wire.On("/api/content/", $$"""{"items":[{{SmallWorld.Content}}]}""");
         Wire.On("/api/profile/", """{"items":[{"soft_currency_count":50,"server_datetime":1893456000},{"id":9}]}""");
 
-        MainInterface.RegisterFeatures();
+        GameFeatures.Register();
         Engine = new Engine(new EngineOptions
         {
             Clock = Clock,

@@ -24,9 +24,11 @@ public sealed class SpendingTests
 
     private static Maindata MainData => MainInterface.Instance.PlayerData.MainData;
 
-    // While a promotion halves what is charged, a gift asks the purse for the half, and a skill or a power-up for the whole.
+    // While a promotion halves what is charged, every purchase asks the purse for the whole price, and one that it holds is
+    // charged the half.
     [Theory]
-    [InlineData("gift", PromoType.HardHalfSpending, 3, null, "unlock_girl_gift")]
+    [InlineData("gift", PromoType.HardHalfSpending, 3, 2, "unlock_girl_gift")]
+    [InlineData("gift", PromoType.HardHalfSpending, 5, null, "unlock_girl_gift")]
     [InlineData("crystal power-up", PromoType.HardHalfSpending, 3, 1, "purchase_item")]
     [InlineData("coin power-up", PromoType.SoftHalfSpending, 50, 25, "purchase_item")]
     [InlineData("skill", PromoType.SoftHalfSpending, 60, 40, "upgrade_user_skill")]
@@ -46,7 +48,7 @@ public sealed class SpendingTests
         {
             game.Settle();
             Assert.Equal(1, game.Network.Count(action));
-            Assert.Equal((1, 1), (StaticData.Data.Profile.HardCurrency, game.Backend.ReadPlayer().Crystals));
+            Assert.Equal((3, 3), (StaticData.Data.Profile.HardCurrency, game.Backend.ReadPlayer().Crystals));
             return;
         }
 

@@ -2,9 +2,11 @@ using Brim.Backend;
 using Brim.Backend.GameServer;
 using Brim.Backend.GameServer.Rules;
 using Brim.Backend.GameServer.State;
+using Brim.Client.Content.Localization;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
 using Brim.Client.Girls.Gallery;
+using Brim.Client.Shop;
 using Brim.Client.Story.Quests;
 using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
@@ -72,6 +74,26 @@ public sealed class QuestsPageTests
         game.Press<UISkipQuestPopup>("buyButton").BuyPack(11).Run(1);
 
         Assert.Equal((26, 26, 2650), (Profile.HardCurrency, game.Backend.ReadPlayer().Crystals, Profile.SoftCurrency));
+    }
+
+    // What is missing is measured against the whole price, as for every purchase, and the server takes the half.
+    [Fact]
+    public void Under_a_promotion_a_skip_needs_the_whole_price_and_costs_half()
+    {
+        using var game = HeadlessGame.Start(new GameSetup().WithPromotions(PromoType.HardHalfSpending), Saves.MidGame, play =>
+        {
+            play.Player.Crystals = 3;
+            play.AdvanceQuest(81, 1);
+        });
+        UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(MenuButtonType.EventQuests);
+
+        game.Press(game.WaitFor<UIQuestElement>(row => row.Info.Id == 81).Element("skipButton"));
+        game.Press<UISkipQuestPopup>("buyButton");
+        Assert.Equal(Locale.Format(Spending.CrystalsKey, 2), game.WaitFor<UIFloatingTooltip>().Owner.Text);
+        game.BuyPack(11).Run(1);
+
+        Assert.Equal(1, game.Network.Count("take_quest_reward"));
+        Assert.Equal((31, 31), (Profile.HardCurrency, game.Backend.ReadPlayer().Crystals));
     }
 
     [Fact]

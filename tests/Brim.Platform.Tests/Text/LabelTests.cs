@@ -1,5 +1,6 @@
 using Brim.Platform.Drawing;
 using Brim.Platform.Text;
+using static System.FormattableString;
 
 namespace Brim.Platform.Tests.Text;
 
@@ -47,7 +48,8 @@ public sealed class LabelTests : StageTest
 
         // Were the dash left to start the second line, the first would be as wide as the pair.
         Assert.Equal(2, label.LineCount);
-        Assert.True(label.TextRect.Width < pair.PreferredSize.X * 0.8f, $"{label.TextRect.Width} against {pair.PreferredSize.X}");
+        var widths = Invariant($"{label.TextRect.Width} against {pair.PreferredSize.X}");
+        Assert.True(label.TextRect.Width < pair.PreferredSize.X * 0.8f, widths);
     }
 
     [Theory]

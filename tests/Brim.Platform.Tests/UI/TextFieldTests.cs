@@ -1,4 +1,5 @@
 using Brim.Platform.UI;
+using static System.FormattableString;
 
 namespace Brim.Platform.Tests.UI;
 
@@ -73,7 +74,7 @@ public sealed class TextFieldTests : StageTest
             Run();
             var scroll = field.Label.Owner.Offset.Y;
             Assert.Equal(0, scroll % pitch, 0.01f);
-            Assert.True(scroll < atCaret, $"{scroll} after {notches} notches");
+            Assert.True(scroll < atCaret, Invariant($"{scroll} after {notches} notches"));
         }
 
         Assert.Equal(0, field.Label.Owner.Offset.Y);

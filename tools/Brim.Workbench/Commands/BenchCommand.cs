@@ -4,6 +4,7 @@ using Brim.Desktop;
 using Brim.Platform;
 using Brim.Workbench.Benchmarks;
 using Spectre.Console;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Commands;
 
@@ -45,7 +46,7 @@ internal sealed class BenchCommand : IWorkbenchCommand
             using var bench = new Bench(isQuick, window, samplesAllocations: explains);
             var busyCores = load == 1 ? "1 core" : $"{load} cores";
             Console.WriteLine($"At {window.Width}x{window.Height}, with {busyCores} kept busy, "
-                + $"the bare frame takes {bench.BareFrame:0.00} ms at first.");
+                + Invariant($"the bare frame takes {bench.BareFrame:0.00} ms at first."));
             var figures = Discovery.All<IBenchmark>()
                 .Where(benchmark => only.Length == 0 || only.Any(name => IsNamed(benchmark, name)))
                 .SelectMany(benchmark => Isolated(benchmark, bench))
@@ -82,10 +83,10 @@ internal sealed class BenchCommand : IWorkbenchCommand
         {
             table.AddRow(
                 figure.Name.EscapeMarkup(),
-                $"{figure.Measured:0.##} {figure.Unit}",
-                $"{figure.Baseline:0.##} {figure.Unit}",
-                $"{figure.Ratio:0.00}",
-                $"{figure.Limit:0.##}",
+                Invariant($"{figure.Measured:0.##} {figure.Unit}"),
+                Invariant($"{figure.Baseline:0.##} {figure.Unit}"),
+                Invariant($"{figure.Ratio:0.00}"),
+                Invariant($"{figure.Limit:0.##}"),
                 figure.Holds ? "[green]yes[/]" : "[red]NO[/]");
         }
 
@@ -101,7 +102,7 @@ internal sealed class BenchCommand : IWorkbenchCommand
         {
             var names = string.Join("; ", run.Select(figure => figure.Name));
             var allocated = run.Key.BytesPerFrame * run.Key.Count / 1024;
-            var title = $"{names}: {run.Key.Count} frames, {allocated:0} KB allocated on the main thread, in ms";
+            var title = Invariant($"{names}: {run.Key.Count} frames, {allocated:0} KB allocated on the main thread, in ms");
             var table = new Table { Title = new TableTitle(title.EscapeMarkup()) };
             table.AddColumns(["frame", "length", .. phases.Select(Heading), "waited", "KB", "gen 0/1/2"]);
             foreach (var cost in run.Key.LongestFrames(FramesExplained))
@@ -112,7 +113,7 @@ internal sealed class BenchCommand : IWorkbenchCommand
             AnsiConsole.Write(table);
             if (run.Key.MostAllocated.Count > 0)
             {
-                var most = run.Key.MostAllocated.Select(type => $"{type.Type} {type.Kilobytes:0} KB");
+                var most = run.Key.MostAllocated.Select(type => Invariant($"{type.Type} {type.Kilobytes:0} KB"));
                 Console.WriteLine($"Allocated most, by the runtime's samples: {string.Join(", ", most)}");
             }
         }
@@ -120,10 +121,10 @@ internal sealed class BenchCommand : IWorkbenchCommand
         string[] Row(string label, FrameCost cost) =>
         [
             label,
-            $"{cost.Milliseconds:0.0}",
-            .. phases.Select(phase => $"{cost.In(phase):0.0}"),
-            $"{cost.Waited:0.0}",
-            $"{cost.Allocated / 1024.0:0}",
+            Invariant($"{cost.Milliseconds:0.0}"),
+            .. phases.Select(phase => Invariant($"{cost.In(phase):0.0}")),
+            Invariant($"{cost.Waited:0.0}"),
+            Invariant($"{cost.Allocated / 1024.0:0}"),
             string.Join('/', cost.Collections),
         ];
 

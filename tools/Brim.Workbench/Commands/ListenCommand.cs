@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Brim.Client.Match3.Board;
 using Brim.Platform.Audio;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Commands;
 
@@ -49,8 +50,8 @@ internal sealed partial class ListenCommand : IWorkbenchCommand
 
             var opening = clip.LoopFrame > 0 ? $", opens with a step of {Decibels(Math.Max(
                 Math.Abs((int)samples[0]), Math.Abs((int)samples[1])) / 32768.0)} dBFS" : "";
-            Console.WriteLine($"{clip.Name}: {clip.Length:0.00} s, made in {made:0.00} s, "
-                + $"loudest moment {Loudness.Loudest(samples, volume):0.0} LUFS at its volume{opening}");
+            Console.WriteLine(Invariant($"{clip.Name}: {clip.Length:0.00} s, made in {made:0.00} s, ")
+                + Invariant($"loudest moment {Loudness.Loudest(samples, volume):0.0} LUFS at its volume{opening}"));
         }
 
         if (chain > 0)
@@ -80,7 +81,8 @@ internal sealed partial class ListenCommand : IWorkbenchCommand
         var sum = Array.ConvertAll(mix, sample => (short)Math.Clamp(sample, short.MinValue, short.MaxValue));
         File.WriteAllBytes(Path.Combine(output.FullName, $"chain_of_{count}.wav"), Wave.Write(sum));
         Console.WriteLine($"A chain of {count}: {string.Join(' ', notes.Select(note => note.Note))}, "
-            + $"loudest moment {Loudness.Loudest(sum, 1):0.0} LUFS, peak {Decibels(mix.Max(Math.Abs) / 32768.0)} dBFS");
+            + Invariant($"loudest moment {Loudness.Loudest(sum, 1):0.0} LUFS, ")
+            + $"peak {Decibels(mix.Max(Math.Abs) / 32768.0)} dBFS");
     }
 
     private static float VolumeOf(FileInfo file) =>

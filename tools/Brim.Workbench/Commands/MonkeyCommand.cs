@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Brim.Workbench.Playing;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Commands;
 
@@ -61,8 +62,8 @@ internal sealed class MonkeyCommand : IWorkbenchCommand
 
         var done = runs.Sum(run => run.Steps);
         Console.WriteLine($"{seeds.Length} seeds, {done} steps in {watch.Elapsed:hh\\:mm\\:ss}: "
-            + $"{done / watch.Elapsed.TotalSeconds:0} steps a second in all, "
-            + $"{runs.Min(run => run.StepsASecond):0} to {runs.Max(run => run.StepsASecond):0} for each seed.");
+            + Invariant($"{done / watch.Elapsed.TotalSeconds:0} steps a second in all, ")
+            + Invariant($"{runs.Min(run => run.StepsASecond):0} to {runs.Max(run => run.StepsASecond):0} for each seed."));
         var failed = runs.Where(run => run.Failure is not null).Select(run => run.Seed).Order().ToList();
         if (failed.Count > 0)
             Console.WriteLine($"Failed: seeds {string.Join(", ", failed)}.");
@@ -75,7 +76,7 @@ internal sealed class MonkeyCommand : IWorkbenchCommand
             Console.Error.WriteLine($"{failure}\n");
         else
             Console.WriteLine($"Seed {run.Seed}, {run.Beginning.Name}: {run.Steps} steps in {run.Time:hh\\:mm\\:ss}, "
-                + $"{run.StepsASecond:0} a second; the map was reached {run.WalksHome} times.");
+                + Invariant($"{run.StepsASecond:0} a second; the map was reached {run.WalksHome} times."));
         return run;
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Brim.Backend;
 using Brim.Backend.GameServer.State;
 using Brim.Backend.Storage;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Killing;
 
@@ -167,7 +168,7 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
 
             if (life.ReadyAfter is null && life.Age > LongestStart && aim != Aim.StartUp)
             {
-                Fault(number, $"The game did not start in {LongestStart} s:\n{life.LastLines}");
+                Fault(number, Invariant($"The game did not start in {LongestStart} s:\n{life.LastLines}"));
                 break;
             }
 
@@ -354,7 +355,8 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
     {
         if (!life.HasEnded)
         {
-            Fault(number, $"After it {done}, the game neither started nor stopped in {LongestStart} s:\n{life.LastLines}");
+            Fault(number, Invariant(
+                $"After it {done}, the game neither started nor stopped in {LongestStart} s:\n{life.LastLines}"));
             return "hung";
         }
 

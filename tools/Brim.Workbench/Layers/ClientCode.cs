@@ -22,20 +22,14 @@ internal static class ClientCode
     /// <summary>The kit, beneath the features and above the rest.</summary>
     public const string Kit = "UI";
 
-    /// <summary>The start-up, which registers the kit and each feature in order: all that it may name of them.</summary>
-    public const string StartUp = "Core/MainInterface.StartUp.cs";
-
     /// <summary>
     /// Each file beneath the kit that names a type of the kit or of a feature, and each file of the kit that names a type of a
-    /// feature, with the types; but for the registrations that the start-up calls.
+    /// feature, with the types.
     /// </summary>
     public static IReadOnlyList<string> Flaws(FolderUses uses) =>
         uses.Files.SelectMany(file => uses.Foreign(file)
                 .Where(folder => FolderUses.Features.Contains(folder.Key)
                     && (Beneath.Contains(file.Folder) || file.Folder == Kit))
-                .Select(folder => (folder.Key, Types: folder
-                    .Where(type => file.Path != StartUp || type != folder.Key + "Registration").ToList()))
-                .Where(folder => folder.Types.Count > 0)
-                .Select(folder => $"src/Brim.Client/{file.Path}: names {string.Join(", ", folder.Types)} of {folder.Key}"))
+                .Select(folder => $"src/Brim.Client/{file.Path}: names {string.Join(", ", folder)} of {folder.Key}"))
             .ToList();
 }

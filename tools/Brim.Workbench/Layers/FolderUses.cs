@@ -57,7 +57,10 @@ internal sealed partial class FolderUses
     /// <summary>The files read.</summary>
     public IReadOnlyList<SourceFile> Files { get; }
 
-    /// <summary>Reads the client's code under <paramref name="clientFolder"/>.</summary>
+    /// <summary>
+    /// Reads the client's code under <paramref name="clientFolder"/>. The files at its top belong to no folder: the global
+    /// usings, and the list of the game's features, which stands above them all.
+    /// </summary>
     public static FolderUses Read(string clientFolder) =>
         new(Directory.EnumerateFiles(clientFolder, "*.cs", SearchOption.AllDirectories)
             .Select(path => System.IO.Path.GetRelativePath(clientFolder, path).Replace('\\', '/'))

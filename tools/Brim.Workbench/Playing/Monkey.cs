@@ -7,6 +7,7 @@ using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
 using Brim.Harness;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Playing;
 
@@ -98,7 +99,7 @@ internal sealed class Monkey(int seed, int steps, int checkEvery, DirectoryInfo 
         {
             lockedFor = UIManager.Existing is { IsLocked: true } ? lockedFor + game.FrameSeconds : 0;
             if (lockedFor > LongestLock)
-                throw new DeadEndException($"The screen has been locked for {LongestLock} seconds.");
+                throw new DeadEndException(Invariant($"The screen has been locked for {LongestLock} seconds."));
         };
     }
 

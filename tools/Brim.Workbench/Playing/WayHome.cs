@@ -12,6 +12,7 @@ using Brim.Client.UI.Windows;
 using Brim.Harness;
 using Brim.Platform.Scenes;
 using Brim.Platform.UI;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Playing;
 
@@ -73,7 +74,7 @@ internal sealed class WayHome(HeadlessGame game)
             if (acts == MostActs)
                 throw new DeadEndException($"The map is not reached in {MostActs} acts.");
             if (!game.TryRunUntil(() => IsHome || !IsBusy, LongestWait))
-                throw new DeadEndException($"The game stays busy for {LongestWait} seconds.");
+                throw new DeadEndException(Invariant($"The game stays busy for {LongestWait} seconds."));
             if (IsHome)
                 break;
 

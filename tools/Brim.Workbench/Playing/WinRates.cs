@@ -3,6 +3,7 @@ using Brim.Client.Core.Model;
 using Brim.Client.Match3;
 using Brim.Client.Match3.Rules;
 using Brim.Client.UI.Tutorials;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Playing;
 
@@ -31,7 +32,8 @@ internal sealed record Band(string Name, int Least, int Most, Func<PlayedDate, b
         var dates = played.Where(Covers).ToList();
         var percent = 100.0 * dates.Count(date => date.IsWin) / dates.Count;
         var holds = percent >= Least && percent <= Most;
-        return ($"{Name}: {percent:0}% of {dates.Count} won, {(holds ? "within" : "OUTSIDE")} {Least} to {Most}%", holds);
+        var within = holds ? "within" : "OUTSIDE";
+        return (Invariant($"{Name}: {percent:0}% of {dates.Count} won, {within} {Least} to {Most}%"), holds);
     }
 }
 

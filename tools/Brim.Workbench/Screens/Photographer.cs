@@ -4,6 +4,7 @@ using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
 using Brim.Platform.Text;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Screens;
 
@@ -72,6 +73,6 @@ internal sealed class Photographer(string tour, string language, Size window, Di
 
     private static string? FaultOf(Label label) =>
         label.HasMissingGlyphs ? "has a character that no font has"
-        : label.Overflows ? $"leaves its box of {label.Owner.Width:0} by {label.Owner.Height:0}"
+        : label.Overflows ? Invariant($"leaves its box of {label.Owner.Width:0} by {label.Owner.Height:0}")
         : null;
 }

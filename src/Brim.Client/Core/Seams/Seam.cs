@@ -2,7 +2,7 @@ namespace Brim.Client.Core.Seams;
 
 /// <summary>
 /// The feature that answers one of Core's interfaces. Core names no feature: what it needs of one it asks through an interface
-/// of its own, and the feature registers its answer as the start-up registers the features, before anything asks.
+/// of its own, and the feature registers its answer when the host registers the features, before anything asks.
 /// </summary>
 public static class Seam<T> where T : class
 {

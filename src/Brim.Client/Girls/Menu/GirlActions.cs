@@ -15,9 +15,9 @@ public static class GirlActions
         if (gift is not { CurrencyCostType: CurrencyType.Hard, Owned: false })
             return;
 
-        // The price is asked again after the bank, where a promotion may have ended.
-        new Spending(CurrencyType.Hard, () => Prices.Discounted(CurrencyType.Hard, gift.CurrencyCostValue))
+        new Spending(CurrencyType.Hard, gift.CurrencyCostValue)
         {
+            Charging = Charging.Discounted,
             BankWeight = bankWeight,
             IsWanted = () => !gift.Owned,
             Sound = "gift",

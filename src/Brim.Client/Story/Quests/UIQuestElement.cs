@@ -49,13 +49,15 @@ public sealed partial class UIQuestElement : View
                 || current.CompleteState != QuestCompleteState.InProgress)
                 return;
 
-            var price = Prices.Discounted(CurrencyType.Hard, offer.Cost);
-            new Spending(CurrencyType.Hard, price)
+            new Spending(CurrencyType.Hard, offer.Cost)
             {
-                Charging = Charging.ByServer,
+                Charging = Charging.DiscountedByServer,
                 Send = () => QuestManager.Instance.TakeQuestReward(quest.Id, isForce: true),
-                Report = () => NewServerManager.Instance.SendEvent(
-                    new AnalyticSkipQuestData { quest_id = quest.Id, s_crystals = price }),
+                Report = () => NewServerManager.Instance.SendEvent(new AnalyticSkipQuestData
+                {
+                    quest_id = quest.Id,
+                    s_crystals = Prices.Discounted(CurrencyType.Hard, offer.Cost),
+                }),
                 TellsCost = true,
             }.Make();
         });

@@ -33,6 +33,5 @@ public sealed class UIDialogController : UIBaseController<UIDialogWindow>, IOpen
     {
         base.OnHideWindow();
         SoundManager.Instance.ClearAmbient();
-        Window?.ClearWindow();
     }
 }

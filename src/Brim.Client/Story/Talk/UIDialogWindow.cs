@@ -70,12 +70,6 @@ public sealed partial class UIDialogWindow : UIBaseWindow<UIDialogController>
         RefreshButtons(girl);
     }
 
-    /// <summary>
-    /// Ends what the window heard while shown: the dialog's stages and replicas, the model and the tutorials. Once hidden it
-    /// performs nothing of a dialog that goes on without it.
-    /// </summary>
-    public void ClearWindow() => EndRunningSubscriptions();
-
     /// <summary>The back key never leaves this screen.</summary>
     public override void ShowPreviousWindow()
     {

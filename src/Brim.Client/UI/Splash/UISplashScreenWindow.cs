@@ -1,5 +1,6 @@
 using Brim.Client.UI.Widgets;
 using Brim.Client.UI.Windows;
+using static System.FormattableString;
 
 namespace Brim.Client.UI.Splash;
 
@@ -65,6 +66,6 @@ public sealed partial class UISplashScreenWindow : UIBaseWindow<UISplashScreenCo
     private void ShowProgress(float value)
     {
         progressBar.SetProgress(value);
-        progressBar.SetText($"{Locale.Get("loading")} {value * 100:0}%");
+        progressBar.SetText(Invariant($"{Locale.Get("loading")} {value * 100:0}%"));
     }
 }

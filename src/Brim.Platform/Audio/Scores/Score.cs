@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Brim.Platform.Assets;
 using YamlDotNet.RepresentationModel;
+using static System.FormattableString;
 
 namespace Brim.Platform.Audio.Scores;
 
@@ -37,7 +38,7 @@ internal sealed class Score
         var tail = Loops ? 0 : Tracks.Max(track => track.Tail(Beat));
         Length = root.Find("length")?.Number ?? order.Sum(section => section.Beats) * Beat + tail;
         if (Length is not (> 0 and <= LongestLength))
-            throw root.Fault($"a score lasts more than 0 and at most {LongestLength} seconds");
+            throw root.Fault(Invariant($"a score lasts more than 0 and at most {LongestLength} seconds"));
     }
 
     public bool Loops { get; }
