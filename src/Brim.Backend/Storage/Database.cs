@@ -360,9 +360,9 @@ public sealed class Database : IDisposable
 
     private StorageException Unchecked(Exception cause)
     {
-        var megabytes = Math.Ceiling((new FileInfo(FilePath).Length + new FileInfo(JournalPath).Length) / 1_048_576.0);
+        var megabytes = (long)Math.Ceiling((new FileInfo(FilePath).Length + new FileInfo(JournalPath).Length) / 1_048_576.0);
         var advice = DiskTroubles.Of(cause) == DiskTrouble.Full
-            ? $"Free at least {megabytes:0} MB on its disk and start again"
+            ? $"Free at least {megabytes} MB on its disk and start again"
             : "Let this user write to that folder and start again";
         return new StorageException($"The saved game at {FilePath} was cut short in a transaction, whose journal {JournalPath} " +
             "must be played into a copy of the save and checked before it is played back, and no copy can be made " +
