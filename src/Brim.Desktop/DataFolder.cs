@@ -52,8 +52,8 @@ internal sealed class DataFolder : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             unwritable = new LaunchException(
-                $"Brim cannot write to its data folder '{directory}': {error.Message.TrimEnd('.')}. Make that folder writable for "
-                + "this user, or start Brim with another data folder, and start again.",
+                $"Brim cannot write to its data folder '{directory}': {error.Message.TrimEnd('.')}. "
+                + "Make that folder writable for this user, or start Brim with another data folder, and start again.",
                 error);
         }
 

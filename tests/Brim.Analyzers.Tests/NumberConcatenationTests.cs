@@ -22,5 +22,6 @@ public sealed class NumberConcatenationTests
     [InlineData("""var sum = 1.5 + 2.0; var t = sum * 2;""")]
     [InlineData("""object o = 1.5; var s = "x" + o;""")]
     [InlineData("""var s = "x" + 'c' + 2L;""")]
-    public async Task Other_joins_and_sums_pass(string statements) => Assert.Empty(await Snippets.Diagnose(new NumberConcatenation(), statements));
+    public async Task Other_joins_and_sums_pass(string statements) =>
+        Assert.Empty(await Snippets.Diagnose(new NumberConcatenation(), statements));
 }
