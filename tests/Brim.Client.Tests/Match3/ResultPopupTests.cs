@@ -97,7 +97,7 @@ public sealed class ResultPopupTests
     }
 
     [Fact]
-    public void Every_keepsake_won_for_the_first_time_is_named_with_what_it_is_for()
+    public void Every_keepsake_won_for_the_first_time_is_named_with_what_it_is_for_said_once()
     {
         using var game = HeadlessGame.Start(Saves.Everything, play => play.Player.Items.Clear());
         var popup = game.StartDate().WinDate().WaitFor<UIMatch3ResultPopup>();
@@ -109,8 +109,10 @@ public sealed class ResultPopupTests
 
         var note = popup.Element("firstItemNote");
         Assert.True(note.IsActiveInScene);
-        Assert.All(firsts, item =>
-            Assert.Contains(Locale.Get(ItemTooltips.PurposeKey(item)), note.Text, StringComparison.Ordinal));
+        Assert.All(firsts, item => Assert.Contains(Locale.Get(item.TitleKey), note.Text, StringComparison.Ordinal));
+        // What many are for is said once, with all their names.
+        Assert.All(firsts.Select(ItemTooltips.PurposeKey).Distinct(), purpose =>
+            Assert.Single(note.Text.Split('\n'), line => line.EndsWith(Locale.Get(purpose), StringComparison.Ordinal)));
     }
 
     [Fact]

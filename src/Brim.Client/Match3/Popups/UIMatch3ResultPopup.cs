@@ -70,20 +70,25 @@ public sealed partial class UIMatch3ResultPopup : MatchResultPopup
         rewards.Add(berries);
     }
 
-    // What the player has never had before is named, with what it is for: all that the player has is what was just won.
+    // What the player has never had before is named, with what it is for: all that the player has is what was just won. Things
+    // that are for the same are named together, so that the line is said once.
     private void ExplainNewItems()
     {
         var lines = Info.ZoneRewards
             .Select(reward => (reward, item: Store.FindItem(reward.ItemId)))
             .Where(won => won.item is { Type: not (ItemType.SoftCurrency or ItemType.HardCurrency) } item
                 && won.reward.Count > 0 && item.Count == won.reward.Count && ItemTooltips.PurposeKey(item) is not null)
-            .Select(won => Locale.Format(
-                "item_first_time", Locale.Get(won.item!.TitleKey), Locale.Get(ItemTooltips.PurposeKey(won.item))))
+            .Select(won => won.item!)
             .Distinct()
+            .GroupBy(ItemTooltips.PurposeKey)
+            .Select(items => Locale.Format("item_first_time", Names(items), Locale.Get(items.Key)))
             .ToList();
         firstItemNote.Owner.SetActive(lines is not []);
         firstItemNote.Text = string.Join("\n", lines);
     }
+
+    private static string Names(IEnumerable<ItemStaticData> items) =>
+        items.Select(item => Locale.Get(item.TitleKey)).Aggregate((list, next) => Locale.Format("item_list_more", list, next));
 
     private void Say(ReplicType type, Label bubble)
     {
