@@ -2,6 +2,7 @@ using Brim.Client.Shop;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Match3;
 
@@ -29,13 +30,56 @@ public static class DateOffer
             UIBuyEnergyPopup.TryBuyEnergy(offer);
     }
 
-    /// <summary>Offers energy to a player who has too little for a date, and says so.</summary>
-    /// <param name="weight">The weight of the energy's popup.</param>
-    public static void OfferEnergy(int weight = 1)
+    /// <summary>
+    /// What keeps the player from asking <paramref name="girl"/> on a date of <paramref name="mode"/> now, if anything. While a
+    /// lesson runs, nothing keeps an ordinary date.
+    /// </summary>
+    public static DateBar BarTo(GirlStaticData girl, MatchGameMode mode)
     {
-        UIBuyEnergyPopup.TryBuyEnergy(weight: weight);
-        TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("tired_tooltip"));
+        var isSuper = mode == MatchGameMode.SuperGame;
+        if (isSuper && girl.CurrentDate < StaticConsts.MAX_DATE_LEVEL)
+            return DateBar.Locked;
+        if (!isSuper && TutorialManager.Instance.IsTutorialActive)
+            return DateBar.None;
+        return girl.State == GirlState.Tired ? DateBar.Tired : HasEnergy ? DateBar.None : DateBar.NoEnergy;
     }
+
+    /// <summary>
+    /// Tells the player what keeps a date of <paramref name="mode"/> with <paramref name="girl"/>, and offers the energy where
+    /// that is what is missing. An ordinary date names a tired girl only once the lessons are over, and looks at the energy
+    /// before.
+    /// </summary>
+    public static void Explain(GirlStaticData girl, MatchGameMode mode)
+    {
+        var isSuper = mode == MatchGameMode.SuperGame;
+        if (isSuper && girl.CurrentDate < StaticConsts.MAX_DATE_LEVEL)
+            Toast("super_date_locked", StaticConsts.MAX_DATE_LEVEL - girl.CurrentDate);
+        else if (girl.State == GirlState.Tired && (isSuper || TutorialManager.Instance.IsTutorialFullComplete()))
+            Toast("flirt_tired");
+        else if (!HasEnergy)
+            OfferEnergy();
+        else if (!isSuper)
+            MainLogger.Log(LogErrorType.NotCriticalError, "Unexpected behaviour! Date button was inactive by incorrect reason!");
+    }
+
+    /// <summary>
+    /// Runs <paramref name="visit"/>, unless <paramref name="girl"/>'s first talk, which leads straight into a date, is still
+    /// ahead once the lessons are over, and there is too little energy for the date: then the energy is offered.
+    /// </summary>
+    /// <param name="weight">The weight of the energy's popup.</param>
+    public static void IfEnergyToVisit(GirlStaticData girl, Action visit, int weight)
+    {
+        if (!girl.IsFirstDialogFinished && TutorialManager.Instance.IsTutorialFullComplete() && !HasEnergy)
+            OfferEnergy(weight);
+        else
+            visit();
+    }
+
+    /// <summary>
+    /// Takes a date's energy from the model at once, as a talk shows it going when it leads into a date. The server's next
+    /// profile says what holds.
+    /// </summary>
+    public static void TakeEnergy() => MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
 
     /// <summary>
     /// Offers a date with <paramref name="girl"/> in <paramref name="zone"/>; a girl who has had none yet talks first.
@@ -74,7 +118,7 @@ public static class DateOffer
     /// <returns>Whether the date began.</returns>
     public static bool BeginFromTalk(MatchGameMode mode, string resumeAt)
     {
-        MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
+        TakeEnergy();
         if (Match3GameplayManager.Instance.StartGame(mode, resumeAt))
             return true;
 
@@ -120,6 +164,16 @@ public static class DateOffer
                 Make(mode, start, isClosable, weight, clears, before);
         }
     }
+
+    // Offers energy to a player who has too little for a date, and says so.
+    private static void OfferEnergy(int weight = 1)
+    {
+        UIBuyEnergyPopup.TryBuyEnergy(weight: weight);
+        TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("tired_tooltip"));
+    }
+
+    private static void Toast(string key, params ReadOnlySpan<object?> values) =>
+        TooltipManager.Instance.ShowFloatingTooltip(Locale.Format(key, values));
 
     /// <summary>
     /// Whether the last date's result still waits to be saved. Then no date begins, since the server forgets an unpaid match once

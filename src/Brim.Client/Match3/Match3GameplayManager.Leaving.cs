@@ -1,8 +1,6 @@
 using Brim.Client.Girls;
 using Brim.Client.Girls.Gallery;
 using Brim.Client.Match3.Rules;
-using Brim.Client.Story.Dialogs;
-using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
@@ -137,7 +135,7 @@ public sealed partial class Match3GameplayManager
     {
         ForgetMatch();
         UIManager.Instance.HideAllWindows();
-        SubscribeOnce(DialogGameplayManager.Instance.OnDialogEnded, messagesToDisplay);
-        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(dialogStageId));
+        SubscribeOnce(Seam<IDialogs>.Instance.OnDialogEnded, messagesToDisplay);
+        Seam<IDialogs>.Instance.OpenTalk(dialogStageId);
     }
 }

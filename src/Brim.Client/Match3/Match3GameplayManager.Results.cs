@@ -1,5 +1,4 @@
 using Brim.Client.Match3.Popups;
-using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.MainMenu;
@@ -95,12 +94,11 @@ public sealed partial class Match3GameplayManager
         {
             // The first dialog, played again while its date's result waited, goes on after that date; the town's tutorial
             // builds on what it tells.
-            if (kept.ResumeAt is { } resumeAt && UIManager.Instance.CurrentMainController is UIDialogController)
+            if (kept.ResumeAt is { } resumeAt && Seam<IDialogs>.Instance.IsTalking)
             {
                 MainData.Select(girl, MainInterface.Instance.PlayerData.ZonesData.Values
                     .FirstOrDefault(zone => (int)zone.ZoneInfo.Id == kept.ZoneId));
-                UIManager.Instance.HideAllWindows();
-                UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(resumeAt));
+                Seam<IDialogs>.Instance.ShowDialog(resumeAt);
             }
 
             // Her fact, if the date led to one, was told on a screen of its own, which leaves nothing behind it.
@@ -160,7 +158,7 @@ public sealed partial class Match3GameplayManager
         // The town's tutorial builds on the very first date, so that has to be played again.
         Match.IsMatch3Active = false;
         ForgetMatch();
-        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(StaticConsts.FIRST_SCENARIO_DIALOG_ID));
+        Seam<IDialogs>.Instance.OpenTalk(StaticConsts.FIRST_SCENARIO_DIALOG_ID);
     }
 
     private void OnCompleteGame(SRICompleteGame? reply, bool isWin, bool isSuperDating)

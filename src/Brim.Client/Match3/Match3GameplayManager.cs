@@ -1,6 +1,5 @@
 using Brim.Client.Match3.Board;
 using Brim.Client.Match3.Rules;
-using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;

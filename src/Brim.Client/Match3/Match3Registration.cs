@@ -40,7 +40,14 @@ internal static class Match3Registration
 
         public void IfEnergy(Action offer) => DateOffer.IfEnergy(offer);
 
-        public void OfferEnergy(int weight) => DateOffer.OfferEnergy(weight);
+        public DateBar BarTo(GirlStaticData girl, MatchGameMode mode) => DateOffer.BarTo(girl, mode);
+
+        public void Explain(GirlStaticData girl, MatchGameMode mode) => DateOffer.Explain(girl, mode);
+
+        public void IfEnergyToVisit(GirlStaticData girl, Action visit, int weight) =>
+            DateOffer.IfEnergyToVisit(girl, visit, weight);
+
+        public void TakeEnergy() => DateOffer.TakeEnergy();
 
         public void Make(MatchGameMode mode, Action? start, bool isClosable, int? weight, DateClears clears, Action? before) =>
             DateOffer.Make(mode, start, isClosable, weight, clears, before);

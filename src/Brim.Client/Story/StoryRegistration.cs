@@ -57,10 +57,18 @@ internal static class StoryRegistration
 
         public void Init() => DialogGameplayManager.Instance.Init();
 
+        public bool IsTalking => UIManager.Instance.CurrentMainController is UIDialogController;
+
+        public Signal OnDialogEnded => DialogGameplayManager.Instance.OnDialogEnded;
+
         public void ShowDialog(string dialogId)
         {
             UIManager.Instance.HideAllWindows();
-            UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(dialogId));
+            OpenTalk(dialogId);
         }
+
+        public void OpenTalk(string? stageId) => UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(stageId));
+
+        public void OpenFact() => OpenTalk(DialogGameplayManager.OpenFactDialog);
     }
 }

@@ -156,6 +156,38 @@ public sealed class TalkScreenTests
         Assert.True(game.CanPress(game.WaitFor<UIDialogWindow>().Element("dateButton.active")));
     }
 
+    [Theory]
+    [InlineData(20, false, "active", "active")]
+    [InlineData(3, false, "energyLabel", "energyLabel")]
+    [InlineData(20, true, "wait_label", "wait_label")]
+    [InlineData(3, true, "wait_label", "wait_label")]
+    public void Each_face_shows_what_keeps_its_date(int energy, bool isTired, string date, string superDate)
+    {
+        using var game = HeadlessGame.Start(Saves.Everything, play =>
+        {
+            play.Player.Energy = new(energy);
+            if (isTired)
+                play.Player.Girls[1].Energy = new(0);
+        });
+        var window = game.Visit(girl: 1).WaitFor<UIDialogWindow>();
+
+        string[] signs = ["active", "energyLabel", "wait_label"];
+        Assert.Equal([date], signs.Where(sign => window.Element($"dateButton.{sign}").IsActiveInScene));
+        Assert.Equal([superDate], signs.Where(sign => window.Element($"superDateButton.{sign}").IsActiveInScene));
+    }
+
+    [Fact]
+    public void A_random_line_before_a_date_shows_the_energy_going()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).Visit(girl: 1);
+        var energy = Energy;
+
+        Flow.ShowRandomReplic(ReplicType.Match);
+        game.Run(10);
+
+        Assert.Equal(energy - StaticConsts.MATCH_ENERGY_COST, Energy);
+    }
+
     [Fact]
     public void The_outfit_and_super_date_buttons_lead_to_their_screens()
     {

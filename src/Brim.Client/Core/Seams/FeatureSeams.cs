@@ -59,6 +59,12 @@ public interface IMap
     void PrepareZones();
 
     void PrepareGirls();
+
+    /// <summary>The zone that <paramref name="girl"/> is in. One who is nowhere moves to her default zone first.</summary>
+    ZoneData? GetGirlZone(GirlStaticData girl);
+
+    /// <summary>The open zone that shows a girl, if any does.</summary>
+    ZoneData? FindGirlInZone(int girlId);
 }
 
 /// <summary>The quests: their badges, which the profile's import recounts, and the progress that play makes.</summary>
@@ -89,13 +95,30 @@ public interface IDialogDatabase
         OrderedDictionary<int, SRIStaticDataGirl> girls, OrderedDictionary<int, SRIStaticDataDialogStage> stages);
 }
 
-/// <summary>The dialogs, among them the first scenario that a new player is shown.</summary>
+/// <summary>
+/// The dialogs and the talk screen that plays them, by which other features open a talk and wait for its end; among them the
+/// first scenario that a new player is shown.
+/// </summary>
 public interface IDialogs
 {
     void Init();
 
     /// <summary>Shows the dialog <paramref name="dialogId"/> in place of every other window.</summary>
     void ShowDialog(string dialogId);
+
+    /// <summary>
+    /// Opens the talk screen in front of the windows shown, at the stage <paramref name="stageId"/>, or without one for a visit.
+    /// </summary>
+    void OpenTalk(string? stageId);
+
+    /// <summary>Opens the talk screen on the selected girl's fact, in front of the windows shown.</summary>
+    void OpenFact();
+
+    /// <summary>Whether the talk screen is the window in front.</summary>
+    bool IsTalking { get; }
+
+    /// <summary>Raised as a dialog ends.</summary>
+    Signal OnDialogEnded { get; }
 }
 
 /// <summary>The dates' effects, set up when the session opens.</summary>
@@ -108,6 +131,9 @@ public interface IVisualEffects
 public interface IMatch3
 {
     void TechnicalWorkCheck();
+
+    /// <summary>Shows the map, then the photo of the last date, and then runs <paramref name="messagesToDisplay"/>.</summary>
+    void ReturnToMainMenu(Action? messagesToDisplay = null);
 }
 
 /// <summary>A date's result that the last run could not get paid, sent again at start.</summary>

@@ -8,9 +8,25 @@ public enum DateClears
     PopupsAndWindows,
 }
 
+/// <summary>What keeps the player from asking a girl on a date, in the order in which the player is told.</summary>
+public enum DateBar
+{
+    None,
+
+    /// <summary>A super date waits until all her dates are won.</summary>
+    Locked,
+
+    /// <summary>She is too tired.</summary>
+    Tired,
+
+    /// <summary>The player has too little energy.</summary>
+    NoEnergy,
+}
+
 /// <summary>
 /// The offer of a date, which the dates answer, and the one road into a match for every screen that leads into one: the energy
-/// that a date costs, a girl's first talk, the start-match popup, and the match begun once the player takes it.
+/// that a date costs, what keeps a date and the words that tell it, a girl's first talk, the start-match popup, and the match
+/// begun once the player takes it.
 /// </summary>
 public interface IDateOffer
 {
@@ -20,9 +36,30 @@ public interface IDateOffer
     /// <summary>Runs <paramref name="offer"/> now, or once energy has been bought if there is too little for a date.</summary>
     void IfEnergy(Action offer);
 
-    /// <summary>Offers energy to a player who has too little for a date, and says so.</summary>
+    /// <summary>
+    /// What keeps the player from asking <paramref name="girl"/> on a date of <paramref name="mode"/> now, if anything. While a
+    /// lesson runs, nothing keeps an ordinary date.
+    /// </summary>
+    DateBar BarTo(GirlStaticData girl, MatchGameMode mode);
+
+    /// <summary>
+    /// Tells the player what keeps a date of <paramref name="mode"/> with <paramref name="girl"/>, and offers the energy where
+    /// that is what is missing.
+    /// </summary>
+    void Explain(GirlStaticData girl, MatchGameMode mode);
+
+    /// <summary>
+    /// Runs <paramref name="visit"/>, unless <paramref name="girl"/>'s first talk, which leads straight into a date, is still
+    /// ahead once the lessons are over, and there is too little energy for the date: then the energy is offered.
+    /// </summary>
     /// <param name="weight">The weight of the energy's popup.</param>
-    void OfferEnergy(int weight = 1);
+    void IfEnergyToVisit(GirlStaticData girl, Action visit, int weight);
+
+    /// <summary>
+    /// Takes a date's energy from the model at once, as a talk shows it going when it leads into a date. The server's next
+    /// profile says what holds.
+    /// </summary>
+    void TakeEnergy();
 
     /// <summary>Offers a date with the girl and in the zone selected.</summary>
     /// <param name="mode">The kind of date.</param>

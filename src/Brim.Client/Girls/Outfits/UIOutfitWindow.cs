@@ -1,4 +1,3 @@
-using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Figure;
 using Brim.Client.UI.Windows;
@@ -34,8 +33,7 @@ public sealed partial class UIOutfitWindow : UIBaseWindow<UIOutfitController>
         Owner.Add(new ModelFollower(Refresh));
     }
 
-    public override void ShowPreviousWindow() =>
-        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(TalkOpening.Visit);
+    public override void ShowPreviousWindow() => Seam<IDialogs>.Instance.OpenTalk(null);
 
     /// <summary>Shows what she really wears, unless the player is looking at a locked outfit.</summary>
     public override void Refresh()

@@ -1,5 +1,3 @@
-using Brim.Client.Story.Map;
-using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 
@@ -31,10 +29,10 @@ public sealed partial class UINewGirlPopup : UIBasePopup<GirlStaticData>
 
     private void Visit() => VisitGate.IfDownloaded(Info, () =>
     {
-        var (map, mainData) = (MapGameplayManager.Instance, MainInterface.Instance.PlayerData.MainData);
+        var (map, mainData) = (Seam<IMap>.Instance, MainInterface.Instance.PlayerData.MainData);
         mainData.Select(Info, map.FindGirlInZone(Info.Id) ?? map.GetGirlZone(Info));
         UIManager.Instance.HideAllWindows();
-        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(TalkOpening.Visit);
+        Seam<IDialogs>.Instance.OpenTalk(null);
         base.OnConfirm();
     });
 }

@@ -3,7 +3,6 @@ using Brim.Client.UI;
 using Brim.Client.UI.Figure;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
-using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Girls.Visits;
 
@@ -69,19 +68,10 @@ public sealed partial class UIVisitGirlPopup : UIBasePopup<VisitGirlPopupInfo>
             return;
 
         MainData.Select(girl, Info.ZoneData);
-        var needsEnergy = !girl.IsFirstDialogFinished && TutorialManager.Instance.IsTutorialFullComplete();
         if (girl.State == GirlState.NotAvaliable)
-        {
             TooltipManager.Instance.ShowFloatingTooltip(Locale.Format("sleeping_girl_tooltip", Locale.Get(girl.Name)));
-        }
-        else if (needsEnergy && !VisitGate.Dates.HasEnergy)
-        {
-            VisitGate.Dates.OfferEnergy(weight: 2);
-        }
         else
-        {
-            VisitGate.IfDownloaded(girl, OnConfirm);
-        }
+            VisitGate.Dates.IfEnergyToVisit(girl, () => VisitGate.IfDownloaded(girl, OnConfirm), weight: 2);
     }
 
     private void SetupVisitGirl()

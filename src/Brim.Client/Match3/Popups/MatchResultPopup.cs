@@ -1,6 +1,4 @@
 using Brim.Client.Match3.Rules;
-using Brim.Client.Story.Dialogs;
-using Brim.Client.Story.Talk;
 using Brim.Client.UI;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.Popups;
@@ -88,8 +86,8 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
         UIManager.Instance.WindowsAndPopups.Remove(this);
 
         // Made while out of sight, the wait lasts until the talk ends or the popup goes.
-        SubscribeOnce(DialogGameplayManager.Instance.OnDialogEnded, OnTalkEnded);
-        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(DialogGameplayManager.OpenFactDialog));
+        SubscribeOnce(Seam<IDialogs>.Instance.OnDialogEnded, OnTalkEnded);
+        Seam<IDialogs>.Instance.OpenFact();
     }
 
     private void OnTalkEnded()

@@ -1,4 +1,3 @@
-using Brim.Client.Story.Map;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 
@@ -36,7 +35,7 @@ public partial class UILeaveMatchPopup : UIBasePopup<GirlStaticData>
     protected virtual void ShowCompany()
     {
         girlName.SetLocalizationKey(Info.Name);
-        visitGirlImage.ShowZone(MapGameplayManager.Instance.GetGirlZone(Info));
+        visitGirlImage.ShowZone(Seam<IMap>.Instance.GetGirlZone(Info));
         visitGirlGirlTransform.ShowTemplate(Info.Id);
     }
 

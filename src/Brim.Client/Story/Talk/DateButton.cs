@@ -1,18 +1,18 @@
 using Brim.Client.UI;
-using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Story.Talk;
 
-public readonly record struct DateButtonData(bool IsGirlTired, bool HasEnoughEnergy);
+/// <summary>What keeps the date, as the offer decides it.</summary>
+public readonly record struct DateButtonData(DateBar Bar);
 
 /// <summary>Asks her out. While a tutorial runs, nothing stands in its way.</summary>
 public sealed class DateButton : CustomButton<DateButtonData>
 {
     public override void Refresh(DateButtonData data)
     {
-        ShowFace(TutorialManager.Instance.IsTutorialActive || data is { IsGirlTired: false, HasEnoughEnergy: true });
-        wait_label.SetActive(data.IsGirlTired);
-        energyLabel.SetActive(!data.IsGirlTired);
+        ShowFace(data.Bar == DateBar.None);
+        wait_label.SetActive(data.Bar == DateBar.Tired);
+        energyLabel.SetActive(data.Bar == DateBar.NoEnergy);
     }
 
     protected override SceneObject Layout() => Faces("talk_date", "heart", Tone.Teal);

@@ -2,7 +2,8 @@ using Brim.Client.UI;
 
 namespace Brim.Client.Story.Talk;
 
-public readonly record struct SuperdateButtonData(bool IsSuperdateEnabled, bool HasEnoughEnergy, bool IsGirlTired);
+/// <summary>What keeps the super date, as the offer decides it.</summary>
+public readonly record struct SuperdateButtonData(DateBar Bar);
 
 /// <summary>Asks her on a super date, once all her dates are won.</summary>
 public sealed class SuperdateButton : CustomButton<SuperdateButtonData>
@@ -11,10 +12,10 @@ public sealed class SuperdateButton : CustomButton<SuperdateButtonData>
 
     public override void Refresh(SuperdateButtonData data)
     {
-        ShowFace(data is { IsSuperdateEnabled: true, IsGirlTired: false, HasEnoughEnergy: true });
-        @lock.SetActive(!data.IsSuperdateEnabled);
-        wait_label.SetActive(data is { IsSuperdateEnabled: true, IsGirlTired: true });
-        energyLabel.SetActive(data is { IsSuperdateEnabled: true, IsGirlTired: false });
+        ShowFace(data.Bar == DateBar.None);
+        @lock.SetActive(data.Bar == DateBar.Locked);
+        wait_label.SetActive(data.Bar == DateBar.Tired);
+        energyLabel.SetActive(data.Bar == DateBar.NoEnergy);
     }
 
     protected override SceneObject Layout() => Faces("talk_super_date", "star", Tone.Coral, Kit.Icon("lock", 64).As(out @lock));

@@ -5,7 +5,6 @@ using Brim.Client.Shop;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
-using Brim.Client.UI.Tutorials;
 
 namespace Brim.Client.Story.Talk;
 
@@ -45,8 +44,8 @@ public sealed partial class UIDialogWindow
 
     private void BindButtons()
     {
-        dateButton.Initialize(WithGirl(_ => OfferDate()), WithGirl(ExplainNoDate));
-        superDateButton.Initialize(WithGirl(OfferSuperDate), WithGirl(ExplainNoSuperDate));
+        dateButton.Initialize(WithGirl(_ => OfferDate()), WithGirl(girl => Dates.Explain(girl, MatchGameMode.Game)));
+        superDateButton.Initialize(WithGirl(OfferSuperDate), WithGirl(girl => Dates.Explain(girl, MatchGameMode.SuperGame)));
         outfitButtonDSB.Init(WithGirl(ShowOutfits), () => Toast("no_outfits"));
         menuButton.SetClick(WithGirl(girl => Popups.ShowPopup(GirlPopups.GirlMenuPopup, girl, weight: 1)));
         backButton.SetClick(() =>
@@ -64,11 +63,10 @@ public sealed partial class UIDialogWindow
 
     private void RefreshButtons(GirlStaticData girl)
     {
-        var isTired = girl.State == GirlState.Tired;
-        var isSuperdateEnabled = girl.CurrentDate >= StaticConsts.MAX_DATE_LEVEL;
-        dateButton.Refresh(new DateButtonData(isTired, Dates.HasEnergy));
-        superDateButton.Refresh(new SuperdateButtonData(isSuperdateEnabled, Dates.HasEnergy, isTired));
-        superdateLock.SetActive(!isSuperdateEnabled);
+        var superBar = Dates.BarTo(girl, MatchGameMode.SuperGame);
+        dateButton.Refresh(new DateButtonData(Dates.BarTo(girl, MatchGameMode.Game)));
+        superDateButton.Refresh(new SuperdateButtonData(superBar));
+        superdateLock.SetActive(superBar == DateBar.Locked);
 
         var hasChoice = girl.CurrentOutfit is { Type: not OutfitType.MAIN }
             || girl.Outfits.Count(outfit => outfit.IsAvailable) > 1;
@@ -84,26 +82,6 @@ public sealed partial class UIDialogWindow
             matchMode = MatchGameMode.SuperGame;
             BlockInputWhileReplica();
         }));
-
-    private static void ExplainNoDate(GirlStaticData girl)
-    {
-        if (girl.State == GirlState.Tired && TutorialManager.Instance.IsTutorialFullComplete())
-            Toast("flirt_tired");
-        else if (Dates.HasEnergy)
-            MainLogger.Log(LogErrorType.NotCriticalError, "Unexpected behaviour! Date button was inactive by incorrect reason!");
-        else
-            Dates.OfferEnergy();
-    }
-
-    private static void ExplainNoSuperDate(GirlStaticData girl)
-    {
-        if (girl.CurrentDate < StaticConsts.MAX_DATE_LEVEL)
-            Toast("super_date_locked", StaticConsts.MAX_DATE_LEVEL - girl.CurrentDate);
-        else if (girl.State == GirlState.Tired)
-            Toast("flirt_tired");
-        else if (!Dates.HasEnergy)
-            Dates.OfferEnergy();
-    }
 
     private static void ShowOutfits(GirlStaticData girl) =>
         UIManager.Instance.ShowWindow<UIOutfitController, GirlStaticData>(girl);

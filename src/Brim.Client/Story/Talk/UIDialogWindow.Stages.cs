@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brim.Client.Match3;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.UI;
 using Brim.Client.UI.Figure;
@@ -83,7 +82,7 @@ public sealed partial class UIDialogWindow
                 break;
             case (StageType.ToMap, _):
                 Flow.EndCurrentDialog();
-                Match3GameplayManager.Instance.ReturnToMainMenu();
+                Seam<IMatch3>.Instance.ReturnToMainMenu();
                 break;
         }
     }
@@ -261,7 +260,7 @@ public sealed partial class UIDialogWindow
         if (replica.Type == ReplicType.End)
             GoToMap();
         else if (replica.Type == ReplicType.Match)
-            MainData.EnergyCount -= StaticConsts.MATCH_ENERGY_COST;
+            Dates.TakeEnergy();
         onReplicaComplete.Invoke(replica);
     }
 

@@ -1,4 +1,3 @@
-using Brim.Client.Story.Dialogs;
 using Brim.Client.UI;
 
 namespace Brim.Client.Story.Talk;

@@ -1,4 +1,4 @@
-namespace Brim.Client.Story.Dialogs;
+namespace Brim.Client.UI;
 
 /// <summary>Where a speech bubble is in showing its line.</summary>
 public enum PrintingState
