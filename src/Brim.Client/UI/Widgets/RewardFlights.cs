@@ -1,3 +1,5 @@
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.UI.Widgets;
 
 /// <summary>
@@ -105,7 +107,10 @@ public sealed class RewardFlights : Singleton<RewardFlights>
 
     private SceneObject? Bag => bags.LastOrDefault(bag => bag.IsActiveInScene);
 
-    internal SceneObject? TallyPlace => tallyPlaces.LastOrDefault(place => place.IsActiveInScene);
+    // A screen's place is its own: a popup over it keeps its tallies at the foot, clear of the popup's header.
+    internal SceneObject? TallyPlace => UIPopupManager.Instance.CurrentPopups is []
+        ? tallyPlaces.LastOrDefault(place => place.IsActiveInScene)
+        : null;
 
     private static float Landing(int icons) => PopSeconds + (icons - 1) * Stagger + FlightSeconds;
 
