@@ -25,14 +25,17 @@ public static class DesktopGame
     public static void Play(LaunchOptions options, Action<Engine>? afterFrame = null, HttpMessageHandler? network = null)
     {
         using var signals = new QuitSignals();
-        using var folder = new DataFolder(options.DataDirectory);
+        // A folder that cannot be written is told in the window as a save that cannot be used is, from a folder of this run.
+        using var folder = DataFolder.Open(options.DataDirectory, out var unwritable);
         CompileAhead(folder);
         var installation = new Installation(folder, options);
-        using var backend = installation.Settings.ContentServer == "" ? new OwnBackend(folder, installation.Assets) : null;
+        using var backend = installation.Settings.ContentServer == "" && !folder.IsStandIn
+            ? new OwnBackend(folder, installation.Assets)
+            : null;
         // Not before the settings are read, which would wait for the same code to be compiled, and after the backend has begun,
         // whose start is longer.
         _ = Task.Run(WireJson.Warm);
-        using var log = new LogWriter(folder.PathOf("logs/game.log"), EngineOptions.WallClock);
+        using var log = new LogWriter(folder.IsStandIn ? null : folder.PathOf("logs/game.log"), EngineOptions.WallClock);
         using var engine = new Engine(new EngineOptions
         {
             DataDirectory = folder.Root,
@@ -44,14 +47,16 @@ public static class DesktopGame
         });
         // The catalogue is read while the window opens, rather than waited for before the first screen.
         MainInterface.ReadBuiltInAhead();
-        using var window = new GameWindow(options.Window);
+        using var window = OpenWindow(options, unwritable);
         using var speaker = new Speaker(engine.Audio);
         var loop = new FrameLoop(window, engine) { OnCloseRequested = () => NewServerManager.Instance.RequestClose(engine.Quit) };
 
         Log.Info($"Brim {engine.Device.AppVersion}, drawing {(window.IsAccelerated ? "with GL" : "on the CPU")}");
         WindowIcon.Show(window);
         MainInterface.Instance.Init();
-        LaunchException? stop = null;
+        var stop = unwritable;
+        if (unwritable is not null)
+            MainInterface.Instance.CannotStart(unwritable.Message);
         while (!engine.HasQuit)
         {
             stop ??= Announce(backend, engine);
@@ -71,6 +76,21 @@ public static class DesktopGame
         engine.Preferences.Save();
         if (stop is not null)
             throw stop;
+    }
+
+    /// <exception cref="LaunchException">
+    /// There is no window to be had; where the data folder cannot be written either, that is what is told.
+    /// </exception>
+    private static GameWindow OpenWindow(LaunchOptions options, LaunchException? unwritable)
+    {
+        try
+        {
+            return new GameWindow(options.Window);
+        }
+        catch (LaunchException) when (unwritable is not null)
+        {
+            throw unwritable;
+        }
     }
 
     /// <returns>Why the game's own backend could not start, which the game then shows and logs before it ends.</returns>

@@ -34,7 +34,13 @@ public sealed class Engine : IDisposable
         Input = new Input(this);
         Http = new Http(Clock, Options.HttpHandler);
         AtomicFile.SweepDrafts(Options.DataDirectory);
-        Preferences = new Preferences(DataPath("preferences.json"));
+        var preferences = DataPath("preferences.json");
+
+        // What the game keeps says who plays, so only the player may look into its folder: one that holds its preferences,
+        // for a folder that was there before the game came may be one that others share.
+        if (Options.DataDirectory is { } folder && AtomicFile.Exists(preferences!))
+            OwnerOnly.Keep(folder);
+        Preferences = new Preferences(preferences);
         ErrorReporter = new ErrorReporter(DataPath("logs/error-reports.jsonl"), Http, Clock);
     }
 

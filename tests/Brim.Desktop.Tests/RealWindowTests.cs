@@ -97,11 +97,27 @@ public sealed class RealWindowTests : IDisposable
         AssertRefused(game, complaint);
     }
 
-    [Fact]
-    public void An_unwritable_data_folder_ends_with_one_line()
+    // Without a screen it can only be said on standard error.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_unwritable_data_folder_is_told_in_the_window_and_ends_with_one_line(bool hasScreen)
     {
-        using var game = new GameProcess(screen: null, "--data-dir", "/dev/null/brim");
-        AssertRefused(game, "Cannot write to the data folder");
+        const string complaint = "Brim cannot write to its data folder '/dev/null/brim'";
+        using var screen = hasScreen ? new VirtualScreen() : null;
+        using var game = new GameProcess(screen, "--data-dir", "/dev/null/brim");
+        if (!hasScreen)
+        {
+            AssertRefused(game, complaint);
+            return;
+        }
+
+        // The line that the window shows is the one that is logged as it is shown.
+        screen!.TakeWindow("Brim");
+        game.WaitForLog($"Error   {complaint}");
+
+        Assert.Equal(1, game.Terminate());
+        Assert.StartsWith($"brim: {complaint}", game.Output.Last(), StringComparison.Ordinal);
     }
 
     private static void AssertRefused(GameProcess game, string complaint)

@@ -59,8 +59,8 @@ internal static partial class WebServer
             else if (DiskTroubles.Of(error) is { } trouble)
             {
                 // Not the maintenance status, which tells the client to wait rather than to keep what it sent.
-                onFault(new StorageException($"A save could not be written ({trouble.Code()}): {error.Message}", error));
-                var unsaved = new StoreError { message = trouble.Describe(error), reason = trouble.Code() };
+                onFault(new StorageException($"A save could not be written ({trouble.Code(error)}): {error.Message}", error));
+                var unsaved = new StoreError { message = trouble.Describe(error), reason = trouble.Code(error) };
                 await http.Reply(unsaved, StatusCodes.Status507InsufficientStorage);
             }
             else if (error is not OperationCanceledException && !http.RequestAborted.IsCancellationRequested)

@@ -303,11 +303,38 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// Plays the journal that a kill left into a copy of the save and checks what comes of it, so that a save that turns out
-    /// not to be usable is left as it was, with its journal.
+    /// not to be usable is left as it was, with its journal. A disk too full for the copy beside the save may still have room
+    /// in the system's folder for temporary files; where neither has, the journal is not played unchecked, and the start stops.
     /// </summary>
     private void Try()
     {
-        var trial = FilePath + TrialEnding;
+        if (TryAs(FilePath + TrialEnding) is not { } refusal)
+            return;
+
+        string? elsewhere = null;
+        try
+        {
+            // A folder that only this user may enter, as the save's own is.
+            elsewhere = Directory.CreateTempSubdirectory("brim-trial-").FullName;
+            if (TryAs(Path.Combine(elsewhere, FileName + TrialEnding)) is null)
+                return;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // It has no room either.
+        }
+        finally
+        {
+            if (elsewhere is not null)
+                DeleteFolder(elsewhere);
+        }
+
+        throw Unchecked(refusal);
+    }
+
+    /// <returns>Why the copy could not be made; nothing once it has been made and has passed.</returns>
+    private Exception? TryAs(string trial)
+    {
         try
         {
             File.Copy(FilePath, trial, overwrite: true);
@@ -315,31 +342,58 @@ public sealed class Database : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            DeleteTrial();
-            throw Unwritable(Path.GetDirectoryName(FilePath)!, error);
+            DeleteTrial(trial);
+            return error;
         }
 
         try
         {
             using var copy = new Database(null, trial, copies, check);
             copy.Ready();
+            return null;
         }
         finally
         {
-            DeleteTrial();
+            DeleteTrial(trial);
         }
     }
 
-    private void DeleteTrial()
+    private StorageException Unchecked(Exception cause)
+    {
+        var megabytes = Math.Ceiling((new FileInfo(FilePath).Length + new FileInfo(JournalPath).Length) / 1_048_576.0);
+        var advice = DiskTroubles.Of(cause) == DiskTrouble.Full
+            ? $"Free at least {megabytes:0} MB on its disk and start again"
+            : "Let this user write to that folder and start again";
+        return new StorageException($"The saved game at {FilePath} was cut short in a transaction, whose journal {JournalPath} " +
+            "must be played into a copy of the save and checked before it is played back, and no copy can be made " +
+            $"({cause.Message.TrimEnd('.')}). {advice}; the save and its journal are left as they are.", cause);
+    }
+
+    private void DeleteTrial() => DeleteTrial(FilePath + TrialEnding);
+
+    private static void DeleteTrial(string trial)
     {
         try
         {
-            File.Delete(FilePath + TrialEnding);
-            File.Delete(FilePath + TrialEnding + Journal);
+            File.Delete(trial);
+            File.Delete(trial + Journal);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // The next trial writes over it.
+        }
+    }
+
+    private static void DeleteFolder(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The system clears its folder for temporary files in time.
         }
     }
 

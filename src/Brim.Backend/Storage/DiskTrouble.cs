@@ -47,6 +47,13 @@ public static class DiskTroubles
     /// <summary>The word that the client goes by, whatever the language that it speaks.</summary>
     public static string Code(this DiskTrouble trouble) => trouble == DiskTrouble.Full ? "disk_full" : "disk_unwritable";
 
+    /// <summary>
+    /// As <see cref="Code(DiskTrouble)"/>; but a save that was moved away while the server ran is "save_gone", since only the
+    /// server's own words can say what became of it and what to do.
+    /// </summary>
+    public static string Code(this DiskTrouble trouble, Exception error) =>
+        error is SaveGoneException ? "save_gone" : trouble.Code();
+
     private static bool IsFull(int code) => OperatingSystem.IsWindows()
         ? code is WindowsDiskFull or WindowsHandleDiskFull
         : code is NoSpace or OverQuota;

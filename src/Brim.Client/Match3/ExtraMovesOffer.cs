@@ -43,7 +43,10 @@ public sealed class ExtraMovesOffer(Match3Data match)
         PlayOn(MovesForAdvert);
     }
 
-    /// <summary>The moves are given at once; the reply takes the crystals and raises the next price.</summary>
+    /// <summary>
+    /// The moves are given at once and stay, even if the server refuses the purchase; the reply takes the crystals and raises the
+    /// next price.
+    /// </summary>
     private void Send()
     {
         var (server, power) = (NewServerManager.Instance, match.BuyTurnsPower);

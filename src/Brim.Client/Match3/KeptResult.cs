@@ -10,6 +10,11 @@ namespace Brim.Client.Match3;
 /// a match once and answers a repeat with the same reply, so sending it again is always safe.
 /// </summary>
 /// <param name="ResumeAt">Where the dialog that led to the date goes on once the result is paid: a first date's dialog.</param>
+/// <param name="IsPaid">
+/// The server has paid it, and its win has been counted. A first date's result is kept so until the player has seen it,
+/// since the dialog goes on from there, and a start after a kill shows it again, with what it <paramref name="Won"/>.
+/// </param>
+/// <param name="Won">What the server paid for it.</param>
 public sealed record KeptResult(
     string MatchId,
     int GirlId,
@@ -18,7 +23,9 @@ public sealed record KeptResult(
     bool IsSuperDating,
     int PuzzleScore,
     MatchGameMode Mode,
-    string? ResumeAt = null)
+    string? ResumeAt = null,
+    bool IsPaid = false,
+    SRICompleteGame? Won = null)
 {
     private const string FileName = "pending/date_result.json";
 
@@ -54,7 +61,10 @@ public sealed record KeptResult(
         NewServerManager.Instance
             .CompleteGame(MatchId, GirlId, ZoneId, IsWin, IsSuperDating, PuzzleScore, onRefused: Refuse, callback: (won, _, _) =>
             {
-                Forget();
+                if (ResumeAt is null)
+                    Forget();
+                else
+                    KeepUntilShown(won);
                 paid(won);
             })
             .OnFailedTell(() =>
@@ -129,6 +139,17 @@ public sealed record KeptResult(
         Match3GameplayManager.Instance.ShowLateResult(kept, won);
     }
 
+    /// <summary>The player has seen the first date's result that was kept until then, and the dialog goes on.</summary>
+    public static void Shown()
+    {
+        if (!Courier.IsUnshown)
+            return;
+
+        Courier.IsUnshown = false;
+        if (FilePath is { } path && !TryOverwrite(path, []))
+            Log.Guard(() => AtomicFile.Delete(path));
+    }
+
     /// <summary>Whether a first date's result was paid and is yet to be shown, over the dialog that goes on after it.</summary>
     public static bool IsFirstDatePaid => Courier.Paid is ({ ResumeAt: not null }, _);
 
@@ -155,8 +176,15 @@ public sealed record KeptResult(
         try
         {
             // Blank, it is only the room taken for a result.
-            if (AtomicFile.ReadText(path) is var text && !string.IsNullOrWhiteSpace(text))
-                (Courier.Kept, Courier.IsOnDisk) = (WireJson.Read<KeptResult>(text), true);
+            if (AtomicFile.ReadText(path) is var text && !string.IsNullOrWhiteSpace(text)
+                && WireJson.Read<KeptResult>(text) is { } kept)
+            {
+                // Paid before the kill, it is shown as it was paid, and not sent or counted again.
+                if (kept.IsPaid)
+                    (Courier.Paid, Courier.IsUnshown) = ((kept, kept.Won), true);
+                else
+                    (Courier.Kept, Courier.IsOnDisk) = (kept, true);
+            }
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -222,6 +250,34 @@ public sealed record KeptResult(
         }
     }
 
+    /// <summary>A first date's result is paid, and kept on the device as paid until the player has seen it.</summary>
+    private void KeepUntilShown(SRICompleteGame? won)
+    {
+        if (Courier.Kept != this || FilePath is not { } path)
+        {
+            Forget();
+            return;
+        }
+
+        var content = JsonSerializer.SerializeToUtf8Bytes(this with { IsPaid = true, Won = won }, WireJson.Options);
+        try
+        {
+            AtomicFile.Write(path, content);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!TryOverwrite(path, content))
+            {
+                MainLogger.Log(LogErrorType.Warning,
+                    $"The paid result of match {MatchId} cannot be kept until it is shown: {error.Message}");
+                Forget();
+                return;
+            }
+        }
+
+        (Courier.Kept, Courier.IsSending, Courier.IsUnshown) = (null, false, true);
+    }
+
     private static bool TryOverwrite(string path, ReadOnlySpan<byte> content)
     {
         try
@@ -268,6 +324,9 @@ public sealed record KeptResult(
         public bool IsOnDisk { get; set; }
 
         public bool IsPutOff { get; set; }
+
+        /// <summary>A paid first date's result is on the device until the player has seen it.</summary>
+        public bool IsUnshown { get; set; }
 
         /// <summary>Where a kept result that could not be read was put, until the player has been told.</summary>
         public string? SetAsideAs { get; set; }

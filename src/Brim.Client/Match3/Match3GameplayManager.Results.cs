@@ -79,12 +79,13 @@ public sealed partial class Match3GameplayManager
             return;
         }
 
-        if (Tutorials.IsTutorialFullComplete())
+        // One paid before a kill was counted then, and only its showing is left.
+        if (Tutorials.IsTutorialFullComplete() && !kept.IsPaid)
             CountGame();
         if (Store.FindGirl(kept.GirlId) is not { } girl)
             return;
 
-        if (kept.IsWin)
+        if (kept.IsWin && !kept.IsPaid)
             ReportWin(girl, kept.IsSuperDating);
         var response = won ?? new SRICompleteGame();
         var photo = response.photos is [var first, ..] ? Store.FindPhoto(first.photo_id) : null;
@@ -92,6 +93,8 @@ public sealed partial class Match3GameplayManager
             kept.Mode, kept.IsWin, girl, photo?.IconPhotoResId ?? "", RewardRows(response), photo?.Id ?? -1);
         UIPopupManager.Instance.ShowPopup(Match3Popups.Match3ResultPopup, info, weight: 1, _ =>
         {
+            KeptResult.Shown();
+
             // The first dialog, played again while its date's result waited, goes on after that date; the town's tutorial
             // builds on what it tells.
             if (kept.ResumeAt is { } resumeAt && Seam<IDialogs>.Instance.IsTalking)
@@ -190,6 +193,8 @@ public sealed partial class Match3GameplayManager
         var info = new Match3ResultPopupInfo(mode, isWin, girl, newPhoto?.IconPhotoResId ?? "", rewards, newPhoto?.Id ?? -1);
         UIPopupManager.Instance.ShowPopup(Match3Popups.Match3ResultPopup, info, weight: 1, popup =>
         {
+            KeptResult.Shown();
+
             // What the popup showed flies on, the coins to the map's purse and a keepsake to the bag, or to tallies where the
             // date leads back into her talk. The popup is gone, but its cells are where they were.
             var cells = popup.Owner.GetAllInChildren<RewardElement>().ToList();

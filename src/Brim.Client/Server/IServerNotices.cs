@@ -21,8 +21,13 @@ public interface IServerNotices
     /// Tells the player that what they did is kept and will be sent again, and why it could not be saved yet. Returns what
     /// takes the notice down, if it could be shown.
     /// </summary>
+    /// <param name="reason">The server's word for why, which decides what the player reads.</param>
+    /// <param name="words">
+    /// The server's own words, which are told where only the server knows what happened: a save moved away while it ran.
+    /// </param>
     /// <param name="isStarting">The game has not started yet, so nothing of the player's waits, but the start does.</param>
-    Action? ShowUnsaved(string? reason, bool isStarting, Action tryAgain);
+    /// <param name="tryAgain">What the player's asking to try again does.</param>
+    Action? ShowUnsaved(string? reason, string? words, bool isStarting, Action tryAgain);
 
     /// <summary>Tells the player that the server failed on what they did each time, so that it could not be saved.</summary>
     /// <param name="isDateResultKept">A date's result, which is not lost but waits on the device for the next start.</param>

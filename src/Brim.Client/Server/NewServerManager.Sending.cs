@@ -9,9 +9,10 @@ public sealed partial class NewServerManager
     private QueueResolver? queueResolver;
     private Action? closeUnsavedNotice;
     private bool isUnsavedNoticeDue = true;
-    private string? noticedReason;
+    private (string? Reason, string? Words) noticed;
     private bool isCloseAsked;
     private List<PendingAction>? sending;
+    private bool isPressing;
 
     /// <summary>Nothing is waiting to be sent and every reply has been handled.</summary>
     public bool IsIdle => queueResolver is null or { IsEmpty: true } && Transport.IsIdle;
@@ -70,18 +71,20 @@ public sealed partial class NewServerManager
 
     /// <summary>
     /// The server could not save a request, and the queue keeps it. The player is told once, and again only after asking to
-    /// try again, since the queue itself tries again and again; or when the reason changes, which is news to them.
+    /// try again, since the queue itself tries again and again; or when the reason or the server's words change, which is news
+    /// to them.
     /// </summary>
     /// <param name="reason">The server's word for why, which decides what the player reads.</param>
-    internal void NoteUnsaved(string? reason)
+    /// <param name="words">What the server said of it.</param>
+    internal void NoteUnsaved(string? reason, string? words = null)
     {
-        if (!isUnsavedNoticeDue && reason == noticedReason)
+        if (!isUnsavedNoticeDue && (reason, words) == noticed)
             return;
 
         closeUnsavedNotice?.Invoke();
-        (isUnsavedNoticeDue, noticedReason) = (false, reason);
+        (isUnsavedNoticeDue, noticed) = (false, (reason, words));
         var isStarting = Status != ServerManagerStatus.DataLoaded;
-        closeUnsavedNotice = Notices.ShowUnsaved(reason, isStarting, tryAgain: () =>
+        closeUnsavedNotice = Notices.ShowUnsaved(reason, words, isStarting, tryAgain: () =>
         {
             isUnsavedNoticeDue = true;
             queueResolver?.RetryNow();
@@ -253,17 +256,23 @@ public sealed partial class NewServerManager
     /// Runs <paramref name="work"/>, and gives the actions that it sent: for a button that must know when what its press sent
     /// has been answered.
     /// </summary>
-    public IReadOnlyList<PendingAction> Sending(Action work)
+    /// <param name="work">What the press does.</param>
+    /// <param name="isPressed">
+    /// It is done for a press, also where it runs later, as a purchase does after a visit to the bank: its failure is then told
+    /// as a pressed action's is.
+    /// </param>
+    public IReadOnlyList<PendingAction> Sending(Action work, bool isPressed = false)
     {
-        var outer = sending;
+        var (outer, wasPressing) = (sending, isPressing);
         var sent = sending = [];
+        isPressing |= isPressed;
         try
         {
             work();
         }
         finally
         {
-            sending = outer;
+            (sending, isPressing) = (outer, wasPressing);
             outer?.AddRange(sent);
         }
 
@@ -280,7 +289,7 @@ public sealed partial class NewServerManager
         item.request_id ??= UniqueId.New().ToString("N");
         var request = new ServerRequest<TItem> { item = item };
         var path = ServerAddress.ActionPath(item.type);
-        var isPressed = Engine.Current.Input.IsHandling;
+        var isPressed = isPressing || Engine.Current.Input.IsHandling;
         ProcessQueueData? entry = null;
         entry = AddPostToQueue<ServerRequest<TItem>, TResponse>(Session.Token, request, path, OnReply, OnFailed);
         sending?.Add(pending);

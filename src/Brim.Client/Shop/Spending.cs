@@ -147,7 +147,7 @@ public sealed class Spending(CurrencyType currency, Func<int> price)
         IReadOnlyList<PendingAction> sent;
         try
         {
-            sent = NewServerManager.Instance.Sending(press);
+            sent = NewServerManager.Instance.Sending(press, isPressed: true);
         }
         finally
         {

@@ -43,10 +43,11 @@ internal sealed class ServerNotices : IServerNotices
             _ => onClosed(), _ => onClosed(), SortingOrders.Maintenance);
     }
 
-    public Action? ShowUnsaved(string? reason, bool isStarting, Action tryAgain)
+    public Action? ShowUnsaved(string? reason, string? words, bool isStarting, Action tryAgain)
     {
         var description = (reason, isStarting) switch
         {
+            ("save_gone", _) => "unsaved_save_gone",
             ("server_failed", _) => "unsaved_server_failed",
             ("disk_unwritable", true) => "unsaved_start_disk_unwritable",
             ("disk_unwritable", false) => "unsaved_disk_unwritable",
@@ -54,7 +55,9 @@ internal sealed class ServerNotices : IServerNotices
             _ => "unsaved_disk_full",
         };
         var title = isStarting ? "unsaved_start_title" : "unsaved_title";
-        var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get(title), Locale.Get(description),
+        // What became of a save that was moved away, and what to do, only the server can say.
+        var text = reason == "save_gone" && !string.IsNullOrWhiteSpace(words) ? words : Locale.Get(description);
+        var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get(title), text,
             Locale.Get("try_again"), Locale.Get("ok"));
         return Popups.ShowPopup(
             PopupKinds.StandartPopup, info, weight: 1, _ => tryAgain(), order: SortingOrders.ConnectionProblem) is { } popup
@@ -86,6 +89,7 @@ internal sealed class ServerNotices : IServerNotices
         {
             "server_failed" => "unsaved_close_question_server_failed",
             "disk_unwritable" => "unsaved_close_question_disk_unwritable",
+            "save_gone" => "unsaved_close_question_save_gone",
             _ => "unsaved_close_question",
         };
         var info = new StandartPopupInfo(StandartPopupType.DoubleButton, Locale.Get("unsaved_title"),

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using Brim.Platform.Device;
 using Microsoft.Win32.SafeHandles;
 
 namespace Brim.Platform.Assets;
@@ -71,14 +72,14 @@ public sealed class DiskCache(string? folder, long keepsFree = DiskCache.RoomFor
         // A span cannot be taken into the guarded work, so the guard is written out here.
         try
         {
-            Directory.CreateDirectory(folder);
+            OwnerOnly.Folder(folder);
             if (new DriveInfo(folder).AvailableFreeSpace < keepsFree)
                 return;
 
             var draft = Path.Combine(folder, Path.GetRandomFileName() + DraftEnding);
             try
             {
-                using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                using (var file = OwnerOnly.Open(draft, FileMode.CreateNew))
                     file.Write(content);
                 File.Move(draft, Path.Combine(folder, key), overwrite: true);
             }

@@ -15,11 +15,11 @@ public static class AtomicFile
     /// <summary>Leaves either the old content or the whole new one.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        OwnerOnly.Folder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = path + DraftEnding;
         try
         {
-            using (var file = File.Create(draft))
+            using (var file = OwnerOnly.Open(draft, FileMode.Create))
             {
                 file.Write(content);
                 file.Flush(flushToDisk: true);

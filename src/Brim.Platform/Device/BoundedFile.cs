@@ -88,8 +88,8 @@ public sealed class BoundedFile(string path, int maxBytes) : IDisposable
 
     private FileStream Open()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        OwnerOnly.Folder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return OwnerOnly.Open(path, FileMode.Append, FileShare.ReadWrite, bufferSize: 0);
     }
 
     private void Close()

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Brim.Platform.Device;
@@ -63,14 +64,59 @@ public sealed class Preferences : IDisposable
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(file));
             foreach (var (key, value) in document.RootElement.EnumerateObject().Select(entry => (entry.Name, entry.Value)))
-                values[key] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetInt32();
+            {
+                // One value that does not read costs that preference alone, not the language, the cache and the rest.
+                if (ValueOf(value) is { } read)
+                    values[key] = read;
+                else
+                    Log.Warning($"The preference \"{key}\" is dropped: it is neither a text nor a whole number");
+            }
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException
+        catch (Exception error) when (error is JsonException or InvalidOperationException
             or IOException or UnauthorizedAccessException)
         {
             values.Clear();
             Log.Warning($"The preferences were damaged and have been set aside as {AtomicFile.SetAside(file)}");
         }
+    }
+
+    private static object? ValueOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Number => WholeNumber(value.GetRawText()),
+        _ => null,
+    };
+
+    /// <summary>
+    /// A number in any form that JSON has whose value is whole and fits, 1e0 and 1.0 as well as 1. The value is worked out
+    /// from the digits, so that no rounding can make a number whole that is not.
+    /// </summary>
+    private static int? WholeNumber(string number)
+    {
+        const int LongestInteger = 10;
+        var mark = number.IndexOfAny(['e', 'E']);
+        var mantissa = mark < 0 ? number : number[..mark];
+        var point = mantissa.IndexOf('.', StringComparison.Ordinal);
+        var scale = point < 0 ? 0L : point + 1 - mantissa.Length;
+        var digits = mantissa.Replace(".", "", StringComparison.Ordinal).TrimStart('-').TrimStart('0');
+        for (; digits.EndsWith('0'); digits = digits[..^1])
+            scale++;
+
+        if (digits.Length == 0)
+            return 0;
+        var exponent = 0;
+        if (mark >= 0 && !int.TryParse(number.AsSpan(mark + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture,
+            out exponent))
+            return null;
+
+        scale += exponent;
+        if (scale < 0 || digits.Length + scale > LongestInteger)
+            return null;
+        var value = long.Parse(digits, CultureInfo.InvariantCulture);
+        for (; scale > 0; scale--)
+            value *= 10;
+        value = mantissa.StartsWith('-') ? -value : value;
+        return value is >= int.MinValue and <= int.MaxValue ? (int)value : null;
     }
 
     private void Write(string file, Dictionary<string, object> snapshot)

@@ -64,7 +64,8 @@ public sealed class StoreError
 
     /// <summary>
     /// Given when the request could not be kept: "disk_full" or "disk_unwritable" when the server's disk refused it,
-    /// "server_failed" when the server itself failed.
+    /// "save_gone" when its save was moved away meanwhile (the message then says what became of it), "server_failed" when
+    /// the server itself failed.
     /// </summary>
     public string? reason;
 }

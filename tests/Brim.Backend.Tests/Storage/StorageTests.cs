@@ -190,6 +190,7 @@ public sealed class StorageTests : BackendTest
 
     [Theory]
     [InlineData("whole", null)]
+    [InlineData("whole, with no room for a copy beside the save", null)]
     [InlineData("damaged", "was cut short in a transaction whose journal")]
     [InlineData("cut short", "was cut short in a transaction whose journal")]
     [InlineData("beside a damaged save", "is damaged")]
@@ -233,6 +234,10 @@ public sealed class StorageTests : BackendTest
             bytes = bytes[..(bytes.Length / 2)];
         File.WriteAllBytes(journalPath, bytes);
         var files = new[] { killed[Database.FileName], journalPath }.Select(File.ReadAllBytes).ToList();
+
+        // The copy that the journal is checked in is then made elsewhere.
+        if (journal.EndsWith("beside the save", StringComparison.Ordinal))
+            Directory.CreateDirectory(killed[Database.FileName + ".trial"]);
 
         if (complaint is null)
         {
@@ -297,7 +302,7 @@ public sealed class StorageTests : BackendTest
         var (status, body) = Client.Send(Client.ActionPath(ActionName.PurchaseItem), purchase);
 
         var refusal = WireJson.Read<StoreError>(body)!;
-        Assert.Equal((HttpStatusCode.InsufficientStorage, "disk_unwritable"), (status, refusal.reason));
+        Assert.Equal((HttpStatusCode.InsufficientStorage, "save_gone"), (status, refusal.reason));
         var told = how == "deleted" ? "moved or deleted" : "replaced";
         Assert.Contains($"the saved game at {path} was {told} while Brim was running", refusal.message, StringComparison.Ordinal);
         Assert.All(Faults, fault => Assert.IsType<StorageException>(fault));

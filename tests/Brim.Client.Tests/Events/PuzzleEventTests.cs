@@ -46,6 +46,17 @@ public sealed class PuzzleEventTests
     }
 
     [Fact]
+    public void The_log_tells_of_the_event_once_and_names_nobody_on_its_leaderboard()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame).Run(65);
+
+        var names = Standing.Current.rating.Values.Select(row => row.name).Append(StaticData.Data.Profile.Nickname).ToList();
+        Assert.True(names.Count > 2 && names.All(name => name.Length > 0));
+        Assert.Equal(1, game.Log.Count("The puzzle event"));
+        Assert.DoesNotContain(game.Log.Lines, line => names.Any(name => line.Text.Contains(name, StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_fall_is_counted_down_place_by_place_and_the_rows_come_to_rest_around_the_new_place()
     {
         using var game = HeadlessGame.Start(Saves.MidGame, play => play.ScoreInPuzzleEvent(12));

@@ -102,6 +102,20 @@ public sealed class DateTests
     }
 
     [Fact]
+    public void Extra_moves_that_the_server_refuses_stay_and_the_refusal_is_told_once()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.Player.Crystals = 10);
+        game.Log.Allow("Not now");
+        game.Network.Break("buy_extra_turns", Fault.Answer("""{"items":[{"error_message":"Not now."}]}"""), times: 1);
+
+        game.StartDate().UseUpMoves().Press<UIExtraMovesPopup>("buyButton").Run(1);
+
+        Assert.Equal((5, 5, 10), (game.Match.TurnsLeft, game.Match.VisualTurnsLeft, game.Backend.ReadPlayer().Crystals));
+        var notice = Assert.Single(UIPopupManager.Instance.CurrentPopups.OfType<UIInformPopup>());
+        Assert.Equal("action_refused", notice.Info.DescriptionKey);
+    }
+
+    [Fact]
     public void While_a_tutorial_is_pending_running_out_of_moves_counts_as_a_win()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate();

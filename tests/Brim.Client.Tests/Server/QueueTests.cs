@@ -268,6 +268,7 @@ public sealed class QueueTests : IDisposable
     [InlineData(507, "disk_full", "unsaved_close_question")]
     [InlineData(507, "disk_unwritable", "unsaved_close_question_disk_unwritable")]
     [InlineData(500, "server_failed", "unsaved_close_question_server_failed")]
+    [InlineData(507, "save_gone", "unsaved_close_question_save_gone")]
     public void Closing_while_progress_is_held_asks_first_and_closing_again_closes(int status, string reason, string asked)
     {
         var closings = 0;
@@ -288,6 +289,26 @@ public sealed class QueueTests : IDisposable
 
         rig.Server.RequestClose(() => closings++);
         Assert.Equal(2, closings);
+    }
+
+    // Only the server knows what became of a save that was moved away while it ran, and its words change as that does.
+    [Fact]
+    public void A_save_moved_away_is_told_in_the_servers_words_and_told_again_when_they_change()
+    {
+        rig.Wire.On("unlock_zone", """{"message":"It was put back; try again.","reason":"save_gone"}""", 507);
+        rig.Server.UnlockZone(1);
+        rig.RunUntil(() => rig.Errors.Any());
+
+        var notice = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal(
+            (Locale.Get("unsaved_title"), "It was put back; try again."), (notice.Info.TitleText, notice.Info.DescriptionText));
+
+        rig.Wire.On("unlock_zone", """{"message":"It was replaced; put back the copy.","reason":"save_gone"}""", 507);
+        rig.Server.SendHeldNow();
+        rig.RunUntil(() => rig.Errors.Count() == 2);
+        rig.Pass(0);
+        notice = Assert.IsType<UIStandartPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal("It was replaced; put back the copy.", notice.Info.DescriptionText);
     }
 
     [Fact]

@@ -35,6 +35,23 @@ public sealed class EnergyTests
         Assert.Empty(UIPopupManager.Instance.CurrentPopups);
     }
 
+    // The purchase goes out once the bank is left, after the press, and is still the press's.
+    [Fact]
+    public void A_refill_bought_after_the_bank_and_refused_is_told_once_and_taken_back()
+    {
+        using var game = OfferRefill(crystals: 15).Press<UIBuyEnergyPopup>("buyButton");
+        game.Log.Allow("Not now");
+        game.Network.Break("refill_energy", Fault.Answer("""{"items":[{"error_message":"Not now."}]}"""), times: 1);
+
+        game.BuyPack(11).Settle();
+
+        var notice = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
+        Assert.Equal(("action_failed_title", "action_refused"), (notice.Info.TitleKey, notice.Info.DescriptionKey));
+        var (profile, saved) = (StaticData.Data.Profile, game.Backend.ReadPlayer());
+        Assert.Equal((45, 3), (profile.HardCurrency, profile.CurrentEnergy));
+        Assert.Equal((45, 3, 1), (saved.Crystals, saved.Energy.Value, game.Network.Count("refill_energy")));
+    }
+
     [Fact]
     public void Closing_the_offer_or_the_bank_changes_nothing()
     {

@@ -7,6 +7,7 @@ using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
+using Brim.Platform.Scenes;
 using Brim.Platform.Services;
 using Brim.Platform.UI;
 using Brim.Protocol;
@@ -90,6 +91,33 @@ public sealed class PaymentTests : IDisposable
 
         Assert.Equal(charged ? PaymentViewOutcome.Succeeded : PaymentViewOutcome.Failed, told?.Kind);
         AssertBought(charged ? 1 : 0);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_payment_that_cannot_be_looked_up_is_told_as_not_known_until_the_storefront_says(bool hasArrived)
+    {
+        game.Log.Allow("The connection was lost");
+        var view = OpenPayment().Run(0.5f).WaitFor<PaymentView>();
+        var checkout = view.Field<Checkout>("checkout");
+        PaymentViewResult? told = null;
+        checkout.Closed.Add(result => told = result);
+        game.Network.Break("/pay", hasArrived ? Fault.ReplyLost : Fault.Dropped, times: 1);
+        var lookUps = 3;
+        game.Network.Break(request =>
+            request.Matches(StorefrontApi.Payment(checkout.Payment.Id)) && request.Body == "" && lookUps-- > 0
+                ? Fault.Status(502)
+                : null);
+
+        game.Press<PaymentView>("payButton").Run(1);
+
+        Assert.True(view.Field<SceneObject>("unconfirmedMark").IsActive);
+        Assert.Null(told);
+        game.Run(20);
+        Assert.Equal(hasArrived ? PaymentViewOutcome.Succeeded : PaymentViewOutcome.Failed, told?.Kind);
+        Assert.True(lookUps < 0, "the payment was looked up until the storefront answered");
+        AssertBought(hasArrived ? 1 : 0);
     }
 
     [Theory]

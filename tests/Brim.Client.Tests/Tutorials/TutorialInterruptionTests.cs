@@ -1,4 +1,6 @@
 using Brim.Client.Match3;
+using Brim.Client.Match3.Popups;
+using Brim.Client.Story.Talk;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tutorials;
 using Brim.Harness;
@@ -97,6 +99,28 @@ public sealed class TutorialInterruptionTests
 
         player.FinishTutorial();
         Assert.Equal(3, AssertFinished(game).Dates.Won);
+    }
+
+    // The rest of the first dialog pays for an answer, and the town's tutorial builds on it.
+    [Fact]
+    public void A_first_date_killed_on_its_paid_result_shows_it_again_and_its_dialog_goes_on_counting_nothing_twice()
+    {
+        using var played = NewGame();
+        using var killed = NewGame();
+        var (player, again) = (new Newcomer(played), new Newcomer(killed));
+        player.PlayUntil(played.Shows<UIMatch3ResultPopup>);
+        again.PlayUntil(killed.Shows<UIMatch3ResultPopup>);
+
+        killed.Settle().Kill().Restart();
+
+        Assert.NotNull(killed.Find<UIDialogWindow>());
+        Assert.True(killed.Shows<UIMatch3ResultPopup>());
+        player.PlayTo(TutorialStageType.Map0);
+        again.PlayTo(TutorialStageType.Map0);
+        var (whole, interrupted) = (played.Settle().Backend.ReadPlayer(), killed.Settle().Backend.ReadPlayer());
+        Assert.Equal(whole.Coins, interrupted.Coins);
+        Assert.Equal(whole.Quests, interrupted.Quests);
+        Assert.Equal(1, killed.Network.Count(ActionName.CompleteGame));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+using Brim.Platform.Assets;
 using Brim.Platform.Device;
 
 namespace Brim.Platform.Tests.Device;
@@ -36,7 +38,6 @@ public sealed class DeviceTests : IDisposable
     [InlineData("")]
     [InlineData("{\"a\": 1, \"b\": ")]
     [InlineData("[1]")]
-    [InlineData("{\"a\": 1, \"b\": 1.5}")]
     public void Damaged_preferences_are_set_aside(string content)
     {
         var path = Path.Combine(folder.FullName, "preferences.json");
@@ -46,6 +47,26 @@ public sealed class DeviceTests : IDisposable
 
         Assert.False(engine.Preferences.HasKey("a"));
         Assert.Equal(content, File.ReadAllText(path + ".1.damaged"));
+    }
+
+    [Fact]
+    public void A_preference_that_does_not_read_costs_itself_alone()
+    {
+        var path = Path.Combine(folder.FullName, "preferences.json");
+        File.WriteAllText(path, """
+            {"locale": 1e0, "big": 16E+1, "round": 2.50e1, "negative": -3.0, "text": "1.5",
+             "half": 1.5, "tenth": 1e-1, "huge": 1e10, "tiny": 1e-400, "list": [1], "yes": true, "none": null}
+            """);
+
+        using var engine = Start();
+
+        var preferences = engine.Preferences;
+        string[] whole = ["locale", "big", "round", "negative"];
+        Assert.Equal([1, 160, 25, -3], whole.Select(key => preferences.GetInt(key, -1)));
+        Assert.Equal("1.5", preferences.GetString("text"));
+        string[] dropped = ["half", "tenth", "huge", "tiny", "list", "yes", "none"];
+        Assert.All(dropped, key => Assert.False(preferences.HasKey(key)));
+        Assert.Empty(folder.GetFiles("*.damaged"));
     }
 
     [Fact]
@@ -92,6 +113,35 @@ public sealed class DeviceTests : IDisposable
 
         Assert.All(drafts, draft => Assert.False(File.Exists(draft)));
         Assert.All(kept, file => Assert.True(File.Exists(file)));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void What_the_game_writes_only_the_player_may_read()
+    {
+        const UnixFileMode OthersAndGroup = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        var earlier = Path.Combine(folder.FullName, "logs", "game.log");
+        Directory.CreateDirectory(Path.GetDirectoryName(earlier)!);
+        File.WriteAllText(earlier, "a line of an older game\n");
+        File.SetUnixFileMode(earlier, File.GetUnixFileMode(earlier) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        File.WriteAllText(Path.Combine(folder.FullName, "preferences.json"), "{}");
+        folder.UnixFileMode |= UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+
+        using (var engine = Start())
+        {
+            engine.Preferences.SetString("text", "2");
+            engine.Preferences.Save();
+            using var log = new LogWriter(earlier, TimeProvider.System);
+            log.Write(new LogLine(LogSeverity.Info, "a line"));
+            new DiskCache(Path.Combine(folder.FullName, "cache", "rendered")).Write("entry", [1, 2, 3]);
+        }
+
+        var files = folder.GetFiles("*", SearchOption.AllDirectories);
+        Assert.Equal(3, files.Length);
+        Assert.All(files, file => Assert.Equal(UnixFileMode.None, file.UnixFileMode & OthersAndGroup));
+        Assert.All(folder.GetDirectories("*", SearchOption.AllDirectories).Where(each => each.Name != "logs").Append(folder),
+            made => Assert.Equal(UnixFileMode.None, made.UnixFileMode & OthersAndGroup));
     }
 
     [Fact]

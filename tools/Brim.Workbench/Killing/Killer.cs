@@ -255,9 +255,11 @@ internal sealed class Killer(int seed, DirectoryInfo? keep)
         harms[harm] = harms.GetValueOrDefault(harm) + 1;
         var lost = life.LostBecause is { } why ? $"; the pilot was lost: {why}" : "";
         var met = IsInPlay(harm) ? $", having met {Describe(harm)}" : "";
+        var screen = life.ReadyAfter is { } after
+            ? string.Create(CultureInfo.InvariantCulture, $"first screen at {after:0.0} s")
+            : "before the first screen";
         Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"{number,3}  aimed at {aim}, killed {moment} at {age:0.0} s (first screen at {life.ReadyAfter:0.0} s){met}{lost}"));
+            CultureInfo.InvariantCulture, $"{number,3}  aimed at {aim}, killed {moment} at {age:0.0} s ({screen}){met}{lost}"));
         if (!IsInPlay(harm) && harm != Harm.None)
             HarmAfterKill(number, folder, data, server, harm);
     }

@@ -78,9 +78,9 @@ internal sealed class EventProgressImport(StaticData store, SRIProfile sent, Pro
 
     private void ParsePuzzleEventData(SRIProfilePuzzleEvent puzzle)
     {
-        Log.Info(WireJson.Write(puzzle));
-
         var standing = profile.PuzzleEventData;
+        LogIfChanged(standing, puzzle);
+
         standing.isConditoinFulfilled = puzzle.event_id != 0;
         if (!standing.isConditoinFulfilled)
             return;
@@ -101,6 +101,19 @@ internal sealed class EventProgressImport(StaticData store, SRIProfile sent, Pro
         standing.rating =
             puzzle.rating.ConvertByKey((id, row) => new ProfilePuzzleEventBotData(id, row.nickname ?? "", row.score));
         RankPlayer(standing);
+    }
+
+    /// <summary>
+    /// Once for each event that starts or ends, rather than for every profile: the leaderboard holds the player's name, and a
+    /// line each time would push out of the log the lines that explain a failure.
+    /// </summary>
+    private static void LogIfChanged(ProfilePuzzleEventData standing, SRIProfilePuzzleEvent puzzle)
+    {
+        if (puzzle.event_id == 0 || (puzzle.event_id, puzzle.is_active) == (standing.eventId, standing.isActive))
+            return;
+
+        var state = puzzle.is_active ? "on" : "over";
+        Log.Info($"The puzzle event {puzzle.event_id} is {state}, with {puzzle.rating?.Count ?? 0} in its rating");
     }
 
     private void ParseDungeonEventData(OrderedDictionary<int, SRIProfileDungeonEvent> dungeons)

@@ -5,6 +5,9 @@ namespace Brim.Client.Server.Storefront;
 /// <summary>A payment that waits for the player's answer: all that a payment view needs. It closes exactly once.</summary>
 public sealed class Checkout
 {
+    /// <summary>Seconds before a payment whose outcome is not known is asked for again, doubling up to the longest.</summary>
+    private const float FirstWait = 2, LongestWait = 30;
+
     private readonly HttpStorefront storefront;
     private readonly Action<PaymentViewResult> reportToGame;
 
@@ -21,6 +24,14 @@ public sealed class Checkout
 
     /// <summary>The payment failed because the storefront could not save it, so nothing was charged.</summary>
     public bool IsUnsaved { get; private set; }
+
+    /// <summary>
+    /// Raised when neither the payment nor a fetch of it was answered, so that whether the gold was taken is not known yet.
+    /// The payment is then fetched again until it is, and <see cref="Closed"/> follows with what it says.
+    /// </summary>
+    public Signal Unconfirmed { get; } = new();
+
+    public bool IsUnconfirmed { get; private set; }
 
     /// <summary>Gives the gold in the player's wallet, or null when the storefront does not say.</summary>
     public void FetchGold(Action<int?> done) => storefront.FetchWallet(result => done(result.Value?.gold));
@@ -41,7 +52,7 @@ public sealed class Checkout
 
             // The reply was lost or the storefront failed after the request reached it, so the gold may have been taken:
             // the payment itself says.
-            storefront.FetchPayment(Payment.UserId, Payment.Id, fetched => Tell(result, IsPaid(fetched)));
+            Confirm(result, wait: FirstWait);
         });
     }
 
@@ -54,6 +65,31 @@ public sealed class Checkout
         storefront.Cancel(Payment);
         Close(new PaymentViewResult(PaymentViewOutcome.Cancelled, Payment.Id));
     }
+
+    /// <summary>
+    /// Asks the storefront for the payment until it answers: it may have been paid, and the goods delivered with it, so it is
+    /// never told as failed before the storefront says so.
+    /// </summary>
+    private void Confirm(StorefrontResult<Payment> paying, float wait) =>
+        storefront.FetchPayment(Payment.UserId, Payment.Id, fetched =>
+        {
+            if (fetched.Value is not null)
+            {
+                if (IsUnconfirmed)
+                    Log.Info($"The payment {Payment.Id} is confirmed: {fetched.Value.Status}");
+                Tell(paying, IsPaid(fetched));
+                return;
+            }
+
+            if (!IsUnconfirmed)
+            {
+                IsUnconfirmed = true;
+                Log.Warning($"Whether the payment {Payment.Id} went through is not known yet; it is asked for again");
+                Log.Guard(() => Unconfirmed.Invoke());
+            }
+
+            Tween.Delay(wait, () => Confirm(paying, Math.Min(2 * wait, LongestWait)));
+        });
 
     private static string ReasonIn(string refusal) => HttpStorefront.TryRead<StoreError>(refusal)?.message ?? refusal;
 

@@ -117,11 +117,11 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
     // overtaken unlock kept after the income that overtook it was kept must still go first.
     private bool Keep(ProcessQueueData entry, RequestFailure failure)
     {
-        var isUnsaved = failure == RequestFailure.Unsaved;
+        var (isUnsaved, transport) = (failure == RequestFailure.Unsaved, serverManagerDelegate.Transport);
         if (!isUnsaved && !held.Contains(entry))
             return false;
 
-        if (isUnsaved && serverManagerDelegate.Transport.UnsavedReason == "server_failed"
+        if (isUnsaved && transport.UnsavedReason == "server_failed"
             && ++entry.ServerFailures >= ServerFailureAttempts)
         {
             entry.IsGivenUp = true;
@@ -141,7 +141,7 @@ internal sealed class QueueResolver(NewServerManager serverManagerDelegate)
         held.Add(entry);
         heldUntil = Time.UtcNow.AddSeconds(pauseSeconds);
         if (isUnsaved)
-            serverManagerDelegate.NoteUnsaved(serverManagerDelegate.Transport.UnsavedReason);
+            serverManagerDelegate.NoteUnsaved(transport.UnsavedReason, transport.UnsavedWords);
         return true;
     }
 

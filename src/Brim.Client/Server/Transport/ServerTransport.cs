@@ -21,6 +21,9 @@ internal sealed class ServerTransport(NewServerManager server)
     /// <summary>The server's word for why it could not save the request that it last refused so.</summary>
     public string? UnsavedReason { get; private set; }
 
+    /// <summary>The server's own words for it.</summary>
+    public string? UnsavedWords { get; private set; }
+
     public IEnumerator<Wait> ServerGetCoroutineNew<TResponse>(
         string? token, string path, Action<TResponse> callback, Action<RequestFailure>? onFailed = null)
     {
@@ -34,8 +37,9 @@ internal sealed class ServerTransport(NewServerManager server)
     {
         var address = ServerAddress.Of(server.URL, token, path);
         var transfer = Engine.Current.Http.Post(address, WireJson.Write(request)).Within(TimeLimit);
+        // The reply's length, not the reply: a profile holds the player's name and the names on the leaderboard.
         return Receive(transfer, path, callback, onFailed, _ =>
-            $"Json parsing error {ServerAddress.EndpointOf(path)}{Quote(" : ", transfer, path)}");
+            $"Json parsing error {ServerAddress.EndpointOf(path)} : a reply of {transfer.Text.Length} characters");
     }
 
     /// <summary>
@@ -113,7 +117,7 @@ internal sealed class ServerTransport(NewServerManager server)
                 $"The server {verb} {ServerAddress.EndpointOf(path)}: {refusal?.message ?? transfer.Error}");
 
             // The queue tells the player once it holds the request; one that it does not hold is simply not saved.
-            UnsavedReason = refusal?.reason;
+            (UnsavedReason, UnsavedWords) = (refusal?.reason, refusal?.message);
         }
         else if (transfer.Failed)
         {

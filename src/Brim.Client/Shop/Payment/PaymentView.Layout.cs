@@ -8,7 +8,7 @@ public sealed partial class PaymentView
     private Label nameText = null!, priceText = null!, walletText = null!;
     private PackPicture picture = null!;
     private SceneObject contents = null!, shortNotice = null!, actions = null!, paidMark = null!, failedMark = null!,
-        unsavedMark = null!,
+        unsavedMark = null!, unconfirmedMark = null!,
         guard = null!;
 
     protected override SceneObject Layout() =>
@@ -29,7 +29,8 @@ public sealed partial class PaymentView
                     Kit.Button("payment_pay", out payButton, Tone.Gold)).As(out actions),
                 Outcome("done", "payment_paid").As(out paidMark),
                 Outcome("info", "payment_failed").As(out failedMark),
-                Outcome("info", "payment_unsaved").As(out unsavedMark))
+                Outcome("info", "payment_unsaved").As(out unsavedMark),
+                Outcome("info", "payment_unconfirmed").As(out unconfirmedMark))
             .On(Surface.Dusk).Padded(Sizes.Tiny).Placed(Align.Stretch, Align.Center).Margin(Sizes.Small).With(new Entrance()),
             Kit.Catcher().As(out guard))
         .Layered(SortingOrders.Payment);

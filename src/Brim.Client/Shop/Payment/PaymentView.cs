@@ -12,6 +12,7 @@ public sealed partial class PaymentView : View, IClosable
 
     private Checkout checkout = null!;
     private int? wallet;
+    private bool isLeaving;
 
     private int Price => checkout.Payment.Items.Sum(item => item.UnitPrice * item.Quantity);
 
@@ -39,6 +40,7 @@ public sealed partial class PaymentView : View, IClosable
         payButton.Clicked += Pay;
         cancelButton.Clicked += checkout.Cancel;
         Subscribe(checkout.Closed, ShowOutcome);
+        Subscribe(checkout.Unconfirmed, ShowUnconfirmed);
         checkout.FetchGold(ShowWallet);
     }
 
@@ -75,6 +77,14 @@ public sealed partial class PaymentView : View, IClosable
         checkout.Pay();
     }
 
+    // The till closes: the payment is confirmed later, and the goods come then if it went through.
+    private void ShowUnconfirmed()
+    {
+        actions.SetActive(false);
+        unconfirmedMark.SetActive(true);
+        Leave(after: 4f);
+    }
+
     private void ShowOutcome(PaymentViewResult result)
     {
         if (result.Kind == PaymentViewOutcome.Cancelled)
@@ -85,6 +95,7 @@ public sealed partial class PaymentView : View, IClosable
 
         var isPaid = result.Kind == PaymentViewOutcome.Succeeded;
         actions.SetActive(false);
+        unconfirmedMark.SetActive(false);
         (isPaid ? paidMark : checkout.IsUnsaved ? unsavedMark : failedMark).SetActive(true);
         if (isPaid)
         {
@@ -95,6 +106,15 @@ public sealed partial class PaymentView : View, IClosable
         }
 
         // The longer notice of a payment that could not be saved needs the longer time to be read.
-        Owner.FadeTo(0, 0.15f).After(isPaid ? 0.7f : checkout.IsUnsaved ? 4f : 1.6f).Unscaled().OnComplete(Owner.Destroy);
+        Leave(after: isPaid ? 0.7f : checkout.IsUnsaved ? 4f : 1.6f);
+    }
+
+    private void Leave(float after)
+    {
+        if (isLeaving)
+            return;
+
+        isLeaving = true;
+        Owner.FadeTo(0, 0.15f).After(after).Unscaled().OnComplete(Owner.Destroy);
     }
 }
