@@ -1,3 +1,4 @@
+using Brim.Client.Match3.Popups;
 using Brim.Client.UI;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.MainMenu;
@@ -194,15 +195,22 @@ public sealed partial class Match3GameplayManager
         {
             KeptResult.Shown();
 
-            // What the popup showed flies on, the coins to the map's purse and a keepsake to the bag. The popup is gone, but its
-            // cells are where they were.
+            // What the popup showed flies on, the coins to the map's purse and a keepsake to the bag, or to tallies where the
+            // date leads back into her talk. The popup is gone, but its cells are where they were.
             var cells = popup.Owner.GetAllInChildren<RewardElement>().ToList();
             var from = cells.FirstOrDefault()?.Owner.WorldRect.Center ?? Vector2.Zero;
+            var berriesWon = popup.BerriesWon;
             TakeResult(messagesToDisplay);
-            if (mode is MatchGameMode.Game or MatchGameMode.SuperGame)
-                RewardFlights.Instance.Send(CurrencyType.Soft, count, from);
+            RewardFlights.Instance.Send(CurrencyType.Soft, count, from);
             if (!isWin)
                 return;
+
+            // The event's points are counted on no bar: they land on a tally of their own.
+            if (berriesWon is var (berries, berriesFrom))
+            {
+                var score = Store.Profile.PuzzleEventData.playerScore?.score ?? 0;
+                RewardFlights.Instance.SendToTally(UIMatch3ResultPopup.BerryIcon, berries, berriesFrom, Math.Max(score, berries));
+            }
 
             // Every keepsake that the date left behind flies from its own cell.
             foreach (var row in rewards.Where(row => row.ItemId != SoftCurrencyRow))

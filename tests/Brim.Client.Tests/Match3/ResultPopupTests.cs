@@ -97,6 +97,40 @@ public sealed class ResultPopupTests
     }
 
     [Fact]
+    public void Every_keepsake_won_for_the_first_time_is_named_with_what_it_is_for_said_once()
+    {
+        using var game = HeadlessGame.Start(Saves.Everything, play => play.Player.Items.Clear());
+        var popup = game.StartDate().WinDate().WaitFor<UIMatch3ResultPopup>();
+        var firsts = game.Run(2).All<RewardElement>().Select(cell => cell.Item)
+            .OfType<ItemStaticData>()
+            .Where(item => item.Type != ItemType.SoftCurrency && ItemTooltips.PurposeKey(item) is not null)
+            .Distinct().ToList();
+        Assert.True(firsts.Count > 1, "The date should leave more than one new keepsake behind.");
+
+        var note = popup.Element("firstItemNote");
+        Assert.True(note.IsActiveInScene);
+        Assert.All(firsts, item => Assert.Contains(Locale.Get(item.TitleKey), note.Text, StringComparison.Ordinal));
+        // What many are for is said once, with all their names.
+        Assert.All(firsts.Select(ItemTooltips.PurposeKey).Distinct(), purpose =>
+            Assert.Single(note.Text.Split('\n'), line => line.EndsWith(Locale.Get(purpose), StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_events_berries_fly_from_their_cell_to_a_tally_of_the_events_points()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial, play => play.ScoreInPuzzleEvent(12));
+        game.StartDate().Match.Berries = 7;
+        var cell = game.WinDate().Run(2).All<RewardElement>().Last();
+        Assert.Equal("7", cell.Owner.Text);
+
+        game.Press<UIMatch3ResultPopup>("confirmButton");
+
+        var tally = game.WaitFor<ItemTally>(each => each.Icon == UIMatch3ResultPopup.BerryIcon);
+        game.RunUntil(() => tally.Shown == StaticData.Data.Profile.PuzzleEventData.playerScore?.score && !tally.Owner.IsDestroyed,
+            what: "the tally to count up to the event's points");
+    }
+
+    [Fact]
     public void Without_adverts_the_coins_are_doubled_once()
     {
         using var game = HeadlessGame.Start(Saves.AfterTutorial);

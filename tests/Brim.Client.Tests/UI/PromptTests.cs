@@ -55,6 +55,7 @@ public sealed class PromptTests
 
         game.Type<UIFeedbackPopup>("input", "more   gulls please").Press<UIFeedbackPopup>("confirmButton");
         Assert.Equal((true, false), (popup.Element("emailOutline").IsActive, popup.Element("textOutline").IsActive));
+        Assert.Equal(Locale.Get("feedback_email_missing"), game.TextOf<UIFeedbackPopup>("emailObjection"));
 
         game.Type<UIFeedbackPopup>("emailInput", "me@example.org").Press<UIFeedbackPopup>("confirmButton");
         var mail = Assert.Single(Mails(game));
@@ -75,8 +76,11 @@ public sealed class PromptTests
         game.Type<UIFeedbackPopup>("emailInput", "me@example.org").Type<UIFeedbackPopup>("input", "gulls again");
 
         game.Press<UIFeedbackPopup>("confirmButton");
-        Assert.Equal(Locale.Get("feedback_too_short"), game.TextOf<UIFloatingTooltip>("mainText"));
+        Assert.Equal(Locale.Get("feedback_too_short"), game.TextOf<UIFeedbackPopup>("textObjection"));
         Assert.Equal((false, true, 0), (popup.IsDestroyed, popup.Element("textOutline").IsActive, Mails(game).Count()));
+        // It is said under the letter, clear of the address.
+        Assert.False(popup.Element("textObjection").WorldRect.Overlaps(popup.Element("emailInput").WorldRect));
+        Assert.False(game.Shows<UIFloatingTooltip>());
 
         game.Type<UIFeedbackPopup>("input", ", everywhere").Press<UIFeedbackPopup>("confirmButton");
         Assert.StartsWith("gulls again, everywhere\n", Assert.Single(Mails(game)), StringComparison.Ordinal);

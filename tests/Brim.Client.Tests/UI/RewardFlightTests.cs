@@ -1,11 +1,22 @@
 using System.Globalization;
+using System.Text.Json;
 using Brim.Backend;
+using Brim.Backend.GameServer;
+using Brim.Backend.GameServer.Rules;
 using Brim.Backend.GameServer.State;
+using Brim.Client.Core;
 using Brim.Client.Core.Model;
+using Brim.Client.Events.Calendar;
 using Brim.Client.Girls.Menu;
+using Brim.Client.Match3.Popups;
+using Brim.Client.Story.Dialogs;
 using Brim.Client.Story.Quests;
 using Brim.Client.Story.Talk;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
+using Brim.Client.UI.Popups;
+using Brim.Client.UI.Prompts;
 using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Protocol;
@@ -55,14 +66,114 @@ public sealed class RewardFlightTests
         Assert.Empty(game.All<ItemTally>());
     }
 
+    [Fact]
+    public void A_quest_that_brings_a_girl_flies_its_coins_once_the_server_has_sent_them_and_presents_her()
+    {
+        // The shipped world has no such quest: one that brings a girl is given coins too, in a copy of the world.
+        var world = new GameSetup().Content.World;
+        var content = JsonSerializer.Deserialize<SRIStaticData>(
+            JsonSerializer.SerializeToUtf8Bytes(world.Content, WireJson.WithoutNulls), WireJson.WithoutNulls)!;
+        var quest = content.quest.Values.First(each => each.rewards.Values.Any(reward => reward.type == QuestRewardType.Girl));
+        quest.rewards[99] = new() { id = 99, type = QuestRewardType.SoftCurrency, count = 150 };
+        var setup = new GameSetup { Content = new GameSetup().Content.With(world with { Content = content }) };
+        using var game = HeadlessGame.Start(setup, Saves.MidGame,
+            play => play.Player.Quests[quest.id] = new QuestProgress(QuestCompleteState.Complete))
+            .OpenPage(UIMainMenuButtonType.Quest);
+        var purse = game.WaitFor<PurseCounter>(counter => counter.Currency == CurrencyType.Soft);
+        var before = StaticData.Data.Profile.SoftCurrency;
+
+        game.Press(game.WaitFor<UIQuestElement>(row => row.Info.Id == quest.id).Element("takeRewardButton"));
+        game.RunUntil(() => RewardFlights.Instance.InAir(CurrencyType.Soft) > 0, what: "the coins to set off");
+        var shown = Watch(game, () => int.Parse(purse.Owner.Text, CultureInfo.InvariantCulture));
+
+        AssertCountsUp(before, before + 150, shown);
+        Assert.True(UIPopupManager.Instance.IsCurrentPopup(UIpopupType.NewGirlPopup));
+    }
+
+    [Fact]
+    public void The_first_dates_coins_land_on_a_tally_on_her_talk_screen_clear_of_her_lines()
+    {
+        using var game = HeadlessGame.Start(play =>
+        {
+            play.LogIn(clientVersion: null);
+            play.Player.Tutorials.UnionWith(Enum.GetValues<TutorialType>().Where(tutorial => tutorial != TutorialType.None));
+            Saves.PopupsSeen(play);
+        });
+        game.ReadDialog();
+        var before = StaticData.Data.Profile.SoftCurrency;
+        game.WinDate();
+
+        game.Press<UIMatch3ResultPopup>("confirmButton");
+        var tally = game.WaitFor<ItemTally>(each => each.Icon == CurrencyType.Soft.IconId);
+        var shown = Watch(game, () => tally.Owner.IsDestroyed ? null : tally.Shown, whileWatching: () =>
+        {
+            foreach (var bubble in game.All<UIReplicaElement>().Where(each => each.Owner.IsActiveInScene))
+                Assert.False(tally.Owner.WorldRect.Overlaps(bubble.Owner.WorldRect), "The tally lies over her line.");
+        });
+
+        Assert.True(StaticData.Data.Profile.SoftCurrency > before);
+        AssertCountsUp(before, StaticData.Data.Profile.SoftCurrency, shown);
+    }
+
+    [Fact]
+    public void An_answers_coins_fly_from_it_to_a_tally_above_the_answers()
+    {
+        using var game = HeadlessGame.Start(Saves.Everything, play => play.Player.Facts.RemoveWhere(fact => fact.Girl == 1));
+        game.Visit(girl: 1);
+        UIManager.Instance.ShowWindow<UIDialogController, TalkOpening>(new(DialogGameplayManager.OpenFactDialog));
+        var before = StaticData.Data.Profile.SoftCurrency;
+        var answer = game.ReadToQuestion().Answers[0];
+
+        game.Press(answer);
+        var tally = game.WaitFor<ItemTally>(each => each.Icon == CurrencyType.Soft.IconId);
+        Assert.True(tally.Owner.WorldRect.Bottom > answer.Owner.WorldRect.Top);
+        var shown = Watch(game, () => tally.Owner.IsDestroyed ? null : tally.Shown);
+
+        Assert.True(StaticData.Data.Profile.SoftCurrency > before);
+        AssertCountsUp(before, StaticData.Data.Profile.SoftCurrency, shown);
+    }
+
+    [Fact]
+    public void The_calendar_stays_until_its_coins_have_landed_on_the_purse()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame).Press<UIMainMenuWindow>("calendarButton").Run(0.3f);
+        var purse = game.WaitFor<PurseCounter>(counter => counter.Currency == CurrencyType.Soft);
+        var before = StaticData.Data.Profile.SoftCurrency;
+
+        game.WaitFor<UICalendarPopup>().OnClaimDoubleReward(doubled: false);
+        var shown = Watch(game, () => int.Parse(purse.Owner.Text, CultureInfo.InvariantCulture), whileWatching: () =>
+        {
+            if (RewardFlights.Instance.InAir(CurrencyType.Soft) > 0)
+                Assert.True(game.Shows<UICalendarPopup>(), "The calendar went before its coins landed.");
+        });
+
+        AssertCountsUp(before, StaticData.Data.Profile.SoftCurrency, shown);
+        Assert.False(game.Shows<UICalendarPopup>());
+    }
+
+    [Fact]
+    public void The_social_pages_crystals_fly_to_the_purse()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        var purse = game.WaitFor<PurseCounter>(counter => counter.Currency == CurrencyType.Hard);
+        var before = StaticData.Data.Profile.HardCurrency;
+        UIPopupManager.Instance.ShowPopup(PopupKinds.FacebookPromoPopup, weight: 1);
+
+        game.Press<UIFacebookPopup>("confirmButton");
+        var shown = Watch(game, () => int.Parse(purse.Owner.Text, CultureInfo.InvariantCulture));
+
+        AssertCountsUp(before, before + StaticConsts.FACEBOOK_REWARD, shown);
+    }
+
     // What the counter shows on every frame while the flight lasts.
-    private static List<int> Watch(HeadlessGame game, Func<int?> read)
+    private static List<int> Watch(HeadlessGame game, Func<int?> read, Action? whileWatching = null)
     {
         List<int> shown = [];
         for (var frame = 0; frame < 120; frame++)
         {
             if (read() is { } value)
                 shown.Add(value);
+            whileWatching?.Invoke();
             game.Step(1);
         }
 

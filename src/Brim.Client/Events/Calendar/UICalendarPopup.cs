@@ -15,6 +15,9 @@ public sealed class UICalendarPopup : UIBasePopup
     private DailyRewardInfo? currentRewardInfo;
     private Vector2? claimedAt;
 
+    // The counter has counted it in before the calendar goes.
+    private const float AfterLanding = 0.4f;
+
     private static StaticData Store => StaticData.Data;
 
     public override void Init(PopupOpening opening)
@@ -40,7 +43,7 @@ public sealed class UICalendarPopup : UIBasePopup
         });
     }
 
-    /// <summary>Claims the day that is ready, and closes. Only money is ever doubled.</summary>
+    /// <summary>Claims the day that is ready, and closes once what it gave has landed. Only money is ever doubled.</summary>
     public void OnClaimDoubleReward(bool doubled)
     {
         if (currentRewardInfo is not { State: DailyRewardState.ReadyForClaim } day)
@@ -51,8 +54,11 @@ public sealed class UICalendarPopup : UIBasePopup
         Log.Warning("Get TakeDailyReward response from server");
         NewServerManager.Instance.TakeDailyReward(day.Type, day.Count, day.Parameter, day.Day, doubled, () => IntroduceGirl(day));
         SoundManager.Instance.PlaySound("take_money");
-        Credit(day, doubled ? 2 * day.Count : day.Count);
-        OnCancel();
+        var landing = Credit(day, doubled ? 2 * day.Count : day.Count);
+        if (landing > 0)
+            Tween.Delay(landing + AfterLanding, OnCancel).BoundTo(Owner);
+        else
+            OnCancel();
     }
 
     protected override SceneObject Layout() =>
@@ -62,7 +68,8 @@ public sealed class UICalendarPopup : UIBasePopup
                 Kit.Column().As(out lastDayTransform))
             .WithShadowButton(out shadowButton);
 
-    private void Credit(DailyRewardInfo day, int amount)
+    // Answers how long what was won takes to land.
+    private float Credit(DailyRewardInfo day, int amount)
     {
         if (day.IconId is { } icon)
             TooltipManager.Instance.ShowIncomeTooltip(amount, icon);
@@ -75,11 +82,14 @@ public sealed class UICalendarPopup : UIBasePopup
         }
 
         var from = claimedAt ?? Owner.WorldRect.Center;
-        if (day.Type is DailyRewardType.HardCurrency or DailyRewardType.SoftCurrency)
-            RewardFlights.Instance.Send(
-                day.Type == DailyRewardType.HardCurrency ? CurrencyType.Hard : CurrencyType.Soft, amount, from);
-        else if (day is { Type: DailyRewardType.Item, IconId: { } picture })
-            RewardFlights.Instance.SendItem(picture, day.Count, from, held: Store.FindItem(day.Parameter)?.Count);
+        return day switch
+        {
+            { Type: DailyRewardType.HardCurrency } => RewardFlights.Instance.Send(CurrencyType.Hard, amount, from),
+            { Type: DailyRewardType.SoftCurrency } => RewardFlights.Instance.Send(CurrencyType.Soft, amount, from),
+            { Type: DailyRewardType.Item, IconId: { } picture } =>
+                RewardFlights.Instance.SendItem(picture, day.Count, from, held: Store.FindItem(day.Parameter)?.Count),
+            _ => 0,
+        };
     }
 
     private static void IntroduceGirl(DailyRewardInfo day)

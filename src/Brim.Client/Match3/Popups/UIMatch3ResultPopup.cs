@@ -13,6 +13,8 @@ public sealed partial class UIMatch3ResultPopup : MatchResultPopup
     private const string GOLD_LOCAL_KEY = "gold";
     private const string BACK_LOCAL_KEY = "back";
 
+    public const string BerryIcon = "berry_icon";
+
     private bool isReplicaPlayed;
     private RewardElement? berries;
 
@@ -49,33 +51,44 @@ public sealed partial class UIMatch3ResultPopup : MatchResultPopup
 
     public void SetUpHeartsAndStars(GirlStaticData girl) => marks.Show(girl, stars: IsSuperDate);
 
+    /// <summary>The puzzle-event points that the date earned, and where the popup shows them; none when it shows none.</summary>
+    public (int Count, Vector2 From)? BerriesWon => berries is { Owner.IsActive: true } cell
+        ? (Match.Berries, cell.Owner.WorldRect.Center)
+        : null;
+
     public override void SetUpRewardsData(bool isWin)
     {
         base.SetUpRewardsData(isWin);
-        ExplainFirstItem();
+        ExplainNewItems();
+        berries?.SetActive(false);
         if (!isWin || !Store.IsPuzzleEventOn || Match.Berries <= 0)
             return;
 
         berries ??= Create<RewardElement>(rewardTransform);
         berries.SetActive(true);
-        berries.Init("berry_icon", Match.Berries, "berry_item_title", "berry_item_use");
+        berries.Init(BerryIcon, Match.Berries, "berry_item_title", "berry_item_use");
         rewards.Add(berries);
     }
 
-    // What the player has never had before is named, with what it is for: all that the player has is what was just won.
-    private void ExplainFirstItem()
+    // What the player has never had before is named, with what it is for: all that the player has is what was just won. Things
+    // that are for the same are named together, so that the line is said once.
+    private void ExplainNewItems()
     {
-        var first = Info.ZoneRewards
+        var lines = Info.ZoneRewards
             .Select(reward => (reward, item: Store.FindItem(reward.ItemId)))
-            .FirstOrDefault(won => won.item is { Type: not (ItemType.SoftCurrency or ItemType.HardCurrency) } item
-                && won.reward.Count > 0 && item.Count == won.reward.Count && ItemTooltips.PurposeKey(item) is not null);
-        firstItemNote.Owner.SetActive(first.item is not null);
-        if (first.item is { } item)
-        {
-            var purpose = Locale.Get(ItemTooltips.PurposeKey(item));
-            firstItemNote.Text = Locale.Format("item_first_time", Locale.Get(item.TitleKey), purpose);
-        }
+            .Where(won => won.item is { Type: not (ItemType.SoftCurrency or ItemType.HardCurrency) } item
+                && won.reward.Count > 0 && item.Count == won.reward.Count && ItemTooltips.PurposeKey(item) is not null)
+            .Select(won => won.item!)
+            .Distinct()
+            .GroupBy(ItemTooltips.PurposeKey)
+            .Select(items => Locale.Format("item_first_time", Names(items), Locale.Get(items.Key)))
+            .ToList();
+        firstItemNote.Owner.SetActive(lines is not []);
+        firstItemNote.Text = string.Join("\n", lines);
     }
+
+    private static string Names(IEnumerable<ItemStaticData> items) =>
+        items.Select(item => Locale.Get(item.TitleKey)).Aggregate((list, next) => Locale.Format("item_list_more", list, next));
 
     private void Say(ReplicType type, Label bubble)
     {

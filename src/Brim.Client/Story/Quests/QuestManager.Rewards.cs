@@ -10,8 +10,12 @@ namespace Brim.Client.Story.Quests;
 // Paying a quest out, and presenting what it gave.
 public sealed partial class QuestManager
 {
-    /// <summary>Takes a quest's reward, once. <paramref name="isForce"/> skips an unfinished event quest for crystals.</summary>
-    public void TakeQuestReward(int questId, bool isForce)
+    /// <summary>
+    /// Takes a quest's reward, once. <paramref name="isForce"/> skips an unfinished event quest for crystals.
+    /// <paramref name="paid"/> runs once the rewards are in the model: at once, or, for a quest that brings a girl, when the
+    /// profile has brought them.
+    /// </summary>
+    public void TakeQuestReward(int questId, bool isForce, Action? paid = null)
     {
         if (Store.Quests is [])
             MainLogger.LogFormat(LogErrorType.NotCriticalError, "Quest map does not have quest with id = {0}", questId);
@@ -27,7 +31,7 @@ public sealed partial class QuestManager
         {
             // Nothing local knows of a skip's price or of the new girl, and the next poll may be half a minute away.
             if (isForce || waitsForServer)
-                NewServerManager.Instance.GetProfile();
+                NewServerManager.Instance.GetProfile(waitsForServer ? paid : null);
             if (waitsForServer)
                 Celebrate(quest);
             BeginFollowUp(nextQuestId);
@@ -36,6 +40,7 @@ public sealed partial class QuestManager
         if (!waitsForServer)
         {
             ApplyRewards(quest);
+            paid?.Invoke();
             Celebrate(quest);
         }
     }

@@ -81,18 +81,15 @@ public sealed partial class UIQuestElement : View
         onRewardTaken?.Invoke(pressed.Owner.WorldRect.Center);
         var quest = Info;
         var (coins, items) = IsComplete ? (CoinsAndPlaces(pressed.Owner), ItemsAndPlaces(pressed.Owner)) : ([], []);
-        QuestManager.Instance.TakeQuestReward(quest.Id, isForce: false);
 
-        // They fly once they are in the purse; the row may show another quest by then. A quest that gives a girl is paid by the
-        // server, later.
-        if (quest.CompleteState == QuestCompleteState.CompleteAndTakeReward
-            && !quest.Rewards.Exists(reward => reward.Type == QuestRewardType.Girl))
+        // They fly once they are in the purse, which for a quest that brings a girl is when the server has sent them.
+        QuestManager.Instance.TakeQuestReward(quest.Id, isForce: false, paid: () =>
         {
             foreach (var (currency, count, from) in coins)
                 RewardFlights.Instance.Send(currency, count, from);
             foreach (var (item, icon, count, from) in items)
                 RewardFlights.Instance.SendItem(icon, count, from, held: StaticData.Data.FindItem(item)?.Count);
-        }
+        });
     }
 
     // Items fly from their cells to the bag, where the player finds them.

@@ -8,7 +8,11 @@ namespace Brim.Client.Story.Talk;
 /// <param name="IsCorrect">Whether it pleases her.</param>
 /// <param name="IsFact">Whether it is a question about her.</param>
 /// <param name="QuestionId">The id of her question, or of the fact that the player asks about.</param>
-public sealed record ChosenAnswer(int NextStageId, bool IsCorrect, bool IsFact, int? QuestionId);
+public sealed record ChosenAnswer(int NextStageId, bool IsCorrect, bool IsFact, int? QuestionId)
+{
+    /// <summary>Where the chosen answer's button was, which what it earns flies from.</summary>
+    public Vector2 From { get; init; }
+}
 
 /// <summary>The answers to one question. It reports the chosen one once, a moment after the click.</summary>
 public sealed class UIAnswerGroup : View
@@ -35,7 +39,8 @@ public sealed class UIAnswerGroup : View
             if (index >= offers.Count)
                 continue;
 
-            element.Init(mode, offers[index].Key, offers[index].Answer, OnAnswerButtonClick);
+            element.Init(mode, offers[index].Key, offers[index].Answer,
+                chosen => OnAnswerButtonClick(chosen with { From = element.Owner.WorldRect.Center }));
             element.SetInteractable(true);
             element.ShowFade(isAppear: true, FadeSeconds);
         }

@@ -26,6 +26,8 @@ public sealed partial class UIDialogWindow
             Kit.Area(Stage()).Stretch(bottom: Sizes.Large).With(new Clip()).As(out mask),
             Kit.Area().Touchable(out readButton),
             TopPanel().Placed(y: Align.Start).As(out topPanel),
+            // Under her name, clear of her lines and the answers at the foot.
+            Kit.Point().Pin(0.5f, 1, new Vector2(0, -Sizes.Large - Sizes.Small)).With(new TallyPlace()),
             Kit.Column(
                 Kit.Column(
                     (replicaBubble = new()).Build().Hidden(),

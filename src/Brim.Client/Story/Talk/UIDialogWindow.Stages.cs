@@ -2,6 +2,7 @@ using System.Globalization;
 using Brim.Client.Story.Dialogs;
 using Brim.Client.UI;
 using Brim.Client.UI.Figure;
+using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.Story.Talk;
 
@@ -170,6 +171,7 @@ public sealed partial class UIDialogWindow
 
         var reward = TalkReward.For(answer, girl, StaticData.Data.Consts);
         StaticData.Data.ChangeSoft(reward);
+        RewardFlights.Instance.Send(CurrencyType.Soft, reward, answer.From);
         if (girl.IsFirstDialogFinished)
         {
             NewServerManager.Instance.CompleteDialog(girl, answer.IsCorrect, answer.IsFact, reward, answer.QuestionId);

@@ -1,5 +1,6 @@
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
+using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.UI.Prompts;
 
@@ -18,6 +19,7 @@ public sealed partial class UIFacebookPopup : UIBasePopup
 
     public override void OnConfirm()
     {
+        var from = reward.WorldRect.Center;
         base.OnConfirm();
         Engine.Current.Device.OpenUrl(Engine.Current.Settings.SocialPage);
         MainLogger.Log(LogErrorType.Info, "Facebook window opened");
@@ -28,5 +30,6 @@ public sealed partial class UIFacebookPopup : UIBasePopup
         StaticData.Data.TakeFacebookReward();
         StaticData.Data.ChangeHard(StaticConsts.FACEBOOK_REWARD);
         TooltipManager.Instance.ShowIncomeTooltip(StaticConsts.FACEBOOK_REWARD, StaticConsts.HARD_CURRENCY_RES_ID);
+        RewardFlights.Instance.Send(CurrencyType.Hard, StaticConsts.FACEBOOK_REWARD, from);
     }
 }

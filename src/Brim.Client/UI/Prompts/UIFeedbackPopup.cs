@@ -15,6 +15,11 @@ public sealed partial class UIFeedbackPopup : UIBasePopup
 
     private bool IsTextValid => !string.IsNullOrWhiteSpace(input.Text);
 
+    private string? EmailProblem => IsEmailValid ? null
+        : string.IsNullOrWhiteSpace(emailInput.Text) ? "feedback_email_missing" : "feedback_email_invalid";
+
+    private string? TextProblem => IsTextValid ? null : "feedback_text_missing";
+
     public override void Init(PopupOpening opening)
     {
         base.Init(opening);
@@ -26,14 +31,21 @@ public sealed partial class UIFeedbackPopup : UIBasePopup
         shadowButton.Clicked += OnCancel;
         input.Changed += _ =>
         {
-            Mark(textOutline, IsTextValid);
+            Object(textOutline, textObjection, TextProblem);
             ShowRoomLeft();
         };
-        emailInput.Changed += _ => Mark(emailOutline, IsEmailValid);
+
+        // An address is told off only once the player has left it, not at every letter of it, and cleared once it is good.
+        emailInput.Changed += _ =>
+        {
+            if (IsEmailValid)
+                Object(emailOutline, emailObjection, problem: null);
+            TintConfirm();
+        };
         emailInput.FocusChanged += hasFocus =>
         {
             if (!hasFocus)
-                Mark(emailOutline, IsEmailValid);
+                Object(emailOutline, emailObjection, EmailProblem);
         };
         ShowRoomLeft();
         TintConfirm();
@@ -50,9 +62,13 @@ public sealed partial class UIFeedbackPopup : UIBasePopup
         roomText.Text = Locale.Format("feedback_room_left", left);
     }
 
-    private void Mark(SceneObject outline, bool isValid)
+    // What is wrong is outlined and said in words under the field, where no toast covers the other field.
+    private void Object(SceneObject outline, Label said, string? problem)
     {
-        outline.SetActive(!isValid);
+        outline.SetActive(problem is not null);
+        said.Owner.SetActive(problem is not null);
+        if (problem is not null)
+            said.ShowKey(problem);
         TintConfirm();
     }
 
@@ -62,8 +78,8 @@ public sealed partial class UIFeedbackPopup : UIBasePopup
 
     private void OnConfirmClick()
     {
-        Mark(emailOutline, IsEmailValid);
-        Mark(textOutline, IsTextValid);
+        Object(emailOutline, emailObjection, EmailProblem);
+        Object(textOutline, textObjection, TextProblem);
         if (!IsValidate() || isSending)
             return;
 
@@ -71,8 +87,7 @@ public sealed partial class UIFeedbackPopup : UIBasePopup
         // A word or two would be dropped on the way, so the letter stays open for more, and the player is told so.
         if (!Letters.IsWorthSending(text, Locale.Current))
         {
-            Mark(textOutline, false);
-            TooltipManager.Instance.ShowFloatingTooltip(Locale.Get("feedback_too_short"));
+            Object(textOutline, textObjection, "feedback_too_short");
             return;
         }
 

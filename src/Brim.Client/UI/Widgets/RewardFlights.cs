@@ -1,9 +1,12 @@
+using Brim.Client.UI.Popups;
+
 namespace Brim.Client.UI.Widgets;
 
 /// <summary>
 /// Flies coins and crystals that were won from where they were won to the counter on the top bar that they feed, as a date's
-/// numbers fly to its counters. The counter keeps back what is in the air and counts it in as it lands. Items fly to the bag,
-/// or where no bag is shown to a tally of their own at the foot of the screen.
+/// numbers fly to its counters. The counter keeps back what is in the air and counts it in as it lands. Items fly to the bag.
+/// Where the screen has no such counter or bag, they land on a tally of their own, at the foot of the screen or where the
+/// screen keeps a place for it.
 /// </summary>
 public sealed class RewardFlights : Singleton<RewardFlights>
 {
@@ -20,61 +23,74 @@ public sealed class RewardFlights : Singleton<RewardFlights>
     private readonly Dictionary<CurrencyType, int> inAir = [];
     private readonly List<PurseCounter> counters = [];
     private readonly List<SceneObject> bags = [];
+    private readonly List<SceneObject> tallyPlaces = [];
     private SceneObject? layer, talliesRow;
 
     /// <summary>How much of a currency is still on its way to its counter.</summary>
     public int InAir(CurrencyType currency) => inAir.GetValueOrDefault(currency);
 
     /// <summary>
-    /// Sends <paramref name="amount"/> from a world point to its counter. With no counter on the screen nothing flies, and the
-    /// counters that come show it at once.
+    /// Sends <paramref name="amount"/> from a world point to its counter, or, with no counter on the screen, to a tally that
+    /// counts up to what the player now holds. Answers how long it takes until the last of it has landed.
     /// </summary>
-    public void Send(CurrencyType currency, int amount, Vector2 from)
+    public float Send(CurrencyType currency, int amount, Vector2 from)
     {
-        if (amount <= 0 || Target(currency) is not { } counter)
-            return;
+        if (amount <= 0)
+            return 0;
+
+        var profile = StaticData.Data.Profile;
+        var held = currency == CurrencyType.Soft ? profile.SoftCurrency : profile.HardCurrency;
+        if (Target(currency) is not { } counter)
+            return SendToTally(currency.IconId, amount, from, held);
 
         inAir[currency] = InAir(currency) + amount;
-        var profile = StaticData.Data.Profile;
         foreach (var each in counters.Where(each => each.Currency == currency))
-            each.Show(currency == CurrencyType.Soft ? profile.SoftCurrency : profile.HardCurrency);
+            each.Show(held);
 
         var icons = Math.Min(amount, MostIcons);
         for (var i = 0; i < icons; i++)
             Launch(counter.Icon, currency, amount / icons + (i < amount % icons ? 1 : 0), from + Spread(i), delay: i * Stagger);
+        return Landing(icons);
     }
 
     /// <summary>
     /// Sends items, by the resource of their picture, from a world point to where the player finds them, the bag on the menu
-    /// bar, which bumps as they land. Where no bag is shown, they land on a tally of the item at the foot of the screen, which
-    /// counts up to <paramref name="held"/>, the number that the player now holds; with neither, nothing flies.
+    /// bar, which bumps as they land. Where no bag is shown, they land on a tally of the item, which counts up to
+    /// <paramref name="held"/>, the number that the player now holds; with neither, nothing flies. Answers how long it takes
+    /// until the last has landed.
     /// </summary>
-    public void SendItem(string icon, int count, Vector2 from, int? held = null)
+    public float SendItem(string icon, int count, Vector2 from, int? held = null)
     {
         if (count <= 0)
-            return;
+            return 0;
+        if (Bag is null)
+            return held is { } total ? SendToTally(icon, count, from, total) : 0;
 
-        Action<SceneObject, int> fly;
-        if (Bag is not null)
-            fly = (item, _) => FlyToBag(item);
-        else if (held is { } total && TallyFor(icon, count, total) is var tally)
-            fly = (item, share) => FlyToTally(item, tally, share);
-        else
-            return;
+        return Burst(icon, count, from, (item, _) => FlyToBag(item));
+    }
 
-        var icons = Math.Min(count, MostIcons);
-        for (var i = 0; i < icons; i++)
-        {
-            var (item, share) = (Kit.Picture(out var picture, Sizes.Small), count / icons + (i < count % icons ? 1 : 0));
-            picture.Show(icon);
-            Launch(item, from + Spread(i), i * Stagger, each => fly(each, share));
-        }
+    /// <summary>
+    /// Sends what is counted nowhere else, such as an event's points, to a tally of its own that counts up to
+    /// <paramref name="held"/>. Answers how long it takes until the last has landed.
+    /// </summary>
+    public float SendToTally(string icon, int count, Vector2 from, int held)
+    {
+        if (count <= 0)
+            return 0;
+
+        var tally = TallyFor(icon, count, held);
+        return Burst(icon, count, from, (item, share) => FlyToTally(item, tally, share));
     }
 
     /// <summary>Makes <paramref name="bag"/> the place where items land while it is shown.</summary>
     internal void RegisterBag(SceneObject bag) => bags.Add(bag);
 
     internal void UnregisterBag(SceneObject bag) => bags.Remove(bag);
+
+    /// <summary>Makes <paramref name="place"/> where tallies stand while it is shown, not the foot of the screen.</summary>
+    internal void RegisterTallyPlace(SceneObject place) => tallyPlaces.Add(place);
+
+    internal void UnregisterTallyPlace(SceneObject place) => tallyPlaces.Remove(place);
 
     internal void Register(PurseCounter counter) => counters.Add(counter);
 
@@ -90,6 +106,26 @@ public sealed class RewardFlights : Singleton<RewardFlights>
         counters.LastOrDefault(counter => counter.Currency == currency && counter.Owner.IsActiveInScene);
 
     private SceneObject? Bag => bags.LastOrDefault(bag => bag.IsActiveInScene);
+
+    // A screen's place is its own: a popup over it keeps its tallies at the foot, clear of the popup's header.
+    internal SceneObject? TallyPlace => UIPopupManager.Instance.CurrentPopups is []
+        ? tallyPlaces.LastOrDefault(place => place.IsActiveInScene)
+        : null;
+
+    private static float Landing(int icons) => PopSeconds + (icons - 1) * Stagger + FlightSeconds;
+
+    private float Burst(string icon, int count, Vector2 from, Action<SceneObject, int> fly)
+    {
+        var icons = Math.Min(count, MostIcons);
+        for (var i = 0; i < icons; i++)
+        {
+            var (item, share) = (Kit.Picture(out var picture, Sizes.Small), count / icons + (i < count % icons ? 1 : 0));
+            picture.Show(icon);
+            Launch(item, from + Spread(i), i * Stagger, each => fly(each, share));
+        }
+
+        return Landing(icons);
+    }
 
     private void Launch(string icon, CurrencyType currency, int share, Vector2 from, float delay) =>
         Launch(Kit.Icon(icon, Sizes.Small), from, delay, coin => Fly(coin, currency, share));
@@ -117,8 +153,7 @@ public sealed class RewardFlights : Singleton<RewardFlights>
     {
         if (talliesRow is not { IsDestroyed: false })
         {
-            talliesRow = Layer.AddChild(Kit.Row().Gap(Sizes.HalfGap).Named("Tallies")
-                .Pin(0.5f, 0, new Vector2(0, Sizes.Gap)));
+            talliesRow = Layer.AddChild(Kit.Row().Gap(Sizes.HalfGap).Named("Tallies").With(new TalliesPlacing()));
         }
 
         var tally = talliesRow.GetAllInChildren<ItemTally>()
@@ -166,4 +201,16 @@ public sealed class RewardFlights : Singleton<RewardFlights>
     private SceneObject Layer => layer is { IsDestroyed: false }
         ? layer
         : layer = UIManager.Instance.Owner.AddChild(new SceneObject("Reward flights")).Stretch().Layered(SortingOrders.Tooltip);
+
+    // The tallies stand where the screen in front keeps a place for them, and otherwise at the foot of the screen.
+    private sealed class TalliesPlacing : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            if (Instance.TallyPlace is { } place)
+                Owner.Pin(0.5f, 0.5f).WorldPosition = place.WorldRect.Center;
+            else
+                Owner.Pin(0.5f, 0, new Vector2(0, Sizes.Gap));
+        }
+    }
 }
