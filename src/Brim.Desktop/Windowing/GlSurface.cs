@@ -20,6 +20,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint Rgba8 = 0x8058;
     private const long UnusedTextureMilliseconds = 10_000;
 
+    /// <summary>
+    /// A software GL takes a window's new size only as it swaps, so the first frames at a new size are shown whole, and only
+    /// then may the window's parts be shown one by one.
+    /// </summary>
+    private const int WholeFramesAtNewSize = 3;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
@@ -29,6 +35,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private SKSurface? surface;
     private SKSurface? frame;
     private Size size;
+    private int wholeFramesOwed;
 
     private GlSurface(
         SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext graphics, bool synchronise)
@@ -78,7 +85,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (Holds(pixels))
             return frame!.Canvas;
 
-        size = pixels;
+        (size, wholeFramesOwed) = (pixels, WholeFramesAtNewSize);
         surface?.Dispose();
         frame?.Dispose();
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
@@ -90,9 +97,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public bool Present(Damage changed)
     {
-        var isWhole = changed.IsWhole || showPart is null;
+        var isWhole = changed.IsWhole || showPart is null || wholeFramesOwed > 0;
         if (isWhole)
         {
+            wholeFramesOwed = Math.Max(wholeFramesOwed - 1, 0);
             frame!.Draw(surface!.Canvas, 0, 0, copy);
             graphics.Flush();
             SDL_GL_SwapWindow(window);
