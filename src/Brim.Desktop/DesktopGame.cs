@@ -53,7 +53,8 @@ public static class DesktopGame
         using var speaker = new Speaker(engine.Audio);
         var loop = new FrameLoop(window, engine) { OnCloseRequested = () => NewServerManager.Instance.RequestClose(engine.Quit) };
 
-        Log.Info($"Brim {engine.Device.AppVersion}, drawing {(window.IsAccelerated ? "with GL" : "on the CPU")}");
+        var (drawing, showing) = (window.IsAccelerated ? "with GL" : "on the CPU", window.ShowsParts ? "what changed" : "all");
+        Log.Info($"Brim {engine.Device.AppVersion}, drawing {drawing}, showing {showing}");
         WindowIcon.Show(window);
         MainInterface.Instance.Init();
         var stop = unwritable;

@@ -45,7 +45,7 @@ internal sealed class FrameLoop
     private long frameStart;
     private long lastTick = Stopwatch.GetTimestamp();
     private long lastWholeFrame = Stopwatch.GetTimestamp();
-    private bool wasPresented;
+    private bool hasWaitedForDisplay;
     private bool wasVisible;
     private bool isPresentOwed;
     private int stillFrames;
@@ -70,7 +70,7 @@ internal sealed class FrameLoop
     {
         var wasHurried = isHurried?.Invoke() == true;
         var period = wasHurried ? HurriedPeriod : TimeSpan.FromSeconds(1.0 / engine.TargetFrameRate);
-        if (wasPresented && window.IsSynchronised)
+        if (hasWaitedForDisplay)
             period *= SynchronisedShare;
 
         var hurries = wasHurried;
@@ -106,7 +106,7 @@ internal sealed class FrameLoop
     /// <summary>Draws and shows what changed, if anything did.</summary>
     private void Show()
     {
-        wasPresented = false;
+        hasWaitedForDisplay = false;
         var isVisible = window.IsVisible;
         if (!isVisible)
         {
@@ -140,8 +140,7 @@ internal sealed class FrameLoop
         if (isPresentOwed)
             return;
 
-        window.Present(changes);
-        (wasPresented, lastWholeFrame) = (true, frameStart);
+        (hasWaitedForDisplay, lastWholeFrame) = (window.Present(changes), frameStart);
     }
 
     private static void Sleep(TimeSpan time)

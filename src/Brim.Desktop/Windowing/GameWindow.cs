@@ -62,6 +62,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsAccelerated => surface is GlSurface;
 
+    /// <summary>Whether a frame in which a part changed shows only that part, rather than the whole window again.</summary>
+    public bool ShowsParts => surface is not GlSurface { ShowsParts: false };
+
     public bool IsSynchronised => surface.IsSynchronised;
 
     internal SDL_Window* Handle { get; }
@@ -72,10 +75,11 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The canvas, with the last frame on it as long as <see cref="HoldsFrame"/>.</summary>
     public SKCanvas BeginFrame() => surface.Begin(Pixels);
 
-    public void Present() => surface.Present(Whole);
+    public void Present() => _ = surface.Present(Whole);
 
     /// <summary>Shows the frame, in which only <paramref name="changed"/> differs from the one shown before.</summary>
-    public void Present(Damage changed) => surface.Present(changed);
+    /// <returns>Whether it waited for the display, which a frame that shows only a part of the window need not do.</returns>
+    public bool Present(Damage changed) => surface.Present(changed);
 
     public void Hide() => SDL_HideWindow(Handle);
 

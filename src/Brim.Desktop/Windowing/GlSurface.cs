@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Runtime.InteropServices;
 using Brim.Platform.Drawing;
 using SDL;
 using SkiaSharp;
@@ -7,9 +8,11 @@ using static SDL.SDL3;
 namespace Brim.Desktop.Windowing;
 
 /// <summary>
-/// Draws on the window's own GL context, into a picture of the window's size that is kept between frames and copied whole
-/// into the back buffer to be shown. What a back buffer holds after a swap is not promised, least of all by a software GL, so
-/// a frame that draws only what changed cannot draw there.
+/// Draws on the window's own GL context, into a picture of the window's size that is kept between frames and copied into the
+/// back buffer to be shown. What a back buffer holds after a swap is not promised, least of all by a software GL, so a frame
+/// that draws only what changed cannot draw there. Where the system can show a part of the back buffer, without a swap, a
+/// frame copies and shows only the blocks that changed: a software GL otherwise spends most of a small change's frame moving
+/// the whole window.
 /// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
@@ -17,14 +20,22 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint Rgba8 = 0x8058;
     private const long UnusedTextureMilliseconds = 10_000;
 
+    /// <summary>
+    /// A software GL takes a window's new size only as it swaps, so the first frames at a new size are shown whole, and only
+    /// then may the window's parts be shown one by one.
+    /// </summary>
+    private const int WholeFramesAtNewSize = 3;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
     private readonly GRContext graphics;
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly PartShower? showPart;
     private SKSurface? surface;
     private SKSurface? frame;
     private Size size;
+    private int wholeFramesOwed;
 
     private GlSurface(
         SDL_Window* window, SDL_GLContextState* context, GRGlInterface functions, GRContext graphics, bool synchronise)
@@ -33,6 +44,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.context = context;
         this.functions = functions;
         this.graphics = graphics;
+        showPart = PartShower.Find(window);
         IsSynchronised = SDL_GL_SetSwapInterval(synchronise ? 1 : 0) && synchronise;
     }
 
@@ -63,6 +75,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return null;
     }
 
+    /// <summary>Whether only what changed is copied and shown, rather than the whole window.</summary>
+    public bool ShowsParts => showPart is not null;
+
     public bool Holds(Size pixels) => frame is not null && size == pixels;
 
     public SKCanvas Begin(Size pixels)
@@ -70,7 +85,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (Holds(pixels))
             return frame!.Canvas;
 
-        size = pixels;
+        (size, wholeFramesOwed) = (pixels, WholeFramesAtNewSize);
         surface?.Dispose();
         frame?.Dispose();
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
@@ -80,14 +95,43 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return frame.Canvas;
     }
 
-    public void Present(Damage changed)
+    public bool Present(Damage changed)
     {
-        frame!.Draw(surface!.Canvas, 0, 0, copy);
-        graphics.Flush();
-        SDL_GL_SwapWindow(window);
+        var isWhole = changed.IsWhole || showPart is null || wholeFramesOwed > 0;
+        if (isWhole)
+        {
+            wholeFramesOwed = Math.Max(wholeFramesOwed - 1, 0);
+            frame!.Draw(surface!.Canvas, 0, 0, copy);
+            graphics.Flush();
+            SDL_GL_SwapWindow(window);
+        }
+        else
+        {
+            ShowParts(changed.Areas);
+        }
 
         // Left alone, the cache keeps the texture of every picture that was ever shown, up to its own large budget.
         graphics.PurgeUnusedResources(UnusedTextureMilliseconds);
+        return isWhole && IsSynchronised;
+    }
+
+    /// <summary>
+    /// The rest of the window keeps what it showed: only a swap, or the system's own redrawing after the window was covered,
+    /// would lose it, and the first comes only with a whole frame, the second with a new one.
+    /// </summary>
+    private void ShowParts(IReadOnlyList<SKRectI> areas)
+    {
+        using (var picture = frame!.Snapshot())
+        {
+            var canvas = surface!.Canvas;
+            foreach (var area in areas)
+                canvas.DrawImage(picture, area, area, SKSamplingOptions.Default, copy);
+            graphics.Flush();
+        }
+
+        // The back buffer's rows count from the bottom.
+        foreach (var area in areas)
+            showPart!.Show(area.Left, size.Height - area.Bottom, area.Width, area.Height);
     }
 
     public void Dispose()
@@ -99,5 +143,46 @@ internal sealed unsafe class GlSurface : IWindowSurface
         graphics.Dispose();
         functions.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    /// <summary>Shows a block of the back buffer in the window, where the X server's GL can do so.</summary>
+    private sealed class PartShower
+    {
+        private const string Extension = "GLX_MESA_copy_sub_buffer";
+
+        private readonly nint display;
+        private readonly ulong drawable;
+        private readonly delegate* unmanaged<nint, ulong, int, int, int, int, void> copySubBuffer;
+
+        private PartShower(
+            nint display, ulong drawable, delegate* unmanaged<nint, ulong, int, int, int, int, void> copySubBuffer)
+        {
+            this.display = display;
+            this.drawable = drawable;
+            this.copySubBuffer = copySubBuffer;
+        }
+
+        public static PartShower? Find(SDL_Window* window)
+        {
+            if (SDL_GetCurrentVideoDriver() != "x11")
+                return null;
+
+            var properties = SDL_GetWindowProperties(window);
+            var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+            var drawable = (ulong)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+            var queryExtensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+            if (display == 0 || drawable == 0 || queryExtensions == null)
+                return null;
+
+            // An address is had for any name, so the extension's own name is what says whether the call is there.
+            var extensions = Marshal.PtrToStringAnsi((nint)queryExtensions(display, screen)) ?? "";
+            var copy = (delegate* unmanaged<nint, ulong, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+            return extensions.Split(' ').Contains(Extension) && copy != null ? new PartShower(display, drawable, copy) : null;
+        }
+
+        /// <summary>From <paramref name="bottom"/>, the rows counted from the bottom of the window.</summary>
+        public void Show(int left, int bottom, int width, int height) =>
+            copySubBuffer(display, drawable, left, bottom, width, height);
     }
 }

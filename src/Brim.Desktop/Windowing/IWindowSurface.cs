@@ -19,5 +19,6 @@ internal interface IWindowSurface : IDisposable
     SKCanvas Begin(Size pixels);
 
     /// <summary>Shows the frame, in which only <paramref name="changed"/> differs from the one shown before.</summary>
-    void Present(Damage changed);
+    /// <returns>Whether it waited for the display.</returns>
+    bool Present(Damage changed);
 }

@@ -29,14 +29,14 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     }
 
     /// <summary>Copies only the changed blocks: the window keeps the rest of the last frame.</summary>
-    public void Present(Damage changed)
+    public bool Present(Damage changed)
     {
         var target = SDL_GetWindowSurface(window);
         if (changed.IsWhole || target is null || target->w != frame->w || target->h != frame->h)
         {
             SDL_BlitSurface(frame, null, target, null);
             SDL_UpdateWindowSurface(window);
-            return;
+            return false;
         }
 
         var areas = changed.Areas;
@@ -49,6 +49,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         }
 
         SDL_UpdateWindowSurfaceRects(window, rects, areas.Count);
+        return false;
     }
 
     public void Dispose()

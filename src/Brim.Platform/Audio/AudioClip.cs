@@ -30,6 +30,12 @@ public sealed class AudioClip
     /// <summary>Whether its samples are there, or have failed; asking does not start making them.</summary>
     public bool IsMade => samples.IsValueCreated && samples.Value.IsCompleted;
 
+    /// <summary>Whether its samples are there, or on disk to be read back in moments, or have failed.</summary>
+    public bool IsReady => IsMade || keeping is { IsCompleted: true };
+
+    /// <summary>Whether its samples are being made, to be held or kept on disk.</summary>
+    public bool IsBeingMade => (IsStarted && !IsMade) || keeping is { IsCompleted: false };
+
     /// <summary>For a clip whose samples can be read back from disk in moments: makes them there, without holding them.</summary>
     internal Action? KeepOnDisk { get; init; }
 

@@ -9,6 +9,9 @@ namespace Brim.Platform.Drawing;
 /// </summary>
 internal sealed class Changes(Screen screen)
 {
+    /// <summary>How far ahead in either list a graphic is looked for, past which it counts as having come or gone.</summary>
+    private const int LookAhead = 48;
+
     private DrawList drawn = new(isForDrawing: true);
     private Covers drawnCovers = new(screen);
     private SKRect[] shown = [];
@@ -44,7 +47,7 @@ internal sealed class Changes(Screen screen)
             return;
         }
 
-        // What stays from the back and from the front is matched in place; in between, item by item if nothing came or went.
+        // What stays from the back and from the front is matched in place.
         int count = list.Count, drawnCount = drawn.Count;
         var back = 0;
         while (back < count && back < drawnCount && IsUnchanged(list, back, back))
@@ -53,24 +56,35 @@ internal sealed class Changes(Screen screen)
         while (front < count - back && front < drawnCount - back && IsUnchanged(list, count - 1 - front, drawnCount - 1 - front))
             front++;
 
-        if (count == drawnCount)
+        // Between, the items of both lists are paired in order by their graphic, so that a row that came or went in a list does
+        // not count every item after it as changed. Only what is paired with an unchanged item is left as it was.
+        int end = count - front, drawnEnd = drawnCount - front;
+        var (i, then) = (back, back);
+        while (i < end && then < drawnEnd)
         {
-            for (var i = back; i < count - front; i++)
+            if (list[i].Graphic == drawn[then].Graphic)
             {
-                if (IsUnchanged(list, i, i))
-                    continue;
+                if (!IsUnchanged(list, i, then))
+                {
+                    damage.Add(shown[i]);
+                    damage.Add(drawnShown[then]);
+                }
 
-                damage.Add(shown[i]);
-                damage.Add(drawnShown[i]);
+                (i, then) = (i + 1, then + 1);
+                continue;
             }
+
+            var (came, went) = (Distance(list, i, end, drawn[then].Graphic), Distance(drawn, then, drawnEnd, list[i].Graphic));
+            if (came <= went)
+                damage.Add(shown[i++]);
+            if (went <= came)
+                damage.Add(drawnShown[then++]);
         }
-        else
-        {
-            for (var i = back; i < count - front; i++)
-                damage.Add(shown[i]);
-            for (var i = back; i < drawnCount - front; i++)
-                damage.Add(drawnShown[i]);
-        }
+
+        for (; i < end; i++)
+            damage.Add(shown[i]);
+        for (; then < drawnEnd; then++)
+            damage.Add(drawnShown[then]);
 
         damage.Finish();
     }
@@ -86,6 +100,19 @@ internal sealed class Changes(Screen screen)
         drawnWindow = (background, screen.WindowWidth, screen.WindowHeight);
         isForgotten = false;
         return (list, covers);
+    }
+
+    /// <summary>How many items from <paramref name="start"/> come before <paramref name="graphic"/>, within a few.</summary>
+    private static int Distance(DrawList list, int start, int end, Graphic? graphic)
+    {
+        var last = Math.Min(end, start + LookAhead);
+        for (var i = start + 1; i < last; i++)
+        {
+            if (list[i].Graphic == graphic)
+                return i - start;
+        }
+
+        return LookAhead;
     }
 
     private bool IsUnchanged(DrawList list, int i, int then)

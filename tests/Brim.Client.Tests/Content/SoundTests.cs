@@ -150,7 +150,7 @@ public sealed class SoundTests : ContentFixture
     }
 
     [Fact]
-    public void The_opening_themes_are_made_ahead_one_at_a_time_in_the_order_that_they_are_heard()
+    public void The_opening_themes_are_made_ahead_one_at_a_time_and_only_the_next_to_be_heard_is_held()
     {
         Engine.Audio.Mix(new float[AudioMixer.Channels]);
         var themes = SoundManager.FirstMusic.ToDictionary(id => id,
@@ -158,17 +158,28 @@ public sealed class SoundTests : ContentFixture
         foreach (var id in SoundManager.FirstMusic.Reverse())
             Sounds.WarmEarly(id, themes[id]);
 
-        foreach (var (turn, id) in SoundManager.FirstMusic.Index())
+        foreach (var id in SoundManager.FirstMusic)
         {
             Pass(0.125f);
-            var started = themes.Values.Select(clip => clip.IsStarted);
-            Assert.Equal(SoundManager.FirstMusic.Select((_, other) => other <= turn), started);
-            Assert.True(SpinWait.SpinUntil(() => themes[id].IsMade, TimeSpan.FromSeconds(20)));
+            Assert.InRange(themes.Values.Count(clip => clip.IsBeingMade), 0, 1);
+            Assert.True(SpinWait.SpinUntil(() => themes[id].IsReady, TimeSpan.FromSeconds(20)));
         }
 
-        Sounds.PlayMusic("match_theme");
-        Pass(0.125f);
-        Assert.True(Source("MusicSoundSource").IsHeard);
+        // Until music is heard none is held: the first is read back as it is asked for, and then the next, ahead of its turn.
+        Assert.All(themes.Values, clip => Assert.False(clip.IsStarted));
+        foreach (var (turn, id) in SoundManager.FirstMusic.Index())
+        {
+            var isReadAhead = turn > 0;
+            Assert.Equal(isReadAhead, SpinWait.SpinUntil(() => themes[id].IsMade, TimeSpan.FromSeconds(isReadAhead ? 20 : 0)));
+            Sounds.PlayMusic(id);
+            Pass(0.125f);
+            if (!isReadAhead && SpinWait.SpinUntil(() => themes[id].IsMade, TimeSpan.FromSeconds(20)))
+                Pass(0.125f);
+
+            Assert.True(Source("MusicSoundSource").IsHeard, id);
+            var held = SoundManager.FirstMusic.Select((_, other) => other <= turn + 1);
+            Assert.Equal(held, themes.Values.Select(clip => clip.IsStarted));
+        }
     }
 
     private static SoundSource Source(string name) => Sounds.Owner.Find(name)!.Require<SoundSource>();

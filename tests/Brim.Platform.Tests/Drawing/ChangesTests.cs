@@ -35,7 +35,8 @@ public sealed class ChangesTests : StageTest
         Settle();
     }
 
-    public static TheoryData<string> Edits => ["move", "text", "tint", "hide", "add", "clip", "reorder", "scale"];
+    public static TheoryData<string> Edits =>
+        ["move", "text", "tint", "hide", "add", "clip", "reorder", "scale", "come and go about the backdrop"];
 
     [Fact]
     public void A_screen_on_which_nothing_changes_draws_nothing()
@@ -138,6 +139,12 @@ public sealed class ChangesTests : StageTest
             case "add":
                 var added = Engine.Scene.Root.AddChild(Node(90, 90, new Box { Color = new Color(1, 1, 1) }));
                 (added.Position, added.SiblingIndex) = (new Vector2(-300, 0), 2);
+                break;
+            case "come and go about the backdrop":
+                // As rows do at either end of a scrolling list: all that lies between them, the backdrop too, holds still.
+                var first = Engine.Scene.Root.AddChild(Node(90, 90, new Box { Color = new Color(1, 1, 1) }));
+                (first.Position, first.SiblingIndex) = (new Vector2(-300, -100), 0);
+                text.Owner.SetActive(false);
                 break;
             case "clip":
                 clipped.Size = new Vector2(300, 100);

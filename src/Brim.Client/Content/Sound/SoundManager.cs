@@ -19,7 +19,8 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>
     /// The themes of the opening, in the order in which they are first heard: its talk, its first date and the map. Made on a
     /// new cache, a theme takes longer than the start of the game, so these are made as soon as their bundle is in, one after
-    /// another, before anything else, and held: each is then there when it is asked for.
+    /// another, before anything else. They wait on disk, since each holds more than 20 MB, and only the next to be heard is
+    /// held, so that it is there when it is asked for.
     /// </summary>
     public static readonly ImmutableArray<string> FirstMusic = ["talk_theme", "match_theme", "map_theme"];
 
@@ -28,8 +29,14 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>Held so that no effect is released, and then late the next time that it is played.</summary>
     private readonly List<AudioClip> effects = [];
 
-    /// <summary>Held so that what is being made early is the clip that is played; in the order in which it is heard.</summary>
-    private readonly List<(int Turn, AudioClip Music)> earlyMusic = [];
+    /// <summary>
+    /// Held until they are asked for, so that what is made early is the clip that is played; in the order in which they are
+    /// heard.
+    /// </summary>
+    private readonly List<(int Turn, string Id, AudioClip Music)> earlyMusic = [];
+
+    /// <summary>The music asked for so far, which a bundle loaded again does not make early again.</summary>
+    private readonly HashSet<string> askedMusic = [];
 
     private SoundSource? musicSoundSource;
     private SoundSource? ambientSoundSource;
@@ -94,14 +101,14 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     /// <summary>
     /// Has one of the opening's themes made before the sound channels are set up, from the next frame on, when the others of
-    /// its bundle have come too, and after those that are heard before it; and holds on to it.
+    /// its bundle have come too, and after those that are heard before it; and holds on to it until it is asked for.
     /// </summary>
     public void WarmEarly(string id, AudioClip music)
     {
-        if (!Engine.Current.Audio.HasDevice || earlyMusic.Exists(early => early.Music == music))
+        if (!Engine.Current.Audio.HasDevice || askedMusic.Contains(id) || earlyMusic.Exists(early => early.Music == music))
             return;
 
-        earlyMusic.Add((FirstMusic.IndexOf(id) is >= 0 and var turn ? turn : FirstMusic.Length, music));
+        earlyMusic.Add((FirstMusic.IndexOf(id) is >= 0 and var turn ? turn : FirstMusic.Length, id, music));
         earlyMusic.Sort((one, other) => one.Turn.CompareTo(other.Turn));
     }
 
@@ -150,6 +157,10 @@ public sealed class SoundManager : Singleton<SoundManager>
                 $"Can't find free sound source type {data.SoundType} for sound with id {data.Id}");
         else
             source.Play(GetNewId(), data, loudness);
+
+        // Its player holds it from now on, for as long as it plays.
+        if (data.SoundType == SoundType.Music && askedMusic.Add(data.Id!))
+            earlyMusic.RemoveAll(early => early.Id == data.Id);
     }
 
     public void PlayMusic(string key)
@@ -236,12 +247,19 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     /// <summary>
     /// Makes the opening's themes one at a time, since each takes every core: made side by side, the first would be late by
-    /// the time that the others take. A theme that is asked for before its turn is made at once by its player.
+    /// the time that the others take. They are made on disk, in the order in which they are heard, and once music has been
+    /// heard the next of them is read back and held, in time for its turn. A theme that is asked for before then is read, or
+    /// made, at once by its player: reading takes a frame or two.
     /// </summary>
     private void MakeEarlyMusic()
     {
-        if (!earlyMusic.Exists(early => early.Music is { IsStarted: true, IsMade: false }))
-            earlyMusic.Find(early => !early.Music.IsStarted).Music?.Warm();
+        if (earlyMusic.Count == 0 || earlyMusic.Exists(early => early.Music.IsBeingMade))
+            return;
+
+        if (askedMusic.Count > 0 && !earlyMusic[0].Music.IsStarted)
+            earlyMusic[0].Music.Warm();
+        else
+            earlyMusic.Find(early => !early.Music.IsReady).Music?.Prepare();
     }
 
     /// <summary>
@@ -251,7 +269,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     private IEnumerator<Wait> Warm()
     {
         // The opening's themes are wanted first, and the rest would only slow them down.
-        while (earlyMusic.Exists(early => !early.Music.IsMade))
+        while (earlyMusic.Exists(early => !early.Music.IsReady))
             yield return Wait.NextFrame;
 
         var resources = ResourceManager.Instance;
