@@ -8,6 +8,7 @@ public sealed class CultureInInterpolationTests
     [InlineData("""var d = System.DateTime.UtcNow; var s = $"{d}";""", "d")]
     [InlineData("""decimal m = 2; object o = $"{m}";""", "m")]
     [InlineData("""var x = 0.5; new System.Text.StringBuilder().Append($"{x}");""", "x")]
+    [InlineData("""var v = System.Numerics.Vector3.Zero; var s = $"{v}";""", "v")]
     public async Task A_floating_number_or_a_date_written_by_the_current_culture_is_refused(string statements, string hole)
     {
         var found = await Snippets.Diagnose(new CultureInInterpolation(), statements);

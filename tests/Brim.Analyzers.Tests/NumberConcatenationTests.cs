@@ -9,7 +9,9 @@ public sealed class NumberConcatenationTests
     [InlineData("""var s = "x"; s += 0.5;""", "0.5")]
     [InlineData("""System.Half h = default; var s = "x" + h;""", "h")]
     [InlineData("""var s = "a" + 1 + "b" + 2.5;""", "2.5")]
-    public async Task A_floating_number_joined_to_a_string_is_refused(string statements, string joined)
+    [InlineData("""var at = System.DateTime.UtcNow; var s = "at " + at;""", "at")]
+    [InlineData("""var v = System.Numerics.Vector2.One; var s = "at " + v;""", "v")]
+    public async Task A_number_a_vector_or_a_date_joined_to_a_string_is_refused(string statements, string joined)
     {
         var found = await Snippets.Diagnose(new NumberConcatenation(), statements);
 

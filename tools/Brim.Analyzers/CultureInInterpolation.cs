@@ -8,8 +8,8 @@ using Microsoft.CodeAnalysis.Operations;
 namespace Brim.Analyzers;
 
 /// <summary>
-/// Refuses a floating number or a date written into an interpolated string that is given no culture. The string is made by
-/// the player's culture, so that <c>$"{1.5}"</c> reads "1,5" under a German one; and since the hole calls nothing that is in
+/// Refuses a floating number, a vector or a date written into an interpolated string that is given no culture. The string is
+/// made by the player's culture, so that <c>$"{1.5}"</c> reads "1,5" under a German one; and since the hole calls nothing that is in
 /// the code, neither a list of banned calls nor the culture rules see it. A string given a culture, as by
 /// <c>string.Create(CultureInfo.InvariantCulture, …)</c> or <c>FormattableString.Invariant</c>, passes, and so does a date
 /// written in one of the forms that read the same under every culture.
@@ -21,14 +21,11 @@ public sealed class CultureInInterpolation : DiagnosticAnalyzer
 
     private static readonly DiagnosticDescriptor Rule = new(
         Id,
-        "A floating number or a date in an interpolated string is written by the player's culture",
+        "A floating number, a vector or a date in an interpolated string is written by the player's culture",
         "'{0}' is written by the player's culture: give the string CultureInfo.InvariantCulture, or show it as a number",
         "Globalization",
         DiagnosticSeverity.Error,
         isEnabledByDefault: true);
-
-    // The forms of a date that every culture writes alike.
-    private static readonly ImmutableHashSet<string> InvariantDates = ["o", "O", "r", "R", "s", "u"];
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rule];
 
@@ -57,7 +54,7 @@ public sealed class CultureInInterpolation : DiagnosticAnalyzer
             };
             if (hole is IConversionOperation { IsImplicit: true } conversion)
                 hole = conversion.Operand;
-            if (hole is not null && IsByCulture(hole.Type, format?.ConstantValue.Value as string))
+            if (hole is not null && CultureBound.IsWrittenByCulture(hole.Type, format?.ConstantValue.Value as string))
                 context.ReportDiagnostic(Diagnostic.Create(Rule, hole.Syntax.GetLocation(), hole.Syntax.ToString()));
         }
     }
@@ -82,19 +79,6 @@ public sealed class CultureInInterpolation : DiagnosticAnalyzer
 
     private static IOperation? Argument(IInvocationOperation call, string name) =>
         call.Arguments.FirstOrDefault(argument => argument.Parameter?.Name == name)?.Value;
-
-    private static bool IsByCulture(ITypeSymbol? type, string? format)
-    {
-        if (type is INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable)
-            type = nullable.TypeArguments[0];
-        if (type?.SpecialType is SpecialType.System_Single or SpecialType.System_Double or SpecialType.System_Decimal
-            || type is { Name: "Half", ContainingNamespace.Name: "System" })
-            return true;
-
-        var isDate = type?.SpecialType == SpecialType.System_DateTime
-            || type is { Name: "DateTimeOffset", ContainingNamespace.Name: "System" };
-        return isDate && (format is null || !InvariantDates.Contains(format));
-    }
 
     private static bool IsFormatProvider(ITypeSymbol? type) =>
         type is { Name: "IFormatProvider", ContainingNamespace.Name: "System" };

@@ -7,9 +7,9 @@ using Microsoft.CodeAnalysis.Operations;
 namespace Brim.Analyzers;
 
 /// <summary>
-/// Refuses a floating number joined to a string with <c>+</c>. The compiler turns the join into a call of the number's own
-/// <c>ToString()</c>, which writes it by the player's culture, so that 1.5 reads "1,5" under a German one; and since that call
-/// is not in the code, neither a list of banned calls nor the culture rules see it.
+/// Refuses a floating number, a vector or a date joined to a string with <c>+</c>. The compiler turns the join into a call of
+/// the value's own <c>ToString()</c>, which writes it by the player's culture, so that 1.5 reads "1,5" under a German one; and
+/// since that call is not in the code, neither a list of banned calls nor the culture rules see it.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class NumberConcatenation : DiagnosticAnalyzer
@@ -18,7 +18,7 @@ public sealed class NumberConcatenation : DiagnosticAnalyzer
 
     private static readonly DiagnosticDescriptor Rule = new(
         Id,
-        "A floating number joined to a string is written by the player's culture",
+        "A floating number, a vector or a date joined to a string is written by the player's culture",
         "'{0}' is joined to a string by the player's culture: write it with CultureInfo.InvariantCulture, or show it as a number",
         "Globalization",
         DiagnosticSeverity.Error,
@@ -47,16 +47,8 @@ public sealed class NumberConcatenation : DiagnosticAnalyzer
         foreach (var operand in operands)
         {
             var joined = operand is IConversionOperation { IsImplicit: true } conversion ? conversion.Operand : operand;
-            if (IsFloating(joined.Type))
+            if (CultureBound.IsWrittenByCulture(joined.Type))
                 context.ReportDiagnostic(Diagnostic.Create(Rule, joined.Syntax.GetLocation(), joined.Syntax.ToString()));
         }
-    }
-
-    private static bool IsFloating(ITypeSymbol? type)
-    {
-        if (type is INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable)
-            type = nullable.TypeArguments[0];
-        return type?.SpecialType is SpecialType.System_Single or SpecialType.System_Double or SpecialType.System_Decimal
-            || type is { Name: "Half", ContainingNamespace.Name: "System" };
     }
 }

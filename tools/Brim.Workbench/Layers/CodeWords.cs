@@ -34,13 +34,25 @@ internal static partial class CodeWords
         var members = new HashSet<string>(StringComparer.Ordinal);
         var qualified = new HashSet<string>(StringComparer.Ordinal);
         var dotted = new HashSet<string>(StringComparer.Ordinal);
+        var open = new Stack<char>();
         for (var i = 0; i < tokens.Count; i++)
         {
             var word = tokens[i];
+            if (word is "(" or "[" or "{")
+                open.Push(word[0]);
+            else if (word is ")" or "]" or "}" && open.Count > 0)
+                open.Pop();
             if (!IsWordStart(word[0]) || Keywords.Contains(word))
                 continue;
             var before = i > 0 ? tokens[i - 1] : "";
             var after = i + 1 < tokens.Count ? tokens[i + 1] : "";
+            // A property pattern's member, as in `photo is { IsBorrowed: true }`, is used like one after a dot.
+            if (after is ":" && before is "{" or "," && open.TryPeek(out var innermost) && innermost == '{')
+            {
+                dotted.Add(word.TrimStart('@'));
+                continue;
+            }
+
             var isAfterType = before is ">" or "?" or "]"
                 || (before.Length > 0 && IsWordStart(before[0]) && !Keywords.Contains(before));
             var declared = isAfterType && after is "(" or "{" or "=" or ";" or "," or ")" or "<" or "=>";

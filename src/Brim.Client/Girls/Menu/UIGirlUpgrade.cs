@@ -1,5 +1,4 @@
 using Brim.Client.Shop;
-using Brim.Client.Story.Map;
 using Brim.Client.UI.Cells;
 using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Widgets;

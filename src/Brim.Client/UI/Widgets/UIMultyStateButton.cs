@@ -1,5 +1,3 @@
-using Brim.Client.Shop;
-
 namespace Brim.Client.UI.Widgets;
 
 public enum ButtonState

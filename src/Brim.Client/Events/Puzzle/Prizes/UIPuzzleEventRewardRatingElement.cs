@@ -1,4 +1,3 @@
-using Brim.Client.Story.Map;
 using Brim.Client.UI;
 using Brim.Client.UI.Cells;
 
