@@ -37,7 +37,8 @@ public interface IServerNotices
     /// A purchase that the disk kept from even beginning holds nothing to send again: the player is told that it failed and
     /// that nothing was charged, as the till itself says it.
     /// </summary>
-    void ShowPaymentUnsaved();
+    /// <param name="reason">Why the storefront could not keep it, as it says: "save_gone", or its disk's trouble.</param>
+    void ShowPaymentUnsaved(string? reason);
 
     /// <summary>Asks whether to close the game while some of the player's progress is not saved yet.</summary>
     /// <param name="reason">The server's word for why it could not save, which decides what the player reads.</param>

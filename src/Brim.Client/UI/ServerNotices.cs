@@ -80,8 +80,8 @@ internal sealed class ServerNotices : IServerNotices
     /// A purchase that the disk kept from even beginning holds nothing to send again: the player is told that it failed and
     /// that nothing was charged, as the till itself says it.
     /// </summary>
-    public void ShowPaymentUnsaved() =>
-        Popups.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("payment_title", "payment_unsaved"), weight: 1);
+    public void ShowPaymentUnsaved(string? reason) => Popups.ShowPopup(PopupKinds.InformPopup,
+        new InformPopupInfo("payment_title", reason == "save_gone" ? "payment_save_gone" : "payment_unsaved"), weight: 1);
 
     public void AskBeforeClosing(string? reason, Action close)
     {

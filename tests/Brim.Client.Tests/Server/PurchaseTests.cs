@@ -92,17 +92,20 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(2, Count("validate"));
     }
 
-    [Fact]
-    public void A_payment_that_the_disk_keeps_from_beginning_says_that_it_failed_and_nothing_was_charged()
+    [Theory]
+    [InlineData("disk_full", "payment_unsaved")]
+    [InlineData("save_gone", "payment_save_gone")]
+    public void A_payment_that_the_server_cannot_keep_from_beginning_says_why_it_failed_and_nothing_was_charged(
+        string reason, string told)
     {
-        rig.Wire.On("/store/payments", """{"message":"Not saved.","reason":"disk_full"}""", 507);
+        rig.Wire.On("/store/payments", $$"""{"message":"Not saved.","reason":"{{reason}}"}""", 507);
 
         Buy(Crystals);
         rig.Settle();
 
         Assert.Equal([(false, 0)], results);
         var notice = Assert.IsType<UIInformPopup>(Assert.Single(UIPopupManager.Instance.CurrentPopups));
-        Assert.Equal("payment_unsaved", notice.Info.DescriptionKey);
+        Assert.Equal(told, notice.Info.DescriptionKey);
         Assert.Equal((1, 0), (Count("/store/payments"), Count("validate")));
     }
 

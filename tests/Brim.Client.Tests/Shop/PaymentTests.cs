@@ -114,7 +114,10 @@ public sealed class PaymentTests : IDisposable
 
         Assert.True(view.Field<SceneObject>("unconfirmedMark").IsActive);
         Assert.Null(told);
-        game.Run(20);
+        // Meanwhile the bank lets the player go, and another purchase may begin.
+        game.Run(1);
+        Assert.DoesNotContain(UIPopupManager.Instance.CurrentPopups, popup => popup is UICrystallShopPopup);
+        game.Run(19);
         Assert.Equal(hasArrived ? PaymentViewOutcome.Succeeded : PaymentViewOutcome.Failed, told?.Kind);
         Assert.True(lookUps < 0, "the payment was looked up until the storefront answered");
         AssertBought(hasArrived ? 1 : 0);

@@ -25,6 +25,9 @@ public sealed class Checkout
     /// <summary>The payment failed because the storefront could not save it, so nothing was charged.</summary>
     public bool IsUnsaved { get; private set; }
 
+    /// <summary>Why the storefront could not save the payment: its save was moved away ("save_gone"), or its disk refused.</summary>
+    public string? UnsavedReason { get; private set; }
+
     /// <summary>
     /// Raised when neither the payment nor a fetch of it was answered, so that whether the gold was taken is not known yet.
     /// The payment is then fetched again until it is, and <see cref="Closed"/> follows with what it says.
@@ -86,6 +89,10 @@ public sealed class Checkout
                 IsUnconfirmed = true;
                 Log.Warning($"Whether the payment {Payment.Id} went through is not known yet; it is asked for again");
                 Log.Guard(() => Unconfirmed.Invoke());
+
+                // Meanwhile the game goes on as after a payment not made, so that the player may leave the bank or buy
+                // something else; what the storefront says at last still reaches it.
+                reportToGame(new(PaymentViewOutcome.Failed, Payment.Id, "Not known yet"));
             }
 
             Tween.Delay(wait, () => Confirm(paying, Math.Min(2 * wait, LongestWait)));
@@ -102,6 +109,7 @@ public sealed class Checkout
     private void Tell(StorefrontResult<Payment> result, bool paid)
     {
         IsUnsaved = !paid && result.StatusCode == HttpStorefront.InsufficientStorage;
+        UnsavedReason = IsUnsaved ? HttpStorefront.TryRead<StoreError>(result.Body)?.reason : null;
         Close(paid
             ? new(PaymentViewOutcome.Succeeded, Payment.Id)
             : new(PaymentViewOutcome.Failed, Payment.Id, ReasonIn(result.Body)));

@@ -6,6 +6,10 @@ namespace Brim.Client.Server.Storefront;
 /// <summary>One purchase: create the payment, let the player pay in its view, have the game server validate it.</summary>
 internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
 {
+    // The game hears of the purchase once: a payment that its view could not confirm is told to it as not made, and one that
+    // the storefront confirms later is still validated and its goods fetched, but not told again.
+    private bool isFinished;
+
     /// <returns>Null when the pack's price is not a whole number.</returns>
     public static PaymentOrder? OrderFor(ShopPackInfo pack)
     {
@@ -50,7 +54,7 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
 
         // Nothing was made, so nothing is kept to send again; the player still learns why the till did not open.
         if (result.StatusCode == HttpStorefront.InsufficientStorage)
-            NewServerManager.Notices.ShowPaymentUnsaved();
+            NewServerManager.Notices.ShowPaymentUnsaved(HttpStorefront.TryRead<StoreError>(result.Body)?.reason);
 
         Abandon("Incorrect payment");
     }
@@ -83,7 +87,7 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
 
         MarkStarterPacksBought(payment);
         Fetch(payment);
-        NewServerManager.Instance.ValidateTembraPayment(payment.Id, finish);
+        NewServerManager.Instance.ValidateTembraPayment(payment.Id, Finish);
     }
 
     // A starter pack is sold once: the storefront has been paid for it, so the bank offers it no more, whatever the game
@@ -115,6 +119,15 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
     private void Abandon(string reason)
     {
         Log.Info(reason);
-        Log.Guard(false, finish);
+        Log.Guard(false, Finish);
+    }
+
+    private void Finish(bool isPaid)
+    {
+        if (!isFinished)
+        {
+            isFinished = true;
+            finish(isPaid);
+        }
     }
 }

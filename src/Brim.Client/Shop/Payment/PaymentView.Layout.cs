@@ -8,7 +8,7 @@ public sealed partial class PaymentView
     private Label nameText = null!, priceText = null!, walletText = null!;
     private PackPicture picture = null!;
     private SceneObject contents = null!, shortNotice = null!, actions = null!, paidMark = null!, failedMark = null!,
-        unsavedMark = null!, unconfirmedMark = null!,
+        unsavedMark = null!, saveGoneMark = null!, unconfirmedMark = null!,
         guard = null!;
 
     protected override SceneObject Layout() =>
@@ -30,6 +30,7 @@ public sealed partial class PaymentView
                 Outcome("done", "payment_paid").As(out paidMark),
                 Outcome("info", "payment_failed").As(out failedMark),
                 Outcome("info", "payment_unsaved").As(out unsavedMark),
+                Outcome("info", "payment_save_gone").As(out saveGoneMark),
                 Outcome("info", "payment_unconfirmed").As(out unconfirmedMark))
             .On(Surface.Dusk).Padded(Sizes.Tiny).Placed(Align.Stretch, Align.Center).Margin(Sizes.Small).With(new Entrance()),
             Kit.Catcher().As(out guard))

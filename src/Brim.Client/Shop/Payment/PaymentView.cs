@@ -96,7 +96,8 @@ public sealed partial class PaymentView : View, IClosable
         var isPaid = result.Kind == PaymentViewOutcome.Succeeded;
         actions.SetActive(false);
         unconfirmedMark.SetActive(false);
-        (isPaid ? paidMark : checkout.IsUnsaved ? unsavedMark : failedMark).SetActive(true);
+        var unsaved = checkout.UnsavedReason == "save_gone" ? saveGoneMark : unsavedMark;
+        (isPaid ? paidMark : checkout.IsUnsaved ? unsaved : failedMark).SetActive(true);
         if (isPaid)
         {
             SoundManager.Instance.PlaySound("buy");
