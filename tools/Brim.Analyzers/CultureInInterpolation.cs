@@ -9,8 +9,8 @@ namespace Brim.Analyzers;
 
 /// <summary>
 /// Refuses a floating number, a vector or a date written into an interpolated string that is given no culture. The string is
-/// made by the player's culture, so that <c>$"{1.5}"</c> reads "1,5" under a German one; and since the hole calls nothing that is in
-/// the code, neither a list of banned calls nor the culture rules see it. A string given a culture, as by
+/// made by the player's culture, so that <c>$"{1.5}"</c> reads "1,5" under a German one; and since the hole calls nothing
+/// that is in the code, neither a list of banned calls nor the culture rules see it. A string given a culture, as by
 /// <c>string.Create(CultureInfo.InvariantCulture, …)</c> or <c>FormattableString.Invariant</c>, passes, and so does a date
 /// written in one of the forms that read the same under every culture.
 /// </summary>

@@ -25,7 +25,9 @@ public sealed class Checkout
     /// <summary>The payment failed because the storefront could not save it, so nothing was charged.</summary>
     public bool IsUnsaved { get; private set; }
 
-    /// <summary>Why the storefront could not save the payment: its save was moved away ("save_gone"), or its disk refused.</summary>
+    /// <summary>
+    /// Why the storefront could not save the payment: its save was moved away ("save_gone"), or its disk refused it.
+    /// </summary>
     public string? UnsavedReason { get; private set; }
 
     /// <summary>
