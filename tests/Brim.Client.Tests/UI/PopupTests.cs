@@ -51,7 +51,7 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(["answered: yes"], answers);
         Assert.False(game.Shows<UIBasePopup>());
-        Assert.Equal(1, UIManager.Instance.WindowsAndPopups.Count);
+        Assert.Single(UIManager.Instance.WindowsAndPopups);
     }
 
     [Fact]
