@@ -55,6 +55,23 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_is_what_the_back_key_closes_only_while_it_is_shown()
+    {
+        UIManager.Instance.ShowWindow<UISkillsController>();
+        var stack = UIManager.Instance.WindowsAndPopups;
+        var popup = Open("put away", weight: 1);
+        popup.Hide();
+        var hidden = stack.Top;
+
+        popup.Show();
+        Assert.Same(popup, stack.Top);
+        game.Escape();
+
+        Assert.Equal(["put away: no"], answers);
+        Assert.Same(hidden, Assert.Single(stack));
+    }
+
+    [Fact]
     public void Only_a_popup_of_a_high_order_can_be_answered_through_the_lock()
     {
         UIManager.Instance.LockUI(true);
