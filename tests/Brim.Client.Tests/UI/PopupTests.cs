@@ -101,7 +101,7 @@ public sealed class PopupTests : IDisposable
     public void A_popup_waiting_behind_others_shows_its_own_record_when_its_turn_comes()
     {
         Open("notice", weight: 1);
-        Popups.ShowPopup(ShopPopups.NotEnoughCrystalsPopup, 12, weight: 1);
+        Popups.ShowPopup(ShopPopups.NotEnoughCrystalsPopup, new NotEnoughCrystalsPopupInfo(12), weight: 1);
         var own = new InformPopupInfo("error_title", "A text of its own") { IsDescriptionText = true };
         Popups.ShowPopup(PopupKinds.InformPopup, own, weight: 1);
         Assert.Equal(Locale.Get("update_version"), game.TextOf<UIInformPopup>("descriptionText"));
