@@ -11,8 +11,7 @@ public static class ShopPopups
     public static readonly PopupKind<UIBuyEnergyPopup, BuyPopupInfo, OfferChoice> BuyEnergyPopup =
         new(UIpopupType.BuyEnergyPopup);
 
-    /// <summary>Opened with the number of crystals that are missing.</summary>
-    public static readonly PopupKind<UINotEnoughCrystallsPopup, int> NotEnoughCrystalsPopup =
+    public static readonly PopupKind<UINotEnoughCrystallsPopup, NotEnoughCrystalsPopupInfo> NotEnoughCrystalsPopup =
         new(UIpopupType.NotEnoughCrystalsPopup);
 
     /// <summary>Opened with the tab of the bank to show.</summary>

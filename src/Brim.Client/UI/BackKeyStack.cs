@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Brim.Client.UI;
 
 /// <summary>Something that the back key can close.</summary>
@@ -7,20 +9,14 @@ public interface IClosable
 }
 
 /// <summary>The shown windows and popups, each once, with the most recently shown on top.</summary>
-public sealed class BackKeyStack
+public sealed class BackKeyStack : Collection<IClosable>
 {
-    private readonly List<IClosable> entries = [];
-
-    public int Count => entries.Count;
-
-    public IClosable? Top => entries.LastOrDefault();
+    public IClosable? Top => Count > 0 ? this[^1] : null;
 
     /// <summary>An entry that is already there keeps its place.</summary>
-    public void Push(IClosable entry)
+    protected override void InsertItem(int index, IClosable item)
     {
-        if (!entries.Contains(entry))
-            entries.Add(entry);
+        if (!Contains(item))
+            base.InsertItem(index, item);
     }
-
-    public void Remove(IClosable entry) => entries.Remove(entry);
 }

@@ -99,6 +99,20 @@ public abstract class Component
     }
 
     /// <summary>
+    /// Puts <paramref name="entry"/> on <paramref name="list"/> and takes it off again by itself, as long as a subscription
+    /// made at the same moment would last: a manager's list of what is on the screen stays true with no line to remember.
+    /// An entry that is on the list already keeps its place, and no list means no entry.
+    /// </summary>
+    public void Enlist<T>(ICollection<T>? list, T entry)
+    {
+        if (list is null || IsDestroyed || list.Contains(entry))
+            return;
+
+        list.Add(entry);
+        Hold(list, entry!, () => list.Remove(entry));
+    }
+
+    /// <summary>
     /// Ends at once the subscriptions that would end when this component stops running: for a component that is put away
     /// and shown again, and must hear nothing in between.
     /// </summary>
@@ -107,16 +121,21 @@ public abstract class Component
     private Subscription? Hold<THandler>(SignalBase<THandler>? signal, Delegate handler, THandler added)
         where THandler : Delegate
     {
-        if (signal is null || IsDestroyed || IsSubscribed(endsWhenStopped) || IsSubscribed(endsWhenDestroyed))
+        if (signal is null || IsDestroyed || IsHeld(endsWhenStopped) || IsHeld(endsWhenDestroyed))
             return null;
 
         signal.Add(added);
-        var held = new Subscription(signal, handler, () => signal.Remove(added));
-        (IsRunning ? endsWhenStopped ??= [] : endsWhenDestroyed ??= []).Add(held);
-        return held;
+        return Hold(signal, handler, () => signal.Remove(added));
 
-        bool IsSubscribed(List<Subscription>? list) =>
-            list?.Exists(other => ReferenceEquals(other.Signal, signal) && other.Handler.Equals(handler)) == true;
+        bool IsHeld(List<Subscription>? list) =>
+            list?.Exists(other => ReferenceEquals(other.Source, signal) && other.Held.Equals(handler)) == true;
+    }
+
+    private Subscription Hold(object source, object held, Action end)
+    {
+        var subscription = new Subscription(source, held, end);
+        (IsRunning ? endsWhenStopped ??= [] : endsWhenDestroyed ??= []).Add(subscription);
+        return subscription;
     }
 
     private void EndOne(Subscription subscription)
@@ -273,5 +292,5 @@ public abstract class Component
     {
     }
 
-    private sealed record Subscription(object Signal, Delegate Handler, Action End);
+    private sealed record Subscription(object Source, object Held, Action End);
 }

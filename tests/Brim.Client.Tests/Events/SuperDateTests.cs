@@ -84,6 +84,18 @@ public sealed class SuperDateTests
     }
 
     [Fact]
+    public void Missing_items_are_priced_by_what_is_lacking_and_an_unknown_item_at_nothing()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, TwoTartsShort);
+        var store = StaticData.Data;
+
+        Assert.Equal(
+            (9, 6, 0, 0),
+            (store.PriceOfMissing(Tart, 4), store.PriceOfMissing(Tart, 3), store.PriceOfMissing(Tart, 1),
+                store.PriceOfMissing(-1, 3)));
+    }
+
+    [Fact]
     public void A_double_click_pays_for_an_unlock_once()
     {
         using var game = HeadlessGame.Start(Saves.MidGame, TwoTartsShort);

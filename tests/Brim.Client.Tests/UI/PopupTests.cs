@@ -51,7 +51,24 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(["answered: yes"], answers);
         Assert.False(game.Shows<UIBasePopup>());
-        Assert.Equal(1, UIManager.Instance.WindowsAndPopups.Count);
+        Assert.Single(UIManager.Instance.WindowsAndPopups);
+    }
+
+    [Fact]
+    public void A_popup_is_what_the_back_key_closes_only_while_it_is_shown()
+    {
+        UIManager.Instance.ShowWindow<UISkillsController>();
+        var stack = UIManager.Instance.WindowsAndPopups;
+        var popup = Open("put away", weight: 1);
+        popup.Hide();
+        var hidden = stack.Top;
+
+        popup.Show();
+        Assert.Same(popup, stack.Top);
+        game.Escape();
+
+        Assert.Equal(["put away: no"], answers);
+        Assert.Same(hidden, Assert.Single(stack));
     }
 
     [Fact]
@@ -84,7 +101,7 @@ public sealed class PopupTests : IDisposable
     public void A_popup_waiting_behind_others_shows_its_own_record_when_its_turn_comes()
     {
         Open("notice", weight: 1);
-        Popups.ShowPopup(ShopPopups.NotEnoughCrystalsPopup, 12, weight: 1);
+        Popups.ShowPopup(ShopPopups.NotEnoughCrystalsPopup, new NotEnoughCrystalsPopupInfo(12), weight: 1);
         var own = new InformPopupInfo("error_title", "A text of its own") { IsDescriptionText = true };
         Popups.ShowPopup(PopupKinds.InformPopup, own, weight: 1);
         Assert.Equal(Locale.Get("update_version"), game.TextOf<UIInformPopup>("descriptionText"));

@@ -36,12 +36,12 @@ public sealed class WindowTests : IDisposable
         }
 
         Assert.Same(skills, Ui.ShowWindow<UISkillsController>());
-        Assert.Equal(1, Ui.WindowsAndPopups.Count);
+        Assert.Single(Ui.WindowsAndPopups);
 
         Ui.HideAllWindows();
         game.Run(15.5f);
         Assert.True(skills.Owner.IsDestroyed);
-        Assert.Equal(0, Ui.WindowsAndPopups.Count);
+        Assert.Empty(Ui.WindowsAndPopups);
         Assert.NotSame(skills, Ui.ShowWindow<UISkillsController>());
     }
 

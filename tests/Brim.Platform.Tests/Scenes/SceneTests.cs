@@ -106,6 +106,26 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void An_enlisted_entry_leaves_its_list_as_a_subscription_made_then_would_end()
+    {
+        var (roster, kept) = (new List<string>(), "kept by hand");
+        roster.Add(kept);
+        var member = engine.Scene.Create("member").Add(new Member(roster, kept));
+        engine.Tick(0.1f);
+
+        var shown = string.Join(' ', roster);
+        member.SetActive(false);
+        var hidden = string.Join(' ', roster);
+        member.SetActive(true);
+        member.Owner.Destroy();
+
+        // The entry from creation stays until destruction, the one from enabling only while shown, neither is doubled by
+        // the second showing, and an entry that was there before is the list's own.
+        Assert.Equal(
+            ("kept by hand alive shown", "kept by hand alive", "kept by hand"), (shown, hidden, string.Join(' ', roster)));
+    }
+
+    [Fact]
     public void Ending_the_running_subscriptions_keeps_those_that_last_until_destruction()
     {
         var signal = new Signal<string>();
@@ -135,6 +155,17 @@ public sealed class SceneTests : IDisposable
         protected override void OnFocusChanged(bool hasFocus) => calls.Add("focus");
 
         protected override void OnQuit() => calls.Add("quit");
+    }
+
+    private sealed class Member(List<string> roster, string kept) : Component
+    {
+        protected override void OnCreate() => Enlist(roster, "alive");
+
+        protected override void OnEnable()
+        {
+            Enlist(roster, "shown");
+            Enlist(roster, kept);
+        }
     }
 
     private sealed class Listener(Signal<string> signal, List<string> calls) : Component

@@ -39,7 +39,7 @@ internal sealed class ShopTour : ITour
 
         photographer.ShootPopup(game, "energy", ShopPopups.BuyEnergyPopup,
             new BuyPopupInfo("buy_energy", "buy_energy_description", 20));
-        photographer.ShootPopup(game, "short-of-crystals", ShopPopups.NotEnoughCrystalsPopup, 12);
+        photographer.ShootPopup(game, "short-of-crystals", ShopPopups.NotEnoughCrystalsPopup, new(12));
         photographer.ShootPopup(game, "short-of-coins", ShopPopups.NotEnoughResourcesPopup,
             new UINotEnoughResourcesPopup.Data(350, "not_enough_title", Spending.CoinsKey));
         foreach (var type in Enum.GetValues<AdsOfferPopupType>())

@@ -58,6 +58,14 @@ public sealed class StaticData
 
     public ItemStaticData? FindItem(int? id) => Items.Find(item => item.Id == id);
 
+    /// <summary>
+    /// The crystals that make up for what the player lacks of <paramref name="needed"/> of an item; none for an item that the
+    /// content does not know, which cannot be bought.
+    /// </summary>
+    public int PriceOfMissing(int itemId, int needed) => FindItem(itemId) is { Count: var held }
+        ? StaticConsts.COLLECTABLE_ITEM_COST * Math.Max(0, needed - Math.Max(0, held))
+        : 0;
+
     /// <summary>The item that shows a prize. The one that stands for a girl is tied to her by nothing but its icon.</summary>
     public ItemStaticData? FindPrize(RewardType? type, int id) => type == RewardType.Girl
         ? Items.Find(item => item.Type == ItemType.Girl && item.IconResourceId == $"girl_{id}_icon")

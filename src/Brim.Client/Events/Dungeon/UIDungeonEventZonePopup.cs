@@ -41,11 +41,10 @@ public sealed partial class UIDungeonEventZonePopup : UIBasePopup<DungeonEventPo
 
     public void OnCrystallUnlockButtonClick(ItemToUnlock part)
     {
-        if (StaticData.Data.FindItem(part.ItemsId) is not { } item)
+        if (StaticData.Data.FindItem(part.ItemsId) is null)
             return;
 
-        var price = (part.Count - item.Count) * StaticConsts.COLLECTABLE_ITEM_COST;
-        new Spending(CurrencyType.Hard, price)
+        new Spending(CurrencyType.Hard, StaticData.Data.PriceOfMissing(part.ItemsId, part.Count))
         {
             BankWeight = 2,
             Charging = Charging.ByServer,

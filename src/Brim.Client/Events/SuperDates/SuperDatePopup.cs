@@ -41,9 +41,7 @@ public abstract class SuperDatePopup : UIBasePopup<GirlStaticData>
     }
 
     /// <summary>The crystals that make up for what the player lacks of an item; none for an unknown item.</summary>
-    protected static int CostOf(ItemToUnlock item) => Store.FindItem(item.ItemsId) is { Count: var owned }
-        ? StaticConsts.COLLECTABLE_ITEM_COST * (item.Count - Math.Clamp(owned, 0, item.Count))
-        : 0;
+    protected static int CostOf(ItemToUnlock item) => Store.PriceOfMissing(item.ItemsId, item.Count);
 
     protected static bool IsOwned(ItemToUnlock item) => Store.FindItem(item.ItemsId)?.Count >= item.Count;
 

@@ -52,8 +52,7 @@ public static class GirlActions
         skill.Upgrades.Find(level => level.UpgradeLevel == skill.CurrentUpgradeLevel + ahead);
 
     /// <summary>The full price in crystals of the items that are missing for a level.</summary>
-    public static int PriceOf(Upgrade level) =>
-        Math.Max(0, level.ItemCounts - (Store.FindItem(level.ItemId)?.Count ?? 0)) * StaticConsts.COLLECTABLE_ITEM_COST;
+    public static int PriceOf(Upgrade level) => Store.PriceOfMissing(level.ItemId, level.ItemCounts);
 
     /// <summary>Hands over the items of the next level. When forced, crystals make up for those that are missing.</summary>
     public static void RaiseSkill(GirlStaticData girl, GirlUpgrade skill, bool isForce)

@@ -83,7 +83,6 @@ public abstract class MatchResultPopup : UIBasePopup<Match3ResultPopupInfo>
     {
         isTalking = true;
         Hide();
-        UIManager.Instance.WindowsAndPopups.Remove(this);
 
         // Made while out of sight, the wait lasts until the talk ends or the popup goes.
         SubscribeOnce(Seam<IDialogs>.Instance.OnDialogEnded, OnTalkEnded);

@@ -3,8 +3,11 @@ using Brim.Client.UI.Popups;
 
 namespace Brim.Client.Shop;
 
+/// <summary>The crystals that the player lacks.</summary>
+public sealed record NotEnoughCrystalsPopupInfo(int Missing);
+
 /// <summary>Says how many crystals are missing, and offers the way to more.</summary>
-public sealed class UINotEnoughCrystallsPopup : UIBasePopup<int>
+public sealed class UINotEnoughCrystallsPopup : UIBasePopup<NotEnoughCrystalsPopupInfo>
 {
     private Button closeButton = null!, buyButton = null!;
     private Label descriptionText = null!;
@@ -15,7 +18,7 @@ public sealed class UINotEnoughCrystallsPopup : UIBasePopup<int>
 
         closeButton.Clicked += OnCancel;
         buyButton.Clicked += OnConfirm;
-        descriptionText.ShowKey(Spending.CrystalsKey, Info);
+        descriptionText.ShowKey(Spending.CrystalsKey, Info.Missing);
     }
 
     protected override SceneObject Layout() =>

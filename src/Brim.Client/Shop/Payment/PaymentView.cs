@@ -21,16 +21,12 @@ public sealed partial class PaymentView : View, IClosable
     void IClosable.Close() => checkout.Cancel();
 
     // The storefront serves one purchase at a time, so an unanswered one would bar all later ones.
-    protected override void OnDestroy()
-    {
-        UIManager.Existing?.WindowsAndPopups.Remove(this);
-        checkout.Cancel();
-    }
+    protected override void OnDestroy() => checkout.Cancel();
 
     private void Init(Checkout opened)
     {
         checkout = opened;
-        UIManager.Instance.WindowsAndPopups.Push(this);
+        Enlist(UIManager.Instance.WindowsAndPopups, this);
         Tween.Delay(DeafSeconds, () => guard.SetActive(checkout.IsAnswered)).BoundTo(Owner);
 
         ShowGoods(checkout.Payment.Items[0]);

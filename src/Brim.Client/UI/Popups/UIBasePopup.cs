@@ -34,10 +34,11 @@ public abstract class UIBasePopup : View, IClosable
     {
     }
 
+    /// <summary>Shows it, and makes it what the back key closes while it is shown.</summary>
     public virtual void Show()
     {
-        UIManager.Instance.WindowsAndPopups.Push(this);
         SetActive(true);
+        Enlist(UIManager.Instance.WindowsAndPopups, this);
         if (order is { } sortingOrder)
             Owner.Layered(sortingOrder);
     }

@@ -124,7 +124,6 @@ public sealed class UIPopupManager : Singleton<UIPopupManager>
 
     private void Discard(UIBasePopup popup)
     {
-        UIManager.Instance.WindowsAndPopups.Remove(popup);
         currentPopups.Remove(popup);
         popup.Remove();
     }

@@ -33,11 +33,12 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>, ITutor
     public UITutorialStep? Overlay { get; private set; }
 
     /// <summary>What the stage that is on points at, if that is on the screen.</summary>
-    public UITutorialElement? Target => LiftedElements.Find(element => element.IsRunning);
+    public UITutorialElement? Target => Elements.Find(element => element is { IsRunning: true, IsLifted: true });
 
     public bool IsWaitingForTrigger => nextTriggeredTutorialStage is not null;
 
-    internal List<UITutorialElement> LiftedElements { get; } = [];
+    /// <summary>The elements that hear the stages, as long as they do, in the order that they began to.</summary>
+    internal List<UITutorialElement> Elements { get; } = [];
 
     /// <summary>Starts a session with nothing complete; the profile then says what is.</summary>
     public void Init()

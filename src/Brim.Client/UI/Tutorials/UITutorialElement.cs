@@ -12,12 +12,14 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
     private SceneObject? hand;
     private ScrollView? heldList;
     private bool isInited;
-    private bool isLifted;
 
     /// <summary>Whether it takes part in its stage at all.</summary>
     public bool enabled { get; set; } = true;
 
     public TutorialStageType StageType => tutorialStageType;
+
+    /// <summary>Whether it stands above the overlay for its stage now.</summary>
+    public bool IsLifted { get; private set; }
 
     public SceneObject? Highlight { get; init; }
 
@@ -63,6 +65,7 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
             return;
 
         Log.Warning($"Init tutorial stage element {tutorialStageType}");
+        Enlist(Manager.Elements, this);
         Subscribe(Manager.OnTutorialStageStarted, OnTutorialStageStarted);
         Subscribe(Manager.OnTutorialStageEnded, OnTutorialStageEnded);
         if (Manager.Overlay is { Stage: var stage })
@@ -77,11 +80,9 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
             Init(TutorialStageType.None);
     }
 
-    protected override void OnDestroy() => TutorialManager.Existing?.LiftedElements.Remove(this);
-
     private void OnTutorialStageStarted(TutorialStage stage)
     {
-        if (stage.Id != tutorialStageType || !enabled || isLifted || Condition?.Invoke() == false)
+        if (stage.Id != tutorialStageType || !enabled || IsLifted || Condition?.Invoke() == false)
             return;
 
         oldSortingOrder = Owner.Get<Canvas>()?.SortingOrder;
@@ -92,7 +93,6 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
         if (stage.IsHandNeeded)
             hand = Manager.SpawnHand(triggerButton?.Owner ?? Owner, HandOffset.X, HandOffset.Y);
         SetLifted(true);
-        Manager.LiftedElements.Add(this);
 
         // A drag or the wheel over it would scroll it out of reach.
         heldList = Owner.GetInParents<ScrollView>() is { IsInteractable: true } list ? list : null;
@@ -102,7 +102,7 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
 
     private void OnTutorialStageEnded(TutorialStage stage)
     {
-        if (stage.Id != tutorialStageType || !isLifted)
+        if (stage.Id != tutorialStageType || !IsLifted)
             return;
 
         hand?.Destroy();
@@ -111,7 +111,6 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
         else
             canvas?.RemoveFromOwner();
         SetLifted(false);
-        Manager.LiftedElements.Remove(this);
         heldList?.IsInteractable = true;
     }
 
@@ -119,7 +118,7 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
 
     private void SetLifted(bool lifted)
     {
-        isLifted = lifted;
+        IsLifted = lifted;
         Highlight?.SetActive(lifted);
         foreach (var graphic in RaycastTargets)
             graphic.CatchesPointer = !lifted;

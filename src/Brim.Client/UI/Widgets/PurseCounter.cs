@@ -40,9 +40,7 @@ public sealed class PurseCounter(CurrencyType currency, string icon, Label amoun
         SoundManager.Instance.PlaySound(RewardFlights.LandingSound);
     }
 
-    protected override void OnEnable() => RewardFlights.Instance.Register(this);
-
-    protected override void OnDisable() => RewardFlights.Existing?.Unregister(this);
+    protected override void OnEnable() => Enlist(RewardFlights.Instance.Counters, this);
 
     private int Landed => target - RewardFlights.Instance.InAir(currency);
 

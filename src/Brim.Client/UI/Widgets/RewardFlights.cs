@@ -82,19 +82,14 @@ public sealed class RewardFlights : Singleton<RewardFlights>
         return Burst(icon, count, from, (item, share) => FlyToTally(item, tally, share));
     }
 
-    /// <summary>Makes <paramref name="bag"/> the place where items land while it is shown.</summary>
-    internal void RegisterBag(SceneObject bag) => bags.Add(bag);
+    /// <summary>The counters that winnings fly to, which enlist while they are shown.</summary>
+    internal ICollection<PurseCounter> Counters => counters;
 
-    internal void UnregisterBag(SceneObject bag) => bags.Remove(bag);
+    /// <summary>The places where items land while they are shown.</summary>
+    internal ICollection<SceneObject> Bags => bags;
 
-    /// <summary>Makes <paramref name="place"/> where tallies stand while it is shown, not the foot of the screen.</summary>
-    internal void RegisterTallyPlace(SceneObject place) => tallyPlaces.Add(place);
-
-    internal void UnregisterTallyPlace(SceneObject place) => tallyPlaces.Remove(place);
-
-    internal void Register(PurseCounter counter) => counters.Add(counter);
-
-    internal void Unregister(PurseCounter counter) => counters.Remove(counter);
+    /// <summary>The places where tallies stand while they are shown, not the foot of the screen.</summary>
+    internal ICollection<SceneObject> TallyPlaces => tallyPlaces;
 
     // The coins burst out around the point, always alike: chance belongs to the board.
     private static Vector2 Spread(int index) => index == 0

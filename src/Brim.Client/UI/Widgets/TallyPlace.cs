@@ -5,7 +5,5 @@ namespace Brim.Client.UI.Widgets;
 /// </summary>
 public sealed class TallyPlace : Component
 {
-    protected override void OnEnable() => RewardFlights.Instance.RegisterTallyPlace(Owner);
-
-    protected override void OnDisable() => RewardFlights.Existing?.UnregisterTallyPlace(Owner);
+    protected override void OnEnable() => Enlist(RewardFlights.Instance.TallyPlaces, Owner);
 }

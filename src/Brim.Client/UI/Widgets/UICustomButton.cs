@@ -13,8 +13,6 @@ public sealed class UICustomButton : Component, IPressHandler, IGuardsPresses
 
     public void AddListener(Action action) => callback += action;
 
-    public void RemoveListener(Action action) => callback -= action;
-
     public void RemoveAllListeners() => callback = null;
 
     void IPressHandler.OnPointerDown(PointerEvent pointer)

@@ -80,7 +80,7 @@ public abstract class UIBaseController : Component
 
     protected abstract void InitWindow(SceneObject instance);
 
-    protected virtual void BeforeShowWindow() => UIManager.Instance.WindowsAndPopups.Push(windowInstance!);
+    protected virtual void BeforeShowWindow() => UIManager.Instance.WindowsAndPopups.Add(windowInstance!);
 
     protected virtual void AfterWindowShowen()
     {
