@@ -13,7 +13,9 @@ internal static class CultureBound
     private static readonly ImmutableHashSet<string> NumericsTypes =
         ["Vector2", "Vector3", "Vector4", "Quaternion", "Plane", "Matrix3x2", "Matrix4x4", "Complex"];
 
-    /// <summary>Whether a value of <paramref name="type"/>, written in <paramref name="format"/>, reads differently by culture.</summary>
+    /// <summary>
+    /// Whether a value of <paramref name="type"/>, written in <paramref name="format"/>, reads differently by culture.
+    /// </summary>
     public static bool IsWrittenByCulture(ITypeSymbol? type, string? format = null)
     {
         if (type is INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable)
