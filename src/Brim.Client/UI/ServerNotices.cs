@@ -83,6 +83,9 @@ internal sealed class ServerNotices : IServerNotices
     public void ShowPaymentUnsaved(string? reason) => Popups.ShowPopup(PopupKinds.InformPopup,
         new InformPopupInfo("payment_title", reason == "save_gone" ? "payment_save_gone" : "payment_unsaved"), weight: 1);
 
+    public void ShowPaymentNotMade() =>
+        Popups.ShowPopup(PopupKinds.InformPopup, new InformPopupInfo("payment_title", "payment_not_made"), weight: 1);
+
     public void AskBeforeClosing(string? reason, Action close)
     {
         var question = reason switch

@@ -93,12 +93,12 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Theory]
-    [InlineData("disk_full", "payment_unsaved")]
-    [InlineData("save_gone", "payment_save_gone")]
-    public void A_payment_that_the_server_cannot_keep_from_beginning_says_why_it_failed_and_nothing_was_charged(
-        string reason, string told)
+    [InlineData(507, "disk_full", "payment_unsaved")]
+    [InlineData(507, "save_gone", "payment_save_gone")]
+    [InlineData(500, "server_failed", "payment_not_made")]
+    public void A_payment_that_cannot_be_made_says_why_and_that_nothing_was_charged(int status, string reason, string told)
     {
-        rig.Wire.On("/store/payments", $$"""{"message":"Not saved.","reason":"{{reason}}"}""", 507);
+        rig.Wire.On("/store/payments", $$"""{"message":"Not made.","reason":"{{reason}}"}""", status);
 
         Buy(Crystals);
         rig.Settle();

@@ -55,6 +55,8 @@ internal sealed class Purchase(IStorefront storefront, Action<bool> finish)
         // Nothing was made, so nothing is kept to send again; the player still learns why the till did not open.
         if (result.StatusCode == HttpStorefront.InsufficientStorage)
             NewServerManager.Notices.ShowPaymentUnsaved(HttpStorefront.TryRead<StoreError>(result.Body)?.reason);
+        else
+            NewServerManager.Notices.ShowPaymentNotMade();
 
         Abandon("Incorrect payment");
     }
