@@ -40,7 +40,9 @@ public interface IServerNotices
     /// <param name="reason">Why the storefront could not keep it, as it says: "save_gone", or its disk's trouble.</param>
     void ShowPaymentUnsaved(string? reason);
 
-    /// <summary>A purchase whose payment the storefront did not make, or could not be reached to make: nothing was charged.</summary>
+    /// <summary>
+    /// A purchase whose payment the storefront did not make, or could not be reached to make: nothing was charged.
+    /// </summary>
     void ShowPaymentNotMade();
 
     /// <summary>Asks whether to close the game while some of the player's progress is not saved yet.</summary>
