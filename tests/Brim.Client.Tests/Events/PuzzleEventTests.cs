@@ -255,7 +255,7 @@ public sealed class PuzzleEventTests
         UIPopupManager.Instance.ShowPopup(EventPopups.PuzzleEventRewardPopup, chest, weight: 1, confirm: _ => taken++);
 
         Assert.Equal("50", Assert.Single(game.All<UIPuzzleEventRewardRatingElement>()).Element("countText").Text);
-        game.Press<UIPuzzleEventRewardPopup>("closeButton");
+        game.Press<UIPuzzleEventRewardPopup>("closeButton").Run(2);
         Assert.Equal(1, taken);
     }
 

@@ -6,7 +6,9 @@ using Brim.Backend.GameServer.Rules;
 using Brim.Backend.GameServer.State;
 using Brim.Client.Core;
 using Brim.Client.Core.Model;
+using Brim.Client.Events;
 using Brim.Client.Events.Calendar;
+using Brim.Client.Events.Puzzle.Prizes;
 using Brim.Client.Girls.Menu;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Story.Dialogs;
@@ -19,6 +21,7 @@ using Brim.Client.UI.Popups;
 using Brim.Client.UI.Prompts;
 using Brim.Client.UI.Widgets;
 using Brim.Harness;
+using Brim.Platform.Drawing;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.UI;
@@ -149,6 +152,35 @@ public sealed class RewardFlightTests
 
         AssertCountsUp(before, StaticData.Data.Profile.SoftCurrency, shown);
         Assert.False(game.Shows<UICalendarPopup>());
+    }
+
+    [Fact]
+    public void An_event_chests_crystals_and_items_fly_from_its_cells_before_it_closes()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        var purse = game.WaitFor<PurseCounter>(counter => counter.Currency == CurrencyType.Hard);
+        var held = StaticData.Data.Profile.HardCurrency;
+        var crystals = StaticData.Data.Items.First(item => item.Type == ItemType.HardCurrency);
+        var keepsake = StaticData.Data.Items.First(item => item.Type == ItemType.Collectable);
+        var taken = 0;
+        var chest = new ProfileRewardData(1, RewardReason.PuzzleEventGoldChest,
+            [new(crystals.Id, 40, RewardType.Item), new(keepsake.Id, 3, RewardType.Item)]);
+        UIPopupManager.Instance.ShowPopup(EventPopups.PuzzleEventRewardPopup, chest, weight: 1, confirm: _ => taken++);
+
+        int Showing(string icon) => game.All<Image>().Count(each => each.Owner.IsActiveInScene && each.Sprite?.Name == icon);
+        var keepsakes = Showing(keepsake.IconResourceId);
+
+        game.Run(0.5f).Press<UIPuzzleEventRewardPopup>("takeItButton").Run(0.2f);
+        Assert.Equal(keepsakes + 3, Showing(keepsake.IconResourceId));
+        var shown = Watch(game, () => int.Parse(purse.Owner.Text, CultureInfo.InvariantCulture), whileWatching: () =>
+        {
+            if (RewardFlights.Instance.InAir(CurrencyType.Hard) > 0)
+                Assert.True(game.Shows<UIPuzzleEventRewardPopup>(), "The chest went before its crystals landed.");
+        });
+
+        AssertCountsUp(held - 40, held, shown);
+        Assert.Equal(1, taken);
+        Assert.False(game.Shows<UIPuzzleEventRewardPopup>());
     }
 
     [Fact]

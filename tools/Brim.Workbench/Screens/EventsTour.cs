@@ -50,6 +50,11 @@ internal sealed class EventsTour : ITour
             photographer.ShootPopup(game, $"chest-{reason}", EventPopups.PuzzleEventRewardPopup,
                 new ProfileRewardData(1, reason, prizes));
 
+        UIPopupManager.Instance.ShowPopup(EventPopups.PuzzleEventRewardPopup,
+            new ProfileRewardData(1, RewardReason.PuzzleEventGoldChest, prizes), weight: 1, confirm: _ => { });
+        photographer.Shoot(game.Run(0.5f).Press<UIPuzzleEventRewardPopup>("takeItButton"), "chest-claim-in-flight", after: 0.45f);
+        game.Run(2);
+
         photographer.Shoot(game.Press(game.WaitFor<UIEventElement>()), "festival");
         game.Press<UIEventPopup>("closeButton");
         View.Create<Widgets>(UIManager.Instance.Owner).Fill();

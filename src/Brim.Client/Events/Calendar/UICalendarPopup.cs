@@ -15,9 +15,6 @@ public sealed class UICalendarPopup : UIBasePopup
     private DailyRewardInfo? currentRewardInfo;
     private Vector2? claimedAt;
 
-    // The counter has counted it in before the calendar goes.
-    private const float AfterLanding = 0.4f;
-
     private static StaticData Store => StaticData.Data;
 
     public override void Init(PopupOpening opening)
@@ -56,7 +53,7 @@ public sealed class UICalendarPopup : UIBasePopup
         SoundManager.Instance.PlaySound("take_money");
         var landing = Credit(day, doubled ? 2 * day.Count : day.Count);
         if (landing > 0)
-            Tween.Delay(landing + AfterLanding, OnCancel).BoundTo(Owner);
+            Tween.Delay(landing + RewardFlights.AfterLanding, OnCancel).BoundTo(Owner);
         else
             OnCancel();
     }

@@ -12,6 +12,9 @@ public sealed class RewardFlights : Singleton<RewardFlights>
 {
     public const string LandingSound = "reward_land";
 
+    /// <summary>How long a popup that sent winnings stays once they have landed, so that the count is seen to end.</summary>
+    public const float AfterLanding = 0.4f;
+
     private const int MostIcons = 6;
     private const float PopSeconds = 0.15f;
     private const float Stagger = 0.07f;

@@ -1,5 +1,6 @@
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Widgets;
 
 namespace Brim.Client.Events.Puzzle.Prizes;
 
@@ -10,6 +11,7 @@ public sealed class UIPuzzleEventRewardPopup : UIBasePopup<ProfileRewardData>
     private Label title = null!, chestText = null!;
     private Image chestImage = null!;
     private SceneObject awesomeText = null!, rewardsTransform = null!;
+    private List<(ProfileRewardItemData Reward, UIPuzzleEventRewardRatingElement Cell)> shown = [];
 
     public override void Init(PopupOpening opening)
     {
@@ -24,8 +26,10 @@ public sealed class UIPuzzleEventRewardPopup : UIBasePopup<ProfileRewardData>
         title.ShowTitle(isFromDungeon ? "dungeon_event_title" : "puzzle_event_name");
         awesomeText.SetActive(!isFromDungeon);
 
-        var cells = rewardsTransform.ShowRows(Info.rewardItems.Where(reward => ItemOf(reward) is not null),
+        var rewards = Info.rewardItems.Where(reward => ItemOf(reward) is not null).ToList();
+        var cells = rewardsTransform.ShowRows(rewards,
             (UIPuzzleEventRewardRatingElement cell, ProfileRewardItemData reward) => cell.Init(ItemOf(reward), reward.count));
+        shown = [.. rewards.Zip(cells)];
         foreach (var (index, cell) in cells.Index())
             cell.Owner.PopIn(after: 0.2f + 0.1f * index);
     }
@@ -50,9 +54,27 @@ public sealed class UIPuzzleEventRewardPopup : UIBasePopup<ProfileRewardData>
     private static ItemStaticData? ItemOf(ProfileRewardItemData reward) =>
         StaticData.Data.FindPrize(reward.rewardType, reward.parameter);
 
+    // What was in the chest flies from its cells to the purse or the bag, and the chest closes once the last has landed.
     private void OnTakeItButtonClick()
     {
-        takeItButton.IsInteractable = false;
-        OnConfirm();
+        if (!takeItButton.IsInteractable)
+            return;
+
+        takeItButton.IsInteractable = closeButton.IsInteractable = false;
+        var landing = shown.Select(each => Fly(each.Reward, each.Cell.Owner.WorldRect.Center)).DefaultIfEmpty().Max();
+        if (landing > 0)
+            Tween.Delay(landing + RewardFlights.AfterLanding, OnConfirm).BoundTo(Owner);
+        else
+            OnConfirm();
     }
+
+    private static float Fly(ProfileRewardItemData reward, Vector2 from) => (reward.rewardType, ItemOf(reward)) switch
+    {
+        (RewardType.SoftCurrency, _) or (_, { Type: ItemType.SoftCurrency }) =>
+            RewardFlights.Instance.Send(CurrencyType.Soft, reward.count, from),
+        (RewardType.HardCurrency, _) or (_, { Type: ItemType.HardCurrency }) =>
+            RewardFlights.Instance.Send(CurrencyType.Hard, reward.count, from),
+        (_, { } item) => RewardFlights.Instance.SendItem(item.IconResourceId, reward.count, from, held: item.Count),
+        _ => 0,
+    };
 }
