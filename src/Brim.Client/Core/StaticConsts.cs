@@ -63,6 +63,23 @@ public static class StaticConsts
     public const int POWER_UP_1_POINTS = 500;
     public const int POWER_UP_2_POINTS = 750;
     public const int ADS_POWER_UP_POINTS = 100;
+
+    /// <summary>
+    /// The points that a power-up gives when it is tapped on the board, by its title key; 0 for one that gives none. A flirt
+    /// modifier of exactly 1 means that there is no bonus.
+    /// </summary>
+    public static float PowerUpPoints(string titleKey, float flirtModifier)
+    {
+        var points = titleKey switch
+        {
+            "power_up_0" => POWER_UP_0_POINTS,
+            "power_up_1" => POWER_UP_1_POINTS,
+            "power_up_2" => POWER_UP_2_POINTS,
+            "ads_power_up" => ADS_POWER_UP_POINTS,
+            _ => 0,
+        };
+        return flirtModifier == 1 ? points : points * (flirtModifier / 100 + 1);
+    }
     public const int FAVORITE_GEM_SCORE_MULTYPLIER = 2;
 
     /// <summary>A divisor, whatever its name says.</summary>

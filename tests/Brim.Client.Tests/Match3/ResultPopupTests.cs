@@ -103,7 +103,7 @@ public sealed class ResultPopupTests
         var popup = game.StartDate().WinDate().WaitFor<UIMatch3ResultPopup>();
         var firsts = game.Run(2).All<RewardElement>().Select(cell => cell.Item)
             .OfType<ItemStaticData>()
-            .Where(item => item.Type != ItemType.SoftCurrency && ItemTooltips.PurposeKey(item) is not null)
+            .Where(item => item.Type != ItemType.SoftCurrency && ItemTooltips.Purpose(item) is not null)
             .Distinct().ToList();
         Assert.True(firsts.Count > 1, "The date should leave more than one new keepsake behind.");
 
@@ -111,8 +111,8 @@ public sealed class ResultPopupTests
         Assert.True(note.IsActiveInScene);
         Assert.All(firsts, item => Assert.Contains(Locale.Get(item.TitleKey), note.Text, StringComparison.Ordinal));
         // What many are for is said once, with all their names.
-        Assert.All(firsts.Select(ItemTooltips.PurposeKey).Distinct(), purpose =>
-            Assert.Single(note.Text.Split('\n'), line => line.EndsWith(Locale.Get(purpose), StringComparison.Ordinal)));
+        Assert.All(firsts.Select(ItemTooltips.Purpose).Distinct(), purpose =>
+            Assert.Single(note.Text.Split('\n'), line => line.EndsWith(purpose!, StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public sealed class StartMatchPopupTests
     [InlineData("power_up_1", 1, 500)]
     [InlineData("power_up_tact", 20, 0)]
     public void Flirting_raises_the_promised_points(string item, float modifier, float points) =>
-        Assert.Equal(points, PowerUpTerms.Points(item, modifier));
+        Assert.Equal(points, StaticConsts.PowerUpPoints(item, modifier));
 
     private static HeadlessGame Offer(HeadlessGame game, MatchGameMode mode = MatchGameMode.Game)
     {

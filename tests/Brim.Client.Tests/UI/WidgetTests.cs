@@ -170,8 +170,8 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(
             "Lemon Tart\nDates leave keepsakes behind, and super dates ask for them.\nTurns up on dates at:\nHarbour Café",
             ItemTooltips.WithZones(tart));
-        Assert.Equal(
-            $"{Locale.Get(boost.TitleKey)}\nTake it along on a date, and it helps on the board.", ItemTooltips.WithZones(boost));
+        // A power-up says what it does, with the points that the player's flirt skill (a fifth more here) gives it.
+        Assert.Equal("Small Talk\nTurns up on the board now and then. Tap it for 300 points.", ItemTooltips.WithZones(boost));
     }
 
     [Fact]
@@ -201,7 +201,7 @@ public sealed class WidgetTests : IDisposable
         {
             cell.Require<Button>().Click();
             Assert.Equal(tip, game.Run(0.3f).All<UITooltip>().Last().Text);
-            Assert.Contains(Locale.Get(ItemTooltips.PurposeKey(item)!), tip);
+            Assert.Contains(ItemTooltips.Purpose(item)!, tip);
         }
     }
 
@@ -238,4 +238,10 @@ public sealed class WidgetTests : IDisposable
         var boost = Store.Items.First(item => item.Type == ItemType.PowerUp);
         Assert.Equal(ItemTooltips.Named(boost), ItemTooltips.WithGirls(boost));
     }
+
+    [Theory]
+    [InlineData("power_up_tact", "Tact\nHer least favourite colour scores in full.")]
+    [InlineData("power_up_rainbow", "Rainbow Gem\nJoins any chain and lets it change colour.")]
+    public void A_power_ups_tip_says_what_it_does_on_the_board(string key, string tip) =>
+        Assert.Equal(tip, ItemTooltips.Named(Store.Items.Single(item => item.TitleKey == key)));
 }

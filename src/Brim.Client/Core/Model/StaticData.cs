@@ -83,6 +83,10 @@ public sealed class StaticData
 
     public UserSkillStaticData? GetUserSkill(UserSkillType type) => UserSkills.Find(skill => skill.Type == type);
 
+    /// <summary>The points that a power-up gives when it is tapped on the board, with the player's flirt skill.</summary>
+    public float PowerUpPoints(ItemStaticData powerUp) => StaticConsts.PowerUpPoints(powerUp.TitleKey,
+        GetUserSkill(UserSkillType.Flirt)?.CurrentUpgradeLevel?.ExtraModifier ?? 1);
+
     /// <summary>Replaces the tables with the server's content and makes the session's zones anew.</summary>
     /// <exception cref="InvalidDataException">The content contradicts itself. Nothing has been changed.</exception>
     public void ParseServerStaticData(SRIStaticData? dataToParse)

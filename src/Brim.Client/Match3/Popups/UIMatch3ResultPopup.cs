@@ -77,11 +77,11 @@ public sealed partial class UIMatch3ResultPopup : MatchResultPopup
         var lines = Info.ZoneRewards
             .Select(reward => (reward, item: Store.FindItem(reward.ItemId)))
             .Where(won => won.item is { Type: not (ItemType.SoftCurrency or ItemType.HardCurrency) } item
-                && won.reward.Count > 0 && item.Count == won.reward.Count && ItemTooltips.PurposeKey(item) is not null)
+                && won.reward.Count > 0 && item.Count == won.reward.Count && ItemTooltips.Purpose(item) is not null)
             .Select(won => won.item!)
             .Distinct()
-            .GroupBy(ItemTooltips.PurposeKey)
-            .Select(items => Locale.Format("item_first_time", Names(items), Locale.Get(items.Key)))
+            .GroupBy(ItemTooltips.Purpose)
+            .Select(items => Locale.Format("item_first_time", Names(items), items.Key))
             .ToList();
         firstItemNote.Owner.SetActive(lines is not []);
         firstItemNote.Text = string.Join("\n", lines);

@@ -1,5 +1,6 @@
 using Brim.Client.Shop;
 using Brim.Client.UI;
+using Brim.Client.UI.Cells;
 using Brim.Client.UI.Tooltips;
 using Brim.Client.UI.Tutorials;
 using Brim.Client.UI.Widgets;
@@ -39,10 +40,9 @@ public sealed partial class UIPowerUpElement : View
         buyItemButton.Init(new MultyStateButtonInfo(info.Cost, OnBuyItemButtonClick, info.CostCurrencyType));
         icon.Show(info.IconResourceId);
         lockSprite.SetActive(IsLocked);
-        if (Store.GetUserSkill(UserSkillType.Flirt) is { } flirt)
+        if (Store.GetUserSkill(UserSkillType.Flirt) is not null)
         {
-            var points = PowerUpTerms.Points(info.TitleKey, flirt.CurrentUpgradeLevel?.ExtraModifier ?? 1);
-            tooltipButton.SetTooltipId(info.TitleKey + "_tooltip_mod", MathF.Round(points, 2));
+            tooltipButton.SetTooltipId(ItemTooltips.PowerUpTipKey(info), MathF.Round(Store.PowerUpPoints(info), 2));
             tooltipButton.SetActive(true);
         }
 

@@ -26,19 +26,25 @@ public static class ItemTooltips
 
     /// <summary>Its name, and a line on what it is for.</summary>
     public static string Named(ItemStaticData item) =>
-        PurposeKey(item) is { } purpose ? $"{Locale.Get(item.TitleKey)}\n{Locale.Get(purpose)}" : Locale.Get(item.TitleKey);
+        Purpose(item) is { } purpose ? $"{Locale.Get(item.TitleKey)}\n{purpose}" : Locale.Get(item.TitleKey);
 
     /// <summary>The name of a currency, and a line on what it is for.</summary>
     public static string Of(CurrencyType currency) => currency == CurrencyType.Hard
         ? $"{Locale.Get("currency_item_1")}\n{Locale.Get("item_use_crystals")}"
         : $"{Locale.Get("currency_item_0")}\n{Locale.Get("item_use_coins")}";
 
-    /// <summary>The key of the line that says what an item is for, if there is one.</summary>
-    public static string? PurposeKey(ItemStaticData item) => item.Type switch
+    /// <summary>The line that says what an item is for, if there is one. A power-up says what it does on the board.</summary>
+    public static string? Purpose(ItemStaticData item) => item.Type == ItemType.PowerUp
+        ? Locale.Format(PowerUpTipKey(item), MathF.Round(StaticData.Data.PowerUpPoints(item), 2), "\n")
+        : PurposeKey(item) is { } key ? Locale.Get(key) : null;
+
+    /// <summary>The key of a power-up's own tip, which names its points as {0}.</summary>
+    public static string PowerUpTipKey(ItemStaticData powerUp) => powerUp.TitleKey + "_tooltip_mod";
+
+    private static string? PurposeKey(ItemStaticData item) => item.Type switch
     {
         ItemType.SoftCurrency => "item_use_coins",
         ItemType.HardCurrency => "item_use_crystals",
-        ItemType.PowerUp => "item_use_power_up",
         ItemType.Outfit => "item_use_outfit",
         ItemType.Puzzle => "item_use_piece",
         ItemType.Collectable when StaticData.Data.DungeonEvents.Values.Any(dungeon => dungeon.ZoneDropItem == item.Id) =>
