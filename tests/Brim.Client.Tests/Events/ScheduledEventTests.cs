@@ -66,7 +66,7 @@ public sealed class ScheduledEventTests
     }
 
     [Theory]
-    [InlineData(2, "Take it along on a date, and it helps on the board.")]
+    [InlineData(2, "Turns up on the board now and then. Tap it for 300 points.")]
     [InlineData(4, "Coins\nCoins pay for power-ups, gifts and the player's skills.")]
     public void A_day_still_to_come_says_what_it_gives_and_claims_nothing(int day, string said)
     {

@@ -6,6 +6,7 @@ using Brim.Client.Match3;
 using Brim.Client.Match3.Popups;
 using Brim.Client.Shop;
 using Brim.Client.Story.Talk;
+using Brim.Client.UI.Cells;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
@@ -109,6 +110,29 @@ public sealed class StartMatchPopupTests
         Offer(game).WaitFor<UIDialogWindow>(talk => talk.IsInDialog);
 
         Assert.False(game.Shows<UIStartMatchPopup>());
+    }
+
+    [Fact]
+    public void A_power_ups_tip_names_it_and_says_what_its_berries_are_for_while_its_price_earns_them()
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial,
+            play => (play.Player.Items[GrandGesture], play.Player.Items[SmallTalk]) = (0, 2));
+        Assert.True(StaticData.Data.IsPuzzleEventOn);
+        Offer(game);
+        string TipOf(PowerUpType type)
+        {
+            var tip = game.Press(Slot(game, type).Element("tooltipButton")).Run(0.3f).WaitFor<UITooltip>();
+            var text = tip.Text;
+            game.Press(tip).WaitUntilGone<UITooltip>();
+            return text;
+        }
+
+        var gesture = StaticData.Data.FindItem(GrandGesture)!;
+        var berries = (int)MathF.Floor(gesture.Cost * StaticData.Data.PuzzleEventData.ScorePerHard);
+        Assert.Equal($"{ItemTooltips.Named(gesture)}\n{Locale.Format("berry_price_use", berries)}",
+            TipOf(PowerUpType.PowerUp750Points));
+        // One that is held shows no price, and so no berries.
+        Assert.Equal(ItemTooltips.Named(StaticData.Data.FindItem(SmallTalk)!), TipOf(PowerUpType.PowerUp250Points));
     }
 
     [Theory]

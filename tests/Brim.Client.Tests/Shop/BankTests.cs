@@ -103,7 +103,7 @@ public sealed class BankTests
 
         game.Press(cell.Owner).Run(1);
 
-        Assert.EndsWith("Take it along on a date, and it helps on the board.", game.WaitFor<UITooltip>().Text,
+        Assert.EndsWith("Turns up on the board now and then. Tap it for 600 points.", game.WaitFor<UITooltip>().Text,
             StringComparison.Ordinal);
         Assert.False(game.Shows<PaymentView>());
     }

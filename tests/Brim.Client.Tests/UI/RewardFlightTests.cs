@@ -51,6 +51,21 @@ public sealed class RewardFlightTests
     }
 
     [Fact]
+    public void A_skipped_event_quests_coins_fly_too()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.AdvanceQuest(81, 1));
+        UIManager.Instance.ShowWindow<UIQuestsController, MenuButtonType>(MenuButtonType.EventQuests);
+        var purse = game.WaitFor<PurseCounter>(counter => counter.Currency == CurrencyType.Soft);
+        var before = StaticData.Data.Profile.SoftCurrency;
+
+        game.Press(game.WaitFor<UIQuestElement>(row => row.Info.Id == 81).Element("skipButton"));
+        game.Press<UISkipQuestPopup>("buyButton");
+        var shown = Watch(game, () => int.Parse(purse.Owner.Text, CultureInfo.InvariantCulture));
+
+        AssertCountsUp(before, before + 150, shown);
+    }
+
+    [Fact]
     public void Her_affection_rewards_land_on_tallies_that_count_up_to_what_is_held_and_then_go()
     {
         using var game = HeadlessGame.Start(Saves.Everything);

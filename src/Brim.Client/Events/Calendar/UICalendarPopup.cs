@@ -53,7 +53,10 @@ public sealed class UICalendarPopup : UIBasePopup
         SoundManager.Instance.PlaySound("take_money");
         var landing = Credit(day, doubled ? 2 * day.Count : day.Count);
         if (landing > 0)
+        {
+            LiftDimmer();
             Tween.Delay(landing + RewardFlights.AfterLanding, OnCancel).BoundTo(Owner);
+        }
         else
             OnCancel();
     }

@@ -42,8 +42,8 @@ public sealed partial class UIPowerUpElement : View
         lockSprite.SetActive(IsLocked);
         if (Store.GetUserSkill(UserSkillType.Flirt) is not null)
         {
-            tooltipButton.SetTooltipId(ItemTooltips.PowerUpTipKey(info), MathF.Round(Store.PowerUpPoints(info), 2));
-            tooltipButton.SetActive(true);
+            tooltipButton.SetClick(() => ItemTooltips.Show(info, tooltipButton.Owner, Tip));
+            tooltipButton.Owner.SetActive(true);
         }
 
         Refresh();
@@ -61,6 +61,12 @@ public sealed partial class UIPowerUpElement : View
         icon.Alpha = IsSelected ? SelectedAlpha : 1;
         look.Tone = IsLocked ? Tone.Muted : IsSelected ? Tone.Gold : Tone.Violet;
     }
+
+    // Its name and what it does; and, while its price earns berries, what they are for.
+    private string Tip(ItemStaticData item) =>
+        buyItemButton.Berries is { } berries && priceTag.IsActive
+            ? $"{ItemTooltips.Named(item)}\n{Locale.Format("berry_price_use", berries)}"
+            : ItemTooltips.Named(item);
 
     public void OnBuyItemButtonClick()
     {

@@ -52,7 +52,7 @@ public sealed partial class UIQuestElement : View
             new Spending(CurrencyType.Hard, offer.Cost)
             {
                 Charging = Charging.DiscountedByServer,
-                Send = () => QuestManager.Instance.TakeQuestReward(quest.Id, isForce: true),
+                Send = () => Pay(quest, Owner, isForce: true),
                 Report = () => NewServerManager.Instance.SendEvent(new AnalyticSkipQuestData
                 {
                     quest_id = quest.Id,
@@ -79,11 +79,15 @@ public sealed partial class UIQuestElement : View
     private void Take(Button pressed)
     {
         onRewardTaken?.Invoke(pressed.Owner.WorldRect.Center);
-        var quest = Info;
-        var (coins, items) = IsComplete ? (CoinsAndPlaces(pressed.Owner), ItemsAndPlaces(pressed.Owner)) : ([], []);
+        Pay(Info, pressed.Owner, isForce: false);
+    }
 
-        // They fly once they are in the purse, which for a quest that brings a girl is when the server has sent them.
-        QuestManager.Instance.TakeQuestReward(quest.Id, isForce: false, paid: () =>
+    // What a quest gives flies from its cells, or from where it was taken, whether it was done or skipped. It flies once it
+    // is in the purse, which for a quest that brings a girl is when the server has sent it.
+    private void Pay(QuestInfo quest, SceneObject taken, bool isForce)
+    {
+        var (coins, items) = IsComplete || isForce ? (CoinsAndPlaces(quest, taken), ItemsAndPlaces(quest, taken)) : ([], []);
+        QuestManager.Instance.TakeQuestReward(quest.Id, isForce, paid: () =>
         {
             foreach (var (currency, count, from) in coins)
                 RewardFlights.Instance.Send(currency, count, from);
@@ -93,10 +97,10 @@ public sealed partial class UIQuestElement : View
     }
 
     // Items fly from their cells to the bag, where the player finds them.
-    private List<(int, string, int, Vector2)> ItemsAndPlaces(SceneObject button)
+    private List<(int, string, int, Vector2)> ItemsAndPlaces(QuestInfo quest, SceneObject button)
     {
         var cells = rewardsTransform.GetAllInChildren<UIQuestRewardElement>().Where(cell => cell.Owner.IsActiveInScene).ToList();
-        return [.. from reward in Info.Rewards
+        return [.. from reward in quest.Rewards
             where reward.Type == QuestRewardType.Item
             let icon = QuestIcons.Of(reward)
             where icon is not null
@@ -105,10 +109,10 @@ public sealed partial class UIQuestElement : View
     }
 
     // Coins and crystals fly from their cells, or from the button where the row shows none.
-    private List<(CurrencyType, int, Vector2)> CoinsAndPlaces(SceneObject button)
+    private List<(CurrencyType, int, Vector2)> CoinsAndPlaces(QuestInfo quest, SceneObject button)
     {
         var cells = rewardsTransform.GetAllInChildren<UIQuestRewardElement>().Where(cell => cell.Owner.IsActiveInScene).ToList();
-        return [.. from reward in Info.Rewards
+        return [.. from reward in quest.Rewards
             let currency = reward.Type switch
             {
                 QuestRewardType.SoftCurrency => CurrencyType.Soft,

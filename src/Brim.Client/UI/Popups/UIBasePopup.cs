@@ -12,6 +12,8 @@ public sealed record PopupOpening(
 /// <summary>A modal panel over the current window. It ends by being confirmed or cancelled, and never destroys itself.</summary>
 public abstract class UIBasePopup : View, IClosable
 {
+    private const float DimmerLiftSeconds = 0.25f;
+
     protected Action<UIBasePopup>? confirmCallback;
     protected Action<UIBasePopup>? cancelCallback;
 
@@ -50,6 +52,12 @@ public abstract class UIBasePopup : View, IClosable
     public virtual void OnConfirm() => confirmCallback?.Invoke(this);
 
     public virtual void OnCancel() => cancelCallback?.Invoke(this);
+
+    /// <summary>
+    /// Clears the dimmed screen behind it, which still keeps presses from what lies below, so that a counter that winnings fly
+    /// to is seen counting them in.
+    /// </summary>
+    protected void LiftDimmer() => Owner.Find(Kit.PopupShadow)?.FadeTo(0, DimmerLiftSeconds).BoundTo(Owner);
 }
 
 /// <summary>A popup that shows a record of one type, which its opener hands over before <see cref="UIBasePopup.Init"/>.</summary>

@@ -37,6 +37,11 @@ public sealed partial class UIMultyStateButton : View
 
     public ButtonState State { get; private set; }
 
+    /// <summary>The event points that paying this price earns, while its badge shows them.</summary>
+    public int? Berries => berry is { Owner.IsActive: true } ? (int)MathF.Floor(BerriesEarned) : null;
+
+    private float BerriesEarned => info.Value * StaticData.Data.PuzzleEventData.ScorePerHard / (IsHalved ? 2 : 1);
+
     private static IPriceButtons Shop => Seam<IPriceButtons>.Instance;
 
     private bool IsHalved => State == ButtonState.PromoDiscount;
@@ -70,6 +75,6 @@ public sealed partial class UIMultyStateButton : View
         if (earnsPoints)
             berry ??= MakeBerry();
         berry?.SetActive(earnsPoints);
-        berry?.SetCount(info.Value * StaticData.Data.PuzzleEventData.ScorePerHard / (IsHalved ? 2 : 1));
+        berry?.SetCount(BerriesEarned);
     }
 }

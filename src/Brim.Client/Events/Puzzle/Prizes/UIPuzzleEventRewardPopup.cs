@@ -63,7 +63,10 @@ public sealed class UIPuzzleEventRewardPopup : UIBasePopup<ProfileRewardData>
         takeItButton.IsInteractable = closeButton.IsInteractable = false;
         var landing = shown.Select(each => Fly(each.Reward, each.Cell.Owner.WorldRect.Center)).DefaultIfEmpty().Max();
         if (landing > 0)
+        {
+            LiftDimmer();
             Tween.Delay(landing + RewardFlights.AfterLanding, OnConfirm).BoundTo(Owner);
+        }
         else
             OnConfirm();
     }
