@@ -13,12 +13,15 @@ namespace Brim.Desktop;
 internal sealed class OwnBackend : IDisposable
 {
     private readonly Task<LocalBackend> starting;
-    private string storefrontKey = "";
-    private volatile Uri? address;
-    private volatile Engine? listener;
+    private readonly Lock publishing = new();
 
     // Its faults at the start come before the game's log exists.
     private readonly LogRelay log = new();
+
+    private string storefrontKey = "";
+    private Uri? address;
+    private Engine? engine;
+    private bool isPublished;
 
     public OwnBackend(DataFolder folder, string assets)
     {
@@ -34,9 +37,14 @@ internal sealed class OwnBackend : IDisposable
             OnFault = fault => log.Write(LogSeverity.Error, $"The backend failed: {BackendOptions.Describe(fault)}"),
         }, onListening: listening =>
         {
-            // The key is made before the backend listens, and the address is what publishes it to the main thread.
+            // The key is read before the address is published, and the lock hands both to the main thread.
             storefrontKey = StorefrontKey.Read(Path.Combine(directory, StorefrontKey.FileName));
-            address = listening;
+            lock (publishing)
+            {
+                address = listening;
+                // The game's next tick hears it, rather than the next frame, which the loading screen draws seldom.
+                engine?.Background.Post(Publish);
+            }
         });
     }
 
@@ -45,6 +53,8 @@ internal sealed class OwnBackend : IDisposable
     public void AnnounceOnceListening(Engine engine)
     {
         log.AttachTo(engine);
+        lock (publishing)
+            this.engine ??= engine;
         if (starting is { IsCompleted: true, IsCompletedSuccessfully: false })
         {
             try
@@ -57,13 +67,22 @@ internal sealed class OwnBackend : IDisposable
             }
         }
 
-        if (listener is null && address is { } known)
-        {
-            // A key from the command line is for a storefront of its own, which the settings name instead of this one.
-            var key = engine.Settings.StorefrontKey is "" ? storefrontKey : engine.Settings.StorefrontKey;
-            engine.Settings = engine.Settings with { ContentServer = known.AbsoluteUri, StorefrontKey = key };
-            listener = engine;
-        }
+        Publish();
+    }
+
+    /// <summary>On the game's thread, once the address is known.</summary>
+    private void Publish()
+    {
+        Uri? known;
+        lock (publishing)
+            known = address;
+        if (isPublished || known is null || engine is null)
+            return;
+
+        // A key from the command line is for a storefront of its own, which the settings name instead of this one.
+        var key = engine.Settings.StorefrontKey is "" ? storefrontKey : engine.Settings.StorefrontKey;
+        engine.Settings = engine.Settings with { ContentServer = known.AbsoluteUri, StorefrontKey = key };
+        isPublished = true;
     }
 
     [SuppressMessage("ApiDesign", "RS0030", Justification = "As the game ends it waits for the backend to start, to stop it")]
