@@ -45,8 +45,27 @@ internal sealed class OwnBackend : IDisposable
                 // The game's next tick hears it, rather than the next frame, which the loading screen draws seldom.
                 engine?.Background.Post(Publish);
             }
+
+            WarmExchange(listening);
         });
     }
+
+    /// <summary>
+    /// Makes one exchange with the backend on a spare thread, whose answer does not matter. The first use of the code of HTTP, on
+    /// either side, is slow, and the game's first request, for its main configuration, would otherwise wait for it.
+    /// </summary>
+    private static void WarmExchange(Uri address) => _ = Task.Run(async () =>
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false, UseCookies = false });
+        try
+        {
+            using var reply = await client.GetAsync(address).ConfigureAwait(false);
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        {
+            // The game's own requests say what is wrong with the backend, if anything is.
+        }
+    });
 
     /// <summary>Tells the game the backend's address as soon as it has one, and ends the game if it cannot start.</summary>
     /// <exception cref="LaunchException">The backend could not start.</exception>
