@@ -69,16 +69,32 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
         var making = Task.Factory.StartNew(
             makeOptions, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
+        // The web server is set up beside the check of the save, which it needs nothing of, and which takes as long.
+        var opening = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var creating = Task.Factory.StartNew(
+            () => WebServer.Create(fault => making.Result.OnFault(fault), opening.Task, urls),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
         // A save that cannot be read stops the start before anything listens. The check needs no content, so it runs beside it,
         // and so does the copy of the save that it has found sound.
-        var database = Database.Open(dataDirectory, Players.RequireReadable, commitsToLog);
+        Database database;
+        try
+        {
+            database = Database.Open(dataDirectory, Players.RequireReadable, commitsToLog);
+        }
+        catch
+        {
+            opening.SetCanceled();
+            await DisposeUnstarted(creating).ConfigureAwait(false);
+            throw;
+        }
+
         var copying = Task.Run(() => KeepCopy(database));
-        var opening = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         WebApplication? server = null;
         try
         {
             var storefrontKey = Backend.StorefrontKey.Open(dataDirectory);
-            server = WebServer.Create(fault => making.Result.OnFault(fault), opening.Task, urls);
+            server = await creating.ConfigureAwait(false);
 
             // The routes are read at the first request, so a group that is there before the server listens can be filled later.
             var routes = server.MapGroup("");
@@ -98,6 +114,10 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
             {
                 await server.StopAsync().ConfigureAwait(false);
                 await server.DisposeAsync().ConfigureAwait(false);
+            }
+            else
+            {
+                await DisposeUnstarted(creating).ConfigureAwait(false);
             }
 
             await Task.WhenAll(copying, making).ContinueWith(_ => { }, TaskScheduler.Default).ConfigureAwait(false);
@@ -135,6 +155,13 @@ public sealed class LocalBackend : IAsyncDisposable, IDisposable
         {
             return failure;
         }
+    }
+
+    private static async Task DisposeUnstarted(Task<WebApplication> creating)
+    {
+        await creating.ContinueWith(_ => { }, TaskScheduler.Default).ConfigureAwait(false);
+        if (creating.IsCompletedSuccessfully)
+            await creating.Result.DisposeAsync().ConfigureAwait(false);
     }
 
     private static Uri AddressOf(WebApplication server) => new(server.Urls.First());

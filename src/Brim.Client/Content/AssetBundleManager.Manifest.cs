@@ -51,6 +51,11 @@ public sealed partial class AssetBundleManager
             RemoveUnusedBundles(manifest, previous);
         isManagerReady = true;
         OnManagerReady.Invoke();
+
+        // The first of the main bundles holds the downloaded catalogue, which is long to read: a copy that is cached is loaded
+        // now, and read while the session and the profile are fetched, rather than after them.
+        if (ResourceManager.CatalogueBundle() is { } first && Downloads.Cache.VersionsOf(first).Contains(HashOf(first)))
+            AsyncUtil.Execute(LoadBundleWrapper(first, HashOf(first)));
     }
 
     private BundleManifest? LoadedManifest() =>

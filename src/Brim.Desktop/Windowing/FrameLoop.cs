@@ -26,8 +26,9 @@ internal sealed class FrameLoop
     private static readonly TimeSpan HurriedTick = TimeSpan.FromMilliseconds(1);
 
     /// <summary>
-    /// How often the loading screen is drawn. Each picture takes a core from the loading for a while, the more so at a large
-    /// window, and a bar or a row of dots looks no worse for it.
+    /// How long the loading goes on between two pictures of its screen, which is drawn some fifteen times a second where a
+    /// picture is quick. Each picture takes a core from the loading for a while, the more so at a large window, and a bar or a
+    /// row of dots looks no worse for it.
     /// </summary>
     private static readonly TimeSpan HurriedPeriod = TimeSpan.FromSeconds(1.0 / 15);
 
@@ -43,6 +44,7 @@ internal sealed class FrameLoop
     private readonly Engine engine;
     private readonly WindowEvents events;
     private long frameStart;
+    private long lastShown;
     private long lastTick = Stopwatch.GetTimestamp();
     private long lastWholeFrame = Stopwatch.GetTimestamp();
     private bool hasWaitedForDisplay;
@@ -73,8 +75,11 @@ internal sealed class FrameLoop
         if (hasWaitedForDisplay)
             period *= SynchronisedShare;
 
+        // A hurried period is counted from the end of the last picture, so that one which takes as long to draw, as on a busy
+        // machine or at a large window, still leaves the loading its turn.
+        var since = wasHurried ? lastShown : frameStart;
         var hurries = wasHurried;
-        while (hurries && !engine.HasQuit && Stopwatch.GetElapsedTime(frameStart) < period - HurriedTick)
+        while (hurries && !engine.HasQuit && Stopwatch.GetElapsedTime(since) < period - HurriedTick)
         {
             Tick();
             Sleep(HurriedTick);
@@ -90,6 +95,7 @@ internal sealed class FrameLoop
         frameStart = Stopwatch.GetTimestamp();
         Tick();
         Show();
+        lastShown = Stopwatch.GetTimestamp();
     }
 
     /// <summary>

@@ -80,6 +80,10 @@ public class BaseResourceData
             SoundManager.Instance.WarmEarly(Id!, music);
     }
 
+    /// <summary>Whether a catalogue that it names in this bundle can be had without waiting for its reading.</summary>
+    internal bool IsCatalogueReadIn(DownloadedBundle bundle) =>
+        Bundle != bundle.Name || bundle.HasReadAhead<ResourceDatabase>(AssetName);
+
     /// <summary>Whether it is music that a player hears on the first screens.</summary>
     internal bool IsFirstMusic => Type == ResourceType.Sound && SoundManager.FirstMusic.Contains(Id ?? "");
 

@@ -41,6 +41,32 @@ public sealed class ResourceManager : Singleton<ResourceManager>
     {
         foreach (var entry in DownloadedEntries(BuiltIn))
             entry.ReadAheadFrom(bundle);
+
+        // The bundle of the downloaded catalogue may come in while the start still fetches the profile: the music that it
+        // names is read once the catalogue is, rather than have the frame wait for it.
+        if (CatalogueEntry() is { } catalogue && !catalogue.IsCatalogueReadIn(bundle))
+            AsyncUtil.Execute(ReadMusicAhead(bundle, Wait.Until(() => catalogue.IsCatalogueReadIn(bundle))));
+        else
+            ReadMusicAhead(bundle);
+    }
+
+    /// <summary>
+    /// The bundle that holds the downloaded catalogue, which is the first of the main bundles to load; null before the built-in
+    /// catalogue names it.
+    /// </summary>
+    public static string? CatalogueBundle() => CatalogueEntry()?.Bundle;
+
+    private static BaseResourceData? CatalogueEntry() =>
+        DownloadedEntries(BuiltIn).FirstOrDefault(entry => entry.Id == DownloadedCatalogueId);
+
+    private static IEnumerator<Wait> ReadMusicAhead(Bundle bundle, Wait untilRead)
+    {
+        yield return untilRead;
+        ReadMusicAhead(bundle);
+    }
+
+    private static void ReadMusicAhead(Bundle bundle)
+    {
         foreach (var entry in DownloadedEntries(DownloadedCatalogue()).Where(entry => entry.IsFirstMusic))
             entry.ReadAheadFrom(bundle);
     }
@@ -60,7 +86,7 @@ public sealed class ResourceManager : Singleton<ResourceManager>
 
     // Read from its bundle as soon as that is in, without the catalogue that is built from it later.
     private static ResourceDatabase? DownloadedCatalogue() =>
-        DownloadedEntries(BuiltIn).FirstOrDefault(entry => entry.Id == DownloadedCatalogueId) is { Bundle: { } bundle } entry
+        CatalogueEntry() is { Bundle: { } bundle } entry
         && AssetBundleManager.Instance.GetLoadProgress(bundle) == 1
             ? entry.GetResource<ResourceDatabase>()
             : null;

@@ -13,6 +13,9 @@ public sealed class Bundle(string name, IAssetFiles files, AssetLibrary library)
     /// <inheritdoc cref="AssetStore.ReadAhead{T}"/>
     public void ReadAhead<T>(string assetName) where T : class => store.ReadAhead<T>(assetName);
 
+    /// <inheritdoc cref="AssetStore.HasReadAhead{T}"/>
+    public bool HasReadAhead<T>(string assetName) where T : class => store.HasReadAhead<T>(assetName);
+
     /// <summary>It yields nothing more. An asset already taken from it lasts as long as something holds it.</summary>
     public void Unload() => library.Close(store);
 }
