@@ -15,17 +15,25 @@ public static class PackPurchase
     /// then.</param>
     /// <param name="done">Runs with whether the pack was bought: at once when it was not, and when it was, once its goods have
     /// landed.</param>
-    public static void Buy(ShopPackInfo pack, SceneObject? pressed, Action<bool>? done = null) =>
+    public static void Buy(ShopPackInfo pack, SceneObject? pressed, Action<bool>? done = null)
+    {
+        // The goods reach the purse under the checkout: its counters wait for them to fly in.
+        var letGo = RewardFlights.Instance.HoldCounters();
         TembraHelper.BuyProduct(pack, isPaid =>
         {
             if (isPaid)
-                UIManager.Instance.Owner.AddChild(new SceneObject("Delivery")).Add(new Delivery(pack, pressed, done));
-            else
-                done?.Invoke(false);
+            {
+                UIManager.Instance.Owner.AddChild(new SceneObject("Delivery")).Add(new Delivery(pack, pressed, letGo, done));
+                return;
+            }
+
+            letGo();
+            done?.Invoke(false);
         });
+    }
 
     /// <summary>Sends one pack's goods on their way. It waits for the checkout to go, which is drawn over the flights.</summary>
-    private sealed class Delivery(ShopPackInfo pack, SceneObject? pressed, Action<bool>? done) : Component
+    private sealed class Delivery(ShopPackInfo pack, SceneObject? pressed, Action letGo, Action<bool>? done) : Component
     {
         private bool isSent;
 
@@ -37,12 +45,15 @@ public static class PackPurchase
             isSent = true;
             var from = pressed is { IsActiveInScene: true } ? pressed.WorldRect.Center : Engine.Current.Screen.Bounds.Center;
             var landing = pack.Items.Select(item => Send(item, from)).DefaultIfEmpty().Max();
+            letGo();
             Tween.Delay(landing + RewardFlights.AfterLanding, () =>
             {
                 Owner.Destroy();
                 done?.Invoke(true);
             }).BoundTo(Owner);
         }
+
+        protected override void OnDestroy() => letGo();
 
         // Coins and crystals fly to the purse, and things to the bag; no bag holds the end of the advertisements.
         // A pack's items are portions, which carry the ids of the pack's positions: the one held is found by its picture.
