@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brim.Backend.World;
 using Brim.Client.Shop;
+using Brim.Client.UI;
 using Brim.Platform.Scenes;
 using Brim.Protocol;
 
@@ -40,7 +41,12 @@ public static class Shopping
         /// <summary>Presses a pack in the open bank and pays for it.</summary>
         public HeadlessGame BuyPack(int id) => game.Press(game.Pack(id)).Pay();
 
-        public HeadlessGame Pay() => game.Press<PaymentView>("payButton").WaitUntilGone<PaymentView>().Settle();
+        /// <summary>Pays at the open checkout, and waits for what was bought to land.</summary>
+        public HeadlessGame Pay() => game.Press<PaymentView>("payButton").WaitUntilGone<PaymentView>().Settle().WaitForGoods();
+
+        /// <summary>Waits for what was bought to land on the purse and in the bag; a bank that sold it then closes.</summary>
+        public HeadlessGame WaitForGoods() =>
+            game.RunUntil(() => UIManager.Instance.Owner.Find("Delivery") is null, what: "the goods to land");
 
         /// <summary>Drags one of the mini game's things to a world point, or else into the hamper.</summary>
         public HeadlessGame DragThing(string name, Vector2? to = null)

@@ -101,6 +101,27 @@ public sealed class PuzzleEventTests
         Assert.Equal((true, false), (widget.IsOpened, widget.Field<Canvas>("canvas").OverridesSorting));
     }
 
+    [Fact]
+    public void A_change_of_place_waits_behind_the_checkout_and_is_counted_once_it_has_gone()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame, play => play.ScoreInPuzzleEvent(12));
+        var widget = game.WaitFor<UIPuzzleEventRatingControl>(each => each.IsOpened);
+        Receive(60, playerPlace: 5);
+        game.RunUntil(() => !widget.IsOpened);
+
+        // The checkout of a promotion's pack stands over the map, and is no popup.
+        PackPurchase.Buy(StaticData.Data.FindShopPack(11)!, pressed: null);
+        game.WaitFor<PaymentView>();
+        Receive(60, playerPlace: 50);
+        game.Run(3);
+        Assert.Equal((false, false), (widget.IsOpened, widget.Field<Canvas>("canvas").OverridesSorting));
+
+        game.Press<PaymentView>("cancelButton").RunUntil(() => widget.IsOpened);
+        // The checkout's end fetches the profile, whose standing is the server's.
+        game.RunUntil(() => widget.Field<UIPuzzleEventRatingControlPlaceElement>("myPlace").Place == Standing.Current.place);
+        Assert.True(widget.IsOpened);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(5)]

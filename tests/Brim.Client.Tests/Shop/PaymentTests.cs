@@ -152,7 +152,7 @@ public sealed class PaymentTests : IDisposable
         var payButton = game.WaitFor<PaymentView>().Element("payButton");
         Assert.False(game.CanPress(payButton));
         var pay = game.Reach(payButton);
-        game.Tap(pay).Tap(pay).WaitUntilGone<PaymentView>();
+        game.Tap(pay).Tap(pay).WaitUntilGone<PaymentView>().WaitForGoods();
 
         Assert.Equal(1, wishes);
         AssertBought(1);

@@ -86,8 +86,9 @@ public sealed class ProfilePageTests
         var point = game.Reach(game.WaitFor<UIUserSkillElement>(row => row.Info.Id == 1).Element("buyStateButton"));
         game.Tap(point).Run(Spending.HoldSeconds);
 
-        game.Press(game.Pack(game.PacksOnShow[0])).Press<PaymentView>("payButton").WaitUntilGone<PaymentView>();
-        Assert.Equal(1, game.Network.Count("upgrade_user_skill"));
+        // The bank closes, and the purchase is made, once the coins have landed.
+        game.Press(game.Pack(game.PacksOnShow[0])).Press<PaymentView>("payButton").WaitUntilGone<PaymentView>().WaitForGoods();
+        game.RunUntil(() => game.Network.Count("upgrade_user_skill") == 1);
         game.Tap(point).Tap(point).Settle();
 
         Assert.Equal((1, 1), (game.Network.Count("upgrade_user_skill"), game.Backend.ReadPlayer().Skills[1]));

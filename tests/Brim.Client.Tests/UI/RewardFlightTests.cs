@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using Brim.Backend;
 using Brim.Backend.GameServer;
@@ -19,9 +20,11 @@ using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Prompts;
+using Brim.Client.Shop;
 using Brim.Client.UI.Widgets;
 using Brim.Harness;
 using Brim.Platform.Drawing;
+using Brim.Platform.Scenes;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.UI;
@@ -211,6 +214,78 @@ public sealed class RewardFlightTests
 
         AssertCountsUp(before, before + StaticConsts.FACEBOOK_REWARD, shown);
     }
+
+    [Theory]
+    [InlineData("bank", 11, 30, 0)]
+    [InlineData("shop page", 1, 25, 600)]
+    [InlineData("promotion", 3, 40, 1000)]
+    public void What_a_pack_gives_flies_from_it_once_paid_and_the_checkout_gone(string where, int pack, int crystals, int coins)
+    {
+        using var game = HeadlessGame.Start(new GameSetup().WithPromotions(where == "promotion" ? [PromoType.NewPack] : []),
+            Saves.MidGame, play => play.Player.Promotions.Clear());
+        var (crystalsBefore, coinsBefore) = (StaticData.Data.Profile.HardCurrency, StaticData.Data.Profile.SoftCurrency);
+        SceneObject? pressed = null;
+        if (where == "promotion")
+        {
+            game.Press<UIPromoPopup>("confirmButton");
+        }
+        else
+        {
+            if (where == "bank")
+                UIPopupManager.Instance.ShowPopup(ShopPopups.CrystallShopPopup, MenuButtonType.Crystals, weight: 1);
+            else
+                game.WaitFor<UIMainMenuWindow>().OpenShop(MenuButtonType.Sales);
+            var element = game.Run(0.5f).Pack(pack);
+            pressed = element.Owner;
+            game.Press(element);
+        }
+
+        var purses = (Hard: Purse(game, CurrencyType.Hard), Soft: Purse(game, CurrencyType.Soft));
+        game.Press<PaymentView>("payButton");
+        game.RunUntil(() => RewardFlights.Instance.InAir(CurrencyType.Hard) > 0, what: "the crystals to set off");
+        Assert.False(game.Shows<PaymentView>(), "The goods flew under the checkout.");
+
+        // The first of each kind sets off from the pack, or from the middle of the screen once its popup has gone.
+        var from = pressed?.WorldRect.Center ?? game.Engine.Screen.Bounds.Center;
+        var things = StaticData.Data.FindShopPack(pack)!.Items.Where(item => item.Type == ItemType.PowerUp).ToList();
+        var flying = UIManager.Instance.Owner.Find("Reward flights")!.Children;
+        Assert.Equal(things.Count + (coins > 0 ? 2 : 1), flying.Count(each => Vector2.Distance(each.WorldPosition, from) < 1));
+        game.Run(0.1f);
+        Assert.All(things, thing =>
+            Assert.Contains(flying, each => each.GetInChildren<Image>()?.Sprite?.Name == thing.IconResourceId));
+        List<int> crystalsShown = [], coinsShown = [];
+        Watch(game, () => 0, whileWatching: () =>
+        {
+            crystalsShown.Add(int.Parse(purses.Hard.Owner.Text, CultureInfo.InvariantCulture));
+            coinsShown.Add(int.Parse(purses.Soft.Owner.Text, CultureInfo.InvariantCulture));
+            if (where == "bank" && RewardFlights.Instance.InAir(CurrencyType.Hard) > 0)
+                Assert.True(game.Shows<UICrystallShopPopup>(), "The bank went before its crystals landed.");
+        });
+
+        AssertCountsUp(crystalsBefore, crystalsBefore + crystals, crystalsShown);
+        if (coins > 0)
+            AssertCountsUp(coinsBefore, coinsBefore + coins, coinsShown);
+        Assert.Equal((crystalsBefore + crystals, coinsBefore + coins),
+            (StaticData.Data.Profile.HardCurrency, StaticData.Data.Profile.SoftCurrency));
+        Assert.False(game.Shows<UICrystallShopPopup>());
+    }
+
+    [Fact]
+    public void A_purchase_that_fails_flies_nothing()
+    {
+        using var game = HeadlessGame.Start(Saves.MidGame);
+        UIPopupManager.Instance.ShowPopup(ShopPopups.CrystallShopPopup, MenuButtonType.Crystals, weight: 1);
+        game.Run(0.5f).Press(game.Pack(11)).Run(0.5f).Network.Break("/pay", Fault.Status(402), times: 1);
+
+        game.Press<PaymentView>("payButton").Run(0.1f);
+        Watch(game, () => 0, whileWatching: () => Assert.Equal(0, RewardFlights.Instance.InAir(CurrencyType.Hard)));
+
+        Assert.Empty(UIManager.Instance.Owner.Find("Reward flights")?.Children ?? []);
+    }
+
+    // The counter on the map's top bar.
+    private static PurseCounter Purse(HeadlessGame game, CurrencyType currency) =>
+        game.WaitFor<PurseCounter>(each => each.Currency == currency && each.Owner.GetInParents<UIMainMenuWindow>() is not null);
 
     // What the counter shows on every frame while the flight lasts.
     private static List<int> Watch(HeadlessGame game, Func<int?> read, Action? whileWatching = null)

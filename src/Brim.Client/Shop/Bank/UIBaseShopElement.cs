@@ -7,10 +7,10 @@ public abstract class UIBaseShopElement : View
 {
     public ShopPackInfo Pack { get; private set; } = null!;
 
-    public void Init(ShopPackInfo pack, Action<ShopPackInfo> buyAction)
+    public void Init(ShopPackInfo pack, Action<UIBaseShopElement> buyAction)
     {
         Pack = pack;
-        Owner.Require<Button>().SetClick(() => buyAction(pack));
+        Owner.Require<Button>().SetClick(() => buyAction(this));
         ShowPack();
     }
 

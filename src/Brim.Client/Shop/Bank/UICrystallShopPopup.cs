@@ -1,4 +1,3 @@
-using Brim.Client.Server.Storefront;
 using Brim.Client.UI;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
@@ -42,14 +41,14 @@ public sealed partial class UICrystallShopPopup : UIBasePopup<MenuButtonType>, U
 
     public List<ShopPackInfo>? GetData(MenuButtonType type) => shelves.Of(type);
 
-    public void OnProductBuyClick(ShopPackInfo pack)
+    public void OnProductBuyClick(UIBaseShopElement element)
     {
         // A second purchase would be refused at once, and its answer would close the bank under the first.
         if (isBuying)
             return;
 
         isBuying = true;
-        TembraHelper.BuyProduct(pack, OnProductBuy);
+        PackPurchase.Buy(element.Pack, element.Owner, OnProductBuy);
     }
 
     private void OnProductBuy(bool isPaid)

@@ -14,5 +14,6 @@ public interface UIShopViewDelegate
 
     List<ShopPackInfo>? GetData(MenuButtonType type);
 
-    void OnProductBuyClick(ShopPackInfo pack);
+    /// <summary>Sells the pack that the element shows, from which its goods fly.</summary>
+    void OnProductBuyClick(UIBaseShopElement element);
 }

@@ -1,4 +1,3 @@
-using Brim.Client.Server.Storefront;
 using Brim.Client.UI;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Widgets;
@@ -37,7 +36,7 @@ public sealed class UiShopWindow : SubWindow, UIShopViewDelegate
 
     public List<ShopPackInfo>? GetData(MenuButtonType type) => shelves.Of(type);
 
-    public void OnProductBuyClick(ShopPackInfo pack) => TembraHelper.BuyProduct(pack, _ =>
+    public void OnProductBuyClick(UIBaseShopElement element) => PackPurchase.Buy(element.Pack, element.Owner, _ =>
     {
         if (!IsDestroyed)
             Refresh();

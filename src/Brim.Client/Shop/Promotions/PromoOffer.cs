@@ -1,4 +1,3 @@
-using Brim.Client.Server.Storefront;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
 
@@ -57,7 +56,8 @@ public static class PromoOffer
             return;
         }
 
-        TembraHelper.BuyProduct(pack, isPaid =>
+        // Its popup has gone by the time the goods come, so they fly from the middle of the screen.
+        PackPurchase.Buy(pack, pressed: null, isPaid =>
         {
             if (isPaid)
                 bought?.Invoke();

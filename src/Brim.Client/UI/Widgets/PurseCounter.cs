@@ -24,9 +24,12 @@ public sealed class PurseCounter(CurrencyType currency, string icon, Label amoun
     public void Show(int value)
     {
         target = value;
-        if (counting is null)
+        if (counting is null && !RewardFlights.Instance.AreCountersHeld)
             Display(Landed);
     }
+
+    /// <summary>Shows the amount last given, as once the counters are no longer held.</summary>
+    internal void ShowAgain() => Show(target);
 
     /// <summary>Counts up to what has now landed, with a bump and a sound.</summary>
     public void CountIn()

@@ -28,6 +28,7 @@ public sealed class RewardFlights : Singleton<RewardFlights>
     private readonly List<SceneObject> bags = [];
     private readonly List<SceneObject> tallyPlaces = [];
     private SceneObject? layer, talliesRow;
+    private int holds;
 
     /// <summary>How much of a currency is still on its way to its counter.</summary>
     public int InAir(CurrencyType currency) => inAir.GetValueOrDefault(currency);
@@ -84,6 +85,28 @@ public sealed class RewardFlights : Singleton<RewardFlights>
         var tally = TallyFor(icon, count, held);
         return Burst(icon, count, from, (item, share) => FlyToTally(item, tally, share));
     }
+
+    /// <summary>
+    /// Keeps every counter at what it shows while winnings that are to fly to it come in unseen, as under a checkout. Once let
+    /// go, by calling what this answers, a counter shows what is held less what is then in the air.
+    /// </summary>
+    public Action HoldCounters()
+    {
+        holds++;
+        var isHeld = true;
+        return () =>
+        {
+            if (!isHeld)
+                return;
+
+            (isHeld, holds) = (false, holds - 1);
+            foreach (var each in counters)
+                each.ShowAgain();
+        };
+    }
+
+    /// <summary>Whether the counters keep to what they show.</summary>
+    internal bool AreCountersHeld => holds > 0;
 
     /// <summary>The counters that winnings fly to, which enlist while they are shown.</summary>
     internal ICollection<PurseCounter> Counters => counters;

@@ -26,7 +26,10 @@ public sealed partial class UIPuzzleEventRatingControl : View
 
     private static bool HasPlace => StaticData.Data.IsPuzzleEventOn && Standing.Current.rating.Count > 0;
 
-    private static bool IsInView => Popups.CurrentPopups.Count == 0;
+    // Nothing stands in front of the map that holds it: no popup, no window such as a date or the checkout.
+    private bool IsInView => Popups.CurrentPopups.Count == 0 && IsWithinFront(UIManager.Instance.WindowsAndPopups.Top);
+
+    private bool IsWithinFront(IClosable? front) => front is not Component { Owner: var window } || Owner.IsWithin(window);
 
     private static bool IsPlaceShownElsewhere =>
         Popups.IsCurrentPopup(UIpopupType.PuzzleEventRatingPopup)
