@@ -95,14 +95,14 @@ public sealed partial class Match3GameplayManager
         if (photo.GettingOrder > MainData.PhotoMaxCount)
             return;
 
-        // The lesson that is on, or else the next, keeps the screen: the photo waits for it to end, unless it shows the photo.
+        // The lesson that is on, or else the next, keeps the screen: the photo waits until it is over, unless it shows the photo.
         var inFront = Tutorials.IsTutorialActive ? Tutorials.CurrentTutorialType
             : Tutorials.HaveUncompletedTutorial() ? Tutorials.UncompletedTutorialType
             : TutorialType.None;
         if (inFront != TutorialType.None)
         {
             if (!TutorialPhotos.Shows(inFront, photo))
-                AfterTutorial(inFront, () => ShowNewPhoto(photo, messagesToDisplay));
+                Tutorials.AfterTutorial(inFront, () => ShowNewPhoto(photo, messagesToDisplay));
             return;
         }
 
@@ -112,9 +112,6 @@ public sealed partial class Match3GameplayManager
         UIPopupManager.Instance.ShowPopup(GirlPopups.PhotoPopup, data,
             weight: 5, _ => messagesToDisplay?.Invoke(), _ => messagesToDisplay?.Invoke());
     }
-
-    private void AfterTutorial(TutorialType type, Action then) =>
-        SubscribeOnce(Tutorials.OnTutorialEnded, _ => then(), when: ended => ended.Type == type);
 
     private void TakeResult(Action messagesToDisplay)
     {

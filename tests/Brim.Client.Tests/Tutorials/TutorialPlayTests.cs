@@ -1,8 +1,12 @@
 using System.Numerics;
 using Brim.Client.Core.Model;
 using Brim.Client.Girls.Viewer;
+using Brim.Client.UI;
+using Brim.Client.UI.MainMenu;
+using Brim.Client.UI.Pages;
 using Brim.Client.UI.Tutorials;
 using Brim.Harness;
+using Brim.Platform.Scenes;
 using Brim.Platform.UI;
 using Brim.Protocol;
 
@@ -20,6 +24,7 @@ public sealed class TutorialPlayTests
         var player = new Newcomer(game) { PlaysBadly = playsBadly };
         List<TutorialStage> seen = [];
         player.Reading += seen.Add;
+        player.Reading += _ => AssertLeavesInSight();
         // The café's first coins come due while Elsie's photo is looked at.
         player.Reading += stage =>
         {
@@ -37,9 +42,13 @@ public sealed class TutorialPlayTests
         Assert.Equal((1, 1), (game.Network.Count(ActionName.UseItem), game.Network.Count(ActionName.GetZoneRevenue)));
         Assert.Equal(1, game.Log.Count("af_tutorial_completion"));
 
-        // The last date's photo waits for the last lesson, and the photos that the lessons showed are not shown again.
+        // The last date's photo waits for the last lesson, and for the player to come back from the quests that it showed.
+        // The photos that the lessons showed are not shown again.
+        game.Run(2);
+        Assert.Equal(UIMainMenuButtonType.Quest, UIManager.Instance.FindController<UIMainMenuController>()?.MenuButtonType);
+        Assert.Null(game.Find<UIPhotoPopup>());
         var lastPhoto = StaticData.Data.Photos.Where(photo => photo.IsOpen).MaxBy(photo => photo.GettingOrder);
-        Assert.Equal(lastPhoto, game.Run(2).Find<UIPhotoPopup>()?.Photo);
+        Assert.Equal(lastPhoto, game.OpenPage(UIMainMenuButtonType.Map).Run(1).Find<UIPhotoPopup>()?.Photo);
         game.Press<UIPhotoPopup>("closeButton").WaitUntilGone<UIPhotoPopup>().Run(2);
         Assert.Null(game.Find<UIPhotoPopup>());
 
@@ -120,6 +129,15 @@ public sealed class TutorialPlayTests
 
         var saved = AssertFinished(game);
         Assert.Equal((0, 0), (saved.Gifts.Count, saved.Skills.Values.Sum()));
+    }
+
+    /// <summary>Mara's note or bubble leaves all that the stage lifts in sight: what it asks for and what it speaks of.</summary>
+    internal static void AssertLeavesInSight()
+    {
+        var tutorials = TutorialManager.Instance;
+        var card = tutorials.Overlay!.Field<SceneObject>("card").WorldRect;
+        foreach (var lifted in tutorials.Lifted)
+            Assert.False(card.Overlaps(lifted.Owner.WorldRect), $"{tutorials.CurrentStageType} covers {lifted.Owner.Name}");
     }
 
     /// <summary>The tutorials as the table has them.</summary>

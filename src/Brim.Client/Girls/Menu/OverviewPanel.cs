@@ -28,7 +28,7 @@ public sealed class OverviewPanel() : GirlPanel(MenuButtonType.Overview)
             Kit.Row(
                 Trait("girl_likes", out mostPreferredGem, out mostPreferredTrait),
                 Trait("girl_dislikes", out leastPreferredGem, out leastPreferredTrait))
-            .Aligned(y: Align.Stretch).Taught(TutorialStageType.GirlInfo4),
+            .Aligned(y: Align.Stretch).Taught(TutorialStageType.GirlDialog1),
             Kit.Divider(out girlFactsTitle),
             Kit.Column().Gap(Sizes.HalfGap).As(out girlFactsTransform));
 

@@ -11,6 +11,9 @@ public sealed partial class UIStartMatchPopup
     private DateBanner banner = null!;
     private SceneObject rewardsTransform = null!;
 
+    // The lesson of what a chosen Compliment does shows the Compliment while it speaks of it.
+    private static bool IsComplimentChosen => MainData.SelectedPowerUp.HasFlag(PowerUpType.Compliment);
+
     protected override SceneObject Layout() =>
         Kit.Popup(out title, out closeButton,
             Kit.View(out banner),
@@ -22,7 +25,8 @@ public sealed partial class UIStartMatchPopup
                 Slot(PowerUpType.PowerUp250Points),
                 Slot(PowerUpType.PowerUp500Points),
                 Slot(PowerUpType.PowerUp750Points),
-                Slot(PowerUpType.Compliment, TutorialStageType.GirlCompliment0),
+                Slot(PowerUpType.Compliment, TutorialStageType.GirlCompliment0)
+                    .Taught(TutorialStageType.GirlCompliment1, when: () => IsComplimentChosen),
                 Slot(PowerUpType.DisableUnfavoriteGem),
                 Slot(PowerUpType.RainbowGem)).LastRowCentred(),
             Kit.Actions(Kit.CostButton("start", Kit.Icon("energy"), out startButton, out energyCost)

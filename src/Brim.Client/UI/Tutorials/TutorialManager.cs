@@ -32,8 +32,27 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>, ITutor
     /// <summary>The overlay of the stage that is on, from its start to its end.</summary>
     public UITutorialStep? Overlay { get; private set; }
 
-    /// <summary>What the stage that is on points at, if that is on the screen.</summary>
-    public UITutorialElement? Target => Elements.Find(element => element is { IsRunning: true, IsLifted: true });
+    /// <summary>What the stage that is on asks to be pressed, or else points at, if that is on the screen.</summary>
+    public UITutorialElement? Target
+    {
+        get
+        {
+            UITutorialElement? pointedOut = null;
+            foreach (var element in Elements)
+            {
+                if (element is not { IsRunning: true, IsLifted: true })
+                    continue;
+                if (element.TriggerButton is not null)
+                    return element;
+                pointedOut ??= element;
+            }
+
+            return pointedOut;
+        }
+    }
+
+    /// <summary>All that the stage that is on lifts into sight, on the screen: what it asks for and what it speaks of.</summary>
+    public IEnumerable<UITutorialElement> Lifted => Elements.Where(element => element is { IsRunning: true, IsLifted: true });
 
     public bool IsWaitingForTrigger => nextTriggeredTutorialStage is not null;
 
@@ -46,6 +65,7 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>, ITutor
         tutorials = Engine.Current.Assets.Load<TutorialDatabase>(TutorialDatabase.AssetName)?.Tutorials ?? [];
         tutorials.ForEach(tutorial => tutorial.IsComplete = false);
         Stop();
+        DropHeld();
         SubscribeOnce(OnTutorialFullComplete, ReportFullCompletion);
     }
 

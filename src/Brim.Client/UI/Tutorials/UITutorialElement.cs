@@ -2,6 +2,7 @@ namespace Brim.Client.UI.Tutorials;
 
 /// <summary>
 /// A control that a tutorial stage points at: lifted above the overlay while the stage lasts, and ending it when pressed.
+/// One without a button is only pointed out: it is lifted into sight, but the presses go through it to the overlay.
 /// It stays bound afterwards, because a tutorial may start over.
 /// </summary>
 public sealed class UITutorialElement(TutorialStageType tutorialStageType = TutorialStageType.None, Button? triggerButton = null)
@@ -11,6 +12,7 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
     private int? oldSortingOrder;
     private SceneObject? hand;
     private ScrollView? heldList;
+    private Group? deafened;
     private bool isInited;
 
     /// <summary>Whether it takes part in its stage at all.</summary>
@@ -90,9 +92,11 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
 
         // The stage's overlay holds the watch, since a press may take this element's screen away before it is told.
         Manager.Overlay?.Subscribe(triggerButton?.Watched, OnTriggerButtonClick);
-        if (stage.IsHandNeeded)
-            hand = Manager.SpawnHand(triggerButton?.Owner ?? Owner, HandOffset.X, HandOffset.Y);
+        if (stage.IsHandNeeded && triggerButton is not null)
+            hand = Manager.SpawnHand(triggerButton.Owner, HandOffset.X, HandOffset.Y);
         SetLifted(true);
+        if (triggerButton is null && Owner.GetOrAdd<Group>() is { CatchesPointer: true } group)
+            (deafened = group).CatchesPointer = false;
 
         // A drag or the wheel over it would scroll it out of reach.
         heldList = Owner.GetInParents<ScrollView>() is { IsInteractable: true } list ? list : null;
@@ -111,6 +115,8 @@ public sealed class UITutorialElement(TutorialStageType tutorialStageType = Tuto
         else
             canvas?.RemoveFromOwner();
         SetLifted(false);
+        deafened?.CatchesPointer = true;
+        deafened = null;
         heldList?.IsInteractable = true;
     }
 

@@ -90,11 +90,30 @@ public sealed partial class UITutorialStep(TutorialOverlay overlay) : View
         if (overlay != TutorialOverlay.Guide)
             return;
 
-        // She stands on whichever side has more room, and leaves a gap for the hand or the arrow.
-        var side = rect.Center.Y < 0 ? 1 : -1;
-        var edge = rect.Center.Y + side * rect.Height / 2;
+        // She stands above or below all that the stage lifts, on whichever side has more room, and leaves a gap for the
+        // hand or the arrow.
+        var (bottom, top) = LiftedSpan(rect);
+        var side = top + bottom < 0 ? 1 : -1;
+        var edge = side > 0 ? top : bottom;
         var farthest = (Owner.Height - card.Height) / 2 - Sizes.Gap;
         card.Position = new Vector2(0, Math.Clamp(edge + side * (Sizes.Cell + card.Height / 2), -farthest, farthest));
-        (arrow.WorldPosition, arrow.Scale) = (new Vector2(rect.Center.X, edge + side * Sizes.Small), new Vector2(1, side));
+        var targetEdge = rect.Center.Y + side * rect.Height / 2;
+        (arrow.WorldPosition, arrow.Scale) = (new Vector2(rect.Center.X, targetEdge + side * Sizes.Small), new Vector2(1, side));
+    }
+
+    // From the lowest to the highest of what is lifted: what is pressed and what is spoken of stay in sight alike.
+    private static (float Bottom, float Top) LiftedSpan(Rect target)
+    {
+        var (bottom, top) = (target.Bottom, target.Top);
+        foreach (var element in Manager.Elements)
+        {
+            if (element is not { IsRunning: true, IsLifted: true })
+                continue;
+
+            var rect = element.Owner.WorldRect;
+            (bottom, top) = (Math.Min(bottom, rect.Bottom), Math.Max(top, rect.Top));
+        }
+
+        return (bottom, top);
     }
 }
