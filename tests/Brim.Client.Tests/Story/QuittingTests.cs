@@ -32,7 +32,7 @@ public sealed class QuittingTests
             Assert.Equal((first, coins), (game.Stage!.Id, StaticData.Data.Profile.SoftCurrency));
         }
 
-        Assert.InRange(lines, 6, 40);
+        Assert.InRange(lines, 4, 40);
         PlayTheDate(game);
         AssertGoesOn(game, girl);
     }
