@@ -12,7 +12,8 @@ internal sealed class ColorFilters
     private static readonly Vector3 Luminance = new Vector3(0.299f, 0.587f, 0.114f) * 0.82f;
     private static readonly Vector3 GreyLift = new(0.15f, 0.13f, 0.18f);
 
-    private readonly Dictionary<(uint Color, Effect Effect), SKColorFilter> kept = [];
+    /// <summary>Keyed by shade and effect in one number: a tuple that holds an enum is boxed as it is hashed.</summary>
+    private readonly Dictionary<ulong, SKColorFilter> kept = [];
 
     private enum Effect { Tint, GreyTint, Flat }
 
@@ -37,7 +38,7 @@ internal sealed class ColorFilters
     private SKColorFilter Get(Color color, Effect effect)
     {
         var opaque = color.WithAlpha(1).ToCanvas();
-        var key = ((uint)opaque | CloseShades, effect);
+        var key = (ulong)effect << 32 | ((uint)opaque | CloseShades);
         if (kept.TryGetValue(key, out var filter))
             return filter;
         if (kept.Count >= MostKept)

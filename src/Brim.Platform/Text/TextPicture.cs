@@ -102,10 +102,15 @@ internal sealed class TextPicture
             foreach (var run in paragraph.Lines[line].Runs)
             {
                 var count = run.Characters.Count(character => character < visible);
+                if (count == 0)
+                    continue;
+
                 using var font = new SKFont(run.Face, paragraph.Size) { Subpixel = true, Hinting = SKFontHinting.None };
-                SKPoint[] positions = [.. run.Positions.Take(count).Select(position => position + origin)];
-                if (count > 0)
-                    builder.AddPositionedRun(run.Glyphs.AsSpan(0, count), font, positions);
+                var placed = builder.AllocatePositionedRun(font, count);
+                run.Glyphs.AsSpan(0, count).CopyTo(placed.Glyphs);
+                var positions = placed.Positions;
+                for (var glyph = 0; glyph < count; glyph++)
+                    positions[glyph] = run.Positions[glyph] + origin;
             }
         }
 
