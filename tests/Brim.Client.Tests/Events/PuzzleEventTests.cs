@@ -18,6 +18,7 @@ using Brim.Client.UI.Popups;
 using Brim.Client.UI.Tooltips;
 using Brim.Harness;
 using Brim.Platform.Drawing;
+using Brim.Platform.Text;
 using Brim.Platform.UI;
 using Brim.Protocol;
 
@@ -74,6 +75,8 @@ public sealed class PuzzleEventTests
         {
             shown.Add(player.Place);
             Assert.Equal(Enumerable.Range(player.Place - 3, 6), Rows().Order());
+            var names = game.All<UIPuzzleEventRatingControlPlaceElement>().Select(row => row.Field<Label>("nameText").Text);
+            Assert.Equal(6, names.Distinct().Count());
             game.Step(1);
         }
 
@@ -291,7 +294,8 @@ public sealed class PuzzleEventTests
     private static void Receive(int entries, int playerPlace)
     {
         Standing.Current.rating = Enumerable.Range(1, entries)
-            .Select(place => new ProfilePuzzleEventBotData(place == playerPlace ? 0 : place, "Rival", 10_000 - 10 * place))
+            .Select(place => new ProfilePuzzleEventBotData(
+                place == playerPlace ? 0 : place, place == playerPlace ? "Me" : $"Rival {place}", 10_000 - 10 * place))
             .ToDictionary(entry => entry.id);
         (Standing.Current.place, Standing.Current.playerScore) = (playerPlace, Standing.Current.rating.GetValueOrDefault(0));
         StaticData.Data.Update();

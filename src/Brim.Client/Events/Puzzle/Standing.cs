@@ -10,6 +10,10 @@ public static class Standing
         /// <summary>The best score first; equal scores stay in the order in which they came.</summary>
         public List<ProfilePuzzleEventBotData> Ranked() => [.. standing.rating.Values.OrderByDescending(entry => entry.score)];
 
+        /// <summary>Everyone but the player, the best score first.</summary>
+        public List<ProfilePuzzleEventBotData> Rivals() =>
+            [.. standing.Ranked().Where(entry => entry.id != ProfilePuzzleEventData.PlayerId)];
+
         /// <summary>How far the next league is; empty when nobody stands in the way.</summary>
         public string NextGoal()
         {

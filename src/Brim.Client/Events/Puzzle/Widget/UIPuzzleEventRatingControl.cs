@@ -45,7 +45,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
             return;
 
         if (myPlace.Place == 0)
-            Rest(savedPlace, Standing.Current.Ranked());
+            Rest(savedPlace, Standing.Current.Rivals());
         currentCorutine = StartRoutine(DelayedUpdate());
     }
 
@@ -88,7 +88,7 @@ public sealed partial class UIPuzzleEventRatingControl : View
         while (!IsInView && !IsPlaceShownElsewhere)
             yield return Wait.NextFrame;
 
-        var (from, to, placesInfo) = (savedPlace, Standing.Current.place, Standing.Current.Ranked());
+        var (from, to, rivals) = (savedPlace, Standing.Current.place, Standing.Current.Rivals());
         if (from != to)
         {
             var delta = to - from;
@@ -98,27 +98,27 @@ public sealed partial class UIPuzzleEventRatingControl : View
             myPlace.UpdatePositionIndicator(up: delta < 0);
             closeTimer?.Kill();
             yield return Wait.For(delta < 0
-                ? ScrollUp(from, to, placesInfo, animationTime) : ScrollDown(from, to, placesInfo, animationTime));
+                ? ScrollUp(from, to, rivals, animationTime) : ScrollDown(from, to, rivals, animationTime));
             RestartCloseTimer();
         }
 
-        Rest(to, placesInfo);
+        Rest(to, rivals);
     }
 
-    private IEnumerator<Wait> ScrollUp(int from, int to, List<ProfilePuzzleEventBotData> placesInfo, float animationTime)
+    private IEnumerator<Wait> ScrollUp(int from, int to, List<ProfilePuzzleEventBotData> rivals, float animationTime)
     {
         foreach (var (passed, progress) in Steps(from - to, animationTime))
         {
-            ScrollUpOnce(from - passed, placesInfo, progress);
+            ScrollUpOnce(from - passed, rivals, progress);
             yield return Wait.NextFrame;
         }
     }
 
-    private IEnumerator<Wait> ScrollDown(int from, int to, List<ProfilePuzzleEventBotData> placesInfo, float animationTime)
+    private IEnumerator<Wait> ScrollDown(int from, int to, List<ProfilePuzzleEventBotData> rivals, float animationTime)
     {
         foreach (var (passed, progress) in Steps(to - from, animationTime))
         {
-            ScrollDownOnce(from + passed, placesInfo, progress);
+            ScrollDownOnce(from + passed, rivals, progress);
             yield return Wait.NextFrame;
         }
     }
@@ -139,26 +139,26 @@ public sealed partial class UIPuzzleEventRatingControl : View
     }
 
     /// <summary>One place up: every row drops a slot, and the one just above the player passes below her.</summary>
-    private void ScrollUpOnce(int from, List<ProfilePuzzleEventBotData> placesInfo, float progress)
+    private void ScrollUpOnce(int from, List<ProfilePuzzleEventBotData> rivals, float progress)
     {
         ShowPlayer(from - 1);
         for (var row = 0; row < places.Length; row++)
-            UpdatePlaceObject(places[row], from - 1, row + 1, float.Lerp(Slots[row], Slots[row + 1], progress), placesInfo);
+            UpdatePlaceObject(places[row], from - 1, row + 1, float.Lerp(Slots[row], Slots[row + 1], progress), rivals);
     }
 
     /// <summary>One place down: every row rises a slot, and the one just below the player passes above her.</summary>
-    private void ScrollDownOnce(int from, List<ProfilePuzzleEventBotData> placesInfo, float progress)
+    private void ScrollDownOnce(int from, List<ProfilePuzzleEventBotData> rivals, float progress)
     {
         ShowPlayer(from + 1);
         for (var row = 0; row < places.Length; row++)
-            UpdatePlaceObject(places[row], from + 1, row, float.Lerp(Slots[row + 1], Slots[row], progress), placesInfo);
+            UpdatePlaceObject(places[row], from + 1, row, float.Lerp(Slots[row + 1], Slots[row], progress), rivals);
     }
 
-    private void Rest(int place, List<ProfilePuzzleEventBotData> ranked)
+    private void Rest(int place, List<ProfilePuzzleEventBotData> rivals)
     {
         ShowPlayer(place);
         for (var row = 0; row < places.Length; row++)
-            UpdatePlaceObject(places[row], place, row, Slots[row], ranked);
+            UpdatePlaceObject(places[row], place, row, Slots[row], rivals);
     }
 
     private void ShowPlayer(int place)
@@ -168,11 +168,15 @@ public sealed partial class UIPuzzleEventRatingControl : View
         handleText.Show(place);
     }
 
+    /// <summary>
+    /// The rivals keep their order around the player wherever she stands in a count, so that each is passed once and none is
+    /// shown twice.
+    /// </summary>
     private static void UpdatePlaceObject(
-        UIPuzzleEventRatingControlPlaceElement row, int playerPlace, int slot, float y, List<ProfilePuzzleEventBotData> ranked)
+        UIPuzzleEventRatingControlPlaceElement row, int playerPlace, int slot, float y, List<ProfilePuzzleEventBotData> rivals)
     {
         var place = playerPlace + slot - (slot < Slots.Length / 2 ? 3 : 2);
-        var entry = ranked.ElementAtOrDefault(place - 1);
+        var entry = rivals.ElementAtOrDefault(place < playerPlace ? place - 1 : place - 2);
         row.SetActive(entry is not null);
         row.Owner.Position = new Vector2(0, y);
         if (entry is not null)
