@@ -205,6 +205,13 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(21, "item_use_keepsake")]
+    [InlineData(24, "item_use_caves")]
+    [InlineData(40, "item_use_festival")]
+    public void A_collectable_says_what_it_is_for(int item, string purpose) =>
+        Assert.Equal(Locale.Get(purpose), ItemTooltips.Purpose(Store.FindItem(item)!));
+
     [Fact]
     public void A_reward_cell_names_its_item_and_its_girls_or_else_its_own_key_when_tapped()
     {

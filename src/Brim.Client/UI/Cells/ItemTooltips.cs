@@ -49,6 +49,7 @@ public static class ItemTooltips
         ItemType.Puzzle => "item_use_piece",
         ItemType.Collectable when StaticData.Data.DungeonEvents.Values.Any(dungeon => dungeon.ZoneDropItem == item.Id) =>
             "item_use_caves",
+        ItemType.Collectable when StaticData.Data.Events.Exists(timed => timed.DropItemId == item.Id) => "item_use_festival",
         ItemType.Collectable => "item_use_keepsake",
         _ => null,
     };
