@@ -165,7 +165,8 @@ public sealed class SoundTests : ContentFixture
             Assert.True(SpinWait.SpinUntil(() => themes[id].IsReady, TimeSpan.FromSeconds(20)));
         }
 
-        // Until music is heard none is held: the first is read back as it is asked for, and then the next, ahead of its turn.
+        // Until music is heard none is read back: the first, held as it was made, is there as it is asked for, and then the next
+        // is read back ahead of its turn.
         Assert.All(themes.Values, clip => Assert.False(clip.IsStarted));
         foreach (var (turn, id) in SoundManager.FirstMusic.Index())
         {
