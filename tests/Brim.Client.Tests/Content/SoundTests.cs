@@ -1,7 +1,9 @@
+using System.Text;
 using Brim.Client.Content.Catalogue;
 using Brim.Client.Content.Sound;
 using Brim.Client.Core.Model;
 using Brim.Platform.Audio;
+using Brim.Platform.Audio.Scores;
 
 namespace Brim.Client.Tests.Content;
 
@@ -12,8 +14,10 @@ public sealed class SoundTests : ContentFixture
     public SoundTests()
     {
         Write("second.sound.yaml", "{ length: 1, tracks: { a: { instrument: sine, notes: a4 } } }");
-        foreach (var theme in (string[])["talk", "match", "map"])
-            Write($"{theme}.sound.yaml", "{ loop: true, length: 4, tracks: { a: { instrument: pluck, notes: a4 c5 e5 } } }");
+        const string theme = "{ loop: true, length: 4, tracks: { a: { instrument: pluck, notes: a4 c5 e5 } } }";
+        var peak = ScoreMeasures.PeakOf(Encoding.UTF8.GetBytes(theme));
+        foreach (var name in (string[])["talk", "match", "map"])
+            Write($"{name}.sound.yaml", theme.Replace("loop:", FormattableString.Invariant($"peak: {peak}, loop:")));
         Catalogues("", """
             SoundsGroups:
               - SoundResources:
@@ -165,9 +169,10 @@ public sealed class SoundTests : ContentFixture
             Assert.True(SpinWait.SpinUntil(() => themes[id].IsReady, TimeSpan.FromSeconds(20)));
         }
 
-        // Until music is heard none is read back: the first, held as it was made, is there as it is asked for, and then the next
-        // is read back ahead of its turn.
+        // Until music is heard none is read back: the first, held as it was made, can be heard as it is asked for, and then the
+        // next is read back ahead of its turn.
         Assert.All(themes.Values, clip => Assert.False(clip.IsStarted));
+        Assert.Equal([true, false, false], SoundManager.FirstMusic.Select(id => themes[id].CanStart));
         foreach (var (turn, id) in SoundManager.FirstMusic.Index())
         {
             var isReadAhead = turn > 0;

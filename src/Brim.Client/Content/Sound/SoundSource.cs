@@ -105,7 +105,7 @@ public sealed class SoundSource : Component
             OnStartPlay.Invoke();
         }
 
-        if (musicAskedAt is var (asked, frame) && source.Clip is { } clip && (clip.CanStart || clip.IsMade))
+        if (musicAskedAt is var (asked, frame) && source.Clip is { } clip && (clip.Samples.IsCompleted || clip.CanStart))
         {
             // What a new cache costs the first theme is read here. A theme that was there when it was asked for starts on the
             // next frame, as the screen that asked for it is first shown, however long that screen took to build.
