@@ -35,7 +35,7 @@ internal sealed class Voice(AudioClip clip)
         for (var index = 0; index + 1 < buffer.Length && !(isHalted && heardGain == 0); index += AudioMixer.Channels)
         {
             // It waits at what is made so far, in silence, rather than play on past it.
-            if (position == made && made < samples.Length)
+            if (position >= made && made < samples.Length)
                 break;
 
             if (position == samples.Length)

@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
+using Brim.Backend;
 using Brim.Client.Content.Catalogue;
 using Brim.Client.Content.Sound;
 using Brim.Client.Core.Model;
@@ -186,6 +189,22 @@ public sealed class SoundTests : ContentFixture
             var held = SoundManager.FirstMusic.Select((_, other) => other <= turn + 1);
             Assert.Equal(held, themes.Values.Select(clip => clip.IsStarted));
         }
+    }
+
+    [Fact]
+    public void The_scores_that_state_their_peak_state_that_of_their_mix()
+    {
+        var stated = Directory.GetFiles(GameContent.FindAssets(), "*.sound.yaml", SearchOption.AllDirectories)
+            .Select(path => (Name: Path.GetFileName(path), Content: File.ReadAllBytes(path)))
+            .Select(score => (score.Name, score.Content,
+                Peak: Regex.Match(Encoding.UTF8.GetString(score.Content), @"^peak: (\S+)", RegexOptions.Multiline)))
+            .Where(score => score.Peak.Success)
+            .ToList();
+
+        Assert.Contains(stated, score => score.Name == "talk_theme.sound.yaml");
+        Assert.All(stated, score => Assert.Equal(
+            (score.Name, float.Parse(score.Peak.Groups[1].Value, CultureInfo.InvariantCulture)),
+            (score.Name, ScoreMeasures.PeakOf(score.Content))));
     }
 
     private static SoundSource Source(string name) => Sounds.Owner.Find(name)!.Require<SoundSource>();
