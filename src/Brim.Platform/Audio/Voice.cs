@@ -24,10 +24,9 @@ internal sealed class Voice(AudioClip clip)
     /// <summary>Adds its next samples to a buffer, and tells whether there will be more.</summary>
     public bool AddTo(Span<float> buffer)
     {
-        if (!clip.Samples.IsCompletedSuccessfully)
+        if (clip.Made is not var (samples, made))
             return !IsStopped && !clip.Samples.IsFaulted;
 
-        var samples = clip.Samples.CompletedResult();
         var isHalted = IsStopped || IsPaused;
         var gain = isHalted ? 0 : Gain;
         if (position == 0 && !hasStarted)
@@ -35,6 +34,10 @@ internal sealed class Voice(AudioClip clip)
 
         for (var index = 0; index + 1 < buffer.Length && !(isHalted && heardGain == 0); index += AudioMixer.Channels)
         {
+            // It waits at what is made so far, in silence, rather than play on past it.
+            if (position >= made && made < samples.Length)
+                break;
+
             if (position == samples.Length)
             {
                 if (!Loops || samples.Length == 0)

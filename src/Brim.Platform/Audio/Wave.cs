@@ -15,7 +15,7 @@ public static class Wave
         var format = Format.Read(Chunk(content, "fmt "u8).Span);
         var data = Chunk(content, "data"u8);
         var frames = data.Length / (format.Channels * format.Bytes);
-        return new AudioClip(name, frames / (float)format.Rate, () => Resample(data.Span, format, frames));
+        return new AudioClip(name, frames / (float)format.Rate, _ => Resample(data.Span, format, frames));
     }
 
     /// <summary>A file of samples in the mixer's format.</summary>

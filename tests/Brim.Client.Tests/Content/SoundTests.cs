@@ -1,7 +1,12 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+using Brim.Backend;
 using Brim.Client.Content.Catalogue;
 using Brim.Client.Content.Sound;
 using Brim.Client.Core.Model;
 using Brim.Platform.Audio;
+using Brim.Platform.Audio.Scores;
 
 namespace Brim.Client.Tests.Content;
 
@@ -12,8 +17,10 @@ public sealed class SoundTests : ContentFixture
     public SoundTests()
     {
         Write("second.sound.yaml", "{ length: 1, tracks: { a: { instrument: sine, notes: a4 } } }");
-        foreach (var theme in (string[])["talk", "match", "map"])
-            Write($"{theme}.sound.yaml", "{ loop: true, length: 4, tracks: { a: { instrument: pluck, notes: a4 c5 e5 } } }");
+        const string theme = "{ loop: true, length: 4, tracks: { a: { instrument: pluck, notes: a4 c5 e5 } } }";
+        var peak = ScoreMeasures.PeakOf(Encoding.UTF8.GetBytes(theme));
+        foreach (var name in (string[])["talk", "match", "map"])
+            Write($"{name}.sound.yaml", theme.Replace("loop:", FormattableString.Invariant($"peak: {peak}, loop:")));
         Catalogues("", """
             SoundsGroups:
               - SoundResources:
@@ -165,8 +172,10 @@ public sealed class SoundTests : ContentFixture
             Assert.True(SpinWait.SpinUntil(() => themes[id].IsReady, TimeSpan.FromSeconds(20)));
         }
 
-        // Until music is heard none is held: the first is read back as it is asked for, and then the next, ahead of its turn.
+        // Until music is heard none is read back: the first, held as it was made, can be heard as it is asked for, and then the
+        // next is read back ahead of its turn.
         Assert.All(themes.Values, clip => Assert.False(clip.IsStarted));
+        Assert.Equal([true, false, false], SoundManager.FirstMusic.Select(id => themes[id].CanStart));
         foreach (var (turn, id) in SoundManager.FirstMusic.Index())
         {
             var isReadAhead = turn > 0;
@@ -180,6 +189,22 @@ public sealed class SoundTests : ContentFixture
             var held = SoundManager.FirstMusic.Select((_, other) => other <= turn + 1);
             Assert.Equal(held, themes.Values.Select(clip => clip.IsStarted));
         }
+    }
+
+    [Fact]
+    public void The_scores_that_state_their_peak_state_that_of_their_mix()
+    {
+        var stated = Directory.GetFiles(GameContent.FindAssets(), "*.sound.yaml", SearchOption.AllDirectories)
+            .Select(path => (Name: Path.GetFileName(path), Content: File.ReadAllBytes(path)))
+            .Select(score => (score.Name, score.Content,
+                Peak: Regex.Match(Encoding.UTF8.GetString(score.Content), @"^peak: (\S+)", RegexOptions.Multiline)))
+            .Where(score => score.Peak.Success)
+            .ToList();
+
+        Assert.Contains(stated, score => score.Name == "talk_theme.sound.yaml");
+        Assert.All(stated, score => Assert.Equal(
+            (score.Name, float.Parse(score.Peak.Groups[1].Value, CultureInfo.InvariantCulture)),
+            (score.Name, ScoreMeasures.PeakOf(score.Content))));
     }
 
     private static SoundSource Source(string name) => Sounds.Owner.Find(name)!.Require<SoundSource>();

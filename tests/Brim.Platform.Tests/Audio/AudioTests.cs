@@ -1,4 +1,7 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using Brim.Platform.Audio;
+using Brim.Platform.Audio.Scores;
 using Brim.Platform.Tests.Assets;
 
 namespace Brim.Platform.Tests.Audio;
@@ -125,6 +128,50 @@ public sealed class AudioTests : AssetFixture
         File.WriteAllBytes(entry, bytes[..^2]);
         Write("third.sound.yaml", text);
         Assert.Equal(samples, await Load<AudioClip>("third").Samples);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_score_that_states_its_peak_is_heard_while_it_is_made_never_past_it_and_as_if_made_whole(bool isPrepared)
+    {
+        const string text = """
+            loop: true
+            tempo: 150
+            tracks:
+              a: { instrument: pluck, step: 0.5, reverb: 0.5, echo: 0.3 }
+              b: { instrument: pad, gain: 0.3 }
+            sections: { only: { chords: C Am F G, a: "1 3 5 8 5 3", b: "x:8" } }
+            play: only*8
+            """;
+        var peak = ScoreMeasures.PeakOf(Encoding.UTF8.GetBytes(text));
+        Write("whole.sound.yaml", text);
+        var whole = await Load<AudioClip>("whole").Samples;
+        Write("tune.sound.yaml", text.Replace("tempo:", FormattableString.Invariant($"peak: {peak}\ntempo:")));
+        var clip = Load<AudioClip>("tune");
+        if (isPrepared)
+            clip.Prepare(isHeardNext: true);
+
+        Engine.MakeCurrent();
+        var player = Engine.Scene.Create("player").Add(new AudioPlayer { Clip = clip, Volume = 0.5f, Loops = true });
+        player.Play();
+        // Waiting for what is not made yet is heard as silence, and leaves out nothing: once round, and on from the join.
+        var expected = whole.Concat(whole.Skip(2 * clip.LoopFrame).Take(Second)).Where(sample => sample != 0).ToList();
+        List<short> heard = [];
+        var isHeardEarly = false;
+        var buffer = new float[Second / 20];
+        for (var round = 0; heard.Count < expected.Count && round < 1_000_000; round++)
+        {
+            Engine.Audio.Mix(buffer);
+            heard.AddRange(buffer.Select(sample => (short)MathF.Round(sample * 2 * short.MaxValue)).Where(sample => sample != 0));
+            isHeardEarly |= heard.Count > 0 && !clip.Samples.IsCompleted;
+        }
+
+        Assert.True(isHeardEarly);
+        Assert.Equal(expected, heard.Take(expected.Count));
+        Assert.Equal(whole, await clip.Samples);
+        Assert.Equal(2, Rendered.Length);
+        Assert.All(Rendered, entry => Assert.Equal(whole, MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(entry)).ToArray()));
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Brim.Client.Match3.Board;
 using Brim.Platform.Audio;
+using Brim.Platform.Audio.Scores;
 using static System.FormattableString;
 
 namespace Brim.Workbench.Commands;
@@ -50,8 +51,11 @@ internal sealed partial class ListenCommand : IWorkbenchCommand
 
             var opening = clip.LoopFrame > 0 ? $", opens with a step of {Decibels(Math.Max(
                 Math.Abs((int)samples[0]), Math.Abs((int)samples[1])) / 32768.0)} dBFS" : "";
+            // A score that states its peak as shown here sounds the same, and can be heard while it is made.
+            var peak = file.Name.EndsWith(".sound.yaml", StringComparison.Ordinal)
+                ? Invariant($", its mix peaking at {ScoreMeasures.PeakOf(File.ReadAllBytes(file.FullName))}") : "";
             Console.WriteLine(Invariant($"{clip.Name}: {clip.Length:0.00} s, made in {made:0.00} s, ")
-                + Invariant($"loudest moment {Loudness.Loudest(samples, volume):0.0} LUFS at its volume{opening}"));
+                + Invariant($"loudest moment {Loudness.Loudest(samples, volume):0.0} LUFS at its volume{opening}{peak}"));
         }
 
         if (chain > 0)

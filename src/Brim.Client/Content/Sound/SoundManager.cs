@@ -247,19 +247,21 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     /// <summary>
     /// Makes the opening's themes one at a time, since each takes every core: made side by side, the first would be late by
-    /// the time that the others take. They are made on disk, in the order in which they are heard, and once music has been
-    /// heard the next of them is read back and held, in time for its turn. A theme that is asked for before then is read, or
-    /// made, at once by its player: reading takes a frame or two.
+    /// the time that the others take. They are made in the order in which they are heard. The first is held as it is made,
+    /// so that it can begin as soon as its first seconds are there; the others are made on disk, and once music has been heard
+    /// the next of them is read back and held, in time for its turn. A theme that is asked for before then is read, or made,
+    /// at once by its player: reading takes a frame or two.
     /// </summary>
     private void MakeEarlyMusic()
     {
         if (earlyMusic.Count == 0 || earlyMusic.Exists(early => early.Music.IsBeingMade))
             return;
 
-        if (askedMusic.Count > 0 && !earlyMusic[0].Music.IsStarted)
-            earlyMusic[0].Music.Warm();
-        else
-            earlyMusic.Find(early => !early.Music.IsReady).Music?.Prepare();
+        var next = earlyMusic[0].Music;
+        if (askedMusic.Count > 0 && !next.IsStarted)
+            next.Warm();
+        else if (earlyMusic.Find(early => !early.Music.IsReady).Music is { } unready)
+            unready.Prepare(isHeardNext: unready == next);
     }
 
     /// <summary>

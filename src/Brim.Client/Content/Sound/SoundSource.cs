@@ -35,8 +35,8 @@ public sealed class SoundSource : Component
 
     public float Duration { get; private set; }
 
-    /// <summary>Whether what it plays can be heard already: a clip that is still being made is silent.</summary>
-    public bool IsHeard => !IsFree && source.IsPlaying && source.Clip?.Samples.IsCompletedSuccessfully == true;
+    /// <summary>Whether what it plays can be heard already: a clip whose beginning is still being made is silent.</summary>
+    public bool IsHeard => !IsFree && source.IsPlaying && source.Clip?.CanStart == true;
 
     public double StartTimestamp { get; private set; }
 
@@ -105,7 +105,7 @@ public sealed class SoundSource : Component
             OnStartPlay.Invoke();
         }
 
-        if (musicAskedAt is var (asked, frame) && source.Clip?.Samples.IsCompleted == true)
+        if (musicAskedAt is var (asked, frame) && source.Clip is { } clip && (clip.Samples.IsCompleted || clip.CanStart))
         {
             // What a new cache costs the first theme is read here. A theme that was there when it was asked for starts on the
             // next frame, as the screen that asked for it is first shown, however long that screen took to build.

@@ -19,9 +19,12 @@ internal sealed class Score
 
     private Score(YamlNode root)
     {
-        root.AllowOnly("channel", "volume", "loop", "tempo", "beats", "swing", "length", "tracks", "sections", "play");
+        root.AllowOnly("channel", "volume", "loop", "tempo", "beats", "swing", "length", "tracks", "sections", "play",
+            "peak");
         Loops = root.Find("loop")?.Flag ?? false;
         Beat = 60 / (root.Find("tempo")?.Number ?? 60);
+        Peak = root.Find("peak") is not { } stated ? null
+            : stated.Number is > 0 and var peak ? peak : throw stated.Fault("a peak is more than 0");
         swing = root.Find("swing")?.Number ?? 0;
 
         var written = root.Require("tracks").Entries.ToList();
@@ -48,6 +51,12 @@ internal sealed class Score
 
     public float Length { get; }
 
+    /// <summary>
+    /// The loudest that its mix gets before it is scaled, if the score states it: it is then scaled by that, and so can be
+    /// heard from its first seconds on while the rest is made.
+    /// </summary>
+    public float? Peak { get; }
+
     public IReadOnlyList<Track> Tracks { get; }
 
     public static Score Read(byte[] content) => new(Yaml.Parse(content));
@@ -58,19 +67,15 @@ internal sealed class Score
         var loopFrames = Synthesiser.LoopFrames(score);
         var key = DiskCache.KeyOf($"{Edition} {Encoding.UTF8.GetString(content)}");
         var count = (Math.Max(1, Synthesiser.Frames(score.Length)) + loopFrames) * AudioMixer.Channels;
-        return new AudioClip(name, score.Length, () => cache.Read<short>(key, count) ?? Make())
+        return new AudioClip(name, score.Length, show => cache.Read<short>(key, count) ?? Make(show))
         {
             LoopFrame = loopFrames,
-            KeepOnDisk = () =>
-            {
-                if (!cache.Has(key, count * sizeof(short)))
-                    Make();
-            },
+            IsKept = () => cache.Has(key, count * sizeof(short)),
         };
 
-        short[] Make()
+        short[] Make(Action<short[], int>? show)
         {
-            var samples = Synthesiser.Render(score);
+            var samples = Synthesiser.Render(score, show);
             cache.Write(key, MemoryMarshal.AsBytes(samples.AsSpan()));
             return samples;
         }
@@ -123,3 +128,13 @@ internal sealed class Score
 /// What an instrument is asked to play: a pitch and a glide in semitones (69 is 440 Hz), held for some seconds.
 /// </summary>
 internal readonly record struct Note(float Pitch, float Glide, float Held, string Vowels);
+
+/// <summary>What the tools measure of a score as it is written.</summary>
+public static class ScoreMeasures
+{
+    /// <summary>
+    /// The loudest that its mix gets, on either side, before it is scaled: what a score may state as its <c>peak</c>, written
+    /// as it is shown here, so that it sounds the same and can be heard while it is made.
+    /// </summary>
+    public static float PeakOf(byte[] content) => Synthesiser.PeakOf(Score.Read(content));
+}

@@ -68,7 +68,7 @@ internal sealed class Track
 
     /// <summary>The seconds for which it sounds on after its last step.</summary>
     public float Tail(float beat) =>
-        Envelope.Release + MathF.Max(Reverb > 0 ? ReverbTail : 0, Echo > 0 ? 4 * Room.EchoDelay(beat) : 0);
+        Envelope.Release + MathF.Max(Reverb > 0 ? ReverbTail : 0, Echo > 0 ? 4 * Scores.Echo.Delay(beat) : 0);
 }
 
 /// <summary>How a note swells, dies away while held (never, when the decay is 0) and ends, in seconds.</summary>
