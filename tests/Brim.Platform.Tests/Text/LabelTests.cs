@@ -143,7 +143,8 @@ public sealed class LabelTests : StageTest
         for (var at = 0; at < firsts.Length; at++)
         {
             using var whole = Draw(scrolled, firsts[at] - 1);
-            var differing = Enumerable.Range(0, whole.Width * whole.Height).Select(at => (X: at % whole.Width, Y: at / whole.Width))
+            var differing = Enumerable.Range(0, whole.Width * whole.Height)
+                .Select(pixel => (X: pixel % whole.Width, Y: pixel / whole.Width))
                 .Count(pixel => Math.Abs(whole.GetPixel(pixel.X, pixel.Y).Red - few[at].GetPixel(pixel.X, pixel.Y).Red) > 60);
             Assert.True(differing < 20, $"{differing} pixels differ at line {firsts[at]}");
             few[at].Dispose();
