@@ -7,6 +7,8 @@ namespace Brim.Client.Match3;
 /// <summary>Ties the match screen to the running match.</summary>
 public sealed class UIMatch3Controller : UIBaseController<UIMatch3Window>, IOpenedWithNothing
 {
+    private bool isLeaveAsked;
+
     // The window is dressed for one girl, and its flying numbers belong to one match.
     protected override bool removeWindow => true;
 
@@ -14,12 +16,35 @@ public sealed class UIMatch3Controller : UIBaseController<UIMatch3Window>, IOpen
 
     private static Match3Data Match => MainInterface.Instance.PlayerData.Match3Data;
 
-    /// <summary>Asks first: a slip of the finger would otherwise cost the date and its energy.</summary>
+    /// <summary>
+    /// Asks first: a slip of the finger would otherwise cost the date and its energy. A press while a chain resolves is kept,
+    /// and asks as soon as the board comes to rest; a popup or the end of the match in between takes its place.
+    /// </summary>
     public void OnBackButtonClick()
     {
-        if (!Match.Interactable || MainInterface.Instance.PlayerData.MainData.SelectedGirl is not { } girl)
+        isLeaveAsked = true;
+        AskToLeaveOnceAtRest();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isLeaveAsked)
+            AskToLeaveOnceAtRest();
+    }
+
+    private void AskToLeaveOnceAtRest()
+    {
+        if (!IsShow || !Match.IsMatch3Active || UIPopupManager.Instance.CurrentPopups is [_, ..]
+            || MainInterface.Instance.PlayerData.MainData.SelectedGirl is not { } girl)
+        {
+            isLeaveAsked = false;
+            return;
+        }
+
+        if (!Match.Interactable)
             return;
 
+        isLeaveAsked = false;
         Manager.ClearSelection();
         if (Match.GameMode == MatchGameMode.DungeonEventGame)
             AskToLeave(Match3Popups.DungeonEventLeaveMatchPopup, girl);

@@ -58,8 +58,16 @@ public sealed class Fonts
     internal static bool JoinsPrevious(Rune character) => character.Value is 0x200D or 0xFE0E or 0xFE0F or 0x20E3
         or (>= 0x1F3FB and <= 0x1F3FF) or (>= 0xE0020 and <= 0xE007F);
 
-    /// <summary>Whether the character is a picture by default, as faces, gestures, animals and flags are.</summary>
-    private static bool IsPictograph(Rune character) => character.Value is >= 0x1F000 and <= 0x1FAFF;
+    /// <summary>
+    /// Whether the character is a picture by default, as faces, gestures, animals and flags are, and the older signs that are
+    /// pictures unless a selector asks for text: a cup, an anchor, a star. Signs that are text by default (❤, ☺) are not.
+    /// </summary>
+    private static bool IsPictograph(Rune character) => character.Value is (>= 0x1F000 and <= 0x1FAFF)
+        or 0x231A or 0x231B or (>= 0x23E9 and <= 0x23EC) or 0x23F0 or 0x23F3 or 0x25FD or 0x25FE or 0x2614 or 0x2615
+        or (>= 0x2648 and <= 0x2653) or 0x267F or 0x2693 or 0x26A1 or 0x26AA or 0x26AB or 0x26BD or 0x26BE or 0x26C4
+        or 0x26C5 or 0x26CE or 0x26D4 or 0x26EA or 0x26F2 or 0x26F3 or 0x26F5 or 0x26FA or 0x26FD or 0x2705 or 0x270A
+        or 0x270B or 0x2728 or 0x274C or 0x274E or (>= 0x2753 and <= 0x2755) or 0x2757 or (>= 0x2795 and <= 0x2797)
+        or 0x27B0 or 0x27BF or 0x2B1B or 0x2B1C or 0x2B50 or 0x2B55;
 
     private static int KeyOf(Script script, FontWeight weight) => (int)script << 16 | (int)weight;
 

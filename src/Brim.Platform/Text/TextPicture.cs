@@ -11,7 +11,10 @@ internal readonly record struct TextLook(
     public Rect Extent => Text.Bounds.Inflate(Text.Paragraph.Size * 0.2f + Outline.Width + Shadow.Offset.Length());
 }
 
-/// <summary>A label's pixels. One picture is cheap to move and scale, and fades without its outline showing through.</summary>
+/// <summary>
+/// A label's pixels. One picture is cheap to move and scale, and fades without its outline showing through. A text too long
+/// for one sharp picture, such as a long letter in a scrolled field, is painted only around the part of it that is in view.
+/// </summary>
 internal sealed class TextPicture
 {
     private const float MostPixelsAcross = 4096;
@@ -19,18 +22,24 @@ internal sealed class TextPicture
 
     private SKImage? image;
     private TextLook look;
+    private SKRect painted;
     private SKRectI pixels;
     private float scale;
 
     public void Draw(DrawContext context, in TextLook wanted, float alpha)
     {
-        var extent = wanted.Extent;
-        var shownScale = Math.Min(context.PixelScale, MostPixelsAcross / Math.Max(extent.Width, extent.Height));
+        var whole = wanted.Extent.ToCanvas();
+        var isLong = Math.Max(whole.Width, whole.Height) * context.PixelScale > MostPixelsAcross;
+        var view = isLong ? SKRect.Intersect(whole, context.Canvas.LocalClipBounds) : whole;
+        if (isLong && view.IsEmpty)
+            return;
+
+        var shownScale = Math.Min(context.PixelScale, MostPixelsAcross / Math.Max(view.Width, view.Height));
 
         // While the scale changes the picture is only stretched; it is made sharp again once the scale rests.
         var isBlurry = context.IsScaleResting ? !IsMadeFor(shownScale) : shownScale > scale * MostMagnification;
-        if (image is null || isBlurry || look != wanted)
-            Paint(wanted, shownScale);
+        if (image is null || isBlurry || look != wanted || !painted.Contains(view))
+            Paint(wanted, shownScale, view == whole ? whole : Around(view, whole, MostPixelsAcross / shownScale));
 
         var target = SKRect.Create(pixels.Left / scale, pixels.Top / scale, pixels.Width / scale, pixels.Height / scale);
         if (context.ToWindow is { SkewX: 0, SkewY: 0 } matrix && IsMadeFor(matrix.ScaleX) && IsMadeFor(matrix.ScaleY))
@@ -48,12 +57,20 @@ internal sealed class TextPicture
 
     private float ToWholePixel(float position) => (MathF.Floor(position + 0.5f) - position) / scale;
 
-    private void Paint(in TextLook wanted, float newScale)
+    // As much of the text as one picture holds, with the view in its middle, so that scrolling seldom paints it again.
+    private static SKRect Around(SKRect view, SKRect whole, float most)
+    {
+        var (width, height) = (Math.Min(whole.Width, most), Math.Min(whole.Height, most));
+        var left = Math.Clamp(view.MidX - width / 2, whole.Left, whole.Right - width);
+        var top = Math.Clamp(view.MidY - height / 2, whole.Top, whole.Bottom - height);
+        return SKRect.Create(left, top, width, height);
+    }
+
+    private void Paint(in TextLook wanted, float newScale, SKRect area)
     {
         using var lettering = Engine.Measure(FramePhase.Lettering);
         Release();
-        (look, scale) = (wanted, newScale);
-        var area = look.Extent.ToCanvas();
+        (look, scale, painted) = (wanted, newScale, area);
         pixels = SKRectI.Ceiling(new SKRect(area.Left * scale, area.Top * scale, area.Right * scale, area.Bottom * scale), true);
 
         using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height)));

@@ -232,6 +232,10 @@ public sealed class BoardTests : IDisposable
 
         game.HoldChain(Left(0), Left(2)).PointerUp(new Vector2(-3000, 3000));
         game.HoldChain(Left(3), Left(6)).LetGo().Escape();
+
+        // The back key was kept for when the board comes to rest; staying goes on with the match.
+        game.WaitFor<UILeaveMatchPopup>();
+        game.Escape().WaitUntilGone<UILeaveMatchPopup>();
         game.HoldChain(Left(3), Left(4)).WaitForBoard().PointerMove(game.PointOf(Left(6))).LetGo().Run(1);
 
         AssertAtRest();

@@ -428,6 +428,26 @@ public sealed class DateTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_way_out_taken_while_a_chain_resolves_asks_once_the_board_is_at_rest(bool byKey)
+    {
+        using var game = HeadlessGame.Start(Saves.AfterTutorial).StartDate();
+        var moves = game.Match.TurnsLeft;
+
+        StartTurn(game).Run(0.15f);
+        Assert.False(game.Match.Interactable);
+        _ = byKey ? game.Escape() : game.Tap(game.Reach(game.WaitFor<UIMatch3Window>().Element("backButton")));
+
+        var popup = game.WaitFor<UILeaveMatchPopup>();
+        Assert.Equal((moves - 1, false), (game.Match.TurnsLeft, game.Match.Interactable));
+        game.Press(popup.Element("continueButton")).WaitUntilGone<UILeaveMatchPopup>();
+        Assert.Equal((moves - 1, true), (game.Match.TurnsLeft, game.Match.Interactable));
+        game.PlayMove();
+        Assert.Equal(moves - 2, game.Match.TurnsLeft);
+    }
+
+    [Theory]
     [InlineData(LeaveReason.FromButton)]
     [InlineData(LeaveReason.RageQuit)]
     public void Leaving_reports_why_and_claims_no_result(LeaveReason reason)

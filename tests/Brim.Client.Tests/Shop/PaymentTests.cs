@@ -6,6 +6,7 @@ using Brim.Client.Shop;
 using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Pages;
 using Brim.Client.UI.Popups;
+using Brim.Client.UI.Tooltips;
 using Brim.Harness;
 using Brim.Platform.Scenes;
 using Brim.Platform.Services;
@@ -181,6 +182,27 @@ public sealed class PaymentTests : IDisposable
         var name = Assert.Single(view.Field<Checkout>("checkout").Payment.Items).Name;
         Assert.Equal((PackName.TitleOf(pack), name), (name, game.TextOf<PaymentView>("nameText")));
         Assert.DoesNotContain('\n', name);
+    }
+
+    [Fact]
+    public void The_tip_of_an_item_in_the_checkout_is_drawn_over_it_and_closes()
+    {
+        BankTests.OpenBank(game, MenuButtonType.Sales);
+        var pack = game.All<UIBaseShopElement>().First(element => element.Pack.Type == ShopPackType.StarterPack).Pack;
+        game.Press(game.Pack(pack.Id));
+        var checkout = game.WaitFor<PaymentView>().Owner;
+        var cells = game.All<UIShopItem>().Where(cell => cell.Owner.IsWithin(checkout)).ToList();
+        Assert.True(cells.Count >= 2, $"{cells.Count} cells");
+
+        // Under the checkout the tip could be neither seen nor pressed away.
+        foreach (var cell in cells.Take(2))
+        {
+            var tip = game.Press(cell).Run(0.3f).WaitFor<UITooltip>();
+            Assert.NotEmpty(tip.Text);
+            game.Press(tip).WaitUntilGone<UITooltip>();
+        }
+
+        Assert.True(game.Shows<PaymentView>());
     }
 
     [Fact]

@@ -1,5 +1,9 @@
+using System.Numerics;
 using Brim.Platform.Drawing;
+using Brim.Platform.Scenes;
 using Brim.Platform.Text;
+using Brim.Platform.UI;
+using SkiaSharp;
 using static System.FormattableString;
 
 namespace Brim.Platform.Tests.Text;
@@ -84,6 +88,32 @@ public sealed class LabelTests : StageTest
         Assert.False(heart.HasMissingGlyphs || family.HasMissingGlyphs);
     }
 
+    [Theory]
+    [InlineData("\u2615", true)]
+    [InlineData("\u2693", true)]
+    [InlineData("\u2B50", true)]
+    [InlineData("\u231B", true)]
+    [InlineData("\u2764\uFE0F", true)]
+    [InlineData("😀", true)]
+    [InlineData("\u2764", false)]
+    [InlineData("\u263A", false)]
+    [InlineData("é", false)]
+    [InlineData("ü", false)]
+    [InlineData("漢", false)]
+    public void A_character_that_is_a_picture_by_default_or_by_its_selector_is_drawn_in_colour(string text, bool isPicture)
+    {
+        var label = new Label { Text = text, FontSize = 200, Color = Color.Black };
+        Show(Node(0, 0, label));
+
+        using var frame = Draw();
+        var coloured = Enumerable.Range(0, frame.Width * frame.Height)
+            .Select(at => frame.GetPixel(at % frame.Width, at / frame.Width))
+            .Count(pixel => Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue))
+                - Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue)) > 60);
+        Assert.True(isPicture == coloured > 100, $"{coloured} coloured pixels");
+        Assert.False(label.HasMissingGlyphs);
+    }
+
     [Fact]
     public void Japanese_and_Chinese_draw_a_shared_character_each_in_its_own_way()
     {
@@ -95,6 +125,46 @@ public sealed class LabelTests : StageTest
         using var chinese = Draw();
 
         Assert.False(japanese.GetPixelSpan().SequenceEqual(chinese.GetPixelSpan()));
+    }
+
+    [Fact]
+    public void A_long_text_in_a_scrolled_box_is_as_sharp_in_view_as_a_short_one()
+    {
+        Engine.Screen.Resize(540, 960);
+        var lines = Enumerable.Range(1, 360).Select(line => Invariant($"Line {line} of a long letter to the pier."));
+        var letter = string.Join('\n', lines);
+        Assert.InRange(letter.Length, 10_000, 16_000);
+
+        // Near its start, and scrolled down to its three hundredth line: both as sharp as a few lines alone.
+        int[] firsts = [1, 300];
+        var few = firsts.Select(first => letter[letter.IndexOf(Invariant($"Line {first} "), StringComparison.Ordinal)..])
+            .Select(shown => Draw(InView(shown[..shown.IndexOf("\nLine ", 700, StringComparison.Ordinal)]), 0)).ToList();
+        var scrolled = InView(letter);
+        for (var at = 0; at < firsts.Length; at++)
+        {
+            using var whole = Draw(scrolled, firsts[at] - 1);
+            var differing = Enumerable.Range(0, whole.Width * whole.Height)
+                .Select(pixel => (X: pixel % whole.Width, Y: pixel / whole.Width))
+                .Count(pixel => Math.Abs(whole.GetPixel(pixel.X, pixel.Y).Red - few[at].GetPixel(pixel.X, pixel.Y).Red) > 60);
+            Assert.True(differing < 20, $"{differing} pixels differ at line {firsts[at]}");
+            few[at].Dispose();
+        }
+
+        SceneObject InView(string text)
+        {
+            Engine.Scene.Root.DestroyChildren();
+            var label = new Label { Text = text, BestFit = false, AlignY = Align.Start, Color = Color.White };
+            var scrolled = Node(900, label.HeightAt(900), label);
+            Show(Node(900, 600, new Clip(), scrolled));
+            return scrolled;
+        }
+
+        SKBitmap Draw(SceneObject scrolled, int lines)
+        {
+            var label = scrolled.Require<Label>();
+            scrolled.Position = new Vector2(0, 300 - scrolled.Size.Y / 2 + lines * label.FontSize * label.LineHeight);
+            return this.Draw();
+        }
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class TooltipManager : Singleton<TooltipManager>, ITooltips
     public void ShowTooltip(
         string text, SceneObject anchor, string? link = null, string? linkText = null, Action? callback = null)
     {
-        var tooltip = Open<UITooltip>();
+        var tooltip = Open<UITooltip>(Math.Max(SortingOrders.Tooltip, OrderOf(anchor) + 1));
         tooltip.Init(text, anchor, link, linkText, callback);
         tooltip.Show();
     }
@@ -63,10 +63,25 @@ public sealed class TooltipManager : Singleton<TooltipManager>, ITooltips
         timeToNextToast -= Time.Delta;
     }
 
-    /// <summary>Makes a tooltip over every screen, with the sound of one opening.</summary>
-    internal static T Open<T>() where T : View, IToolTip, new()
+    /// <summary>
+    /// Makes a tooltip over every screen, with the sound of one opening. A tip opened from what lies above tips, such as the
+    /// checkout, goes just above that instead, and stays under whatever lies higher still.
+    /// </summary>
+    internal static T Open<T>(int order = SortingOrders.Tooltip) where T : View, IToolTip, new()
     {
         SoundManager.Instance.PlaySound(OpenSound);
-        return View.Create<T>(Root).Owner.Layered(SortingOrders.Tooltip).Require<T>();
+        return View.Create<T>(Root).Owner.Layered(order).Require<T>();
+    }
+
+    /// <summary>The order that <paramref name="piece"/> is drawn at: that of the nearest canvas above it that sets one.</summary>
+    private static int OrderOf(SceneObject piece)
+    {
+        for (var at = piece; at is not null; at = at.Parent)
+        {
+            if (at.Get<Canvas>() is { IsRunning: true, OverridesSorting: true } canvas)
+                return canvas.SortingOrder;
+        }
+
+        return 0;
     }
 }
