@@ -56,8 +56,11 @@ public static class DesktopGame
         var (drawing, showing) = (window.IsAccelerated ? "with GL" : "on the CPU", window.ShowsParts ? "what changed" : "all");
         Log.Info($"Brim {engine.Device.AppVersion}, drawing {drawing}, showing {showing}");
         WindowIcon.Show(window);
+
+        // A backend that already listens is heard before the start begins, so that its first request goes out at once rather
+        // than at the first tick, after the splash's first update, which is a long one.
+        var stop = unwritable ?? Announce(backend, engine);
         MainInterface.Instance.Init();
-        var stop = unwritable;
         if (unwritable is not null)
             MainInterface.Instance.CannotStart(unwritable.Message);
         while (!engine.HasQuit)

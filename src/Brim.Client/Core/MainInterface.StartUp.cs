@@ -103,8 +103,9 @@ public sealed partial class MainInterface
             MainLogger.Log(LogErrorType.Info, "Start loading main config");
             analytics.Hold<AnalyticLoadConfig>();
 
-            // A content server that the host is starting beside the game has no address until it listens.
-            yield return Wait.While(() => Engine.Current.Settings.ContentServer == "");
+            // A content server that the host is starting beside the game has no address until it listens; one that it has
+            // heard of already is asked at once.
+            yield return Wait.For(Until(() => Engine.Current.Settings.ContentServer != ""));
             if (!Engine.Current.Device.IsOnline)
                 yield return Wait.Seconds(1);
             yield return Wait.For(Online());

@@ -72,13 +72,14 @@ public static class WireJson
     [SuppressMessage("ApiDesign", "RS0030", Justification = "Runs on a spare thread, whose waiting holds up nothing")]
     public static void Warm()
     {
-        // Apart, because each shape's first use compiles code of its own, and that goes faster on several cores.
+        // Apart, because each shape's first use compiles code of its own, and that goes faster on several cores. The content is
+        // only read: the backend writes it only when its packed copy is out of date, after an update, and such a start is long
+        // in any case.
         Type[] documents = [typeof(ServerStaticDataResponse), typeof(ServerProfileResponse)];
         Parallel.Invoke(
             MainConfig.Warm,
             () => PrepareAll(WithoutNulls, StartUpRecords),
             () => PrepareAll(Options, StartUpRecords),
-            () => PrepareAll(WithoutNulls, documents[..1]),
             () => PrepareAll(Options, documents[..1]),
             () => PrepareAll(WithoutNulls, documents[1..]),
             () => PrepareAll(Options, documents[1..]));

@@ -80,6 +80,17 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(["main", "added"], atStartUp);
     }
 
+    [Theory]
+    [InlineData("background: [late]\nondemand: [game]", "bundles.yaml:2: nothing reads \"ondemand\"")]
+    [InlineData("dungeon_events:\n  seven: [caves]", "bundles.yaml:2: \"seven\" must be an event's id")]
+    [InlineData("background: [late\n", "bundles.yaml:2")]
+    public void A_plan_that_cannot_be_read_is_refused_where_it_goes_wrong(string plan, string reason)
+    {
+        assets.Write("bundles.yaml", plan);
+
+        Assert.StartsWith(reason, Assert.Throws<WorldException>(() => BundlePlan.Load(assets.Path)).Message);
+    }
+
     private static Dictionary<string, string> Unzip(Bundle bundle)
     {
         using var archive = new ZipArchive(new MemoryStream(bundle.Zip));

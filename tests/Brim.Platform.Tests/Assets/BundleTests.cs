@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Net;
+using System.Security.Cryptography;
 using System.Text;
 using Brim.Platform.Assets;
 using Brim.Platform.Assets.Bundles;
@@ -30,6 +31,19 @@ public sealed class BundleTests : AssetFixture
         Assert.Equal(2, Engine.Assets.Bundles.Cache.VersionsOf("main").Count);
         Engine.Assets.Bundles.Cache.Clear("main");
         Assert.Empty(Engine.Assets.Bundles.Cache.VersionsOf("main"));
+    }
+
+    [Fact]
+    public void A_hash_is_written_as_the_server_writes_it_and_read_back_whole()
+    {
+        var hash = BundleHash.Of("main"u8);
+
+        Assert.Equal(Convert.ToHexStringLower(SHA256.HashData("main"u8))[..32], $"{hash}");
+        Assert.Equal(hash, BundleHash.Parse($"{hash}".ToUpperInvariant()));
+        Assert.Equal(new BundleHash(1, 0x1f), BundleHash.Parse("0000000000000001000000000000001f"));
+        Assert.All(
+            [null, "", "0000000000000001000000000000001", "0000000000000001-00000000000001f", "000000000000000g000000000000001f"],
+            text => Assert.Null(BundleHash.Parse(text)));
     }
 
     [Fact]
