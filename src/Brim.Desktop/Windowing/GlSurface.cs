@@ -22,7 +22,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     /// <summary>
     /// A software GL takes a window's new size only as it swaps, so the first frames at a new size are shown whole, and only
-    /// then may the window's parts be shown one by one.
+    /// then may the window's parts be shown one by one. The size at which the context was made is the GL's from the start, so
+    /// at that size only the first frame, whole in any case, is owed: the loading screen then shows only its dots again.
     /// </summary>
     private const int WholeFramesAtNewSize = 3;
 
@@ -35,6 +36,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private SKSurface? surface;
     private SKSurface? frame;
     private Size size;
+    private Size? sizeOfContext;
     private int wholeFramesOwed;
 
     private GlSurface(
@@ -45,6 +47,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.functions = functions;
         this.graphics = graphics;
         showPart = PartShower.Find(window);
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(window, &width, &height))
+            sizeOfContext = new Size(width, height);
         IsSynchronised = SDL_GL_SetSwapInterval(synchronise ? 1 : 0) && synchronise;
     }
 
@@ -85,7 +90,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (Holds(pixels))
             return frame!.Canvas;
 
-        (size, wholeFramesOwed) = (pixels, WholeFramesAtNewSize);
+        (size, wholeFramesOwed) = (pixels, pixels == sizeOfContext ? 1 : WholeFramesAtNewSize);
+        sizeOfContext = null;
         surface?.Dispose();
         frame?.Dispose();
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));

@@ -43,12 +43,15 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
         if (codec is null)
             return null;
 
-        using var bitmap = new SKBitmap(Format(codec.Info.Width, codec.Info.Height));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        // Decoded straight into the memory that the picture keeps, rather than into a bitmap that is then copied.
+        var info = Format(codec.Info.Width, codec.Info.Height);
+        using var kept = SKData.Create(info.BytesSize64);
+        if (codec.GetPixels(info, kept.Data) != SKCodecResult.Success)
             return null;
 
-        using var pixels = bitmap.PeekPixels();
-        return new Raster(Copy(pixels), scale, MemoryMarshal.Read<SKRect>(content));
+        using var pixels = new SKPixmap(info, kept.Data);
+        var image = SKImage.FromPixels(WithOpacity(pixels), kept, info.RowBytes);
+        return new Raster(image, scale, MemoryMarshal.Read<SKRect>(content));
     }
 
     public byte[] Encode()
@@ -58,12 +61,12 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
         return [.. MemoryMarshal.AsBytes<SKRect>([Area]), .. png.AsSpan()];
     }
 
+    private static SKImage Copy(SKPixmap pixels) =>
+        SKImage.FromPixelCopy(WithOpacity(pixels), pixels.GetPixels(), pixels.RowBytes);
+
     /// <summary>A picture that is known to be opaque is drawn without blending, and hides what lies below it.</summary>
-    private static SKImage Copy(SKPixmap pixels)
-    {
-        using var typed = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        return SKImage.FromPixelCopy(typed);
-    }
+    private static SKImageInfo WithOpacity(SKPixmap pixels) =>
+        pixels.Info.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
     private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
 
