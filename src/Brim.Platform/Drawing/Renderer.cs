@@ -120,7 +120,11 @@ public sealed class Renderer : IDisposable
         if (area is { } pixels)
             canvas.ClipRect(pixels);
         drawingArea = area;
-        canvas.Clear(Background.ToCanvas());
+
+        // Under a picture that paints over every pixel, clearing them first would only fill the window twice.
+        var screen = engine.Screen;
+        if (!covers.Ground.Contains(area ?? SKRectI.Create(screen.WindowWidth, screen.WindowHeight)))
+            canvas.Clear(Background.ToCanvas());
         canvas.ClipRect(view);
         DrawItems(canvas, view);
         canvas.RestoreToCount(untouched);

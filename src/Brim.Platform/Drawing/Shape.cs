@@ -7,8 +7,10 @@ namespace Brim.Platform.Drawing;
 public sealed class Shape
 {
     private readonly Action<SKPathBuilder, SKRect> trace;
+    private readonly Func<Rect, Rect>? inside;
 
-    private Shape(Action<SKPathBuilder, SKRect> trace) => this.trace = trace;
+    private Shape(Action<SKPathBuilder, SKRect> trace, Func<Rect, Rect>? inside = null) =>
+        (this.trace, this.inside) = (trace, inside);
 
     public static Shape Ellipse { get; } = new((path, bounds) => path.AddOval(bounds));
 
@@ -17,6 +19,11 @@ public sealed class Shape
     {
         var fitted = FitRadius(radius, bounds);
         path.AddRoundRect(bounds, fitted, fitted);
+    }, bounds =>
+    {
+        // Drawn in alike from every side until its corners meet the arcs.
+        var fitted = Math.Min(radius, Math.Min(bounds.Width, bounds.Height) / 2);
+        return bounds.Inflate(-fitted * (1 - MathF.Sqrt(0.5f)));
     });
 
     /// <summary>SVG path data, drawn in a view box of the given size.</summary>
@@ -29,6 +36,9 @@ public sealed class Shape
     }
 
     internal static float FitRadius(float radius, SKRect bounds) => Math.Min(radius, Math.Min(bounds.Width, bounds.Height) / 2);
+
+    /// <summary>A rectangle that lies wholly inside the shape when it fills <paramref name="bounds"/>, if one is known.</summary>
+    internal Rect? Inside(Rect bounds) => inside?.Invoke(bounds);
 
     internal SKPath ToPath(SKRect bounds)
     {

@@ -110,6 +110,21 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_picture_cut_to_round_corners_hides_what_lies_under_it_but_its_corners()
+    {
+        Image Solid(string colour) =>
+            new() { Sprite = Svg($"<rect width='100' height='100' fill='{colour}'/>"), Fit = ImageFit.Stretch };
+        Show(Node(1080, 1920, Solid("red")));
+        Show(Node(1000, 1400, Solid("blue")));
+        Show(Node(800, 1000, new Clip { Shape = Shape.Rounded(200) }, Node(800, 1000, Solid("lime"))));
+        Draw().Dispose();
+
+        // Just inside each corner of the cut, outside its arc; then its middle, and beside it.
+        Assert.Equal("0000ff 0000ff 0000ff 0000ff 00ff00 0000ff ff0000",
+            ColorsAt((-395, 495), (395, 495), (-395, -495), (395, -495), (0, 0), (450, 0), (0, 900)));
+    }
+
+    [Fact]
     public void A_frame_tells_how_much_of_it_still_waits_for_pixels()
     {
         Show(Node(540, 1920, new Image { Sprite = Svg(RedOverBlue), Fit = ImageFit.Stretch }));
