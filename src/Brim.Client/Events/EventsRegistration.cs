@@ -24,8 +24,12 @@ internal sealed class EventsRegistration : IFeature
 
         public void ShowCalendar() => UIPopupManager.Instance.ShowPopup(EventPopups.CalendarPopup, weight: 1);
 
-        public void ShowIcon(SceneObject parent, EventInfo info, Action<EventInfo> click) =>
-            View.Create<UIEventElement>(parent).Init(info, click);
+        public SceneObject ShowIcon(SceneObject parent, EventInfo info, Action<EventInfo> click)
+        {
+            var icon = UIEventElement.In(parent, info) ?? View.Create<UIEventElement>(parent);
+            icon.Init(info, click);
+            return icon.Owner;
+        }
 
         public SceneObject Standing() => Kit.View(out UIPuzzleEventRatingControl _);
     }

@@ -40,8 +40,12 @@ internal sealed class ShopRegistration : IFeature
 
         public string Countdown(PromoInfo promo) => promo.Countdown;
 
-        public void ShowIcon(SceneObject parent, PromoInfo promo, Action<PromoInfo> click) =>
-            View.Create<UIPromoElement>(parent).Init(promo, click);
+        public SceneObject ShowIcon(SceneObject parent, PromoInfo promo, Action<PromoInfo> click)
+        {
+            var icon = UIPromoElement.In(parent, promo) ?? View.Create<UIPromoElement>(parent);
+            icon.Init(promo, click);
+            return icon.Owner;
+        }
 
         public void TryBuyEnergy() =>
             UIBuyEnergyPopup.TryBuyEnergy(bankWeight: 1, descriptionKey: "buy_energy_short_description");

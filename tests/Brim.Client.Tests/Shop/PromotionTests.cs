@@ -2,6 +2,7 @@ using Brim.Backend;
 using Brim.Client.Content.Localization;
 using Brim.Client.Core.Model;
 using Brim.Client.Shop;
+using Brim.Client.UI.MainMenu;
 using Brim.Client.UI.Popups;
 using Brim.Client.UI.Widgets;
 using Brim.Harness;
@@ -97,6 +98,26 @@ public sealed class PromotionTests
         game.Press<UIVeskPopup>("openButton").WaitUntilGone<UIVeskPopup>();
 
         Assert.Equal(0, game.Log.Count("Nothing to open"));
+    }
+
+    [Fact]
+    public void A_refresh_of_the_menu_keeps_the_icons_of_the_offers_that_stay()
+    {
+        using var game = HeadlessGame.Start(new GameSetup().WithEveryPromotion(), Saves.MidGame);
+        var menu = game.WaitFor<UIMainMenuWindow>();
+        var before = Icons();
+        Assert.True(before.Count > 2);
+
+        menu.Refresh();
+        Assert.Equal(before, Icons());
+
+        before[1].Info.IsActive = false;
+        menu.Refresh();
+        game.Step();
+        Assert.Equal([before[0], .. before.Skip(2)], Icons());
+
+        List<UIPromoElement> Icons() =>
+            [.. game.Engine.Scene.Root.GetAllInChildren<UIPromoElement>()];
     }
 
     private static HeadlessGame Start(PromoType type) => HeadlessGame.Start(new GameSetup().WithPromotions(type), Saves.MidGame);

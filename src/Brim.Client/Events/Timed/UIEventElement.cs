@@ -12,6 +12,18 @@ public sealed class UIEventElement : View
     private Action<EventInfo>? callback;
     private Tween? timerDelayedCall;
 
+    /// <summary>The icon of <paramref name="info"/> among the children of <paramref name="parent"/>, if it has one.</summary>
+    public static UIEventElement? In(SceneObject parent, EventInfo info)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.Get<UIEventElement>() is { } icon && icon.info == info)
+                return icon;
+        }
+
+        return null;
+    }
+
     public void Init(EventInfo eventInfo, Action<EventInfo> onClick)
     {
         (info, callback) = (eventInfo, onClick);

@@ -14,6 +14,18 @@ public sealed class UIPromoElement : View
 
     public PromoInfo Info { get; private set; } = null!;
 
+    /// <summary>The icon of <paramref name="info"/> among the children of <paramref name="parent"/>, if it has one.</summary>
+    public static UIPromoElement? In(SceneObject parent, PromoInfo info)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.Get<UIPromoElement>() is { } icon && icon.Info == info)
+                return icon;
+        }
+
+        return null;
+    }
+
     public void Init(PromoInfo info, Action<PromoInfo> callback)
     {
         (Info, isRequested) = (info, false);

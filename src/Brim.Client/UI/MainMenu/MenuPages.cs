@@ -76,8 +76,10 @@ public interface IMenuShop
     /// <summary>How long <paramref name="promo"/> still runs, as a clock.</summary>
     string Countdown(PromoInfo promo);
 
-    /// <summary>Adds the icon of <paramref name="promo"/> to <paramref name="parent"/>.</summary>
-    void ShowIcon(SceneObject parent, PromoInfo promo, Action<PromoInfo> click);
+    /// <summary>
+    /// Shows the icon of <paramref name="promo"/> in <paramref name="parent"/>: the one that is there already, or a new one.
+    /// </summary>
+    SceneObject ShowIcon(SceneObject parent, PromoInfo promo, Action<PromoInfo> click);
 
     /// <summary>Offers a full meter of energy.</summary>
     void TryBuyEnergy();
@@ -92,8 +94,10 @@ public interface IMenuEvents
     /// <summary>Opens the calendar of daily rewards.</summary>
     void ShowCalendar();
 
-    /// <summary>Adds the icon of <paramref name="info"/> to <paramref name="parent"/>.</summary>
-    void ShowIcon(SceneObject parent, EventInfo info, Action<EventInfo> click);
+    /// <summary>
+    /// Shows the icon of <paramref name="info"/> in <paramref name="parent"/>: the one that is there already, or a new one.
+    /// </summary>
+    SceneObject ShowIcon(SceneObject parent, EventInfo info, Action<EventInfo> click);
 
     /// <summary>The widget of the player's place in the running event, which starts itself.</summary>
     SceneObject Standing();

@@ -34,23 +34,46 @@ public sealed partial class UIMainMenuWindow
         }
     }
 
+    // The icons of offers that stay are kept, so that a refresh remakes only what changed: a new icon has its pictures, texts
+    // and layer to make again, and a list of them would cost the frame in which the refresh comes.
     private void RefreshPromoAndEvents()
     {
-        promoAndEventTransform.DestroyChildren();
-        girlPromoTransform.DestroyChildren();
-        foreach (var promo in StaticData.Data.Promo.Where(promo => promo.IsActive))
+        var (promoAndEvents, girlPromos) = (0, 0);
+        foreach (var promo in StaticData.Data.Promo)
         {
-            var group = promo.Type == PromoType.GirlPack ? girlPromoTransform : promoAndEventTransform;
-            Shop.ShowIcon(group, promo, Controller.OnPromoClick);
+            if (!promo.IsActive)
+                continue;
+
+            var isGirls = promo.Type == PromoType.GirlPack;
+            var group = isGirls ? girlPromoTransform : promoAndEventTransform;
+            Place(Shop.ShowIcon(group, promo, Controller.OnPromoClick), isGirls ? girlPromos++ : promoAndEvents++);
         }
 
-        foreach (var running in StaticData.Data.Events.Where(each => each.IsActive))
-            Seam<IMenuEvents>.Instance.ShowIcon(promoAndEventTransform, running, Controller.OnEventClick);
+        foreach (var running in StaticData.Data.Events)
+        {
+            if (running.IsActive)
+                Place(Seam<IMenuEvents>.Instance.ShowIcon(promoAndEventTransform, running, Controller.OnEventClick),
+                    promoAndEvents++);
+        }
 
+        DestroyAfter(promoAndEventTransform, promoAndEvents);
+        DestroyAfter(girlPromoTransform, girlPromos);
         girlGridLayoutGroup.Columns = Math.Min(girlPromoTransform.Children.Count, PROMO_IN_LINE);
         calendarButton.SetActive(StaticData.Data.DailyRewards.Count > 0);
         calendarNews.SetActive(StaticData.Data.DailyRewards.Exists(day => day.State == DailyRewardState.ReadyForClaim));
         CheckGirlPromoCount();
+
+        static void Place(SceneObject icon, int index)
+        {
+            if (icon.SiblingIndex != index)
+                icon.SiblingIndex = index;
+        }
+
+        static void DestroyAfter(SceneObject group, int count)
+        {
+            for (var i = group.Children.Count - 1; i >= count; i--)
+                group.Children[i].Destroy();
+        }
     }
 
     private void CheckGirlPromoCount()
