@@ -361,6 +361,10 @@ public sealed partial class MainInterface
         (IsLoadingComplete, IsStartingUp) = (true, false);
         MainLogger.Log(LogErrorType.Info, "Game was succesfully loaded");
         Seam<IKeptResult>.Instance.ShowIfPaid();
+
+        // What the start leaves alive is moved to the oldest generation now, in a dozen milliseconds under the loading
+        // screen, rather than by the first collections of play: each of those would copy it in the middle of a tap or a swipe.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
     }
 
     private void ShowFirstScreen()
