@@ -50,6 +50,7 @@ internal sealed class FrameLoop
     private bool hasWaitedForDisplay;
     private bool wasVisible;
     private bool isPresentOwed;
+    private bool isOwedToPictures;
     private int stillFrames;
 
     /// <summary>What closing the window does; by default it quits.</summary>
@@ -78,24 +79,41 @@ internal sealed class FrameLoop
         // A hurried period is counted from the end of the last picture, so that one which takes as long to draw, as on a busy
         // machine or at a large window, still leaves the loading its turn.
         var since = wasHurried ? lastShown : frameStart;
-        var hurries = wasHurried;
+        var (hurries, isOwedPictureDue) = (wasHurried, false);
         while (hurries && !engine.HasQuit && Stopwatch.GetElapsedTime(since) < period - HurriedTick)
         {
             Tick();
+            isOwedPictureDue = AreOwedPicturesMade();
+            if (isOwedPictureDue)
+                break;
             Sleep(HurriedTick);
             hurries = isHurried!();
         }
 
-        // When loading ends in the midst, its first screen is drawn at once.
+        // When loading ends in the midst, its first screen is drawn at once, and so is a picture that waited for pictures.
         var hasJustLoaded = wasHurried && !hurries;
         if (!hurries && !hasJustLoaded && stillFrames >= StillFramesBeforeRest && !isPresentOwed)
             Rest();
-        else if (!hasJustLoaded)
+        else if (!hasJustLoaded && !isOwedPictureDue)
             Sleep(period - Stopwatch.GetElapsedTime(frameStart));
         frameStart = Stopwatch.GetTimestamp();
         Tick();
         Show();
         lastShown = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>
+    /// A picture held back because some of its pictures had no pixels yet is drawn again as soon as they are all made, rather
+    /// than a whole period later: the loading screen's first, above all. Once a hold, so that a picture that never comes cannot
+    /// have the loop draw at every tick.
+    /// </summary>
+    private bool AreOwedPicturesMade()
+    {
+        if (!isOwedToPictures || engine.Assets.Rasteriser.IsBusy)
+            return false;
+
+        isOwedToPictures = false;
+        return true;
     }
 
     /// <summary>
@@ -142,7 +160,9 @@ internal sealed class FrameLoop
     private void Present(Platform.Drawing.Damage changes)
     {
         var isWhole = engine.Renderer.BlankShare < NoticeableBlank;
+        var wasOwed = isPresentOwed;
         isPresentOwed = !isWhole && Stopwatch.GetElapsedTime(lastWholeFrame) <= LongestHold;
+        isOwedToPictures = isPresentOwed && !wasOwed;
         if (isPresentOwed)
             return;
 
