@@ -20,10 +20,17 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
     public static Launch SettledGame(string dataDirectory, Size window) =>
         Run(window, dataDirectory, ProbeCommand.SettleOption);
 
+    /// <summary>The real game as far as its first screen, writing what the runtime compiled on the way to a profile.</summary>
+    public static void Recorded(string dataDirectory, Size window, FileInfo profile, Action<string> report) =>
+        Run(window, report, dataDirectory, ProbeCommand.RecordOption, profile.FullName);
+
     public static Launch MedianOf(int runs, Func<Launch> launch) =>
         Enumerable.Range(0, runs).Select(_ => launch()).OrderBy(run => run.Milliseconds).ElementAt(runs / 2);
 
-    private static Launch Run(Size window, params string[] arguments)
+    private static Launch Run(Size window, params string[] arguments) => Run(window, report: null, arguments);
+
+    /// <param name="report">Is given the lines of the probe's own that are not figures.</param>
+    private static Launch Run(Size window, Action<string>? report, params string[] arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, typeof(Launch).Assembly.GetName().Name!);
         var size = $"{window.Width}x{window.Height}";
@@ -41,6 +48,8 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
                 ready = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             else if (line.Split(' ') is [ProbeCommand.Peak, var bytes])
                 peak = double.Parse(bytes, CultureInfo.InvariantCulture) / (1 << 20);
+            else
+                report?.Invoke(line);
         }
 
         probe.WaitForExit();

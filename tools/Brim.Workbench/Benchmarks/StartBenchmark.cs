@@ -1,3 +1,4 @@
+using System.Drawing;
 using Brim.Backend;
 
 namespace Brim.Workbench.Benchmarks;
@@ -6,6 +7,18 @@ namespace Brim.Workbench.Benchmarks;
 internal sealed class StartBenchmark : IBenchmark
 {
     public IEnumerable<Figure> Measure(Bench bench)
+    {
+        var folder = ReturningPlayer(bench.WindowSize);
+        var game = Launch.MedianOf(bench.Samples(5), () => Launch.Game(folder.FullName, bench.WindowSize));
+        folder.Delete(recursive: true);
+
+        var empty = bench.EmptyWindow;
+        yield return new Figure("Second start, against an empty window", game.Milliseconds, empty.Milliseconds, 4);
+        yield return new Figure("Peak memory, against an empty window", game.PeakMegabytes, empty.PeakMegabytes, 2.5, "MB");
+    }
+
+    /// <summary>A data folder, to be deleted, of a player in the midst of the game who has started it once.</summary>
+    public static DirectoryInfo ReturningPlayer(Size window)
     {
         var folder = Directory.CreateTempSubdirectory("brim-");
         var options = new BackendOptions
@@ -16,12 +29,7 @@ internal sealed class StartBenchmark : IBenchmark
         using (var backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult())
             backend.Arrange(Saves.MidGame);
 
-        Launch.SettledGame(folder.FullName, bench.WindowSize);
-        var game = Launch.MedianOf(bench.Samples(5), () => Launch.Game(folder.FullName, bench.WindowSize));
-        folder.Delete(recursive: true);
-
-        var empty = bench.EmptyWindow;
-        yield return new Figure("Second start, against an empty window", game.Milliseconds, empty.Milliseconds, 4);
-        yield return new Figure("Peak memory, against an empty window", game.PeakMegabytes, empty.PeakMegabytes, 2.5, "MB");
+        Launch.SettledGame(folder.FullName, window);
+        return folder;
     }
 }

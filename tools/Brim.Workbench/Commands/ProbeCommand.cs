@@ -4,6 +4,7 @@ using System.Drawing;
 using Brim.Client.Core;
 using Brim.Desktop;
 using Brim.Desktop.Windowing;
+using Brim.Workbench.Profiling;
 using SkiaSharp;
 
 namespace Brim.Workbench.Commands;
@@ -15,6 +16,7 @@ internal sealed class ProbeCommand : IWorkbenchCommand
     public const string Peak = "peak";
     public const string WindowOption = "--window";
     public const string SettleOption = "--settle";
+    public const string RecordOption = "--record";
 
     private const double LongestStartSeconds = 120;
 
@@ -31,18 +33,36 @@ internal sealed class ProbeCommand : IWorkbenchCommand
         {
             Description = "Go on after the first screen until the work begun at start, such as making sounds, is done",
         };
-        var command = new Command("probe") { dataDirectory, window, settle };
+        var record = new Option<FileInfo?>(RecordOption)
+        {
+            Description = "Write the methods that the runtime compiled on the way, as a profile for the compile ahead",
+        };
+        var command = new Command("probe") { dataDirectory, window, settle, record };
         command.Hidden = true;
         command.SetAction(given =>
         {
             var size = given.GetRequiredValue(window);
+            using var compiled = given.GetValue(record) is null ? null : new CompiledMethods();
             if (given.GetValue(dataDirectory) is { } directory)
                 ShowFirstScreen(directory, size, given.GetValue(settle));
             else
                 ShowEmptyWindow(size);
+            if (compiled is not null)
+                WriteProfile(compiled, given.GetValue(record)!);
             Console.WriteLine($"{Peak} {Process.GetCurrentProcess().PeakWorkingSet64}");
         });
         return command;
+    }
+
+    private static void WriteProfile(CompiledMethods compiled, FileInfo file)
+    {
+        var profile = new ProfileFile();
+        foreach (var method in compiled.Methods())
+            profile.Add(method);
+        profile.Save(file.FullName);
+        Console.WriteLine($"{profile.Count} methods in {file.Name}, {profile.Skipped.Count} left out");
+        foreach (var method in profile.Skipped)
+            Console.WriteLine($"  left out: {method.DeclaringType}: {method}");
     }
 
     private static void ShowEmptyWindow(Size size)
