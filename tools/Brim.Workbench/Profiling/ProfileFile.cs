@@ -241,9 +241,9 @@ internal sealed class ProfileFile
         if (type.IsConstructedGenericType || type.HasElementType || type.IsGenericParameter || type.IsPrimitive
             || type == typeof(string) || type == typeof(object))
         {
-            var specification = new BlobBuilder();
-            Encode(new SignatureTypeEncoder(specification), type);
-            handle = metadata.AddTypeSpecification(metadata.GetOrAddBlob(specification));
+            var shape = new BlobBuilder();
+            Encode(new SignatureTypeEncoder(shape), type);
+            handle = metadata.AddTypeSpecification(metadata.GetOrAddBlob(shape));
         }
         else
         {
