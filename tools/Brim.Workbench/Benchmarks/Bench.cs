@@ -3,6 +3,7 @@ using System.Drawing;
 using Brim.Desktop.Windowing;
 using Brim.Harness;
 using Brim.Platform;
+using SkiaSharp;
 
 namespace Brim.Workbench.Benchmarks;
 
@@ -19,22 +20,30 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
 
     private const double Megabyte = 1 << 20;
 
+    /// <summary>
+    /// A bare frame is drawn after every so many of the game's, so that each run of frames is set against bare frames drawn
+    /// beside it: the machine's pace drifts from second to second, and a baseline taken before a run can miss that.
+    /// </summary>
+    private const int FramesPerBareFrame = 3;
+
     public static readonly Size PhoneWindow = new(540, 960);
 
     private readonly GameWindow window = new(windowSize, synchronise: false);
     private readonly AllocationSampler? sampler = samplesAllocations ? new AllocationSampler() : null;
+
+    // Made before any game, for its engine becomes the current one.
+    private readonly StockScene bareScene = new(windowSize);
     private double? bareFrame;
 
     public Size WindowSize => windowSize;
 
+    private Action<SKCanvas> DrawBare => field ??= bareScene.AsPlainDrawing();
+
     /// <summary>
     /// The median time in which the drawing library alone draws the <see cref="StockScene"/>, as of the last
-    /// <see cref="Remeasure"/>.
+    /// <see cref="Remeasure"/>: the baseline of what is not a run of frames.
     /// </summary>
     public double BareFrame => bareFrame ??= MeasureBareFrame();
-
-    /// <summary>A program that only opens the window and presents a frame.</summary>
-    public Launch EmptyWindow => field ??= Launch.MedianOf(Samples(5), () => Launch.EmptyWindow(windowSize));
 
     /// <summary>How often to repeat something: so many times in earnest, and far fewer in a quick run.</summary>
     public int Samples(int count) => isQuick ? Math.Max(1, count / 20) : count;
@@ -43,19 +52,20 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
     public Figure InBareFrames(string name, double milliseconds, double limit) => new(name, milliseconds, BareFrame, limit);
 
     public Figure MedianFrame(string name, FrameTimes frames, double limit = MedianFrameLimit) =>
-        InBareFrames(name, frames.Median, limit) with { Frames = frames };
+        InFramesBeside(name, frames, frames.Median, limit);
 
     public Figure LongestFrame(string name, FrameTimes frames, double limit = LongestFrameLimit) =>
-        InBareFrames(name, frames.Longest, limit) with { Frames = frames };
+        InFramesBeside(name, frames, frames.Longest, limit);
 
     public Figure PercentileFrame(string name, FrameTimes frames, int percent, double limit) =>
-        InBareFrames(name, frames.Percentile(percent), limit) with { Frames = frames };
+        InFramesBeside(name, frames, frames.Percentile(percent), limit);
 
     /// <summary>Times every frame that <paramref name="play"/> makes the game run, drawing each in the window.</summary>
     /// <param name="drawsChanges">
     /// Whether each frame draws only what changed since the last, as the game's window does, rather than the whole window.
     /// </param>
-    public FrameTimes Frames(HeadlessGame game, Action play, bool drawsChanges = false)
+    /// <param name="withBareFrames">Whether to draw bare frames in among the game's, for a baseline of the run's own.</param>
+    public FrameTimes Frames(HeadlessGame game, Action play, bool drawsChanges = false, bool withBareFrames = true)
     {
         var times = new FrameTimes(game.Engine.Phases);
         var waited = TimeSpan.Zero;
@@ -81,11 +91,14 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
             else
                 Show(game.Engine);
             times.End(notCounted: game.Network.TimeWaited - waited);
+            if (withBareFrames && times.Count % FramesPerBareFrame == 0)
+                times.AddBareFrame(DrawBareFrame);
         }
     }
 
     /// <summary>Times frames of one's own making, after as many again to warm up; by phase when they are an engine's.</summary>
-    public FrameTimes Frames(int count, Action frame, FramePhases? phases = null)
+    /// <param name="withBareFrames">Whether to draw a bare frame after each, for a baseline of the run's own.</param>
+    public FrameTimes Frames(int count, Action frame, FramePhases? phases = null, bool withBareFrames = false)
     {
         Run();
         return Run();
@@ -98,6 +111,8 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
                 times.Begin();
                 frame();
                 times.End();
+                if (withBareFrames)
+                    times.AddBareFrame(DrawBareFrame);
             }
 
             return times;
@@ -154,7 +169,7 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
     public double MemoryAtRest(HeadlessGame game)
     {
         // Textures age by the wall clock, so one round passes at its true pace.
-        Frames(game, () => game.Step(Samples(660)));
+        Frames(game, () => game.Step(Samples(660)), withBareFrames: false);
         for (var round = 0; round < 4; round++)
         {
             Warm(game.Run(11).Engine);
@@ -173,18 +188,20 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
 
     public void Dispose()
     {
+        bareScene.Dispose();
         sampler?.Dispose();
         window.Dispose();
     }
 
-    private double MeasureBareFrame()
+    /// <summary>A figure of a run of frames, against the bare frames drawn in among them when there were any.</summary>
+    private Figure InFramesBeside(string name, FrameTimes frames, double milliseconds, double limit) =>
+        new Figure(name, milliseconds, frames.BareMedian ?? BareFrame, limit) { Frames = frames };
+
+    private double MeasureBareFrame() => Frames(180, DrawBareFrame).Median;
+
+    private void DrawBareFrame()
     {
-        using var scene = new StockScene(windowSize);
-        var draw = scene.AsPlainDrawing();
-        return Frames(180, () =>
-        {
-            draw(window.BeginFrame());
-            window.Present();
-        }).Median;
+        DrawBare(window.BeginFrame());
+        window.Present();
     }
 }

@@ -11,6 +11,7 @@ internal sealed class FrameTimes(FramePhases? phases = null)
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(1.0 / 60);
 
     private readonly List<double> durations = [];
+    private readonly List<double> bareFrames = [];
     private readonly List<FrameCost> costs = [];
     private readonly double[] phasesAtStart = new double[FramePhases.Count];
     private readonly double[] phasesAtEnd = new double[FramePhases.Count];
@@ -26,6 +27,9 @@ internal sealed class FrameTimes(FramePhases? phases = null)
     public List<(string Type, double Kilobytes)> MostAllocated { get; set; } = [];
 
     public double Median => Percentile(50);
+
+    /// <summary>The median of the bare frames drawn in among these, if any were.</summary>
+    public double? BareMedian => bareFrames.Count == 0 ? null : bareFrames.Order().ElementAt(bareFrames.Count / 2);
 
     public double Longest => durations.Max();
 
@@ -67,6 +71,24 @@ internal sealed class FrameTimes(FramePhases? phases = null)
                 [.. collectionsAtEnd.Select((end, generation) => end - collectionsAtStart[generation])]));
         }
 
+        SleepOut(spent);
+    }
+
+    /// <summary>
+    /// Times a bare frame drawn after the last in a sixtieth of a second of its own, so that it meets the machine as the frames
+    /// around it do: a processor that has just slept is slower for a while than one that has been busy.
+    /// </summary>
+    public void AddBareFrame(Action draw)
+    {
+        var start = Stopwatch.GetTimestamp();
+        draw();
+        var spent = Stopwatch.GetElapsedTime(start);
+        bareFrames.Add(spent.TotalMilliseconds);
+        SleepOut(spent);
+    }
+
+    private static void SleepOut(TimeSpan spent)
+    {
         if (spent < Period)
             Thread.Sleep(Period - spent);
     }

@@ -24,8 +24,17 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
     public static void Recorded(string dataDirectory, Size window, FileInfo profile, Action<string> report) =>
         Run(window, report, dataDirectory, ProbeCommand.RecordOption, profile.FullName);
 
-    public static Launch MedianOf(int runs, Func<Launch> launch) =>
-        Enumerable.Range(0, runs).Select(_ => launch()).OrderBy(run => run.Milliseconds).ElementAt(runs / 2);
+    /// <summary>
+    /// The median runs of two programs launched in turns, so that both meet the machine in the same states, which drift over
+    /// the minutes that the runs take.
+    /// </summary>
+    public static (Launch First, Launch Second) InTurns(int runs, Func<Launch> first, Func<Launch> second)
+    {
+        var turns = Enumerable.Range(0, runs).Select(_ => (First: first(), Second: second())).ToList();
+        return (Median(turns.Select(turn => turn.First)), Median(turns.Select(turn => turn.Second)));
+
+        Launch Median(IEnumerable<Launch> launches) => launches.OrderBy(run => run.Milliseconds).ElementAt(runs / 2);
+    }
 
     private static Launch Run(Size window, params string[] arguments) => Run(window, report: null, arguments);
 

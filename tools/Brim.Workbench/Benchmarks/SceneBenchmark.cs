@@ -12,7 +12,7 @@ internal sealed class SceneBenchmark : IBenchmark
         {
             scene.Engine.Tick(1 / 60f);
             bench.Show(scene.Engine);
-        }, scene.Engine.Phases);
+        }, scene.Engine.Phases, withBareFrames: true);
 
         yield return bench.MedianFrame("Scene objects, all tweening: median frame", frames, limit: 1.3);
         yield return new Figure("Scene objects: allocated per frame", frames.BytesPerFrame, Baseline: 1, Limit: 0, Unit: "B");

@@ -9,10 +9,12 @@ internal sealed class StartBenchmark : IBenchmark
     public IEnumerable<Figure> Measure(Bench bench)
     {
         var folder = ReturningPlayer(bench.WindowSize);
-        var game = Launch.MedianOf(bench.Samples(5), () => Launch.Game(folder.FullName, bench.WindowSize));
+        var (game, empty) = Launch.InTurns(
+            bench.Samples(5),
+            () => Launch.Game(folder.FullName, bench.WindowSize),
+            () => Launch.EmptyWindow(bench.WindowSize));
         folder.Delete(recursive: true);
 
-        var empty = bench.EmptyWindow;
         yield return new Figure("Second start, against an empty window", game.Milliseconds, empty.Milliseconds, 4);
         yield return new Figure("Peak memory, against an empty window", game.PeakMegabytes, empty.PeakMegabytes, 2.5, "MB");
     }
