@@ -40,16 +40,13 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
     private Action<SKCanvas> DrawBare => field ??= bareScene.AsPlainDrawing();
 
     /// <summary>
-    /// The median time in which the drawing library alone draws the <see cref="StockScene"/>, as of the last
-    /// <see cref="Remeasure"/>: the baseline of what is not a run of frames.
+    /// The median time in which the drawing library alone draws the <see cref="StockScene"/>, at the start of the run: the
+    /// baseline of a run of frames that had no bare frames drawn among its own.
     /// </summary>
     public double BareFrame => bareFrame ??= MeasureBareFrame();
 
     /// <summary>How often to repeat something: so many times in earnest, and far fewer in a quick run.</summary>
     public int Samples(int count) => isQuick ? Math.Max(1, count / 20) : count;
-
-    /// <summary>A figure whose baseline is the bare frame.</summary>
-    public Figure InBareFrames(string name, double milliseconds, double limit) => new(name, milliseconds, BareFrame, limit);
 
     public Figure MedianFrame(string name, FrameTimes frames, double limit = MedianFrameLimit) =>
         InFramesBeside(name, frames, frames.Median, limit);
@@ -179,12 +176,6 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
 
         return Environment.WorkingSet / Megabyte;
     }
-
-    /// <summary>
-    /// Measures the bare frame again, before a benchmark starts its own engine. A software renderer's pace drifts over minutes,
-    /// so a figure is best set against a baseline taken beside it.
-    /// </summary>
-    public void Remeasure() => bareFrame = MeasureBareFrame();
 
     public void Dispose()
     {

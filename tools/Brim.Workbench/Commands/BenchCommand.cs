@@ -63,13 +63,11 @@ internal sealed class BenchCommand : IWorkbenchCommand
         }
     }
 
-    // Each starts clear of the garbage of those before it, which a collection in its midst would otherwise charge to it, and
-    // with a bare frame of its own.
+    // Each starts clear of the garbage of those before it, which a collection in its midst would otherwise charge to it.
     private static IEnumerable<Figure> Isolated(IBenchmark benchmark, Bench bench)
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        bench.Remeasure();
         return benchmark.Measure(bench);
     }
 
