@@ -18,12 +18,14 @@ internal sealed class MatchBenchmark : IBenchmark
         using var game = HeadlessGame.Start(Saves.MidGame).StartDate();
         game.Match.GoalScore = int.MaxValue;
         bench.Warm(game.Engine);
-        bench.Frames(game, () => PlayTurn(game));
+
+        // Drawn as the window draws them: the board and what flies over it, while the rest of the screen stays as it was.
+        bench.Frames(game, () => PlayTurn(game), drawsChanges: true);
         var frames = bench.Frames(game, () =>
         {
             for (var turn = 0; turn < bench.Samples(4); turn++)
                 PlayTurn(game);
-        });
+        }, drawsChanges: true);
 
         yield return bench.MedianFrame("Long chains with super gems: median frame", frames);
         yield return bench.PercentileFrame("Long chains with super gems: 99th percentile", frames, 99, limit: 3);
