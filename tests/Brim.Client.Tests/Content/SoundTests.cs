@@ -172,8 +172,8 @@ public sealed class SoundTests : ContentFixture
             Assert.True(SpinWait.SpinUntil(() => themes[id].IsReady, TimeSpan.FromSeconds(20)));
         }
 
-        // Until music is heard none is read back: the first, held as it was made, can be heard as it is asked for, and then the
-        // next is read back ahead of its turn.
+        // Until music is asked for none is read back: the first, held as it was made, can be heard as it is asked for, and a
+        // few seconds later the next is read back ahead of its turn, not as the first screen opens.
         Assert.All(themes.Values, clip => Assert.False(clip.IsStarted));
         Assert.Equal([true, false, false], SoundManager.FirstMusic.Select(id => themes[id].CanStart));
         foreach (var (turn, id) in SoundManager.FirstMusic.Index())
@@ -186,6 +186,13 @@ public sealed class SoundTests : ContentFixture
                 Pass(0.125f);
 
             Assert.True(Source("MusicSoundSource").IsHeard, id);
+            if (turn == 0)
+            {
+                var onlyFirst = SoundManager.FirstMusic.Select((_, other) => other == 0);
+                Assert.Equal(onlyFirst, themes.Values.Select(clip => clip.IsStarted));
+                Pass(3);
+            }
+
             var held = SoundManager.FirstMusic.Select((_, other) => other <= turn + 1);
             Assert.Equal(held, themes.Values.Select(clip => clip.IsStarted));
         }

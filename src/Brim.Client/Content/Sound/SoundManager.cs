@@ -16,6 +16,9 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     private const float OpeningFadeOut = 0.6f;
 
+    /// <summary>How long after the first music is asked for the next of the opening's themes is read back from disk.</summary>
+    private const double NextThemeDelay = 3;
+
     /// <summary>
     /// The themes of the opening, in the order in which they are first heard: its talk, its first date and the map. Made on a
     /// new cache, a theme takes longer than the start of the game, so these are made as soon as their bundle is in, one after
@@ -43,6 +46,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     private SoundSource? replicaSoundSource;
     private AudioPlayer? opening;
     private double? openingLeftAt;
+    private double? firstMusicAskedAt;
     private int idCount;
     private bool isInited;
 
@@ -160,7 +164,10 @@ public sealed class SoundManager : Singleton<SoundManager>
 
         // Its player holds it from now on, for as long as it plays.
         if (data.SoundType == SoundType.Music && askedMusic.Add(data.Id!))
+        {
             earlyMusic.RemoveAll(early => early.Id == data.Id);
+            firstMusicAskedAt ??= Time.UnscaledElapsed;
+        }
     }
 
     public void PlayMusic(string key)
@@ -248,9 +255,10 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>
     /// Makes the opening's themes one at a time, since each takes every core: made side by side, the first would be late by
     /// the time that the others take. They are made in the order in which they are heard. The first is held as it is made,
-    /// so that it can begin as soon as its first seconds are there; the others are made on disk, and once music has been heard
-    /// the next of them is read back and held, in time for its turn. A theme that is asked for before then is read, or made,
-    /// at once by its player: reading takes a frame or two.
+    /// so that it can begin as soon as its first seconds are there; the others are made on disk, and a few seconds after the
+    /// first music was asked for, the next of them is read back and held, in time for its turn. Not at once: the first music
+    /// is asked for as the first screen opens, and the start would read a theme of more than 20 MB that no one hears for a
+    /// while yet. A theme that is asked for before then is read, or made, at once by its player: reading takes a frame or two.
     /// </summary>
     private void MakeEarlyMusic()
     {
@@ -258,7 +266,7 @@ public sealed class SoundManager : Singleton<SoundManager>
             return;
 
         var next = earlyMusic[0].Music;
-        if (askedMusic.Count > 0 && !next.IsStarted)
+        if (firstMusicAskedAt is { } asked && Time.UnscaledElapsed - asked >= NextThemeDelay && !next.IsStarted)
             next.Warm();
         else if (earlyMusic.Find(early => !early.Music.IsReady).Music is { } unready)
             unready.Prepare(isHeardNext: unready == next);
