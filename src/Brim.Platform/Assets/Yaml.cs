@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Text;
 using YamlDotNet.RepresentationModel;
-using YamlDotNet.Serialization;
 
 namespace Brim.Platform.Assets;
 
@@ -15,15 +13,8 @@ internal static class Yaml
         return stream.Documents is [var document, ..] ? document.RootNode : new YamlMappingNode();
     }
 
-    /// <summary>
-    /// One reader of records for each thread that reads them: making one, and learning the members of each type anew, costs
-    /// more than reading most records.
-    /// </summary>
-    private static readonly ThreadLocal<IDeserializer> Records =
-        new(() => new DeserializerBuilder().IgnoreUnmatchedProperties().Build());
-
     /// <summary>Fills the public fields and properties of a record. The text cannot choose which types are made.</summary>
-    public static object? Read(byte[] content, Type type) => Records.Value!.Deserialize(Encoding.UTF8.GetString(content), type);
+    public static object? Read(byte[] content, Type type) => YamlRecords.Read(content, type);
 
     extension(YamlNode node)
     {
