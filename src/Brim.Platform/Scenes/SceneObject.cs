@@ -100,9 +100,33 @@ public sealed partial class SceneObject(string name = "")
     public bool IsWithin(SceneObject ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
     /// <summary>This object and everything below it, parents before their children.</summary>
-    public IEnumerable<SceneObject> Subtree() => children.SelectMany(child => child.Subtree()).Prepend(this);
+    /// <remarks>Walked with a stack of its own: nested enumerators would pass each object up through all its ancestors.</remarks>
+    public IEnumerable<SceneObject> Subtree()
+    {
+        var pending = new Stack<SceneObject>();
+        pending.Push(this);
+        while (pending.TryPop(out var node))
+        {
+            yield return node;
+            for (var index = node.children.Count - 1; index >= 0; index--)
+                pending.Push(node.children[index]);
+        }
+    }
 
-    public SceneObject? Find(string name) => Subtree().FirstOrDefault(candidate => candidate.Name == name);
+    /// <summary>The first object of this name in <see cref="Subtree"/>.</summary>
+    public SceneObject? Find(string name)
+    {
+        if (Name == name)
+            return this;
+
+        foreach (var child in children)
+        {
+            if (child.Find(name) is { } found)
+                return found;
+        }
+
+        return null;
+    }
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
