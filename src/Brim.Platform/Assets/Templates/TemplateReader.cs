@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using Brim.Platform.Drawing;
 using Brim.Platform.Scenes;
@@ -13,6 +14,8 @@ namespace Brim.Platform.Assets.Templates;
 internal sealed class TemplateReader
 {
     private const int MostObjects = 500;
+
+    private static readonly ConcurrentDictionary<(Type Type, string Name), MemberInfo?> Members = new();
 
     private readonly Func<string, Type, object?> loadAsset;
     private readonly TemplateRegistry registry;
@@ -97,11 +100,12 @@ internal sealed class TemplateReader
         return target;
     }
 
-    private static MemberInfo? FindMember(Type type, string name) => type
+    /// <summary>Found once a process for each type and key: every copy of a template fills the same members again.</summary>
+    private static MemberInfo? FindMember(Type type, string name) => Members.GetOrAdd((type, name), static key => key.Type
         .GetMembers(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-        .Where(member => member.Name.TrimStart('_').Equals(name.TrimStart('_'), StringComparison.OrdinalIgnoreCase))
+        .Where(member => member.Name.TrimStart('_').Equals(key.Name.TrimStart('_'), StringComparison.OrdinalIgnoreCase))
         .FirstOrDefault(member => member.IsDefined(typeof(TemplateFieldAttribute))
-            || member is FieldInfo { IsPublic: true, IsInitOnly: false } or PropertyInfo { SetMethod.IsPublic: true });
+            || member is FieldInfo { IsPublic: true, IsInitOnly: false } or PropertyInfo { SetMethod.IsPublic: true }));
 
     private object Convert(YamlNode node, Type type) => (Nullable.GetUnderlyingType(type) ?? type) switch
     {
