@@ -34,6 +34,19 @@ public static class WireJson
         typeof(OrderedDictionary<int, SRIProfileDungeonEvent>), typeof(OrderedDictionary<int, SRIProfileBorrowGirlEvent>),
     ];
 
+    /// <summary>
+    /// Those of them that only the client writes, by <see cref="Options"/>, as the server reads them: the server writes its
+    /// replies <see cref="WithoutNulls"/>, and only those need their shapes by that too.
+    /// </summary>
+    private static readonly HashSet<Type> StartUpRequests =
+    [
+        typeof(StoreLoginRequest), typeof(ServerConnectRequest), typeof(ServerAnalyticRequest),
+        typeof(AnalyticLoadConfig), typeof(AnalyticCheckVersion), typeof(AnalyticConnect), typeof(AnalyticGetProfile),
+        typeof(AnalyticLoadingBundles), typeof(AnalyticLastInitializations), typeof(AnalyticLoadingComplete),
+        typeof(ServerRequest<ServerActionRequestItem<object>>), typeof(ServerRequest<ServerActionRequestItem<JsonElement>>),
+        typeof(ServerUpdateNicknameRequestData),
+    ];
+
     public static JsonSerializerOptions Options { get; } = new()
     {
         IncludeFields = true,
@@ -78,7 +91,7 @@ public static class WireJson
         Type[] documents = [typeof(ServerStaticDataResponse), typeof(ServerProfileResponse)];
         Parallel.Invoke(
             MainConfig.Warm,
-            () => PrepareAll(WithoutNulls, StartUpRecords),
+            () => PrepareAll(WithoutNulls, StartUpRecords.Where(type => !StartUpRequests.Contains(type))),
             () => PrepareAll(Options, StartUpRecords),
             () => PrepareAll(Options, documents[..1]),
             () => PrepareAll(WithoutNulls, documents[1..]),
