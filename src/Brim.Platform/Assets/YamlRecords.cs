@@ -88,17 +88,38 @@ internal static class YamlRecords
             }
 
             var shape = Shapes.GetOrAdd(type, Shape.Of);
-            var record = shape.Make() ?? throw Fault(start, $"a {type.Name} is not made of names with values");
+            var record = Invoked(start, shape.Make) ?? throw Fault(start, $"a {type.Name} is not made of names with values");
             while (!parser.TryConsume<MappingEnd>(out _))
             {
                 var key = parser.Consume<Scalar>();
-                if (shape.Members.TryGetValue(key.Value, out var member))
-                    member.Set(record, Value(member.Type, depth + 1));
-                else
+                if (!shape.Members.TryGetValue(key.Value, out var member))
+                {
                     parser.SkipThisAndNestedEvents();
+                    continue;
+                }
+
+                var value = Value(member.Type, depth + 1);
+                Invoked<object?>(key, () =>
+                {
+                    member.Set(record, value);
+                    return null;
+                });
             }
 
             return record;
+        }
+
+        /// <summary>A constructor or setter that refuses its values leaves the record unread, as a bad text does.</summary>
+        private static T Invoked<T>(ParsingEvent at, Func<T> work)
+        {
+            try
+            {
+                return work();
+            }
+            catch (TargetInvocationException error)
+            {
+                throw Fault(at, error.InnerException?.Message ?? error.Message);
+            }
         }
 
         private IList Sequence(Type type, int depth)
@@ -138,6 +159,7 @@ internal static class YamlRecords
                         TypeCode.SByte or TypeCode.Byte or TypeCode.Int16 or TypeCode.UInt16 or TypeCode.Int32
                             or TypeCode.UInt32 or TypeCode.Int64 or TypeCode.UInt64 => Whole(text, target),
                         TypeCode.Char when text.Length == 1 => text[0],
+                        TypeCode.DateTime => DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
                         _ => throw new FormatException($"a {target.Name} is not written as a single value"),
                     },
                 };
@@ -158,15 +180,37 @@ internal static class YamlRecords
             _ => null,
         };
 
+        /// <summary>
+        /// A whole number as YAML writes one: with a sign, in decimal, hexadecimal (<c>0x</c>), octal (<c>0o</c>, or a leading
+        /// <c>0</c>), binary (<c>0b</c>) or sixties (<c>1:30</c> is 90), and with underscores anywhere among the digits.
+        /// </summary>
         private static object Whole(string text, Type target)
         {
             var digits = text.Replace("_", "", StringComparison.Ordinal);
-            var isHex = digits.StartsWith("0x", StringComparison.OrdinalIgnoreCase);
-            var number = isHex
-                ? (decimal)ulong.Parse(digits.AsSpan(2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture)
-                : decimal.Parse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-            return Convert.ChangeType(number, target, CultureInfo.InvariantCulture);
+            var sign = digits is ['-', ..] ? -1m : 1m;
+            var unsigned = digits.TrimStart('+', '-');
+            if (digits.Length - unsigned.Length > 1)
+                throw new FormatException($"{text} is not a whole number");
+
+            var magnitude = unsigned switch
+            {
+                ['0', 'x' or 'X', .. var rest] =>
+                    ulong.Parse(rest, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture),
+                ['0', 'o' or 'O', .. var rest] => InBase(rest, 8, text),
+                ['0', 'b' or 'B', .. var rest] => InBase(rest, 2, text),
+                ['0', _, ..] when unsigned.All(char.IsAsciiDigit) => InBase(unsigned[1..], 8, text),
+                _ when unsigned.Contains(':', StringComparison.Ordinal) => unsigned.Split(':').Aggregate(0m,
+                    (sum, part) => sum * 60 + decimal.Parse(part, NumberStyles.None, CultureInfo.InvariantCulture)),
+                _ => decimal.Parse(unsigned, NumberStyles.None, CultureInfo.InvariantCulture),
+            };
+            return Convert.ChangeType(sign * magnitude, target, CultureInfo.InvariantCulture);
         }
+
+        private static decimal InBase(string digits, int radix, string text) => digits.Length > 0
+            ? digits.Aggregate(0m, (sum, digit) => digit - '0' is var value && value >= 0 && value < radix
+                ? sum * radix + value
+                : throw new FormatException($"{text} is not a whole number"))
+            : throw new FormatException($"{text} is not a whole number");
 
         private static double Real(string text) => text.ToLowerInvariant() switch
         {

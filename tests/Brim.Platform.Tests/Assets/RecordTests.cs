@@ -28,6 +28,8 @@ public sealed class RecordTests : AssetFixture
             Fixed: [1, 2, 3]
             Title: set once
             Computed: 9
+            When: 2030-06-03T10:00:00Z
+            Wholes: [017, 0o17, 0b101, -0x10, '1:30', +7]
             """);
 
         var sample = Load<Sample>("sample");
@@ -44,6 +46,8 @@ public sealed class RecordTests : AssetFixture
         Assert.Equal([("x", 1), ("y", 0)], sample.Items!.Select(item => (item.Name, item.Count)));
         Assert.Equal([1, 2, 3], sample.Fixed!);
         Assert.Equal(("set once", 5), (sample.Title, sample.Computed));
+        Assert.Equal((new DateTime(2030, 6, 3, 10, 0, 0, DateTimeKind.Utc), DateTimeKind.Utc), (sample.When, sample.When.Kind));
+        Assert.Equal([15, 15, 5, -16, 90, 7], sample.Wholes!);
     }
 
     [Theory]
@@ -56,6 +60,9 @@ public sealed class RecordTests : AssetFixture
     [InlineData("Spot: [1, 2]", "not a list")]
     [InlineData("Again: *nowhere", "nothing before is named nowhere")]
     [InlineData("Scores: { ~: 1 }", "a key is null")]
+    [InlineData("Wholes: [08]", "08 is not a whole number")]
+    [InlineData("Wholes: [--1]", "--1 is not a whole number")]
+    [InlineData("Positive: -1", "line 1: only above nought")]
     public void A_value_that_its_member_cannot_hold_leaves_the_record_unread_and_says_where(string yaml, string told)
     {
         Write("bad.yaml", yaml);
@@ -107,7 +114,16 @@ public sealed class RecordTests : AssetFixture
         public List<Sample>? Items;
         public int[]? Fixed;
 
+        public DateTime When;
+        public List<int>? Wholes;
+
         public string Title { get; init; } = "";
+
+        public int Positive
+        {
+            get;
+            set => field = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "only above nought");
+        }
 
         public int Computed => 5;
     }
