@@ -38,6 +38,7 @@ public sealed partial class AssetStore
         if (typeof(T) == typeof(Template))
         {
             // The template itself is small; what it names is not, and is read apart from it.
+            library.Templates.FindComponentsAhead();
             foreach (var rig in RigsNamedBy(name))
                 ReadAhead<Rig>(rig);
         }

@@ -69,3 +69,17 @@ public sealed class TemplateTests : AssetFixture
         public DayOfWeek Day { get; init; }
     }
 }
+
+public sealed class TemplateComponentsAheadTests : AssetFixture
+{
+    [Fact]
+    public void Components_looked_for_ahead_take_in_an_assembly_allowed_after()
+    {
+        Write("page.template.yaml", "components: { Page: { title: Tea } }");
+        Engine.Assets.ReadAhead<Template>("page");
+        Engine.Assets.Templates.AllowComponentsOf(typeof(TemplateTests).Assembly);
+
+        Assert.NotNull(Engine.Assets.Load<Template>("page"));
+        Assert.Empty(Logged);
+    }
+}

@@ -10,7 +10,10 @@ public sealed class TemplateRegistry
 {
     private readonly Dictionary<string, Template> builtIn = [];
     private readonly HashSet<Assembly> assemblies = [typeof(TemplateRegistry).Assembly];
-    private Dictionary<string, Type>? components;
+    private Lazy<Dictionary<string, Type>> components;
+    private bool isLookingAhead;
+
+    public TemplateRegistry() => components = ComponentsOf(assemblies);
 
     public void Register(string path, Func<SceneObject> build) => builtIn[Normalise(path)] = new Template(path, build);
 
@@ -18,15 +21,34 @@ public sealed class TemplateRegistry
     public void AllowComponentsOf(Assembly assembly)
     {
         if (assemblies.Add(assembly))
-            components = null;
+            (components, isLookingAhead) = (ComponentsOf(assemblies), false);
+    }
+
+    /// <summary>
+    /// Finds the components on another thread, for a template file to come: the first look goes through every type of the
+    /// assemblies, which would hold up the frame that reads the first template file.
+    /// </summary>
+    internal void FindComponentsAhead()
+    {
+        if (isLookingAhead || components.IsValueCreated)
+            return;
+        isLookingAhead = true;
+        var ahead = components;
+        _ = Task.Run(() => ahead.Value);
     }
 
     internal Template? Find(string path) => builtIn.GetValueOrDefault(Normalise(path));
 
-    internal Type? FindComponent(string name) => (components ??= assemblies
-        .SelectMany(assembly => assembly.GetTypes())
-        .Where(type => type.IsDefined(typeof(TemplateComponentAttribute), inherit: false))
-        .ToDictionary(type => type.Name)).GetValueOrDefault(name);
+    internal Type? FindComponent(string name) => components.Value.GetValueOrDefault(name);
+
+    private static Lazy<Dictionary<string, Type>> ComponentsOf(IEnumerable<Assembly> assemblies)
+    {
+        Assembly[] taken = [.. assemblies];
+        return new(() => taken
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsDefined(typeof(TemplateComponentAttribute), inherit: false))
+            .ToDictionary(type => type.Name), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
     private static string Normalise(string path) => path.Replace('\\', '/');
 }
