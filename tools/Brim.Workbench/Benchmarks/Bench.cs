@@ -37,6 +37,9 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
 
     public Size WindowSize => windowSize;
 
+    /// <summary>The window's own pixels, which a small screen or a scaled desktop can make other than those asked for.</summary>
+    public Size WindowPixels => window.Pixels;
+
     private Action<SKCanvas> DrawBare => field ??= bareScene.AsPlainDrawing();
 
     /// <summary>

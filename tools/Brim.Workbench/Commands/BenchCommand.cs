@@ -44,6 +44,13 @@ internal sealed class BenchCommand : IWorkbenchCommand
         {
             using var busy = new BusyLoad(load);
             using var bench = new Bench(isQuick, window, samplesAllocations: explains);
+            if (bench.WindowPixels != window)
+            {
+                var (had, asked) = (bench.WindowPixels, window);
+                throw new LaunchException(Invariant($"The window has {had.Width}x{had.Height} pixels, ")
+                    + Invariant($"not the {asked.Width}x{asked.Height} asked for: the figures would be of another size."));
+            }
+
             var busyCores = load == 1 ? "1 core" : $"{load} cores";
             Console.WriteLine($"At {window.Width}x{window.Height}, with {busyCores} kept busy, "
                 + Invariant($"the bare frame takes {bench.BareFrame:0.00} ms at first."));
