@@ -11,7 +11,12 @@ public sealed class Rasteriser(DiskCache cache)
     /// </summary>
     private const int Edition = 1;
 
-    private readonly WorkQueue drawing = new(threads: Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
+    /// <summary>
+    /// Two at most: a drawing holds its parsed picture in the runtime's youngest memory, and a collection, which stops the game
+    /// meanwhile, copies what every drawing holds. With four at once, those of a first scroll through the gallery took 25 to
+    /// 40 ms, even on an idle machine.
+    /// </summary>
+    private readonly WorkQueue drawing = new(threads: Math.Clamp(Environment.ProcessorCount / 4, 1, 2));
     private readonly WorkQueue reading = new(threads: 2);
     private int unfinished;
     private bool wasAsked;
