@@ -15,7 +15,7 @@ internal static class RigReader
     {
         var rig = Yaml.Parse(content);
         rig.AllowOnly("sheet", "motions", "animations", Headroom);
-        var sheet = new SvgFile(rig.Require("sheet").Text, Borrow(rig.Require("sheet")), files);
+        var sheet = SvgFile.Shared(rig.Require("sheet").Text, Borrow(rig.Require("sheet")), files);
         var parts = ReadParts(sheet, rasteriser);
 
         var animations = new Dictionary<string, Animation>();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Text;
 using Brim.Platform.Assets;
+using Brim.Platform.Assets.Pictures;
 using SkiaSharp;
 
 namespace Brim.Platform.Tests.Assets;
@@ -109,6 +111,24 @@ public sealed class SpriteTests : AssetFixture
 
         Assert.Equal("red", ColorAt(Pixels(Load<Sprite>("inside")), 50, 50));
         Assert.Equal("none", ColorAt(Pixels(Load<Sprite>("spy")), 50, 50));
+    }
+
+    [Fact]
+    public void The_same_file_lent_in_two_sets_borrows_from_its_own_set()
+    {
+        var figure = Encoding.UTF8.GetBytes(Svg("""<use href="paint.svg"/>"""));
+        string Drawn(string color)
+        {
+            var files = new AssetFiles(new Dictionary<string, byte[]>
+            {
+                ["figure.svg"] = figure,
+                ["paint.svg"] = Encoding.UTF8.GetBytes(Svg(Red.Replace("red", color))),
+            });
+            var reader = new SpriteReader(files, Engine.Assets.Rasteriser);
+            return ColorAt(Pixels(reader.Read("photo.svg", Encoding.UTF8.GetBytes(Svg("""<use href="figure.svg"/>""")))), 50, 50);
+        }
+
+        Assert.Equal(["red", "blue"], [Drawn("red"), Drawn("blue")]);
     }
 
     [Fact]

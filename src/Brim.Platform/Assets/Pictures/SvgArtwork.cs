@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using SkiaSharp;
+using Svg;
 using Svg.Skia;
 
 namespace Brim.Platform.Assets.Pictures;
@@ -9,23 +10,32 @@ internal sealed class SvgArtwork(SvgFile file, Vector2 size, string portion, Fun
     : Artwork(portion.Length == 0 ? file.Name : $"{file.Name}#{portion}", size)
 {
     // Parsing is most of the cost, and a sprite that grows on screen is wanted at several sizes in quick succession.
-    private readonly WeakReference<SKSvg?> parsed = new(null);
+    private readonly WeakReference<SKPicture?> recorded = new(null);
 
     public override string Fingerprint() => $"{file.Fingerprint}#{portion}";
 
     public override void Draw(SKCanvas canvas)
     {
-        if (!parsed.TryGetTarget(out var svg))
-        {
-            var document = compose();
-            document.SetAttributeValue("width", Size.X);
-            document.SetAttributeValue("height", Size.Y);
-            svg = new SKSvg();
-            svg.FromSvg(document.ToString(SaveOptions.DisableFormatting));
-            parsed.SetTarget(svg);
-        }
+        if (!recorded.TryGetTarget(out var picture))
+            recorded.SetTarget(picture = Record());
+        canvas.DrawPicture(picture);
+    }
 
-        canvas.DrawPicture(svg.Picture ?? throw new InvalidDataException($"{Name} cannot be drawn"));
-        GC.KeepAlive(svg);
+    // Only the recorded picture is kept. The documents that it is made from are many times its size, and each is let go as
+    // soon as the next is made: a collection while a picture is drawn would otherwise copy them all.
+    private SKPicture Record()
+    {
+        SvgDocument document;
+        using (var reader = Composed().CreateReader())
+            document = SvgDocument.Open<SvgDocument>(reader);
+        return new SKSvg().FromSvgDocument(document) ?? throw new InvalidDataException($"{Name} cannot be drawn");
+    }
+
+    private XElement Composed()
+    {
+        var document = compose();
+        document.SetAttributeValue("width", Size.X);
+        document.SetAttributeValue("height", Size.Y);
+        return document;
     }
 }

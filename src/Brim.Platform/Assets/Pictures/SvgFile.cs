@@ -9,11 +9,11 @@ namespace Brim.Platform.Assets.Pictures;
 /// <summary>An SVG's bytes and the files that it may borrow from. Safe on any thread.</summary>
 internal sealed partial class SvgFile(string name, byte[] content, IAssetFiles files)
 {
-    private readonly Lazy<XElement> root = new(() =>
-    {
-        using var reader = Open(content);
-        return XElement.Load(reader);
-    });
+    // The photos of one girl all borrow her figure, which was parsed afresh for each of them.
+    private const int LentKept = 4;
+    private static readonly List<(string Hash, Lazy<XElement> Root)> Lent = [];
+
+    private Lazy<XElement> root = new(() => Parse(content));
 
     public string Name => name;
 
@@ -39,7 +39,30 @@ internal sealed partial class SvgFile(string name, byte[] content, IAssetFiles f
     }
 
     public SvgFile Borrow(string other) =>
-        new(other, files.Read(other) ?? throw new InvalidDataException($"{name} borrows {other}, which is missing"), files);
+        Shared(other, files.Read(other) ?? throw new InvalidDataException($"{name} borrows {other}, which is missing"), files);
+
+    /// <summary>A file that others name, whose parse is shared with the latest loans of the same bytes.</summary>
+    public static SvgFile Shared(string name, byte[] content, IAssetFiles files)
+    {
+        var hash = Convert.ToHexString(SHA256.HashData(content));
+        lock (Lent)
+        {
+            var index = Lent.FindIndex(loan => loan.Hash == hash);
+            var loan = index >= 0 ? Lent[index] : (Hash: hash, Root: new Lazy<XElement>(() => Parse(content)));
+            if (index >= 0)
+                Lent.RemoveAt(index);
+            else if (Lent.Count == LentKept)
+                Lent.RemoveAt(LentKept - 1);
+            Lent.Insert(0, loan);
+            return new SvgFile(name, content, files) { root = loan.Root };
+        }
+    }
+
+    private static XElement Parse(byte[] content)
+    {
+        using var reader = Open(content);
+        return XElement.Load(reader);
+    }
 
     private static XmlReader Open(byte[] content) => XmlReader.Create(new MemoryStream(content),
         new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreComments = true });
