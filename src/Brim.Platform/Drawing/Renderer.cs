@@ -218,7 +218,7 @@ public sealed class Renderer : IDisposable
             var seen = SKRect.Intersect(bounds, view);
             if (seen.IsEmpty || covers[last].Contains(seen))
                 return true;
-            if (!layer.IsSettled || picturesMade++ >= MostPicturesPerFrame
+            if (!layer.IsSettled || !IsDrawnWhole(first, span) || picturesMade++ >= MostPicturesPerFrame
                 || !TryMake(layer, canvas, first, span, bounds, rootInWindow))
             {
                 return false;
@@ -236,6 +236,19 @@ public sealed class Renderer : IDisposable
         UseClip(canvas, span.Style.Clip);
         canvas.ResetMatrix();
         canvas.DrawImage(layer.Image, target.Left, target.Top, SKSamplingOptions.Default);
+        return true;
+    }
+
+    // A picture of a layer that still waits for pixels would be thrown away: while a first look through a list has its pictures
+    // drawn, trying again on every frame cost several milliseconds a row.
+    private bool IsDrawnWhole(int first, in DrawList.LayerSpan span)
+    {
+        for (var i = first; i < first + span.Count; i++)
+        {
+            if (list[i].IsInView && !list[i].Graphic!.WasDrawnWhole)
+                return false;
+        }
+
         return true;
     }
 
