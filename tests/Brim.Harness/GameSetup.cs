@@ -21,6 +21,9 @@ public sealed record GameSetup
 
     public Size Window { get; init; } = new(540, 960);
 
+    /// <summary>Whether its pictures are drawn afresh, as on a first run, not taken from the pixels of earlier runs.</summary>
+    public bool DrawsPicturesAfresh { get; init; }
+
     /// <summary>Its content server is replaced by the game's own backend.</summary>
     public Settings Settings { get; init; } = new();
 }

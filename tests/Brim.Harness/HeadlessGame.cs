@@ -80,7 +80,7 @@ public sealed partial class HeadlessGame : IDisposable
             RandomSeed = Setup.Seed,
             DataDirectory = DataDirectory,
             BuiltInAssets = BuiltInAssets,
-            RenderCacheDirectory = RenderCache,
+            RenderCacheDirectory = Setup.DrawsPicturesAfresh ? Path.Combine(DataDirectory, "render-cache") : RenderCache,
             Settings = Setup.Settings with { ContentServer = Backend.Address.AbsoluteUri, StorefrontKey = Backend.StorefrontKey },
             Device = new() { Language = Setup.Language, Reachability = () => Network.IsOnline, Browser = openedPages.Add },
             HttpHandler = Network,
@@ -125,6 +125,9 @@ public sealed partial class HeadlessGame : IDisposable
 
     public void Dispose()
     {
+        // Pictures still being drawn would be written into the folder as it goes.
+        if (Setup.DrawsPicturesAfresh)
+            engine?.Assets.Rasteriser.WaitUntilIdle();
         Kill();
         Network.Dispose();
         Backend.Dispose();

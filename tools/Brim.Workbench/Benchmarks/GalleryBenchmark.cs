@@ -6,12 +6,15 @@ using Brim.Platform.UI;
 
 namespace Brim.Workbench.Benchmarks;
 
-/// <summary>Scrolling the full gallery, swiping through every photo, and the memory that this leaves behind.</summary>
+/// <summary>
+/// Scrolling the full gallery, swiping through every photo, and the memory that this leaves behind; all of it for the first
+/// time, with every picture drawn afresh, as a new player sees them.
+/// </summary>
 internal sealed class GalleryBenchmark : IBenchmark
 {
     public IEnumerable<Figure> Measure(Bench bench)
     {
-        using var game = HeadlessGame.Start(Saves.Everything);
+        using var game = HeadlessGame.Start(new GameSetup { DrawsPicturesAfresh = true }, Saves.Everything);
         var scroll = game.OpenPhone().WaitFor<UIPhoneWindow>().Field<ScrollView>("scroll");
         bench.Warm(game.Engine);
 
