@@ -33,7 +33,11 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
         var turns = Enumerable.Range(0, runs).Select(_ => (First: first(), Second: second())).ToList();
         return (Median(turns.Select(turn => turn.First)), Median(turns.Select(turn => turn.Second)));
 
-        Launch Median(IEnumerable<Launch> launches) => launches.OrderBy(run => run.Milliseconds).ElementAt(runs / 2);
+        // The middle of each measure: the run that was ready in the middle time need not be the one that held the middle memory.
+        Launch Median(IEnumerable<Launch> launches) => new(
+            Middle(launches.Select(run => run.Milliseconds)), Middle(launches.Select(run => run.PeakMegabytes)));
+
+        double Middle(IEnumerable<double> values) => values.Order().ElementAt(runs / 2);
     }
 
     private static Launch Run(Size window, params string[] arguments) => Run(window, report: null, arguments);
