@@ -70,7 +70,8 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
                 (watch, framesBefore) = (new Watch(), engine.Renderer.FramesDrawn);
             if (watch is not null && watch.Elapsed >= span)
             {
-                watch.Report(engine.Renderer.FramesDrawn - framesBefore);
+                // A window that drew nothing before the watch may be hidden, and would draw nothing whatever the game did.
+                watch.Report(framesBefore == 0 ? null : engine.Renderer.FramesDrawn - framesBefore);
                 engine.Quit();
             }
 
@@ -87,11 +88,11 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
 
         public TimeSpan Elapsed => Stopwatch.GetElapsedTime(start);
 
-        public void Report(long frames)
+        public void Report(long? frames)
         {
             var processor = Process.GetCurrentProcess().TotalProcessorTime - processorAtStart;
             var perSecond = processor.TotalMilliseconds / Elapsed.TotalSeconds;
-            Console.WriteLine($"{StillProbeCommand.Frames} {frames}");
+            Console.WriteLine($"{StillProbeCommand.Frames} {frames?.ToString(CultureInfo.InvariantCulture) ?? "NaN"}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Processor} {perSecond}"));
         }
     }
