@@ -1,3 +1,4 @@
 using Brim.Desktop;
+using Brim.Platform.Assets.Pictures;
 
-return CommandLine.Run(args, options => DesktopGame.Play(options));
+return PictureWorker.ServeOr(args, () => CommandLine.Run(args, options => DesktopGame.Play(options)));

@@ -22,6 +22,7 @@ public sealed class Engine : IDisposable
     private static Engine? current;
 
     private readonly Dictionary<Type, object> states = [];
+    private AssetLibrary? assets;
 
     [SuppressMessage("ApiDesign", "RS0030", Justification = "The one source of chance; an unseeded run is meant to differ")]
     public Engine(EngineOptions? options = null)
@@ -70,7 +71,7 @@ public sealed class Engine : IDisposable
 
     public BackgroundWork Background { get; } = new();
 
-    public AssetLibrary Assets => field ??= new AssetLibrary(this);
+    public AssetLibrary Assets => assets ??= new AssetLibrary(this);
 
     public AudioMixer Audio { get; } = new();
 
@@ -166,6 +167,7 @@ public sealed class Engine : IDisposable
         var other = current == this ? null : current;
         current = this;
         Background.Dispose();
+        assets?.Rasteriser.Dispose();
         Http.Dispose();
         Preferences.Dispose();
         (ErrorReporter as IDisposable)?.Dispose();

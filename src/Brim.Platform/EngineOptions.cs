@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Brim.Platform.Assets;
 using Brim.Platform.Device;
@@ -25,6 +26,12 @@ public sealed record EngineOptions
 
     /// <summary>Keeps rasterised pictures and synthesised sounds apart from the data directory, for engines to share.</summary>
     public string? RenderCacheDirectory { get; init; }
+
+    /// <summary>
+    /// How to start a process that draws pictures apart from the game, so that the collections of what drawing makes never stop
+    /// it. By default this same program, where it lends itself; without one the game draws them on threads of its own.
+    /// </summary>
+    public ProcessStartInfo? PictureWorker { get; init; } = Assets.Pictures.PictureWorker.ThisProgram;
 
     public DeviceInfo Device { get; init; } = new();
 

@@ -15,7 +15,7 @@ public sealed class AssetLibrary
     internal AssetLibrary(Engine engine)
     {
         Cache = new DiskCache(engine.Options.RenderCacheDirectory ?? engine.DataPath("cache/rendered"));
-        Rasteriser = new Rasteriser(Cache);
+        Rasteriser = new Rasteriser(Cache, engine.Options.PictureWorker);
         Bundles = new BundleDownloads(engine, new BundleCache(engine.DataPath("cache/bundles")));
         builtIn = Open(engine.Options.BuiltInAssets);
         if (engine.Options.RenderCacheDirectory is null)

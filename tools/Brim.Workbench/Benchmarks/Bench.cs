@@ -177,7 +177,8 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
             GC.WaitForPendingFinalizers();
         }
 
-        return Environment.WorkingSet / Megabyte;
+        // Pictures are drawn in processes of their own, whose memory is the game's as much as its own is.
+        return (Environment.WorkingSet + game.Engine.Assets.Rasteriser.WorkersMemory.Now) / Megabyte;
     }
 
     public void Dispose()

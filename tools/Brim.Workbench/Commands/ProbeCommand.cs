@@ -43,13 +43,14 @@ internal sealed class ProbeCommand : IWorkbenchCommand
         {
             var size = given.GetRequiredValue(window);
             using var compiled = given.GetValue(record) is null ? null : new CompiledMethods();
+            var workersPeak = 0L;
             if (given.GetValue(dataDirectory) is { } directory)
-                ShowFirstScreen(directory, size, given.GetValue(settle));
+                workersPeak = ShowFirstScreen(directory, size, given.GetValue(settle));
             else
                 ShowEmptyWindow(size);
             if (compiled is not null)
                 WriteProfile(compiled, given.GetValue(record)!);
-            Console.WriteLine($"{Peak} {Process.GetCurrentProcess().PeakWorkingSet64}");
+            Console.WriteLine($"{Peak} {Process.GetCurrentProcess().PeakWorkingSet64 + workersPeak}");
         });
         return command;
     }
@@ -73,9 +74,10 @@ internal sealed class ProbeCommand : IWorkbenchCommand
         Console.WriteLine(Ready);
     }
 
-    private static void ShowFirstScreen(string directory, Size size, bool settles)
+    /// <returns>The most memory that the processes which drew its pictures held, in bytes.</returns>
+    private static long ShowFirstScreen(string directory, Size size, bool settles)
     {
-        var readyAt = double.NaN;
+        var (readyAt, workersPeak) = (double.NaN, 0L);
         var quiet = new Quiet();
         DesktopGame.Play(new LaunchOptions(directory) { Window = size }, afterFrame: engine =>
         {
@@ -88,8 +90,12 @@ internal sealed class ProbeCommand : IWorkbenchCommand
 
             var isDone = !double.IsNaN(readyAt) && (!settles || quiet.HasLasted(now));
             if (isDone || now > LongestStartSeconds)
+            {
+                workersPeak = engine.Assets.Rasteriser.WorkersMemory.Peak;
                 engine.Quit();
+            }
         });
+        return workersPeak;
     }
 
     /// <summary>Whether this process has used little of a core for a while, by the processor time that it has taken.</summary>

@@ -10,21 +10,17 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
     private const float Overhang = 0.25f;
     private const int HeaderLength = 4 * sizeof(float);
 
-    public static Raster Of(Artwork artwork, float scale)
+    public static Raster Of(Artwork artwork, float scale, PictureWorkers workers)
     {
         var area = SKRect.Create(artwork.Size.X, artwork.Size.Y);
         if (artwork.IsCutOut)
             area.Inflate(area.Width * Overhang, area.Height * Overhang);
 
-        using var bitmap = new SKBitmap(Format(Pixels(area.Width * scale), Pixels(area.Height * scale)));
+        using var bitmap = new SKBitmap(PictureWorker.Format(Pixels(area.Width * scale), Pixels(area.Height * scale)));
         var toPixels = SKMatrix.CreateScale(bitmap.Width / area.Width, bitmap.Height / area.Height)
             .PreConcat(SKMatrix.CreateTranslation(-area.Left, -area.Top));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.SetMatrix(toPixels);
-            artwork.Draw(canvas);
-        }
+        if (!workers.TryDraw(artwork, bitmap, toPixels))
+            PictureWorker.Draw(bitmap, toPixels, artwork.Draw);
 
         var kept = artwork.IsCutOut ? Covered(bitmap) : bitmap.Info.Rect;
         using var all = bitmap.PeekPixels();
@@ -44,7 +40,7 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
             return null;
 
         // Decoded straight into the memory that the picture keeps, rather than into a bitmap that is then copied.
-        var info = Format(codec.Info.Width, codec.Info.Height);
+        var info = PictureWorker.Format(codec.Info.Width, codec.Info.Height);
         using var kept = SKData.Create(info.BytesSize64);
         if (codec.GetPixels(info, kept.Data) != SKCodecResult.Success)
             return null;
@@ -67,8 +63,6 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
     /// <summary>A picture that is known to be opaque is drawn without blending, and hides what lies below it.</summary>
     private static SKImageInfo WithOpacity(SKPixmap pixels) =>
         pixels.Info.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
-
-    private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
 
     private static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
 

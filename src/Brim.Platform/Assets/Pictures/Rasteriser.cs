@@ -1,10 +1,11 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Brim.Platform.Assets.Pictures;
 
 /// <summary>Makes the pixels of pictures on other threads, and keeps them on disk.</summary>
-public sealed class Rasteriser(DiskCache cache)
+public sealed class Rasteriser : IDisposable
 {
     /// <summary>
     /// Raise it when the same file would be drawn differently, so that old pixels are not taken from the cache.
@@ -16,13 +17,27 @@ public sealed class Rasteriser(DiskCache cache)
     /// meanwhile, copies what every drawing holds. With four at once, those of a first scroll through the gallery took 25 to
     /// 40 ms, even on an idle machine.
     /// </summary>
-    private readonly WorkQueue drawing = new(threads: Math.Clamp(Environment.ProcessorCount / 4, 1, 2));
+    private static readonly int DrawingThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
+
+    private readonly DiskCache cache;
+    private readonly WorkQueue drawing = new(DrawingThreads);
     private readonly WorkQueue reading = new(threads: 2);
+    private readonly PictureWorkers workers;
     private int unfinished;
     private bool wasAsked;
 
+    /// <param name="worker">How to start a worker that draws apart from the game; without it, the game draws them.</param>
+    internal Rasteriser(DiskCache cache, ProcessStartInfo? worker)
+    {
+        this.cache = cache;
+        workers = new PictureWorkers(worker, DrawingThreads);
+    }
+
     /// <summary>Whether any picture that was asked for is still being made.</summary>
     public bool IsBusy => Volatile.Read(ref unfinished) > 0;
+
+    /// <summary>The memory that its workers hold now, and the most that they have held, in bytes.</summary>
+    public (long Now, long Peak) WorkersMemory => workers.Memory;
 
     /// <summary>Counts the times that a picture was to be drawn and had no pixels yet.</summary>
     internal int Misses { get; set; }
@@ -39,6 +54,9 @@ public sealed class Rasteriser(DiskCache cache)
 
     internal RasterJob Start(Artwork artwork, float scale, bool isUrgent)
     {
+        while (workers.TakeTrouble() is { } trouble)
+            Log.Warning(trouble);
+
         var job = new RasterJob { IsUrgent = isUrgent };
         wasAsked = true;
         Interlocked.Increment(ref unfinished);
@@ -56,13 +74,16 @@ public sealed class Rasteriser(DiskCache cache)
             Interlocked.Increment(ref unfinished);
             Run(drawing, job, () =>
             {
-                var raster = Raster.Of(artwork, scale);
+                var raster = Raster.Of(artwork, scale, workers);
                 job.Result.SetResult(raster);
                 cache.Write(key, raster.Encode());
             });
         });
         return job;
     }
+
+    /// <summary>Ends its workers. What is still being drawn is drawn here.</summary>
+    public void Dispose() => workers.Dispose();
 
     private void Run(WorkQueue queue, RasterJob job, Action step) => queue.Add(() => job.IsUrgent, () =>
     {

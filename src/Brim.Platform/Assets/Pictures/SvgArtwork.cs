@@ -1,7 +1,5 @@
 using System.Xml.Linq;
 using SkiaSharp;
-using Svg;
-using Svg.Skia;
 
 namespace Brim.Platform.Assets.Pictures;
 
@@ -25,13 +23,12 @@ internal sealed class SvgArtwork(SvgFile file, Vector2 size, string portion, Fun
     // soon as the next is made: a collection while a picture is drawn would otherwise copy them all.
     private SKPicture Record()
     {
-        SvgDocument document;
-        using (var reader = Composed().CreateReader())
-            document = SvgDocument.Open<SvgDocument>(reader);
-        return new SKSvg().FromSvgDocument(document) ?? throw new InvalidDataException($"{Name} cannot be drawn");
+        using var reader = Composed().CreateReader();
+        return PictureWorker.Record(reader, Name);
     }
 
-    private XElement Composed()
+    /// <summary>The self-contained document that it draws.</summary>
+    public XElement Composed()
     {
         var document = compose();
         document.SetAttributeValue("width", Size.X);
