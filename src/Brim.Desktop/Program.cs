@@ -1,4 +1,4 @@
 using Brim.Desktop;
 using Brim.Platform.Assets.Pictures;
 
-return PictureWorker.ServeOr(args, () => CommandLine.Run(args, options => DesktopGame.Play(options)));
+return PictureWorker.ServeOrRun(args, () => CommandLine.Run(args, options => DesktopGame.Play(options)));

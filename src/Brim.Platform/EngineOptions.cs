@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Brim.Platform.Assets;
 using Brim.Platform.Device;
@@ -28,10 +27,10 @@ public sealed record EngineOptions
     public string? RenderCacheDirectory { get; init; }
 
     /// <summary>
-    /// How to start a process that draws pictures apart from the game, so that the collections of what drawing makes never stop
-    /// it. By default this same program, where it lends itself; without one the game draws them on threads of its own.
+    /// The program and the arguments that start a process to draw pictures apart from the game, so that the collections of what
+    /// drawing makes never stop it: by default this same program, when it can serve as one. Without it the game draws them.
     /// </summary>
-    public ProcessStartInfo? PictureWorker { get; init; } = Assets.Pictures.PictureWorker.ThisProgram;
+    public IReadOnlyList<string>? PictureWorker { get; init; } = Assets.Pictures.PictureWorker.ThisProgram;
 
     public DeviceInfo Device { get; init; } = new();
 

@@ -3,7 +3,7 @@ using Brim.Platform.Assets.Pictures;
 using Brim.Workbench;
 using Brim.Workbench.Commands;
 
-return PictureWorker.ServeOr(args, () =>
+return PictureWorker.ServeOrRun(args, () =>
 {
     var root = new RootCommand("Tools for those who work on Brim.");
     foreach (var command in Discovery.All<IWorkbenchCommand>())

@@ -1,23 +1,29 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Brim.Platform.Assets;
 using Brim.Platform.Assets.Pictures;
+using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
 namespace Brim.Platform.Tests.Assets;
 
 public sealed class PictureWorkerTests
 {
-    private static readonly SKMatrix ToPixels = SKMatrix.CreateScale(0.64f, 0.48f).PostConcat(SKMatrix.CreateTranslation(3, -2));
-
     private const string Body = """
         <defs>
           <linearGradient id="g"><stop offset="0" stop-color="gold"/><stop offset="1" stop-color="teal"/></linearGradient>
         </defs>
+        <style>.line { stroke: crimson; stroke-width: 4px; opacity: 0.6 }</style>
         <circle cx="50" cy="50" r="40" fill="url(#g)" stroke="navy" stroke-width="3"/>
-        <path d="M10 90 C 30 10, 70 10, 90 90" fill="none" stroke="crimson" stroke-width="4" opacity="0.6"/>
+        <path class="line" d="M10 90 C 30 10, 70 10, 90 90" fill="none"/>
+        <use href="stamp.svg" x="60" y="5" width="30" height="30"/>
         """;
+
+    private const string Stamp = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" rx="2" fill="#f4a"/></svg>
+        """;
+
+    private static readonly SKMatrix ToPixels = SKMatrix.CreateScale(0.64f, 0.48f).PostConcat(SKMatrix.CreateTranslation(3, -2));
 
     private static readonly SvgArtwork Picture = Artwork(Body);
 
@@ -28,8 +34,8 @@ public sealed class PictureWorkerTests
         using (var writer = new BinaryWriter(input, Encoding.UTF8, leaveOpen: true))
         {
             var scratch = new MemoryStream();
-            var info = PictureWorker.Format(64, 48);
-            PictureWorker.Write(writer, scratch, Picture.Composed(), info, ToPixels);
+            var info = Raster.Format(64, 48);
+            PictureWorker.Ask(writer, scratch, Picture.Composed(), info, ToPixels);
             var broken = Encoding.UTF8.GetBytes("""<svg xmlns="http://www.w3.org/2000/svg"><rect width="10"</svg>""");
             writer.Write(broken.Length);
             writer.Write(broken);
@@ -37,7 +43,7 @@ public sealed class PictureWorkerTests
             writer.Write(48);
             foreach (var value in ToPixels.Values)
                 writer.Write(value);
-            PictureWorker.Write(writer, scratch, Picture.Composed(), info, ToPixels);
+            PictureWorker.Ask(writer, scratch, Picture.Composed(), info, ToPixels);
         }
 
         var output = new MemoryStream();
@@ -46,13 +52,14 @@ public sealed class PictureWorkerTests
 
         output.Position = 0;
         using var answers = new BinaryReader(output);
+        using var bitmap = new SKBitmap(Raster.Format(64, 48));
         Assert.Equal(PictureWorker.Ready, answers.ReadByte());
-        Assert.Equal(PictureWorker.Drawn, answers.ReadByte());
-        Assert.Equal(DrawnHere(), answers.ReadBytes(64 * 48 * 4));
-        Assert.Equal(PictureWorker.Refused, answers.ReadByte());
-        Assert.NotEmpty(answers.ReadString());
-        Assert.Equal(PictureWorker.Drawn, answers.ReadByte());
-        Assert.Equal(DrawnHere(), answers.ReadBytes(64 * 48 * 4));
+        Assert.Equal((true, ""), PictureWorker.Answer(answers, bitmap));
+        Assert.Equal(DrawnHere(), bitmap.Bytes);
+        Assert.Contains(DrawnHere().Chunk(4), pixel => pixel is [0xaa, 0x44, 0xff, 0xff]);
+        Assert.False(PictureWorker.Answer(answers, bitmap).IsDrawn);
+        Assert.Equal((true, ""), PictureWorker.Answer(answers, bitmap));
+        Assert.Equal(DrawnHere(), bitmap.Bytes);
         Assert.Equal(output.Length, output.Position);
     }
 
@@ -60,44 +67,76 @@ public sealed class PictureWorkerTests
     [InlineData("exit 0")]
     [InlineData("printf '\\001'")]
     [InlineData("printf '\\001'; head -c 20 > /dev/null; printf '\\002'")]
-    [InlineData("printf 'hello'; sleep 5")]
-    public void Workers_that_fail_are_given_up_and_every_picture_is_still_drawn(string worker)
+    [InlineData("printf '\\001'; head -c 20 > /dev/null; printf '\\003\\005Sorry'")]
+    [InlineData("printf 'hello'; exec sleep 5")]
+    public void Workers_that_fail_are_given_up(string worker)
     {
-        using var workers = new PictureWorkers(new ProcessStartInfo("sh", ["-c", worker]), most: 2);
-        var drawings = 0;
+        using var workers = new PictureWorkerPool(["sh", "-c", worker], most: 2, new FakeTimeProvider());
         Assert.True(SpinWait.SpinUntil(() =>
         {
-            using var bitmap = new SKBitmap(PictureWorker.Format(64, 48));
-            if (!workers.TryDraw(Picture, bitmap, ToPixels))
-                PictureWorker.Draw(bitmap, ToPixels, Picture.Draw);
-            Assert.Equal(DrawnHere(), bitmap.Bytes);
-            drawings++;
+            using var bitmap = new SKBitmap(Raster.Format(64, 48));
+            Assert.False(workers.TryDraw(Picture, bitmap, ToPixels));
             return workers.HasGivenUp;
         }, TimeSpan.FromSeconds(30)));
-        Assert.True(drawings > 1);
+        Assert.Equal(0, workers.Use.Now);
     }
 
     [Fact]
-    public void Without_a_program_there_are_no_workers()
+    public void A_worker_that_answers_nothing_in_time_is_ended()
     {
-        using var workers = new PictureWorkers(null, most: 2);
-        using var bitmap = new SKBitmap(PictureWorker.Format(64, 48));
+        var clock = new FakeTimeProvider();
+        using var workers = Started("printf '\\001'; exec cat > /dev/null", clock);
+        using var bitmap = new SKBitmap(Raster.Format(64, 48));
 
+        var drawing = Task.Run(() => workers.TryDraw(Picture, bitmap, ToPixels));
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            clock.Advance(TimeSpan.FromSeconds(31));
+            return drawing.IsCompleted;
+        }, TimeSpan.FromSeconds(30)));
+        Assert.False(drawing.CompletedResult());
+        Assert.Equal(0, workers.Use.Now);
+    }
+
+    [Fact]
+    public void A_worker_that_has_drawn_nothing_for_a_while_ends()
+    {
+        var clock = new FakeTimeProvider();
+        using var workers = Started("printf '\\001'; exec cat > /dev/null", clock);
+
+        clock.Advance(TimeSpan.FromSeconds(19));
+        workers.EndIdle();
+        Assert.True(workers.Use.Now > 0);
+
+        clock.Advance(TimeSpan.FromSeconds(2));
+        workers.EndIdle();
+        Assert.Equal(0, workers.Use.Now);
+        Assert.True(workers.Use.Peak > 0);
+        Assert.False(workers.HasGivenUp);
+    }
+
+    /// <summary>Workers that have said that they are ready, one of them, and drawn nothing.</summary>
+    private static PictureWorkerPool Started(string worker, FakeTimeProvider clock)
+    {
+        var workers = new PictureWorkerPool(["sh", "-c", worker], most: 1, clock);
+        using var bitmap = new SKBitmap(Raster.Format(64, 48));
         Assert.False(workers.TryDraw(Picture, bitmap, ToPixels));
-        Assert.Equal((0L, 0L), workers.Memory);
+        Assert.True(SpinWait.SpinUntil(() => workers.Use.Now > 0, TimeSpan.FromSeconds(30)));
+        return workers;
     }
 
     private static byte[] DrawnHere()
     {
-        using var bitmap = new SKBitmap(PictureWorker.Format(64, 48));
-        PictureWorker.Draw(bitmap, ToPixels, Artwork(Body).Draw);
+        using var bitmap = new SKBitmap(Raster.Format(64, 48));
+        Raster.Draw(bitmap, ToPixels, Artwork(Body).Draw);
         return bitmap.Bytes;
     }
 
     private static SvgArtwork Artwork(string content)
     {
         var text = $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{content}</svg>""";
-        var file = new SvgFile("picture.svg", Encoding.UTF8.GetBytes(text), AssetFiles.None);
+        var files = new AssetFiles(new Dictionary<string, byte[]> { ["stamp.svg"] = Encoding.UTF8.GetBytes(Stamp) });
+        var file = new SvgFile("picture.svg", Encoding.UTF8.GetBytes(text), files);
         return new SvgArtwork(file, new Vector2(100, 100), "", () => SvgComposer.Compose(file));
     }
 }

@@ -177,8 +177,8 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
             GC.WaitForPendingFinalizers();
         }
 
-        // Pictures are drawn in processes of their own, whose memory is the game's as much as its own is.
-        return (Environment.WorkingSet + game.Engine.Assets.Rasteriser.WorkersMemory.Now) / Megabyte;
+        // The processes that draw its pictures are the game's, and so is their memory.
+        return (Environment.WorkingSet + game.Engine.Assets.Rasteriser.WorkersUse.Now) / Megabyte;
     }
 
     public void Dispose()

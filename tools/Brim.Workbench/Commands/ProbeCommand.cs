@@ -77,7 +77,8 @@ internal sealed class ProbeCommand : IWorkbenchCommand
     /// <returns>The most memory that the processes which drew its pictures held, in bytes.</returns>
     private static long ShowFirstScreen(string directory, Size size, bool settles)
     {
-        var (readyAt, workersPeak) = (double.NaN, 0L);
+        var readyAt = double.NaN;
+        var workersPeak = 0L;
         var quiet = new Quiet();
         DesktopGame.Play(new LaunchOptions(directory) { Window = size }, afterFrame: engine =>
         {
@@ -88,27 +89,31 @@ internal sealed class ProbeCommand : IWorkbenchCommand
                 Console.WriteLine(Ready);
             }
 
-            var isDone = !double.IsNaN(readyAt) && (!settles || quiet.HasLasted(now));
+            var workers = () => engine.Assets.Rasteriser.WorkersUse.ProcessorTime;
+            var isDone = !double.IsNaN(readyAt) && (!settles || quiet.HasLasted(now, workers));
             if (isDone || now > LongestStartSeconds)
             {
-                workersPeak = engine.Assets.Rasteriser.WorkersMemory.Peak;
+                workersPeak = engine.Assets.Rasteriser.WorkersUse.Peak;
                 engine.Quit();
             }
         });
         return workersPeak;
     }
 
-    /// <summary>Whether this process has used little of a core for a while, by the processor time that it has taken.</summary>
+    /// <summary>
+    /// Whether this process and the workers that draw its pictures have used little of a core for a while, by the processor time
+    /// that they have taken.
+    /// </summary>
     private sealed class Quiet
     {
         private (double At, TimeSpan Used) since = (0, TimeSpan.Zero);
 
-        public bool HasLasted(double now)
+        public bool HasLasted(double now, Func<TimeSpan> workers)
         {
             if (now - since.At < QuietSeconds)
                 return false;
 
-            var used = Process.GetCurrentProcess().TotalProcessorTime;
+            var used = Process.GetCurrentProcess().TotalProcessorTime + workers();
             var share = (used - since.Used).TotalSeconds / (now - since.At);
             since = (now, used);
             return share < QuietShare;

@@ -5,6 +5,7 @@ using System.Globalization;
 using Brim.Client.Core;
 using Brim.Desktop;
 using Brim.Desktop.Windowing;
+using Brim.Platform;
 using SDL;
 using SkiaSharp;
 
@@ -46,7 +47,7 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
         using var window = new GameWindow(size);
         window.BeginFrame().Clear(SKColors.Black);
         window.Present();
-        var watch = new Watch();
+        var watch = new Watch(() => TimeSpan.Zero);
         for (var left = span; left > TimeSpan.Zero; left = span - watch.Elapsed)
         {
             // An empty window only takes its events: nothing that it could hear would change a pixel.
@@ -67,7 +68,7 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
             if (readyAt is null && MainInterface.Instance.IsLoadingComplete && !engine.Assets.Rasteriser.IsBusy)
                 readyAt = Stopwatch.GetTimestamp();
             if (readyAt is { } ready && watch is null && Stopwatch.GetElapsedTime(ready) >= rest)
-                (watch, framesBefore) = (new Watch(), engine.Renderer.FramesDrawn);
+                (watch, framesBefore) = (Watch.Of(engine), engine.Renderer.FramesDrawn);
             if (watch is not null && watch.Elapsed >= span)
             {
                 // A window that drew nothing before the watch may be hidden, and would draw nothing whatever the game did.
@@ -80,17 +81,22 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
         });
     }
 
-    /// <summary>The wall clock and the processor time of the whole process, every thread of it, from when it was made.</summary>
-    private sealed class Watch
+    /// <summary>
+    /// The wall clock and the processor time of the whole process, every thread of it, and of the workers that draw its pictures,
+    /// from when it was made.
+    /// </summary>
+    private sealed class Watch(Func<TimeSpan> workers)
     {
         private readonly long start = Stopwatch.GetTimestamp();
-        private readonly TimeSpan processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+        private readonly TimeSpan processorAtStart = Process.GetCurrentProcess().TotalProcessorTime + workers();
+
+        public static Watch Of(Engine engine) => new(() => engine.Assets.Rasteriser.WorkersUse.ProcessorTime);
 
         public TimeSpan Elapsed => Stopwatch.GetElapsedTime(start);
 
         public void Report(long? frames)
         {
-            var processor = Process.GetCurrentProcess().TotalProcessorTime - processorAtStart;
+            var processor = Process.GetCurrentProcess().TotalProcessorTime + workers() - processorAtStart;
             var perSecond = processor.TotalMilliseconds / Elapsed.TotalSeconds;
             Console.WriteLine($"{StillProbeCommand.Frames} {frames?.ToString(CultureInfo.InvariantCulture) ?? "NaN"}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Processor} {perSecond}"));

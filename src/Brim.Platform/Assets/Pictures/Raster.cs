@@ -10,17 +10,17 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
     private const float Overhang = 0.25f;
     private const int HeaderLength = 4 * sizeof(float);
 
-    public static Raster Of(Artwork artwork, float scale, PictureWorkers workers)
+    public static Raster Of(Artwork artwork, float scale, PictureWorkerPool workers)
     {
         var area = SKRect.Create(artwork.Size.X, artwork.Size.Y);
         if (artwork.IsCutOut)
             area.Inflate(area.Width * Overhang, area.Height * Overhang);
 
-        using var bitmap = new SKBitmap(PictureWorker.Format(Pixels(area.Width * scale), Pixels(area.Height * scale)));
+        using var bitmap = new SKBitmap(Format(Pixels(area.Width * scale), Pixels(area.Height * scale)));
         var toPixels = SKMatrix.CreateScale(bitmap.Width / area.Width, bitmap.Height / area.Height)
             .PreConcat(SKMatrix.CreateTranslation(-area.Left, -area.Top));
         if (!workers.TryDraw(artwork, bitmap, toPixels))
-            PictureWorker.Draw(bitmap, toPixels, artwork.Draw);
+            Draw(bitmap, toPixels, artwork.Draw);
 
         var kept = artwork.IsCutOut ? Covered(bitmap) : bitmap.Info.Rect;
         using var all = bitmap.PeekPixels();
@@ -40,7 +40,7 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
             return null;
 
         // Decoded straight into the memory that the picture keeps, rather than into a bitmap that is then copied.
-        var info = PictureWorker.Format(codec.Info.Width, codec.Info.Height);
+        var info = Format(codec.Info.Width, codec.Info.Height);
         using var kept = SKData.Create(info.BytesSize64);
         if (codec.GetPixels(info, kept.Data) != SKCodecResult.Success)
             return null;
@@ -55,6 +55,17 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
         using var pixels = Image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
         return [.. MemoryMarshal.AsBytes<SKRect>([Area]), .. png.AsSpan()];
+    }
+
+    public static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+    /// <summary>Draws in units on a clear bitmap, through the matrix that turns them into its pixels.</summary>
+    public static void Draw(SKBitmap bitmap, SKMatrix toPixels, Action<SKCanvas> draw)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.SetMatrix(toPixels);
+        draw(canvas);
     }
 
     private static SKImage Copy(SKPixmap pixels) =>

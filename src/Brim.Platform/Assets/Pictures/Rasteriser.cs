@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
@@ -22,22 +21,24 @@ public sealed class Rasteriser : IDisposable
     private readonly DiskCache cache;
     private readonly WorkQueue drawing = new(DrawingThreads);
     private readonly WorkQueue reading = new(threads: 2);
-    private readonly PictureWorkers workers;
+    private readonly PictureWorkerPool workers;
     private int unfinished;
     private bool wasAsked;
 
-    /// <param name="worker">How to start a worker that draws apart from the game; without it, the game draws them.</param>
-    internal Rasteriser(DiskCache cache, ProcessStartInfo? worker)
+    /// <param name="worker">The command that starts a worker to draw apart from the game; without it, the game draws.</param>
+    internal Rasteriser(DiskCache cache, IReadOnlyList<string>? worker, TimeProvider clock)
     {
         this.cache = cache;
-        workers = new PictureWorkers(worker, DrawingThreads);
+        workers = new PictureWorkerPool(worker, DrawingThreads, clock);
     }
 
     /// <summary>Whether any picture that was asked for is still being made.</summary>
     public bool IsBusy => Volatile.Read(ref unfinished) > 0;
 
-    /// <summary>The memory that its workers hold now, and the most that they have held, in bytes.</summary>
-    public (long Now, long Peak) WorkersMemory => workers.Memory;
+    /// <summary>
+    /// The memory that its workers hold now and the most that they have held, in bytes, and the processor time that they took.
+    /// </summary>
+    public (long Now, long Peak, TimeSpan ProcessorTime) WorkersUse => workers.Use;
 
     /// <summary>Counts the times that a picture was to be drawn and had no pixels yet.</summary>
     internal int Misses { get; set; }
@@ -81,6 +82,9 @@ public sealed class Rasteriser : IDisposable
         });
         return job;
     }
+
+    /// <summary>Ends the workers that have drawn nothing for a while; others start when pictures are wanted again.</summary>
+    public void EndIdleWorkers() => workers.EndIdle();
 
     /// <summary>Ends its workers. What is still being drawn is drawn here.</summary>
     public void Dispose() => workers.Dispose();

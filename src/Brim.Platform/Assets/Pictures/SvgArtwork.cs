@@ -1,5 +1,8 @@
+using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
+using Svg;
+using Svg.Skia;
 
 namespace Brim.Platform.Assets.Pictures;
 
@@ -24,8 +27,13 @@ internal sealed class SvgArtwork(SvgFile file, Vector2 size, string portion, Fun
     private SKPicture Record()
     {
         using var reader = Composed().CreateReader();
-        return PictureWorker.Record(reader, Name);
+        return Record(reader, Name);
     }
+
+    /// <summary>The drawing library's picture of a document. What it is made from is many times its size.</summary>
+    public static SKPicture Record(XmlReader document, string name) =>
+        new SKSvg().FromSvgDocument(SvgDocument.Open<SvgDocument>(document))
+            ?? throw new InvalidDataException($"{name} cannot be drawn");
 
     /// <summary>The self-contained document that it draws.</summary>
     public XElement Composed()
