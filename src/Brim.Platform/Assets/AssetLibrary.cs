@@ -15,7 +15,7 @@ public sealed class AssetLibrary
     internal AssetLibrary(Engine engine)
     {
         Cache = new DiskCache(engine.Options.RenderCacheDirectory ?? engine.DataPath("cache/rendered"));
-        Rasteriser = new Rasteriser(Cache, engine.Options.PictureWorker, engine.Options.Clock);
+        Rasteriser = new Rasteriser(Cache, engine.Options.PictureWorker, EngineOptions.WallClock);
         Bundles = new BundleDownloads(engine, new BundleCache(engine.DataPath("cache/bundles")));
         builtIn = Open(engine.Options.BuiltInAssets);
         if (engine.Options.RenderCacheDirectory is null)
@@ -63,7 +63,6 @@ public sealed class AssetLibrary
     {
         // What the last round released has been collected by now.
         NativeHeap.Trim();
-        Rasteriser.EndIdleWorkers();
 
         var released = false;
         foreach (var store in stores)

@@ -33,32 +33,28 @@ public sealed class PictureWorkerTests
         var input = new MemoryStream();
         using (var writer = new BinaryWriter(input, Encoding.UTF8, leaveOpen: true))
         {
-            var scratch = new MemoryStream();
+            var document = new MemoryStream();
+            PictureWorker.Serialise(Picture.Composed(), document);
             var info = Raster.Format(64, 48);
-            PictureWorker.Ask(writer, scratch, Picture.Composed(), info, ToPixels);
-            var broken = Encoding.UTF8.GetBytes("""<svg xmlns="http://www.w3.org/2000/svg"><rect width="10"</svg>""");
-            writer.Write(broken.Length);
-            writer.Write(broken);
-            writer.Write(64);
-            writer.Write(48);
-            foreach (var value in ToPixels.Values)
-                writer.Write(value);
-            PictureWorker.Ask(writer, scratch, Picture.Composed(), info, ToPixels);
+            PictureWorker.WriteRequest(writer, document.ToArray(), info, ToPixels);
+            var broken = """<svg xmlns="http://www.w3.org/2000/svg"><rect width="10"</svg>"""u8;
+            PictureWorker.WriteRequest(writer, broken, info, ToPixels);
+            PictureWorker.WriteRequest(writer, document.ToArray(), info, ToPixels);
         }
 
         var output = new MemoryStream();
         input.Position = 0;
-        PictureWorker.Serve(input, output);
+        PictureWorker.Serve(input, output, new FakeTimeProvider());
 
         output.Position = 0;
         using var answers = new BinaryReader(output);
         using var bitmap = new SKBitmap(Raster.Format(64, 48));
         Assert.Equal(PictureWorker.Ready, answers.ReadByte());
-        Assert.Equal((true, ""), PictureWorker.Answer(answers, bitmap));
+        Assert.Null(PictureWorker.ReadAnswer(answers, bitmap));
         Assert.Equal(DrawnHere(), bitmap.Bytes);
         Assert.Contains(DrawnHere().Chunk(4), pixel => pixel is [0xaa, 0x44, 0xff, 0xff]);
-        Assert.False(PictureWorker.Answer(answers, bitmap).IsDrawn);
-        Assert.Equal((true, ""), PictureWorker.Answer(answers, bitmap));
+        Assert.NotEmpty(PictureWorker.ReadAnswer(answers, bitmap)!);
+        Assert.Null(PictureWorker.ReadAnswer(answers, bitmap));
         Assert.Equal(DrawnHere(), bitmap.Bytes);
         Assert.Equal(output.Length, output.Position);
     }
@@ -67,7 +63,7 @@ public sealed class PictureWorkerTests
     [InlineData("exit 0")]
     [InlineData("printf '\\001'")]
     [InlineData("printf '\\001'; head -c 20 > /dev/null; printf '\\002'")]
-    [InlineData("printf '\\001'; head -c 20 > /dev/null; printf '\\003\\005Sorry'")]
+    [InlineData("printf '\\001'; head -c 20 > /dev/null; printf '\\002\\020\\000\\000\\000'")]
     [InlineData("printf 'hello'; exec sleep 5")]
     public void Workers_that_fail_are_given_up(string worker)
     {
@@ -82,43 +78,45 @@ public sealed class PictureWorkerTests
     }
 
     [Fact]
-    public void A_worker_that_answers_nothing_in_time_is_ended()
+    public void A_picture_that_a_worker_refuses_cannot_be_drawn_and_the_worker_stays()
     {
-        var clock = new FakeTimeProvider();
-        using var workers = Started("printf '\\001'; exec cat > /dev/null", clock);
+        using var workers = Started("printf '\\001'; head -c 20 > /dev/null; printf '\\003\\005Sorry'; cat > /dev/null");
         using var bitmap = new SKBitmap(Raster.Format(64, 48));
 
-        var drawing = Task.Run(() => workers.TryDraw(Picture, bitmap, ToPixels));
+        var refusal = Assert.Throws<InvalidDataException>(() => workers.TryDraw(Picture, bitmap, ToPixels));
+        Assert.EndsWith("Sorry", refusal.Message);
+        Assert.True(workers.Use.Now > 0);
+        Assert.False(workers.HasGivenUp);
+    }
+
+    [Theory]
+    [InlineData("printf '\\001'; cat > /dev/null", 1)]
+    [InlineData("printf '\\001'; exec sleep 60", 4000)]
+    public void A_worker_that_answers_nothing_in_time_is_ended_and_its_picture_fails(string worker, int shapes)
+    {
+        // A document larger than a pipe holds waits to be written as long as an answer waits to be read.
+        const string Shape = """<rect x="10" y="10" width="20" height="20" fill="#123456"/>""";
+        var artwork = Artwork(string.Concat(Enumerable.Repeat(Shape, shapes)));
+        var clock = new FakeTimeProvider();
+        using var workers = Started(worker, clock);
+        using var bitmap = new SKBitmap(Raster.Format(64, 48));
+
+        var drawing = Task.Run(() => workers.TryDraw(artwork, bitmap, ToPixels));
+        Assert.False(SpinWait.SpinUntil(() => drawing.IsCompleted, TimeSpan.FromMilliseconds(300)));
         Assert.True(SpinWait.SpinUntil(() =>
         {
             clock.Advance(TimeSpan.FromSeconds(31));
             return drawing.IsCompleted;
         }, TimeSpan.FromSeconds(30)));
-        Assert.False(drawing.CompletedResult());
+
+        Assert.IsType<TimeoutException>(drawing.Exception?.InnerException);
         Assert.Equal(0, workers.Use.Now);
-    }
-
-    [Fact]
-    public void A_worker_that_has_drawn_nothing_for_a_while_ends()
-    {
-        var clock = new FakeTimeProvider();
-        using var workers = Started("printf '\\001'; exec cat > /dev/null", clock);
-
-        clock.Advance(TimeSpan.FromSeconds(19));
-        workers.EndIdle();
-        Assert.True(workers.Use.Now > 0);
-
-        clock.Advance(TimeSpan.FromSeconds(2));
-        workers.EndIdle();
-        Assert.Equal(0, workers.Use.Now);
-        Assert.True(workers.Use.Peak > 0);
-        Assert.False(workers.HasGivenUp);
     }
 
     /// <summary>Workers that have said that they are ready, one of them, and drawn nothing.</summary>
-    private static PictureWorkerPool Started(string worker, FakeTimeProvider clock)
+    private static PictureWorkerPool Started(string worker, FakeTimeProvider? clock = null)
     {
-        var workers = new PictureWorkerPool(["sh", "-c", worker], most: 1, clock);
+        var workers = new PictureWorkerPool(["sh", "-c", worker], most: 1, clock ?? new FakeTimeProvider());
         using var bitmap = new SKBitmap(Raster.Format(64, 48));
         Assert.False(workers.TryDraw(Picture, bitmap, ToPixels));
         Assert.True(SpinWait.SpinUntil(() => workers.Use.Now > 0, TimeSpan.FromSeconds(30)));

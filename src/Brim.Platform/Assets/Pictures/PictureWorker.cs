@@ -10,7 +10,7 @@ namespace Brim.Platform.Assets.Pictures;
 /// <summary>
 /// A process of the game's own program that turns SVG documents into pixels, so that the runtime's collections of what parsing
 /// them makes never stop the game. A program that starts through <see cref="ServeOrRun"/> can be started again as a worker;
-/// its engines draw there, and on their own threads when no worker can.
+/// its engines draw there, or on threads of their own when no worker can.
 /// </summary>
 /// <remarks>
 /// The worker says <see cref="Ready"/> once. Each request is a document's length and text, the pixels' width and height, and
@@ -24,6 +24,11 @@ public static class PictureWorker
     internal const byte Ready = 1;
     internal const byte Drawn = 2;
     internal const byte Refused = 3;
+
+    /// <summary>Far longer than the largest picture takes on a busy machine. The game ends a worker that takes longer.</summary>
+    internal static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
+
+    private static readonly TimeSpan Forever = Timeout.InfiniteTimeSpan;
 
     private static readonly XmlWriterSettings Writing =
         new() { Encoding = new UTF8Encoding(false), OmitXmlDeclaration = true, CloseOutput = false };
@@ -44,15 +49,15 @@ public static class PictureWorker
             return program();
         }
 
-        // Only the answers may reach the game; and a key pressed in the game's terminal is the game's to hear, not the worker's,
-        // which ends when the game closes its input.
+        // Only the answers may reach the game. Ctrl+C reaches every process of the terminal's group: the game quits in its own
+        // time, and the worker ends when the game closes its input.
         using var output = Console.OpenStandardOutput();
         Console.SetOut(Console.Error);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => signal.Cancel = true);
         using var input = Console.OpenStandardInput();
         try
         {
-            Serve(input, output);
+            Serve(input, output, EngineOptions.WallClock);
         }
         catch (IOException)
         {
@@ -63,48 +68,56 @@ public static class PictureWorker
     }
 
     /// <summary>Draws what comes in until the game closes its end.</summary>
-    internal static void Serve(Stream input, Stream output)
+    /// <param name="clock">
+    /// Ends the process when a picture takes far longer than the game waits for it: the game has ended that wait by then, or
+    /// has itself ended, and would never read the answer.
+    /// </param>
+    internal static void Serve(Stream input, Stream output, TimeProvider clock)
     {
         using var reader = new BinaryReader(input, Encoding.UTF8, leaveOpen: true);
         using var writer = new BinaryWriter(output, Encoding.UTF8, leaveOpen: true);
         writer.Write(Ready);
         writer.Flush();
-        while (TryRead(reader, out var text))
+        while (TryRead(reader, out var document))
         {
             var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
             var matrix = new float[9];
             for (var i = 0; i < matrix.Length; i++)
                 matrix[i] = reader.ReadSingle();
 
-            try
+            using (clock.CreateTimer(_ => Environment.FailFast("A picture took too long"), null, 2 * LongestWait, Forever))
+            using (var bitmap = Draw(document, Raster.Format(width, height), new SKMatrix(matrix), out var refusal))
             {
-                using var bitmap = new SKBitmap(Raster.Format(width, height));
-                using (var document = XmlReader.Create(new MemoryStream(text), Reading))
-                using (var picture = SvgArtwork.Record(document, "The picture"))
-                    Raster.Draw(bitmap, new SKMatrix(matrix), canvas => canvas.DrawPicture(picture));
-                writer.Write(Drawn);
-                writer.Write(bitmap.ByteCount);
-                writer.Write(bitmap.GetPixelSpan());
-            }
-            catch (Exception error) when (error is not IOException)
-            {
-                writer.Write(Refused);
-                writer.Write(error.Message);
+                if (bitmap is null)
+                {
+                    writer.Write(Refused);
+                    writer.Write(refusal);
+                }
+                else
+                {
+                    writer.Write(Drawn);
+                    writer.Write(bitmap.ByteCount);
+                    writer.Write(bitmap.GetPixelSpan());
+                }
             }
 
             writer.Flush();
         }
     }
 
-    /// <summary>Asks for a document to be drawn, in the form that <see cref="Serve"/> reads.</summary>
-    /// <param name="scratch">Kept from one request to the next, so that it grows to the largest document once.</param>
-    internal static void Ask(BinaryWriter writer, MemoryStream scratch, XElement document, SKImageInfo info, SKMatrix toPixels)
+    /// <summary>Writes a document as the worker reads it, into a buffer kept to grow to the largest document once.</summary>
+    internal static void Serialise(XElement document, MemoryStream into)
     {
-        scratch.SetLength(0);
-        using (var xml = XmlWriter.Create(scratch, Writing))
-            document.Save(xml);
-        writer.Write((int)scratch.Length);
-        writer.Write(scratch.GetBuffer().AsSpan(0, (int)scratch.Length));
+        into.SetLength(0);
+        using var xml = XmlWriter.Create(into, Writing);
+        document.Save(xml);
+    }
+
+    /// <summary>Asks for a document to be drawn, in the form that <see cref="Serve"/> reads.</summary>
+    internal static void WriteRequest(BinaryWriter writer, ReadOnlySpan<byte> document, SKImageInfo info, SKMatrix toPixels)
+    {
+        writer.Write(document.Length);
+        writer.Write(document);
         writer.Write(info.Width);
         writer.Write(info.Height);
         foreach (var value in toPixels.Values)
@@ -112,41 +125,56 @@ public static class PictureWorker
         writer.Flush();
     }
 
-    /// <summary>Reads the answer to <see cref="Ask"/> into the bitmap that was asked for.</summary>
-    /// <returns>Whether it was drawn; when it was refused, the reason.</returns>
+    /// <summary>Reads the answer to <see cref="WriteRequest"/> into the bitmap that was asked for.</summary>
+    /// <returns>Null when it was drawn, and otherwise why it was refused.</returns>
     /// <exception cref="IOException">The worker ended, or said something that makes no sense.</exception>
-    internal static (bool IsDrawn, string Refusal) Answer(BinaryReader reader, SKBitmap bitmap)
+    internal static string? ReadAnswer(BinaryReader reader, SKBitmap bitmap)
     {
-        try
+        switch (reader.ReadByte())
         {
-            switch (reader.ReadByte())
-            {
-                case Drawn when reader.ReadInt32() == bitmap.ByteCount && bitmap.RowBytes == bitmap.Width * sizeof(uint):
-                    reader.BaseStream.ReadExactly(bitmap.GetPixelSpan());
-                    return (true, "");
-                case Refused:
-                    return (false, reader.ReadString());
-                default:
-                    throw new IOException("the worker's answer made no sense");
-            }
-        }
-        catch (Exception error) when (error is EndOfStreamException or FormatException)
-        {
-            throw new IOException("the worker ended in the middle of an answer", error);
+            case Drawn:
+                if (reader.ReadInt32() != bitmap.ByteCount)
+                    throw new IOException("the worker drew a picture of another size");
+                reader.BaseStream.ReadExactly(bitmap.GetPixelSpan());
+                return null;
+            case Refused:
+                return reader.ReadString();
+            default:
+                throw new IOException("the worker's answer made no sense");
         }
     }
 
-    private static bool TryRead(BinaryReader reader, out byte[] text)
+    private static SKBitmap? Draw(byte[] document, SKImageInfo info, SKMatrix toPixels, out string refusal)
+    {
+        SKBitmap? bitmap = null;
+        try
+        {
+            bitmap = new SKBitmap(info);
+            using (var reader = XmlReader.Create(new MemoryStream(document), Reading))
+            using (var picture = SvgArtwork.Record(reader, "The picture"))
+                Raster.Draw(bitmap, toPixels, canvas => canvas.DrawPicture(picture));
+            refusal = "";
+            return bitmap;
+        }
+        catch (Exception error)
+        {
+            bitmap?.Dispose();
+            refusal = error.Message;
+            return null;
+        }
+    }
+
+    private static bool TryRead(BinaryReader reader, out byte[] document)
     {
         try
         {
-            text = new byte[reader.ReadInt32()];
-            reader.BaseStream.ReadExactly(text);
+            document = new byte[reader.ReadInt32()];
+            reader.BaseStream.ReadExactly(document);
             return true;
         }
         catch (EndOfStreamException)
         {
-            text = [];
+            document = [];
             return false;
         }
     }

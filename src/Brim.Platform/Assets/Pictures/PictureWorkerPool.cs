@@ -1,26 +1,22 @@
 using System.Collections.Concurrent;
-using System.ComponentModel;
 using System.Diagnostics;
-using System.Xml.Linq;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Brim.Platform.Assets.Pictures;
 
 /// <summary>
-/// The <see cref="PictureWorker"/> processes of one engine, one for each thread that draws, started when first wanted. Until
-/// one is ready, and when they keep failing, the pictures are drawn where they were asked for.
+/// The <see cref="PictureWorker"/> processes of one engine, one for each thread that draws, started when first wanted and kept
+/// while the engine runs: each holds some 100 MB, but one that started only when a first look needed it would leave the
+/// look's first pictures to the game. Until one is ready, after one has died, and for good when they keep failing, the
+/// pictures are drawn where they were asked for.
 /// </summary>
 /// <param name="command">The program and its arguments; without them there are no workers.</param>
+/// <param name="clock">The machine's clock, for how long a worker may take.</param>
 internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most, TimeProvider clock) : IDisposable
 {
-    /// <summary>Past so many workers that would not start, or that died, hung or refused, the game draws on its own.</summary>
+    /// <summary>Past so many workers that would not start, died or hung, the game draws on its own.</summary>
     private const int MostFailures = 3;
-
-    /// <summary>A worker holds a hundred megabytes or so, and another starts in a fraction of a second when wanted.</summary>
-    private static readonly TimeSpan LongestIdle = TimeSpan.FromSeconds(20);
-
-    /// <summary>Far longer than the largest picture takes on a busy machine. A worker that takes longer is ended.</summary>
-    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(30);
 
     private readonly Lock gate = new();
     private readonly List<Worker> all = [];
@@ -43,8 +39,8 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
     }
 
     /// <summary>
-    /// The memory that the workers hold now, and the most that they have held, in bytes: the sum of each one's most, which is at
-    /// least the most that they held at once; and the processor time that they have taken, the ended ones' too.
+    /// The memory that the workers hold now; the sum of the most that each one held, ended ones too, which is at least the most
+    /// that they held at once; and the processor time that they have taken. Memory shared with the game counts in both.
     /// </summary>
     public (long Now, long Peak, TimeSpan ProcessorTime) Use
     {
@@ -64,53 +60,48 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
         }
     }
 
-    /// <returns>Whether a worker drew it; when none did, it is left to the caller.</returns>
+    /// <returns>Whether a worker drew it. When none could, or it died at the work, the caller is to draw it.</returns>
+    /// <exception cref="InvalidDataException">The picture cannot be drawn.</exception>
+    /// <exception cref="TimeoutException">It took a worker so long that it was ended; it would hang the game too.</exception>
     public bool TryDraw(Artwork artwork, SKBitmap bitmap, SKMatrix toPixels)
     {
-        if (artwork is not SvgArtwork svg)
-            return false;
-
-        // Made before a worker is taken: a picture that cannot be composed is the artwork's fault, not the worker's.
-        var document = svg.Composed();
-        if (Take() is not { } worker)
+        if (artwork is not SvgArtwork svg || Take() is not { } worker)
             return false;
 
         try
         {
-            if (worker.Draw(document, bitmap, toPixels) is (false, var refusal))
-            {
-                // The game draws it instead, which names the artwork if it really cannot be drawn.
-                Drop(worker, $"A picture worker refused {artwork.Name}: {refusal}");
-                return false;
-            }
+            worker.Write(svg);
+        }
+        catch
+        {
+            // The artwork's fault, not the worker's, which has heard nothing yet.
+            Give(worker);
+            throw;
+        }
+
+        string? refusal;
+        try
+        {
+            refusal = worker.Draw(bitmap, toPixels);
         }
         catch (Exception error)
         {
-            Drop(worker, $"A picture worker failed on {artwork.Name}: {error.Message}");
+            Fail(worker, $"A picture worker failed on {artwork.Name}: {error.Message}");
+            if (worker.HasTimedOut)
+                throw new TimeoutException($"{artwork.Name} took too long to draw");
             return false;
         }
 
         Give(worker);
+        if (refusal is not null)
+            throw new InvalidDataException($"{artwork.Name} cannot be drawn: {refusal}");
         return true;
-    }
-
-    /// <summary>Ends the workers that have drawn nothing for a while.</summary>
-    public void EndIdle()
-    {
-        lock (gate)
-        {
-            foreach (var worker in idle.Where(worker => clock.GetElapsedTime(worker.IdleSince) > LongestIdle).ToList())
-            {
-                idle.Remove(worker);
-                all.Remove(worker);
-                End(worker);
-            }
-        }
     }
 
     /// <summary>What went wrong with the workers since it was last asked, to be logged on the engine's thread.</summary>
     public string? TakeTrouble() => troubles.TryDequeue(out var trouble) ? trouble : null;
 
+    /// <summary>Ends every worker. A picture under way is then drawn by the game, if it is still wanted.</summary>
     public void Dispose()
     {
         lock (gate)
@@ -147,30 +138,28 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
     private void Start()
     {
         Worker? worker = null;
+        string? trouble = null;
         try
         {
-            worker = new Worker(command!, clock);
+            worker = new Worker(command!, clock, troubles);
         }
         catch (Exception error)
         {
-            troubles.Enqueue($"A picture worker did not start: {error.Message}");
-        }
-        finally
-        {
-            lock (gate)
-            {
-                starting--;
-                if (worker is null)
-                    failures++;
-                else if (isClosed)
-                    End(worker);
-                else
-                    all.Add(worker);
-            }
+            trouble = $"A picture worker did not start: {error.Message}";
         }
 
-        if (worker is not null)
+        lock (gate)
+        {
+            starting--;
+            if (worker is null)
+            {
+                Fail(null, trouble!);
+                return;
+            }
+
+            all.Add(worker);
             Give(worker);
+        }
     }
 
     private void Give(Worker worker)
@@ -179,25 +168,26 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
         {
             if (!all.Contains(worker))
                 return;
-            if (failures >= MostFailures)
+
+            if (isClosed || failures >= MostFailures)
             {
                 all.Remove(worker);
                 End(worker);
                 return;
             }
 
-            worker.IdleSince = clock.GetTimestamp();
             idle.Add(worker);
         }
     }
 
-    private void Drop(Worker worker, string trouble)
+    /// <summary>Counts a failure, ends the worker that failed, and every idle one once there are too many failures.</summary>
+    private void Fail(Worker? worker, string trouble)
     {
         troubles.Enqueue(trouble);
         lock (gate)
         {
             failures++;
-            if (all.Remove(worker))
+            if (worker is not null && all.Remove(worker))
                 End(worker);
             if (failures < MostFailures)
                 return;
@@ -226,15 +216,19 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
         private readonly BinaryWriter toWorker;
         private readonly BinaryReader fromWorker;
         private readonly TimeProvider clock;
-        private readonly MemoryStream scratch = new();
+
+        // Kept from one picture to the next, so that it grows to the largest document once.
+        private readonly MemoryStream document = new();
         private (long Now, long Peak, TimeSpan ProcessorTime) lastUse;
 
-        public Worker(IReadOnlyList<string> command, TimeProvider clock)
+        /// <param name="troubles">Hears what the worker writes on its standard error.</param>
+        public Worker(IReadOnlyList<string> command, TimeProvider clock, ConcurrentQueue<string> troubles)
         {
             var start = new ProcessStartInfo(command[0])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
+                RedirectStandardError = true,
                 UseShellExecute = false,
             };
             foreach (var argument in command.Skip(1))
@@ -242,6 +236,12 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
 
             this.clock = clock;
             process = Process.Start(start) ?? throw new InvalidOperationException($"{command[0]} did not start");
+            process.ErrorDataReceived += (_, line) =>
+            {
+                if (!string.IsNullOrWhiteSpace(line.Data))
+                    troubles.Enqueue($"A picture worker said: {line.Data}");
+            };
+            process.BeginErrorReadLine();
             toWorker = new BinaryWriter(process.StandardInput.BaseStream);
             fromWorker = new BinaryReader(process.StandardOutput.BaseStream);
             try
@@ -250,16 +250,17 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
                 if (fromWorker.ReadByte() != PictureWorker.Ready)
                     throw new IOException("it did not say that it was ready");
             }
-            catch (IOException)
+            catch (Exception error) when (error is IOException or ObjectDisposedException)
             {
                 Dispose();
-                throw;
+                throw new IOException(HasTimedOut ? "it did not say that it was ready in time" : error.Message, error);
             }
         }
 
-        public long IdleSince { get; set; }
+        /// <summary>Whether it was ended for taking too long.</summary>
+        public bool HasTimedOut { get; private set; }
 
-        /// <summary>What it holds and has held, and has taken; what it was last seen to, once it has ended.</summary>
+        /// <summary>What it holds, has held and has taken; once it has ended, what it was last seen to have.</summary>
         public (long Now, long Peak, TimeSpan ProcessorTime) Use
         {
             get
@@ -274,7 +275,7 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
                         return lastUse;
                     }
                 }
-                catch (Exception error) when (error is InvalidOperationException or Win32Exception)
+                catch (Exception error) when (error is InvalidOperationException or System.ComponentModel.Win32Exception)
                 {
                     // It has ended, and what there was to know of it went with it.
                 }
@@ -283,25 +284,45 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
             }
         }
 
+        /// <summary>Composes the artwork's document and writes it out, ready to be sent.</summary>
+        /// <remarks>Apart, so that the composed tree, a large one, is not held while the worker draws.</remarks>
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public void Write(SvgArtwork artwork) => PictureWorker.Serialise(artwork.Composed(), document);
+
+        /// <returns>Null when it drew the document last written, and otherwise why it would not.</returns>
         /// <exception cref="IOException">It ended, or answered nonsense or nothing in time.</exception>
-        public (bool IsDrawn, string Refusal) Draw(XElement document, SKBitmap bitmap, SKMatrix toPixels)
+        public string? Draw(SKBitmap bitmap, SKMatrix toPixels)
         {
-            PictureWorker.Ask(toWorker, scratch, document, bitmap.Info, toPixels);
             using var deadline = Deadline();
-            return PictureWorker.Answer(fromWorker, bitmap);
+            PictureWorker.WriteRequest(toWorker, document.GetBuffer().AsSpan(0, (int)document.Length), bitmap.Info, toPixels);
+            return PictureWorker.ReadAnswer(fromWorker, bitmap);
         }
 
         public void Dispose()
         {
             Kill();
+            try
+            {
+                toWorker.Dispose();
+                fromWorker.Dispose();
+            }
+            catch (IOException)
+            {
+                // What was left to write had nobody to read it.
+            }
+
             process.Dispose();
         }
 
-        /// <summary>Ends the process unless this is disposed in time, which ends the read that waits for it.</summary>
+        /// <summary>Ends the process unless this is disposed in time, which ends the read or write that waits for it.</summary>
         private CancellationTokenSource Deadline()
         {
-            var source = new CancellationTokenSource(LongestWait, clock);
-            source.Token.Register(Kill);
+            var source = new CancellationTokenSource(PictureWorker.LongestWait, clock);
+            source.Token.Register(() =>
+            {
+                HasTimedOut = true;
+                Kill();
+            });
             return source;
         }
 
@@ -311,9 +332,9 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
             {
                 process.Kill();
             }
-            catch (Exception error) when (error is InvalidOperationException or Win32Exception)
+            catch
             {
-                // It had ended already.
+                // It had ended already, or is being ended on another thread.
             }
         }
     }

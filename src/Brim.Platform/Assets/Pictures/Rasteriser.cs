@@ -12,9 +12,9 @@ public sealed class Rasteriser : IDisposable
     private const int Edition = 1;
 
     /// <summary>
-    /// Two at most: a drawing holds its parsed picture in the runtime's youngest memory, and a collection, which stops the game
-    /// meanwhile, copies what every drawing holds. With four at once, those of a first scroll through the gallery took 25 to
-    /// 40 ms, even on an idle machine.
+    /// Two at most, each with a worker of its own. Where the game draws itself, a drawing holds its parsed picture in the
+    /// runtime's youngest memory, and a collection, which stops the game meanwhile, copies what every drawing holds: with four
+    /// at once, those of a first scroll through the gallery took 25 to 40 ms, even on an idle machine.
     /// </summary>
     private static readonly int DrawingThreads = Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
 
@@ -26,6 +26,7 @@ public sealed class Rasteriser : IDisposable
     private bool wasAsked;
 
     /// <param name="worker">The command that starts a worker to draw apart from the game; without it, the game draws.</param>
+    /// <param name="clock">The machine's clock, for how long a worker may take.</param>
     internal Rasteriser(DiskCache cache, IReadOnlyList<string>? worker, TimeProvider clock)
     {
         this.cache = cache;
@@ -83,10 +84,7 @@ public sealed class Rasteriser : IDisposable
         return job;
     }
 
-    /// <summary>Ends the workers that have drawn nothing for a while; others start when pictures are wanted again.</summary>
-    public void EndIdleWorkers() => workers.EndIdle();
-
-    /// <summary>Ends its workers. What is still being drawn is drawn here.</summary>
+    /// <summary>Ends its workers. A picture under way is then drawn by the game, if it is still wanted.</summary>
     public void Dispose() => workers.Dispose();
 
     private void Run(WorkQueue queue, RasterJob job, Action step) => queue.Add(() => job.IsUrgent, () =>
