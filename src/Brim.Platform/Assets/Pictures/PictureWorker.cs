@@ -30,6 +30,8 @@ public static class PictureWorker
 
     private static readonly TimeSpan Forever = Timeout.InfiniteTimeSpan;
 
+    private static readonly TimeSpan RestAfter = TimeSpan.FromSeconds(1);
+
     private static readonly XmlWriterSettings Writing =
         new() { Encoding = new UTF8Encoding(false), OmitXmlDeclaration = true, CloseOutput = false };
 
@@ -76,10 +78,14 @@ public static class PictureWorker
     {
         using var reader = new BinaryReader(input, Encoding.UTF8, leaveOpen: true);
         using var writer = new BinaryWriter(output, Encoding.UTF8, leaveOpen: true);
+
+        // What drawing leaves behind is garbage, and a worker at rest gives back the memory that it took, as the game does.
+        using var atRest = clock.CreateTimer(_ => GC.Collect(2, GCCollectionMode.Aggressive, true, true), null, Forever, Forever);
         writer.Write(Ready);
         writer.Flush();
         while (TryRead(reader, out var document))
         {
+            atRest.Change(Forever, Forever);
             var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
             var matrix = new float[9];
             for (var i = 0; i < matrix.Length; i++)
@@ -102,6 +108,7 @@ public static class PictureWorker
             }
 
             writer.Flush();
+            atRest.Change(RestAfter, Forever);
         }
     }
 
