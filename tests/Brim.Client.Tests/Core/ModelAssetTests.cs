@@ -11,6 +11,8 @@ public sealed class ModelAssetTests : ContentFixture
 {
     public ModelAssetTests()
     {
+        // Spending energy shows a tooltip, which a feature answers; without this the test passed only after another had run.
+        GameFeatures.Register();
         Write("drop.sound.yaml", "{ length: 1, tracks: { a: { instrument: sine, notes: a4 } } }");
         Write("secret.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"/>""");
         Catalogues("", """
