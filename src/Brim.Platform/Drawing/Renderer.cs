@@ -65,9 +65,12 @@ public sealed class Renderer : IDisposable
         if (damage.IsEmpty)
             return;
 
+        var screen = engine.Screen;
+        using (engine.Phases.Enter(FramePhase.Presenting))
+            Uploads.Run(canvas, engine.Assets.Rasteriser, (long)screen.WindowWidth * screen.WindowHeight);
+
         using var drawing = engine.Phases.Enter(FramePhase.Drawing);
         (frame, FramesDrawn) = (frame + 1, FramesDrawn + 1);
-        var screen = engine.Screen;
         var view = SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height);
         if (damage.IsWhole)
         {

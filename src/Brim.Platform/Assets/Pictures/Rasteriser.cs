@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using SkiaSharp;
 
 namespace Brim.Platform.Assets.Pictures;
 
@@ -22,6 +24,7 @@ public sealed class Rasteriser : IDisposable
     private readonly WorkQueue drawing = new(DrawingThreads);
     private readonly WorkQueue reading = new(threads: 2);
     private readonly PictureWorkerPool workers;
+    private readonly ConcurrentQueue<SKImage> made = new();
     private int unfinished;
     private bool wasAsked;
 
@@ -54,6 +57,9 @@ public sealed class Rasteriser : IDisposable
         return Interlocked.Exchange(ref wasAsked, false);
     }
 
+    /// <summary>Takes the next picture to have been made, in the order that they were, for the graphics card.</summary>
+    internal bool TryTakeMade([NotNullWhen(true)] out SKImage? picture) => made.TryDequeue(out picture);
+
     internal RasterJob Start(Artwork artwork, float scale, bool isUrgent)
     {
         while (workers.TakeTrouble() is { } trouble)
@@ -69,7 +75,7 @@ public sealed class Rasteriser : IDisposable
             var key = DiskCache.KeyOf(string.Create(CultureInfo.InvariantCulture, $"{Edition} {artwork.Fingerprint()} {scale}"));
             if (Raster.Decode(cache.Read(key), scale) is { } cached)
             {
-                job.Result.SetResult(cached);
+                Finish(job, cached);
                 return;
             }
 
@@ -77,7 +83,7 @@ public sealed class Rasteriser : IDisposable
             Run(drawing, job, () =>
             {
                 var raster = Raster.Of(artwork, scale, workers);
-                job.Result.SetResult(raster);
+                Finish(job, raster);
                 cache.Write(key, raster.Encode());
             });
         });
@@ -86,6 +92,12 @@ public sealed class Rasteriser : IDisposable
 
     /// <summary>Ends its workers. A picture under way is then drawn by the game, if it is still wanted.</summary>
     public void Dispose() => workers.Dispose();
+
+    private void Finish(RasterJob job, Raster raster)
+    {
+        made.Enqueue(raster.Image);
+        job.Result.SetResult(raster);
+    }
 
     private void Run(WorkQueue queue, RasterJob job, Action step) => queue.Add(() => job.IsUrgent, () =>
     {
