@@ -1,8 +1,10 @@
 using System.CommandLine;
+using Brim.Platform;
 using Brim.Platform.Assets.Pictures;
 using Brim.Workbench;
 using Brim.Workbench.Commands;
 
+NativeHeap.ReturnLargeBlocks();
 return PictureWorker.ServeOrRun(args, () =>
 {
     var root = new RootCommand("Tools for those who work on Brim.");
