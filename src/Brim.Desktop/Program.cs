@@ -1,5 +1,5 @@
 using Brim.Desktop;
-using Brim.Platform;
+using Brim.Platform.Assets;
 using Brim.Platform.Assets.Pictures;
 
 NativeHeap.ReturnLargeBlocks();

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Brim.Platform;
+using Brim.Platform.Assets;
 using Brim.Platform.Assets.Pictures;
 using Brim.Workbench;
 using Brim.Workbench.Commands;

@@ -146,8 +146,8 @@ internal sealed class FrameLoop
         var changes = renderer.FindChanges();
         if (changes.IsEmpty)
         {
-            stillFrames++;
-            lastWholeFrame = frameStart;
+            (stillFrames, lastWholeFrame) = (stillFrames + 1, frameStart);
+            renderer.Upload(window.BeginFrame());
             return;
         }
 

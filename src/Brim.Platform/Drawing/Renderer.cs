@@ -65,12 +65,10 @@ public sealed class Renderer : IDisposable
         if (damage.IsEmpty)
             return;
 
-        var screen = engine.Screen;
-        using (engine.Phases.Enter(FramePhase.Presenting))
-            Uploads.Run(canvas, engine.Assets.Rasteriser, (long)screen.WindowWidth * screen.WindowHeight);
-
+        Upload(canvas);
         using var drawing = engine.Phases.Enter(FramePhase.Drawing);
         (frame, FramesDrawn) = (frame + 1, FramesDrawn + 1);
+        var screen = engine.Screen;
         var view = SKRect.Create(screen.Corner.X, screen.Corner.Y, screen.Width, screen.Height);
         if (damage.IsWhole)
         {
@@ -90,6 +88,17 @@ public sealed class Renderer : IDisposable
         }
 
         (list, covers) = changes.Keep(list, covers, Background);
+    }
+
+    /// <summary>
+    /// Hands a frame's share of the new pictures to the graphics card behind <paramref name="canvas"/>, if there is one; a
+    /// still screen calls it in place of drawing, and it draws nothing on the canvas.
+    /// </summary>
+    public void Upload(SKCanvas canvas)
+    {
+        var screen = engine.Screen;
+        using (engine.Phases.Enter(FramePhase.Presenting))
+            Uploads.Run(canvas, engine.Assets.Rasteriser, (long)screen.WindowWidth * screen.WindowHeight);
     }
 
     private void Build()

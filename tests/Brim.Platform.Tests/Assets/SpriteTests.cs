@@ -47,6 +47,26 @@ public sealed class SpriteTests : AssetFixture
         Assert.False(Engine.Assets.Rasteriser.WaitUntilIdle());
     }
 
+    [Fact]
+    public void Pixels_wait_for_the_graphics_card_in_the_order_made_and_a_large_picture_waits_for_room()
+    {
+        var rasteriser = Engine.Assets.Rasteriser;
+        while (rasteriser.TryTakeMade(long.MaxValue, out _))
+        {
+        }
+
+        Write("large.svg", Svg(Red));
+        Write("small.svg", Svg(Red, """width="10" height="10" """));
+        var large = Settle(Load<Sprite>("large"), 1)!;
+        var small = Settle(Load<Sprite>("small"), 1)!;
+
+        Assert.False(rasteriser.TryTakeMade(large.Width * large.Height - 1, out _));
+        Assert.True(rasteriser.TryTakeMade(large.Width * large.Height, out var first));
+        Assert.True(rasteriser.TryTakeMade(small.Width * small.Height, out var second));
+        Assert.Equal((large, small), (first, second));
+        Assert.False(rasteriser.TryTakeMade(long.MaxValue, out _));
+    }
+
     [Theory]
     [InlineData("", "red", "lime", "none")]
     [InlineData("""data-skin="gala" data-show="arm=wave" """, "blue", "yellow", "none")]

@@ -143,7 +143,10 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
     {
         var changes = engine.Renderer.FindChanges();
         if (changes.IsEmpty)
+        {
+            engine.Renderer.Upload(window.BeginFrame());
             return 0;
+        }
 
         engine.Renderer.DrawChanges(window.BeginFrame());
         using (engine.Phases.Enter(FramePhase.Presenting))

@@ -24,7 +24,7 @@ public sealed class Rasteriser : IDisposable
     private readonly WorkQueue drawing = new(DrawingThreads);
     private readonly WorkQueue reading = new(threads: 2);
     private readonly PictureWorkerPool workers;
-    private readonly ConcurrentQueue<SKImage> made = new();
+    private readonly ConcurrentQueue<WeakReference<SKImage>> made = new();
     private int unfinished;
     private bool wasAsked;
 
@@ -57,8 +57,26 @@ public sealed class Rasteriser : IDisposable
         return Interlocked.Exchange(ref wasAsked, false);
     }
 
-    /// <summary>Takes the next picture to have been made, in the order that they were, for the graphics card.</summary>
-    internal bool TryTakeMade([NotNullWhen(true)] out SKImage? picture) => made.TryDequeue(out picture);
+    /// <summary>
+    /// Takes the next picture to have been made, in the order that they were, for the graphics card; but not one of more than
+    /// <paramref name="mostPixels"/>, which waits. Those that the game has let go meanwhile are passed over.
+    /// </summary>
+    internal bool TryTakeMade(long mostPixels, [NotNullWhen(true)] out SKImage? picture)
+    {
+        while (made.TryPeek(out var next))
+        {
+            if (next.TryGetTarget(out picture) && (long)picture.Width * picture.Height > mostPixels)
+                break;
+
+            // Only the main thread takes, so what was peeked is what is taken.
+            made.TryDequeue(out _);
+            if (picture is not null)
+                return true;
+        }
+
+        picture = null;
+        return false;
+    }
 
     internal RasterJob Start(Artwork artwork, float scale, bool isUrgent)
     {
@@ -95,7 +113,7 @@ public sealed class Rasteriser : IDisposable
 
     private void Finish(RasterJob job, Raster raster)
     {
-        made.Enqueue(raster.Image);
+        made.Enqueue(new WeakReference<SKImage>(raster.Image));
         job.Result.SetResult(raster);
     }
 
