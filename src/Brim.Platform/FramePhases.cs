@@ -26,8 +26,11 @@ public enum FramePhase
     /// <summary>Drawing the scene on the canvas; with no graphics card behind it this is the rasterising.</summary>
     Drawing,
 
-    /// <summary>Handing the frame to the window: a graphics card's rasterising, and its uploads of new pictures.</summary>
+    /// <summary>Handing the frame to the window: a graphics card's rasterising, and uploads of pictures drawn anew.</summary>
     Presenting,
+
+    /// <summary>Handing new pictures to the graphics card ahead of the frames that draw them.</summary>
+    Uploading,
 
     /// <summary>The runtime's collections, whichever phase they stopped.</summary>
     Collections,

@@ -117,11 +117,13 @@ internal sealed class FrameLoop
     }
 
     /// <summary>
-    /// Sleeps until an event comes or the resting tick is due. Time is brought up to date before the event is handled, so
-    /// that what it starts does not begin with the whole rest behind it.
+    /// Frees the assets let go of since the screen last came to rest, then sleeps until an event comes or the resting tick is
+    /// due. Time is brought up to date before the event is handled, so that what it starts does not begin with the whole rest
+    /// behind it.
     /// </summary>
     private void Rest()
     {
+        engine.Assets.CollectReleased();
         var left = RestingTick - Stopwatch.GetElapsedTime(frameStart);
         if (left > TimeSpan.Zero && GameWindow.WaitForEvent(left))
             Advance();

@@ -11,6 +11,7 @@ public sealed class AssetLibrary
 
     private readonly List<AssetStore> stores = [];
     private readonly AssetStore builtIn;
+    private bool isCollectionOwed;
 
     internal AssetLibrary(Engine engine)
     {
@@ -58,19 +59,31 @@ public sealed class AssetLibrary
         return stores[^1];
     }
 
-    /// <summary>Frees the assets that nothing holds and that nothing has asked for since the last call.</summary>
+    /// <summary>
+    /// Lets go of the assets that nothing holds and that nothing has asked for since the last call. Their memory is freed by
+    /// <see cref="CollectReleased"/>, which the host calls once nothing moves.
+    /// </summary>
     public void ReleaseUnused()
     {
-        // What the last round released has been collected by now.
+        foreach (var store in stores)
+            isCollectionOwed |= store.ReleaseUnused();
+    }
+
+    /// <summary>
+    /// Frees what <see cref="ReleaseUnused"/> let go, if it let anything go since the last call: a full collection, which in
+    /// the midst of a swipe or a chain would be a stutter, and so waits for a still screen.
+    /// </summary>
+    public void CollectReleased()
+    {
+        if (!isCollectionOwed)
+            return;
+
+        // What the collection before this one freed has been finalised by now.
         NativeHeap.Trim();
 
-        var released = false;
-        foreach (var store in stores)
-            released |= store.ReleaseUnused();
-
         // Pixels lie outside the managed heap, so the collector would see no reason of its own to run.
-        if (released)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        isCollectionOwed = false;
     }
 
     internal void Close(AssetStore store)

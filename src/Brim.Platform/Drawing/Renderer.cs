@@ -97,7 +97,7 @@ public sealed class Renderer : IDisposable
     public void Upload(SKCanvas canvas)
     {
         var screen = engine.Screen;
-        using (engine.Phases.Enter(FramePhase.Presenting))
+        using (engine.Phases.Enter(FramePhase.Uploading))
             Uploads.Run(canvas, engine.Assets.Rasteriser, (long)screen.WindowWidth * screen.WindowHeight);
     }
 

@@ -60,6 +60,13 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
     public Figure PercentileFrame(string name, FrameTimes frames, int percent, double limit) =>
         InFramesBeside(name, frames, frames.Percentile(percent), limit);
 
+    /// <summary>
+    /// The runtime's full collections in a run of frames, of which a running interaction has none: each one stops or slows
+    /// every thread of the game for a while, and the player sees it as a stutter.
+    /// </summary>
+    public static Figure FullCollections(string name, FrameTimes frames) =>
+        new(name, frames.FullCollections, Baseline: 1, Limit: 0, Unit: "") { Frames = frames };
+
     /// <summary>Times every frame that <paramref name="play"/> makes the game run, drawing each in the window.</summary>
     /// <param name="drawsChanges">
     /// Whether each frame draws only what changed since the last, as the game's window does, rather than the whole window.
@@ -176,6 +183,7 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
         for (var round = 0; round < 4; round++)
         {
             Warm(game.Run(11).Engine);
+            game.Engine.Assets.CollectReleased();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
         }

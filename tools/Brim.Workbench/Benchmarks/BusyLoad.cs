@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Brim.Desktop;
 using Brim.Workbench.Commands;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Benchmarks;
 
@@ -18,6 +20,16 @@ internal sealed class BusyLoad : IDisposable
 
         var program = Path.Combine(AppContext.BaseDirectory, typeof(BusyLoad).Assembly.GetName().Name!);
         process = Process.Start(new ProcessStartInfo(program, [SpinCommand.Name, $"{threads}"]) { RedirectStandardInput = true });
+    }
+
+    /// <summary>Fails the run if the busy program ended before it: the figures would be those of an idle machine.</summary>
+    public void EnsureLasted()
+    {
+        if (process?.HasExited == true)
+        {
+            var code = process.ExitCode;
+            throw new LaunchException(Invariant($"The program that kept the cores busy ended early, with code {code}."));
+        }
     }
 
     public void Dispose()

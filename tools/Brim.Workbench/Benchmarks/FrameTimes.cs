@@ -18,6 +18,8 @@ internal sealed class FrameTimes(FramePhases? phases = null)
     private readonly int[] collectionsAtStart = new int[Generations];
     private readonly int[] collectionsAtEnd = new int[Generations];
     private long frameStart;
+    private int fullCollectionsAtFirst = -1;
+    private int fullCollectionsAtLast;
     private long bytesAtStart;
     private long bytes;
 
@@ -35,6 +37,9 @@ internal sealed class FrameTimes(FramePhases? phases = null)
 
     public double BytesPerFrame => (double)bytes / durations.Count;
 
+    /// <summary>The runtime's full collections from the start of the first frame to the end of the last.</summary>
+    public int FullCollections => Math.Max(0, fullCollectionsAtLast - fullCollectionsAtFirst);
+
     public double Percentile(int percent) => durations.Order().ElementAt((durations.Count - 1) * percent / 100);
 
     /// <summary>The frames that took longest, longest first, with what each spent its time on.</summary>
@@ -47,6 +52,8 @@ internal sealed class FrameTimes(FramePhases? phases = null)
     public void Begin()
     {
         phases?.Read(phasesAtStart, collectionsAtStart);
+        if (fullCollectionsAtFirst < 0)
+            fullCollectionsAtFirst = GC.CollectionCount(GC.MaxGeneration);
         bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
         frameStart = Stopwatch.GetTimestamp();
     }
@@ -57,6 +64,7 @@ internal sealed class FrameTimes(FramePhases? phases = null)
         var spent = Stopwatch.GetElapsedTime(frameStart);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
         bytes += allocated;
+        fullCollectionsAtLast = GC.CollectionCount(GC.MaxGeneration);
         var duration = (spent - notCounted).TotalMilliseconds;
         durations.Add(duration);
         if (phases is not null)

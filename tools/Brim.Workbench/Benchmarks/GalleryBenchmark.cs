@@ -25,6 +25,7 @@ internal sealed class GalleryBenchmark : IBenchmark
         });
         yield return bench.MedianFrame("Scrolling the gallery: median frame", scrolling);
         yield return bench.LongestFrame("Scrolling the gallery: longest frame", scrolling);
+        yield return Bench.FullCollections("Scrolling the gallery: full collections", scrolling);
 
         scroll.Offset = 0;
         var (before, photos) = (bench.MemoryAtRest(game), game.Thumbnails.Count);
@@ -36,6 +37,7 @@ internal sealed class GalleryBenchmark : IBenchmark
         });
         yield return bench.MedianFrame("Swiping through the photos: median frame", swiping);
         yield return bench.LongestFrame("Swiping through the photos: longest frame", swiping);
+        yield return Bench.FullCollections("Swiping through the photos: full collections", swiping);
 
         game.Escape().Run(1);
         yield return new Figure("Memory after every photo was viewed", bench.MemoryAtRest(game), before,

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Drawing;
 using System.Globalization;
+using Brim.Desktop;
 using Brim.Workbench.Commands;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Benchmarks;
 
@@ -40,6 +42,20 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
         double Middle(IEnumerable<double> values) => values.Order().ElementAt(runs / 2);
     }
 
+    /// <summary>
+    /// Whether the probe's line tells its window's pixels; if they are not those asked for, the run fails, for its figures
+    /// would be of another size.
+    /// </summary>
+    public static bool IsPixels(string line, Size asked)
+    {
+        if (line.Split(' ') is not [ProbeCommand.Pixels, var had])
+            return false;
+
+        var size = Invariant($"{asked.Width}x{asked.Height}");
+        return had == size ? true : throw new LaunchException(
+            $"The probe's window has {had} pixels, not the {size} asked for: the figures would be of another size.");
+    }
+
     private static Launch Run(Size window, params string[] arguments) => Run(window, report: null, arguments);
 
     /// <param name="report">Is given the lines of the probe's own that are not figures.</param>
@@ -57,6 +73,8 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
         var (ready, peak) = (double.NaN, double.NaN);
         while (probe.StandardOutput.ReadLine() is { } line)
         {
+            if (IsPixels(line, window))
+                continue;
             if (line == ProbeCommand.Ready)
                 ready = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             else if (line.Split(' ') is [ProbeCommand.Peak, var bytes])

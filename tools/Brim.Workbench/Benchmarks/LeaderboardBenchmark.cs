@@ -20,6 +20,7 @@ internal sealed class LeaderboardBenchmark : IBenchmark
         list.GlideTo(0, frames / 60f);
         var scrolling = bench.Frames(game, () => game.Step(frames), drawsChanges: true);
         yield return bench.MedianFrame("Scrolling the leaderboard: median frame", scrolling);
+        yield return Bench.FullCollections("Scrolling the leaderboard: full collections", scrolling);
 
         var arrivals = bench.Frames(game, () =>
         {

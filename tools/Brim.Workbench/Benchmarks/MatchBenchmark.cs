@@ -29,6 +29,7 @@ internal sealed class MatchBenchmark : IBenchmark
 
         yield return bench.MedianFrame("Long chains with super gems: median frame", frames);
         yield return bench.PercentileFrame("Long chains with super gems: 99th percentile", frames, 99, limit: 3);
+        yield return Bench.FullCollections("Long chains with super gems: full collections", frames);
     }
 
     private static void PlayTurn(HeadlessGame game) => game

@@ -75,6 +75,8 @@ internal sealed class StillScreenBenchmark : IBenchmark
         var (frames, processor) = (double.NaN, double.NaN);
         while (probe.StandardOutput.ReadLine() is { } line)
         {
+            if (Launch.IsPixels(line, window))
+                continue;
             if (line.Split(' ') is [StillProbeCommand.Frames, var count])
                 frames = double.Parse(count, CultureInfo.InvariantCulture);
             else if (line.Split(' ') is [StillProbeCommand.Processor, var milliseconds])

@@ -58,6 +58,7 @@ internal sealed class BenchCommand : IWorkbenchCommand
                 .Where(benchmark => only.Length == 0 || only.Any(name => IsNamed(benchmark, name)))
                 .SelectMany(benchmark => Isolated(benchmark, bench))
                 .ToList();
+            busy.EnsureLasted();
             Print(figures);
             if (explains)
                 Explain(figures);
@@ -137,6 +138,7 @@ internal sealed class BenchCommand : IWorkbenchCommand
         {
             FramePhase.Lettering => "letter",
             FramePhase.Presenting => "present",
+            FramePhase.Uploading => "upload",
             FramePhase.Collections => "gc",
             _ => phase.ToString().ToLowerInvariant(),
         };

@@ -5,7 +5,9 @@ using Brim.Client.Core;
 using Brim.Desktop;
 using Brim.Desktop.Windowing;
 using Brim.Workbench.Profiling;
+using Brim.Platform;
 using SkiaSharp;
+using static System.FormattableString;
 
 namespace Brim.Workbench.Commands;
 
@@ -14,6 +16,7 @@ internal sealed class ProbeCommand : IWorkbenchCommand
 {
     public const string Ready = "ready";
     public const string Peak = "peak";
+    public const string Pixels = "pixels";
     public const string WindowOption = "--window";
     public const string SettleOption = "--settle";
     public const string RecordOption = "--record";
@@ -71,8 +74,15 @@ internal sealed class ProbeCommand : IWorkbenchCommand
         using var window = new GameWindow(size);
         window.BeginFrame().Clear(SKColors.Black);
         window.Present();
+        ReportPixels(window.Pixels);
         Console.WriteLine(Ready);
     }
+
+    /// <summary>Tells the window's own pixels, which the bench holds against the size that it asked for.</summary>
+    public static void ReportPixels(Size pixels) => Console.WriteLine(Invariant($"{Pixels} {pixels.Width}x{pixels.Height}"));
+
+    /// <summary>The window's pixels from the probe's <see cref="Engine"/>.</summary>
+    public static Size PixelsOf(Engine engine) => new(engine.Screen.WindowWidth, engine.Screen.WindowHeight);
 
     /// <returns>The most memory that the processes which drew its pictures held, in bytes.</returns>
     private static long ShowFirstScreen(string directory, Size size, bool settles)
@@ -86,6 +96,7 @@ internal sealed class ProbeCommand : IWorkbenchCommand
             if (double.IsNaN(readyAt) && MainInterface.Instance.IsLoadingComplete && !engine.Assets.Rasteriser.IsBusy)
             {
                 readyAt = now;
+                ReportPixels(PixelsOf(engine));
                 Console.WriteLine(Ready);
             }
 

@@ -47,6 +47,7 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
         using var window = new GameWindow(size);
         window.BeginFrame().Clear(SKColors.Black);
         window.Present();
+        ProbeCommand.ReportPixels(window.Pixels);
         var watch = new Watch(() => TimeSpan.Zero);
         for (var left = span; left > TimeSpan.Zero; left = span - watch.Elapsed)
         {
@@ -66,7 +67,11 @@ internal sealed class StillProbeCommand : IWorkbenchCommand
         DesktopGame.Play(new LaunchOptions(directory) { Window = size }, afterFrame: engine =>
         {
             if (readyAt is null && MainInterface.Instance.IsLoadingComplete && !engine.Assets.Rasteriser.IsBusy)
+            {
                 readyAt = Stopwatch.GetTimestamp();
+                ProbeCommand.ReportPixels(ProbeCommand.PixelsOf(engine));
+            }
+
             if (readyAt is { } ready && watch is null && Stopwatch.GetElapsedTime(ready) >= rest)
                 (watch, framesBefore) = (Watch.Of(engine), engine.Renderer.FramesDrawn);
             if (watch is not null && watch.Elapsed >= span)
