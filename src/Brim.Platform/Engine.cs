@@ -18,6 +18,12 @@ namespace Brim.Platform;
 /// </summary>
 public sealed class Engine : IDisposable
 {
+    /// <summary>
+    /// How long the player leaves the game alone before the memory of released assets is collected: longer than the chains that
+    /// a move sets off, so that the collection lands on a game at rest rather than in the midst of what the player did.
+    /// </summary>
+    private const double QuietSecondsBeforeCollecting = 10;
+
     [ThreadStatic]
     private static Engine? current;
 
@@ -137,6 +143,8 @@ public sealed class Engine : IDisposable
         using (Phases.Enter(FramePhase.Layout))
             Layout.Refresh(Scene.Root);
         Routines.ResumeAtEndOfFrame();
+        if (!Input.IsPressed && Time.UnscaledElapsed - Input.LastInputAt >= QuietSecondsBeforeCollecting)
+            assets?.CollectReleased();
     }
 
     /// <summary>Counts the time to <paramref name="phase"/> on an engine's own thread, and to nothing on other threads.</summary>

@@ -117,13 +117,11 @@ internal sealed class FrameLoop
     }
 
     /// <summary>
-    /// Frees the assets let go of since the screen last came to rest, then sleeps until an event comes or the resting tick is
-    /// due. Time is brought up to date before the event is handled, so that what it starts does not begin with the whole rest
-    /// behind it.
+    /// Sleeps until an event comes or the resting tick is due. Time is brought up to date before the event is handled, so
+    /// that what it starts does not begin with the whole rest behind it.
     /// </summary>
     private void Rest()
     {
-        engine.Assets.CollectReleased();
         var left = RestingTick - Stopwatch.GetElapsedTime(frameStart);
         if (left > TimeSpan.Zero && GameWindow.WaitForEvent(left))
             Advance();
@@ -136,7 +134,8 @@ internal sealed class FrameLoop
         var isVisible = window.IsVisible;
         if (!isVisible)
         {
-            (wasVisible, stillFrames) = (false, stillFrames + 1);
+            // Drawn whole once it is seen again, so a frame held back for its pictures is owed no longer.
+            (wasVisible, stillFrames, isPresentOwed) = (false, stillFrames + 1, false);
             return;
         }
 

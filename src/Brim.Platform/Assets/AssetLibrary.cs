@@ -11,7 +11,6 @@ public sealed class AssetLibrary
 
     private readonly List<AssetStore> stores = [];
     private readonly AssetStore builtIn;
-    private bool isCollectionOwed;
 
     internal AssetLibrary(Engine engine)
     {
@@ -59,31 +58,34 @@ public sealed class AssetLibrary
         return stores[^1];
     }
 
+    /// <summary>Whether <see cref="ReleaseUnused"/> has let assets go whose memory no collection has freed yet.</summary>
+    internal bool IsCollectionOwed { get; private set; }
+
     /// <summary>
     /// Lets go of the assets that nothing holds and that nothing has asked for since the last call. Their memory is freed by
-    /// <see cref="CollectReleased"/>, which the host calls once nothing moves.
+    /// <see cref="CollectReleased"/>, which the engine calls once the player has left the game alone a while.
     /// </summary>
     public void ReleaseUnused()
     {
-        foreach (var store in stores)
-            isCollectionOwed |= store.ReleaseUnused();
-    }
-
-    /// <summary>
-    /// Frees what <see cref="ReleaseUnused"/> let go, if it let anything go since the last call: a full collection, which in
-    /// the midst of a swipe or a chain would be a stutter, and so waits for a still screen.
-    /// </summary>
-    public void CollectReleased()
-    {
-        if (!isCollectionOwed)
-            return;
-
         // What the collection before this one freed has been finalised by now.
         NativeHeap.Trim();
 
+        foreach (var store in stores)
+            IsCollectionOwed |= store.ReleaseUnused();
+    }
+
+    /// <summary>
+    /// Frees what <see cref="ReleaseUnused"/> let go, if it let anything go since the last call: a full collection, which would
+    /// be a stutter in the midst of a swipe or a chain.
+    /// </summary>
+    public void CollectReleased()
+    {
+        if (!IsCollectionOwed)
+            return;
+
         // Pixels lie outside the managed heap, so the collector would see no reason of its own to run.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        isCollectionOwed = false;
+        IsCollectionOwed = false;
     }
 
     internal void Close(AssetStore store)

@@ -193,6 +193,30 @@ public sealed class SpriteTests : AssetFixture
         Assert.Same(held, Load<Sprite>("held"));
     }
 
+    [Fact]
+    public void What_is_released_is_collected_only_once_the_player_has_left_the_game_alone_a_while()
+    {
+        Write("dropped.svg", Svg(Red));
+        LoadAndDrop("dropped");
+        Engine.Assets.ReleaseUnused();
+        Engine.Assets.ReleaseUnused();
+        Assert.True(Engine.Assets.IsCollectionOwed);
+
+        Engine.Input.Queue.PointerDown(Vector2.Zero);
+        var owed = new List<bool>();
+        for (var second = 0; second < 30; second++)
+        {
+            if (second == 15)
+                Engine.Input.Queue.PointerUp(Vector2.Zero);
+            Engine.Tick(1);
+            owed.Add(Engine.Assets.IsCollectionOwed);
+        }
+
+        // Held for fifteen seconds, then let go: ten seconds on, the collection is made.
+        Assert.Equal(25, owed.IndexOf(false));
+        Assert.DoesNotContain(true, owed[25..]);
+    }
+
     internal static string ColorAt(SKBitmap pixels, int x, int y) => (uint)pixels.GetPixel(x, y) switch
     {
         0 => "none",

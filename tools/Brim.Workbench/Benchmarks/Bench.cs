@@ -183,7 +183,6 @@ internal sealed class Bench(bool isQuick, Size windowSize, bool samplesAllocatio
         for (var round = 0; round < 4; round++)
         {
             Warm(game.Run(11).Engine);
-            game.Engine.Assets.CollectReleased();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
         }

@@ -38,7 +38,7 @@ internal sealed class FrameTimes(FramePhases? phases = null)
     public double BytesPerFrame => (double)bytes / durations.Count;
 
     /// <summary>The runtime's full collections from the start of the first frame to the end of the last.</summary>
-    public int FullCollections => Math.Max(0, fullCollectionsAtLast - fullCollectionsAtFirst);
+    public int FullCollections => fullCollectionsAtFirst < 0 ? 0 : fullCollectionsAtLast - fullCollectionsAtFirst;
 
     public double Percentile(int percent) => durations.Order().ElementAt((durations.Count - 1) * percent / 100);
 

@@ -43,17 +43,35 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
     }
 
     /// <summary>
-    /// Whether the probe's line tells its window's pixels; if they are not those asked for, the run fails, for its figures
-    /// would be of another size.
+    /// Hands each line of the probe's to <paramref name="read"/> until it ends, but the one that tells its window's pixels: a
+    /// probe whose window has other pixels than those asked for, or that tells none, fails the run, for its figures would be
+    /// of another size.
     /// </summary>
-    public static bool IsPixels(string line, Size asked)
+    public static void ReadLines(Process probe, Size asked, Action<string> read)
     {
-        if (line.Split(' ') is not [ProbeCommand.Pixels, var had])
-            return false;
-
         var size = Invariant($"{asked.Width}x{asked.Height}");
-        return had == size ? true : throw new LaunchException(
-            $"The probe's window has {had} pixels, not the {size} asked for: the figures would be of another size.");
+        var isSized = false;
+        while (probe.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.Split(' ') is not [ProbeCommand.Pixels, var pixels])
+            {
+                read(line);
+            }
+            else if (pixels == size)
+            {
+                isSized = true;
+            }
+            else
+            {
+                probe.Kill(entireProcessTree: true);
+                throw new LaunchException(
+                    $"The probe's window has {pixels} pixels, not the {size} asked for: the figures would be of another size.");
+            }
+        }
+
+        probe.WaitForExit();
+        if (!isSized)
+            throw new LaunchException("The probe ended before it told how many pixels its window has.");
     }
 
     private static Launch Run(Size window, params string[] arguments) => Run(window, report: null, arguments);
@@ -71,19 +89,15 @@ internal sealed record Launch(double Milliseconds, double PeakMegabytes)
         var start = Stopwatch.GetTimestamp();
         using var probe = Process.Start(command)!;
         var (ready, peak) = (double.NaN, double.NaN);
-        while (probe.StandardOutput.ReadLine() is { } line)
+        ReadLines(probe, window, line =>
         {
-            if (IsPixels(line, window))
-                continue;
             if (line == ProbeCommand.Ready)
                 ready = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             else if (line.Split(' ') is [ProbeCommand.Peak, var bytes])
                 peak = double.Parse(bytes, CultureInfo.InvariantCulture) / (1 << 20);
             else
                 report?.Invoke(line);
-        }
-
-        probe.WaitForExit();
+        });
         return double.IsNaN(ready) ? throw new InvalidOperationException("The probe never got ready.") : new Launch(ready, peak);
     }
 }

@@ -73,17 +73,13 @@ internal sealed class StillScreenBenchmark : IBenchmark
         command.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         using var probe = Process.Start(command)!;
         var (frames, processor) = (double.NaN, double.NaN);
-        while (probe.StandardOutput.ReadLine() is { } line)
+        Launch.ReadLines(probe, window, line =>
         {
-            if (Launch.IsPixels(line, window))
-                continue;
             if (line.Split(' ') is [StillProbeCommand.Frames, var count])
                 frames = double.Parse(count, CultureInfo.InvariantCulture);
             else if (line.Split(' ') is [StillProbeCommand.Processor, var milliseconds])
                 processor = double.Parse(milliseconds, CultureInfo.InvariantCulture);
-        }
-
-        probe.WaitForExit();
+        });
         return double.IsNaN(processor) ? throw new InvalidOperationException("The probe measured nothing.") : (frames, processor);
     }
 }

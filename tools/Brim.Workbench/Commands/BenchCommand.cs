@@ -110,7 +110,7 @@ internal sealed class BenchCommand : IWorkbenchCommand
             var allocated = run.Key.BytesPerFrame * run.Key.Count / 1024;
             var title = Invariant($"{names}: {run.Key.Count} frames, {allocated:0} KB allocated on the main thread, in ms");
             var table = new Table { Title = new TableTitle(title.EscapeMarkup()) };
-            table.AddColumns(["frame", "length", .. phases.Select(Heading), "waited", "KB", "gen 0/1/2"]);
+            table.AddColumns(["frame", "length", .. phases.Select(Heading), "wait", "KB", "gen 0/1/2"]);
             foreach (var cost in run.Key.LongestFrames(FramesExplained))
                 table.AddRow(Row($"{cost.Index}", cost));
             if (run.Key.MedianFrame is { } middle)
@@ -136,7 +136,9 @@ internal sealed class BenchCommand : IWorkbenchCommand
 
         static string Heading(FramePhase phase) => phase switch
         {
+            FramePhase.Shaping => "shape",
             FramePhase.Lettering => "letter",
+            FramePhase.Drawing => "draw",
             FramePhase.Presenting => "present",
             FramePhase.Uploading => "upload",
             FramePhase.Collections => "gc",
