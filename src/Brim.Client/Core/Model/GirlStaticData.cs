@@ -73,7 +73,17 @@ public sealed class GirlStaticData
 
     public Sprite? MapIcon => ResourceManager.Instance.GetResource<Sprite>(MapIconResourceId);
 
-    public GirlUpgrade? FindUpgrade(GemType type) => GemUpgrades.Find(track => track.UpgradeType == type);
+    // Asked for every gem that a chain destroys, so it makes no closure.
+    public GirlUpgrade? FindUpgrade(GemType type)
+    {
+        foreach (var track in GemUpgrades)
+        {
+            if (track.UpgradeType == type)
+                return track;
+        }
+
+        return null;
+    }
 }
 
 /// <summary>Something to be learnt about a girl by asking her.</summary>

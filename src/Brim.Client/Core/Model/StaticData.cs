@@ -81,7 +81,17 @@ public sealed class StaticData
 
     public ZoneStaticData? FindZone(ZoneType id) => Zones.Find(zone => zone.Id == id);
 
-    public UserSkillStaticData? GetUserSkill(UserSkillType type) => UserSkills.Find(skill => skill.Type == type);
+    // Asked for every gem that a chain destroys, so it makes no closure.
+    public UserSkillStaticData? GetUserSkill(UserSkillType type)
+    {
+        foreach (var skill in UserSkills)
+        {
+            if (skill.Type == type)
+                return skill;
+        }
+
+        return null;
+    }
 
     /// <summary>The points that a power-up gives when it is tapped on the board, with the player's flirt skill.</summary>
     public float PowerUpPoints(ItemStaticData powerUp) => StaticConsts.PowerUpPoints(powerUp.TitleKey,

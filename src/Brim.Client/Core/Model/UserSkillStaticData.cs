@@ -12,7 +12,20 @@ public sealed class UserSkillStaticData
     public int CurrentUpgrade { get; set; }
     public List<UserSkillUpgrade> Upgrades { get; init; } = [];
 
-    public UserSkillUpgrade? CurrentUpgradeLevel => Upgrades.Find(upgrade => upgrade.Level == CurrentUpgrade);
+    // Asked for every gem that a chain destroys, so it makes no closure.
+    public UserSkillUpgrade? CurrentUpgradeLevel
+    {
+        get
+        {
+            foreach (var upgrade in Upgrades)
+            {
+                if (upgrade.Level == CurrentUpgrade)
+                    return upgrade;
+            }
+
+            return null;
+        }
+    }
 }
 
 /// <summary>The price and the effect of one level of a player skill.</summary>

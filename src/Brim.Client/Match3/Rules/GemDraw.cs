@@ -6,14 +6,26 @@ namespace Brim.Client.Match3.Rules;
 /// <param name="below">Gives a number from zero up to, but not including, its argument.</param>
 public sealed class GemDraw(List<Gem> pool, UserSkillUpgrade? flirt, Func<int, int> below)
 {
+    // Drawn anew for every gem that falls in, so the list is kept.
+    private readonly List<Gem> candidates = [];
     private PowerUpType powerUpsOnField;
 
     public Gem? GetRandomGemInfo(bool canSpawnPowerUps, bool withTurnGems)
     {
-        var candidates = pool.FindAll(gem => gem.Type.IsMoveGem
-            ? withTurnGems
-            : !CheckPowerUpOnField(gem.Type, forceUpdate: false) && (canSpawnPowerUps || !gem.Type.IsPointPowerUp));
-        var draw = below(candidates.Sum(WeightOf));
+        candidates.Clear();
+        var total = 0;
+        foreach (var gem in pool)
+        {
+            if (gem.Type.IsMoveGem
+                ? withTurnGems
+                : !CheckPowerUpOnField(gem.Type, forceUpdate: false) && (canSpawnPowerUps || !gem.Type.IsPointPowerUp))
+            {
+                candidates.Add(gem);
+                total += WeightOf(gem);
+            }
+        }
+
+        var draw = below(total);
         foreach (var gem in candidates)
         {
             // A draw on the line between two goes to the earlier.

@@ -34,7 +34,7 @@ public sealed class GemScoring(StaticData store, GirlStaticData girl, PowerUpTyp
 
         var times = isComplimented ? (int)((Level(UserSkillType.Orgasm)?.ScoreMultiplyer ?? 0) / 100) + 2 : 1;
         var playerBonus = (skill.CurrentUpgradeLevel?.ScoreMultiplyer ?? 0) / 100;
-        var girlBonus = (upgrade.Upgrades.Find(step => step.UpgradeLevel == upgrade.CurrentUpgradeLevel)?.ScoreFactor ?? 1) - 1;
+        var girlBonus = (upgrade.CurrentStep?.ScoreFactor ?? 1) - 1;
         return value * times + (int)(playerBonus * value) + (int)(girlBonus * value);
     }
 
