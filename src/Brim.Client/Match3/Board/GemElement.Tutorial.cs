@@ -37,7 +37,9 @@ public abstract partial class GemElement
         Highlight(true);
     }
 
-    protected override void OnEnable()
+    // Once for the gem's life rather than on every enable: a pooled gem comes and goes with every chain, and the gem that
+    // waits in the pool lets the tutorials pass.
+    protected override void OnCreate()
     {
         Subscribe(TutorialManager.Instance.OnTutorialStarted, OnTutorialStarted);
         Subscribe(TutorialManager.Instance.OnTutorialEnded, OnTutorialEnded);
@@ -51,7 +53,7 @@ public abstract partial class GemElement
 
     private void OnTutorialStarted(Tutorial tutorial)
     {
-        if (tutorial.Type != GemTutorials.OfAppearing(Info.Type))
+        if (!IsRunning || tutorial.Type != GemTutorials.OfAppearing(Info.Type))
             return;
 
         Highlight(tutorial.Type, BoardLayers.TutorialGems, stayHighlight: false);
@@ -62,6 +64,9 @@ public abstract partial class GemElement
 
     private void OnTutorialEnded(Tutorial tutorial)
     {
+        if (!IsRunning)
+            return;
+
         tutorialHand?.Destroy();
         if (tutorial.Type != TutorialType.Match3StartMatch || tutorial.Type == tutorialToHighlight && !stayTutorialHighlight)
             Highlight(false);
