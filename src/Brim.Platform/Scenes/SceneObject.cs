@@ -175,16 +175,20 @@ public sealed partial class SceneObject(string name = "")
 
         IsDestroyed = true;
         RefreshActivity();
-        foreach (var component in components.ToArray())
+        var ending = Lent<Component>.Copy(components);
+        foreach (var component in ending)
             component.End();
+        Lent<Component>.Return(ending);
         DestroyChildren();
         Detach();
     }
 
     public void DestroyChildren()
     {
-        foreach (var child in children.ToArray())
+        var ending = Lent<SceneObject>.Copy(children);
+        foreach (var child in ending)
             child.Destroy();
+        Lent<SceneObject>.Return(ending);
     }
 
     public override string ToString() => Path;
@@ -211,10 +215,11 @@ public sealed partial class SceneObject(string name = "")
         if (IsActiveInScene == ShouldBeActive)
             return;
 
-        List<Component> affected = [];
+        var affected = Lent<Component>.Take();
         SpreadActivity(affected);
         foreach (var component in affected)
             component.RefreshLife();
+        Lent<Component>.Return(affected);
     }
 
     private bool ShouldBeActive => IsActive && !IsDestroyed && Parent is { IsActiveInScene: true };
@@ -234,5 +239,28 @@ public sealed partial class SceneObject(string name = "")
     {
         for (var i = 0; i < components.Count; i++)
             components[i].AnnounceChildrenChanged();
+    }
+
+    // Lists for one walk over a subtree, which a callback during the walk may change or start another walk in. Effects and
+    // pooled gems come and go all through a chain, and each would otherwise leave copies behind.
+    private static class Lent<T>
+    {
+        [ThreadStatic]
+        private static Stack<List<T>>? spare;
+
+        public static List<T> Take() => spare is { Count: > 0 } ? spare.Pop() : [];
+
+        public static List<T> Copy(List<T> items)
+        {
+            var list = Take();
+            list.AddRange(items);
+            return list;
+        }
+
+        public static void Return(List<T> list)
+        {
+            list.Clear();
+            (spare ??= []).Push(list);
+        }
     }
 }
