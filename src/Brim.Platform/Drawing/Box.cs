@@ -4,8 +4,14 @@ using SkiaSharp;
 namespace Brim.Platform.Drawing;
 
 /// <summary>A blend of two colours, from top to bottom unless told otherwise.</summary>
+/// <remarks>Compared without a comparer of its enum, which boxes it until the runtime has compiled it anew.</remarks>
 [TemplateRecord]
-public readonly record struct Gradient(Color From, Color To, GradientDirection Direction = GradientDirection.Down);
+public readonly record struct Gradient(Color From, Color To, GradientDirection Direction = GradientDirection.Down)
+{
+    public bool Equals(Gradient other) => From == other.From && To == other.To && Direction == other.Direction;
+
+    public override int GetHashCode() => HashCode.Combine(From, To, (int)Direction);
+}
 
 public enum GradientDirection { Down, Right, Outward }
 

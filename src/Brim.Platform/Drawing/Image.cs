@@ -167,6 +167,10 @@ public sealed class Image : Graphic, IMeasurable
 }
 
 /// <summary>Everything that decides an image's pixels, apart from which of its sprite's pictures is ready.</summary>
+/// <remarks>
+/// Compared field by field: the equality made for a record compares enums through a comparer that boxes them until the
+/// runtime has compiled it anew, and every image on screen is compared in every frame.
+/// </remarks>
 internal readonly record struct ImageLook(
     Rect Rect,
     Color Color,
@@ -180,4 +184,13 @@ internal readonly record struct ImageLook(
     float SliceScale,
     float Blur,
     Outline Outline,
-    bool IsAdditive);
+    bool IsAdditive)
+{
+    public bool Equals(ImageLook other) =>
+        Rect == other.Rect && Color == other.Color && IsGrey == other.IsGrey && Sprite == other.Sprite && Fit == other.Fit
+        && CoverFocus.Equals(other.CoverFocus) && Window == other.Window && FillAmount.Equals(other.FillAmount)
+        && FillOrigin == other.FillOrigin && SliceScale.Equals(other.SliceScale) && Blur.Equals(other.Blur)
+        && Outline == other.Outline && IsAdditive == other.IsAdditive;
+
+    public override int GetHashCode() => HashCode.Combine(Rect, Color, Sprite, FillAmount);
+}

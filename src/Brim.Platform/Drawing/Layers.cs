@@ -83,5 +83,14 @@ internal sealed class Layer : IDisposable
         image = null;
     }
 
+    /// <summary>Readies it for another root, and keeps the room that its lists have grown.</summary>
+    public void Forget()
+    {
+        Release();
+        parts.Clear();
+        seen.Clear();
+        (scale, stillFrames, Pixels, MadeAt, Frame) = (default, 0, default, default, 0);
+    }
+
     public void Dispose() => Release();
 }

@@ -13,6 +13,10 @@ public sealed class Renderer : IDisposable
     private readonly Engine engine = Engine.Current;
     private readonly DrawContext context = new(Engine.Current.Screen);
     private readonly Dictionary<SceneObject, Layer> layers = [];
+
+    // A row that scrolls into view takes the layer of one that has left, so that scrolling grows no lists.
+    private readonly Stack<Layer> spareLayers = [];
+
     private readonly Damage damage = new();
     private readonly Changes changes = new(Engine.Current.Screen);
     private DrawList list = new(isForDrawing: true);
@@ -84,7 +88,10 @@ public sealed class Renderer : IDisposable
         foreach (var (root, layer) in layers)
         {
             if (layer.Frame != frame && layers.Remove(root))
-                layer.Dispose();
+            {
+                layer.Forget();
+                spareLayers.Push(layer);
+            }
         }
 
         (list, covers) = changes.Keep(list, covers, Background);
@@ -123,6 +130,7 @@ public sealed class Renderer : IDisposable
         foreach (var layer in layers.Values)
             layer.Dispose();
         layers.Clear();
+        spareLayers.Clear();
     }
 
     /// <param name="area">The window pixels to draw, or null for all of them.</param>
@@ -213,7 +221,7 @@ public sealed class Renderer : IDisposable
             return false;
 
         if (!layers.TryGetValue(span.Root, out var layer))
-            layers[span.Root] = layer = new Layer();
+            layers[span.Root] = layer = spareLayers.TryPop(out var spare) ? spare : new Layer();
         layer.Frame = frame;
         if (!IsInDrawingArea(PixelsOf(first, span)))
             return true;
