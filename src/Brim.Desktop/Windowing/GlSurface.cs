@@ -130,14 +130,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
         using (var picture = frame!.Snapshot())
         {
             var canvas = surface!.Canvas;
-            foreach (var area in areas)
-                canvas.DrawImage(picture, area, area, SKSamplingOptions.Default, copy);
+            for (var i = 0; i < areas.Count; i++)
+                canvas.DrawImage(picture, areas[i], areas[i], SKSamplingOptions.Default, copy);
             graphics.Flush();
         }
 
         // The back buffer's rows count from the bottom.
-        foreach (var area in areas)
-            showPart!.Show(area.Left, size.Height - area.Bottom, area.Width, area.Height);
+        for (var i = 0; i < areas.Count; i++)
+            showPart!.Show(areas[i].Left, size.Height - areas[i].Bottom, areas[i].Width, areas[i].Height);
     }
 
     public void Dispose()
