@@ -31,7 +31,8 @@ public sealed partial class AssetStore
 
     /// <summary>
     /// Starts reading on another thread, for a <see cref="Load{T}"/> to come, a record (a type that the engine does not know), a
-    /// rig, a sprite, or the rigs that a template names. A large one would otherwise hold up the frame that first asks for it.
+    /// rig, a sprite, a sound, or the rigs that a template names. A large one would otherwise hold up the frame that first asks
+    /// for it.
     /// </summary>
     public void ReadAhead<T>(string name) where T : class
     {
@@ -46,6 +47,7 @@ public sealed partial class AssetStore
         {
             readingAhead[(name, typeof(T))] = Task.Run(() => typeof(T) == typeof(Rig) ? ReadRig(name)
                 : typeof(T) == typeof(Sprite) ? ReadSprite(name)
+                : typeof(T) == typeof(AudioClip) ? ReadClip(name)
                 : ReadRecord(name, typeof(T)));
         }
     }
@@ -108,8 +110,7 @@ public sealed partial class AssetStore
         }
 
         if (type == typeof(AudioClip))
-            return First(content => Score.ReadClip(name, content, library.Cache), ".sound.yaml")
-                ?? First(content => Wave.Read(name, content), ".wav");
+            return readingAhead.Remove((name, type), out var clip) ? clip.GetAwaiter().GetResult() : ReadClip(name);
         if (type == typeof(Rig))
             return readingAhead.Remove((name, type), out var rig) ? rig.GetAwaiter().GetResult() : ReadRig(name);
         if (type == typeof(Template))
@@ -139,6 +140,11 @@ public sealed partial class AssetStore
         var sprites = new SpriteReader(files, library.Rasteriser);
         return FirstOf(name, content => sprites.Read(name, content), ".svg", ".png");
     }
+
+    /// <summary>Safe on any thread: a sound makes its samples when it is first heard.</summary>
+    private object? ReadClip(string name) =>
+        FirstOf(name, content => Score.ReadClip(name, content, library.Cache), ".sound.yaml")
+            ?? FirstOf(name, content => Wave.Read(name, content), ".wav");
 
     private object? ReadRecord(string name, Type type) => FirstOf(name, content => Yaml.Read(content, type), ".yaml");
 

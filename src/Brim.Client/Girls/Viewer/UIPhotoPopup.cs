@@ -1,6 +1,7 @@
 using Brim.Client.Girls.Gallery;
 using Brim.Client.UI;
 using Brim.Client.UI.Popups;
+using Brim.Platform.Audio;
 
 namespace Brim.Client.Girls.Viewer;
 
@@ -75,27 +76,44 @@ public sealed partial class UIPhotoPopup : UIBasePopup<NewPhotoPopupData>
         SoundManager.Instance.StopReplica();
 
         // The middle one first, since pictures are painted in the order they are asked for. A locked neighbour is not given away.
-        foreach (var side in (int[])[0, 1, -1])
+        foreach (var side in (ReadOnlySpan<int>)[0, 1, -1])
         {
             var index = currentPhotoIndex + side;
             Page(side).SetData(side == 0 || IsAvailable(index) ? photos.ElementAtOrDefault(index) : null);
         }
 
-        // Those that the next turn brings beside the screen have their figures read meanwhile, off the main thread.
-        foreach (var side in (int[])[2, -2])
+        // Those that the next turn brings beside the screen have their pictures or figures read meanwhile, off the main thread,
+        // and those that it brings to the middle the voice of their message.
+        foreach (var side in (ReadOnlySpan<int>)[1, -1, 2, -2])
         {
             var index = currentPhotoIndex + side;
-            if (IsAvailable(index) && photos[index] is { Type: PhotoType.AnimatedPhoto or PhotoType.Comics } next)
-            {
-                var entry = ResourceManager.Instance.GetBaseResource<BaseResourceData>(next.PhotoResId, ignoreNotFound: true);
-                entry?.ReadAhead<Template>();
-            }
+            if (IsAvailable(index))
+                ReadAhead(photos[index], withPicture: Math.Abs(side) == 2);
         }
 
         PlacePages(Vector2.Zero);
         pageCounter.SetActive(photos.Count > 1);
         pageNumber.Show(currentPhotoIndex + 1, photos.Count);
         FillMessage();
+    }
+
+    private static void ReadAhead(PhotoStaticData photo, bool withPicture)
+    {
+        if (withPicture)
+        {
+            var entry = ResourceManager.Instance.GetBaseResource<BaseResourceData>(photo.PhotoResId, ignoreNotFound: true);
+            if (photo.Type is PhotoType.AnimatedPhoto or PhotoType.Comics)
+                entry?.ReadAhead<Template>();
+            else
+                entry?.ReadAhead<Sprite>();
+        }
+
+        // A borrowed photo's message is not read out.
+        if (photo is { IsBorrowed: false, Message: { } message })
+        {
+            var voice = ResourceManager.Instance.GetBaseResource<SoundResourceData>(message.TextKey, ignoreNotFound: true);
+            voice?.ReadAhead<AudioClip>();
+        }
     }
 
     private void FillMessage()
