@@ -79,6 +79,18 @@ public sealed partial class AssetStore
     /// <returns>Whether there was any.</returns>
     internal bool ReleaseUnused()
     {
+        // What was read ahead and not yet asked for is kept as what was loaded is, and so let go of in its turn; one that could
+        // not be read is read again, and its fault told, when it is asked for.
+        foreach (var (key, reading) in readingAhead)
+        {
+            if (!reading.IsCompleted)
+                continue;
+
+            readingAhead.Remove(key);
+            if (reading.IsCompletedSuccessfully && reading.CompletedResult() is { } asset)
+                loaded.TryAdd(key, new Kept(asset));
+        }
+
         var released = false;
         foreach (var kept in loaded.Values)
             released |= kept.Age();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -32,9 +33,35 @@ public sealed class DiskCache(string? folder, long keepsFree = DiskCache.RoomFor
     /// <summary>The entry, or null; an empty file is no entry, since nothing that is kept is empty.</summary>
     public byte[]? Read(string key)
     {
-        byte[]? content = null;
-        OnDisk(root => content = File.Exists(Path.Combine(root, key)) ? File.ReadAllBytes(Path.Combine(root, key)) : null);
-        return content is { Length: > 0 } ? content : null;
+        using var entry = ReadLent(key);
+        return entry.Content.IsEmpty ? null : entry.Content.ToArray();
+    }
+
+    /// <summary>
+    /// The entry in a buffer lent by the shared pool, empty when there is none. A picture's entry is large, and a new array for
+    /// each would soon have the collector sweep the whole heap, in the midst of a scroll that brings in new pictures.
+    /// </summary>
+    public Lent ReadLent(string key)
+    {
+        var entry = default(Lent);
+        OnDisk(root =>
+        {
+            var path = Path.Combine(root, key);
+            if (!File.Exists(path))
+                return;
+
+            using var file = File.OpenHandle(path);
+            var length = RandomAccess.GetLength(file);
+            if (length is <= 0 or > int.MaxValue)
+                return;
+
+            var buffer = ArrayPool<byte>.Shared.Rent((int)length);
+            if (ReadWhole(file, buffer.AsSpan(0, (int)length)))
+                entry = new Lent(buffer, (int)length);
+            else
+                ArrayPool<byte>.Shared.Return(buffer);
+        });
+        return entry;
     }
 
     /// <summary>Whether there is an entry of so many bytes, without reading it.</summary>
@@ -118,6 +145,18 @@ public sealed class DiskCache(string? folder, long keepsFree = DiskCache.RoomFor
                 OnDisk(_ => file.Delete());
         }
     });
+
+    /// <summary>An entry read into a buffer of the shared pool, which goes back to the pool when this is disposed.</summary>
+    public readonly struct Lent(byte[]? buffer, int length) : IDisposable
+    {
+        public ReadOnlySpan<byte> Content => buffer.AsSpan(0, length);
+
+        public void Dispose()
+        {
+            if (buffer is not null)
+                ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
 
     private static bool ReadWhole(SafeFileHandle file, Span<byte> into)
     {

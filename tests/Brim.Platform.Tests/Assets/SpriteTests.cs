@@ -194,6 +194,22 @@ public sealed class SpriteTests : AssetFixture
     }
 
     [Fact]
+    public void What_is_read_ahead_and_never_asked_for_is_let_go_of_as_what_was_loaded()
+    {
+        Write("ahead.svg", Svg(Red, """width="60" height="30" """));
+        Engine.Assets.ReadAhead<Sprite>("ahead");
+        Assert.True(SpinWait.SpinUntil(() => Engine.Assets.HasReadAhead<Sprite>("ahead"), TimeSpan.FromSeconds(10)));
+        Write("ahead.svg", Svg(Red, """width="10" height="10" """));
+
+        Engine.Assets.ReleaseUnused();
+        Engine.Assets.ReleaseUnused();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal(new Vector2(10, 10), Load<Sprite>("ahead").Size);
+    }
+
+    [Fact]
     public void What_is_released_is_collected_only_once_the_player_has_left_the_game_alone_a_while()
     {
         Write("dropped.svg", Svg(Red));

@@ -61,7 +61,7 @@ public class BaseResourceData
     /// </summary>
     public void ReadAhead<T>() where T : class
     {
-        if (!string.IsNullOrEmpty(Bundle) && !IsInAtlas)
+        if (Yields<T>() && !string.IsNullOrEmpty(Bundle) && !IsInAtlas)
             AssetBundleManager.Instance.ReadAhead<T>(Bundle, AssetName);
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -29,12 +30,12 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
     }
 
     /// <summary>Reads what <see cref="Encode"/> wrote; null when it is damaged.</summary>
-    public static Raster? Decode(byte[]? content, float scale)
+    public static Raster? Decode(ReadOnlySpan<byte> content, float scale)
     {
-        if (content is not { Length: > HeaderLength })
+        if (content.Length <= HeaderLength)
             return null;
 
-        using var data = SKData.CreateCopy(content.AsSpan(HeaderLength));
+        using var data = SKData.CreateCopy(content[HeaderLength..]);
         using var codec = SKCodec.Create(data);
         if (codec is null)
             return null;
@@ -50,11 +51,23 @@ internal sealed record Raster(SKImage Image, float Scale, SKRect Area)
         return new Raster(image, scale, MemoryMarshal.Read<SKRect>(content));
     }
 
-    public byte[] Encode()
+    /// <summary>Keeps the pixels in the cache under the key, written from a buffer of the shared pool.</summary>
+    public void Keep(DiskCache cache, string key)
     {
         using var pixels = Image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
-        return [.. MemoryMarshal.AsBytes<SKRect>([Area]), .. png.AsSpan()];
+        var length = HeaderLength + png.AsSpan().Length;
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            MemoryMarshal.Write(buffer, Area);
+            png.AsSpan().CopyTo(buffer.AsSpan(HeaderLength));
+            cache.Write(key, buffer.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     public static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);

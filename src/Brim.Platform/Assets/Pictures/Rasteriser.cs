@@ -91,7 +91,10 @@ public sealed class Rasteriser : IDisposable
         Run(reading, job, () =>
         {
             var key = DiskCache.KeyOf(string.Create(CultureInfo.InvariantCulture, $"{Edition} {artwork.Fingerprint()} {scale}"));
-            if (Raster.Decode(cache.Read(key), scale) is { } cached)
+            Raster? cached;
+            using (var entry = cache.ReadLent(key))
+                cached = Raster.Decode(entry.Content, scale);
+            if (cached is not null)
             {
                 Finish(job, cached);
                 return;
@@ -102,7 +105,7 @@ public sealed class Rasteriser : IDisposable
             {
                 var raster = Raster.Of(artwork, scale, workers);
                 Finish(job, raster);
-                cache.Write(key, raster.Encode());
+                raster.Keep(cache, key);
             });
         });
         return job;
