@@ -1,13 +1,15 @@
-using System.Xml.Linq;
 using Brim.Platform.Assets.Pictures;
 
 namespace Brim.Platform.Skeletons;
 
-/// <summary>One bone, and the pictures that it can carry. The root has no parent, which is written as −1.</summary>
-internal sealed class RigPart(string name, Vector2 pivot, int parent, SvgFile sheet, XElement[] drawing, Rasteriser rasteriser)
+/// <summary>
+/// One bone, and the pictures that it can carry: those of the sheet's child element at <paramref name="element"/>, or none
+/// when that is −1. The root has no parent, which is written as −1 too.
+/// </summary>
+internal sealed class RigPart(string name, Vector2 pivot, int parent, SvgFile sheet, int element, Rasteriser rasteriser)
 {
-    private readonly HashSet<string> variants = [.. drawing.SelectMany(element => SheetPose.Choices(element, "data-variant"))];
-    private readonly bool hasSkins = drawing.Any(element => SheetPose.Choices(element, "data-skin").Count > 0);
+    private readonly HashSet<string> variants = [.. Choices(sheet, element, "data-variant")];
+    private readonly bool hasSkins = Choices(sheet, element, "data-skin").Count > 0;
     private readonly Dictionary<(string Skin, string Variant), RasterSet> pictures = [];
 
     public string Name => name;
@@ -21,7 +23,7 @@ internal sealed class RigPart(string name, Vector2 pivot, int parent, SvgFile sh
     /// </summary>
     public RasterSet? Picture(string skin, string variant)
     {
-        if (drawing.Length == 0 || variant == SheetPose.Hidden)
+        if (element < 0 || variant == SheetPose.Hidden)
             return null;
 
         var key = (Skin: hasSkins ? skin : SheetPose.MainSkin,
@@ -29,11 +31,13 @@ internal sealed class RigPart(string name, Vector2 pivot, int parent, SvgFile sh
         return pictures.TryGetValue(key, out var picture) ? picture : pictures[key] = CutOut(key.Skin, key.Variant);
     }
 
+    private static HashSet<string> Choices(SvgFile sheet, int element, string attribute) =>
+        element < 0 ? [] : SheetPose.Choices(sheet.Root.Elements().ElementAt(element), attribute);
+
     private RasterSet CutOut(string skin, string variant)
     {
-        var pose = new SheetPose(skin, new() { [name] = variant }, []);
         var artwork = new SvgArtwork(sheet, sheet.Root.ReadSize(), $"{name} {skin} {variant}",
-            () => SvgComposer.Compose(sheet, sheet.Root, drawing, pose))
+            new SvgCut.Part(element, name, skin, variant))
         {
             IsCutOut = true,
         };

@@ -39,16 +39,17 @@ internal static class RigReader
     private static List<RigPart> ReadParts(SvgFile sheet, Rasteriser rasteriser)
     {
         var size = sheet.Root.ReadSize();
-        var groups = sheet.Root.Elements().Where(IsDrawn).ToList();
-        List<string> names = [Root, .. groups.Select((group, index) => group.Id ?? $"#{index}")];
-        List<RigPart> parts = [new(Root, new Vector2(size.X / 2, size.Y), -1, sheet, [], rasteriser)];
-        foreach (var group in groups)
+        var groups = sheet.Root.Elements().Select((group, element) => (Group: group, Element: element))
+            .Where(each => IsDrawn(each.Group)).ToList();
+        List<string> names = [Root, .. groups.Select((each, index) => each.Group.Id ?? $"#{index}")];
+        List<RigPart> parts = [new(Root, new Vector2(size.X / 2, size.Y), -1, sheet, -1, rasteriser)];
+        foreach (var (group, element) in groups)
         {
             var parent = names.IndexOf(group.Text("data-parent") ?? Root);
             if (parent < 0)
                 throw new InvalidDataException($"{sheet.Name} has no part {group.Text("data-parent")}");
             var pivot = group.Numbers("data-pivot") is [var x, var y] ? new Vector2(x, y) : size / 2;
-            parts.Add(new RigPart(names[parts.Count], pivot, parent, sheet, [group], rasteriser));
+            parts.Add(new RigPart(names[parts.Count], pivot, parent, sheet, element, rasteriser));
         }
 
         foreach (var part in parts)

@@ -27,19 +27,41 @@ public sealed class PictureWorkerTests
 
     private static readonly SvgArtwork Picture = Artwork(Body);
 
+    // Two frames of an atlas, and a sheet whose second part has two variants of a mouth and a borrowed stamp.
+    private const string Sheet = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+          <svg id="left" viewBox="0 0 50 50"><rect width="50" height="50" fill="olive"/></svg>
+          <svg id="right" viewBox="0 0 50 50"><circle cx="25" cy="25" r="20" fill="purple"/></svg>
+          <g id="mouth">
+            <path data-variant="default" d="M20 60 Q50 90 80 60" stroke="red" stroke-width="6" fill="none"/>
+            <path data-variant="frown" d="M20 80 Q50 50 80 80" stroke="blue" stroke-width="6" fill="none"/>
+            <use href="stamp.svg" x="5" y="5" width="20" height="20"/>
+          </g>
+        </svg>
+        """;
+
     [Fact]
-    public void A_worker_draws_each_picture_as_the_game_would_and_says_why_it_cannot_draw_one()
+    public void A_worker_draws_each_cut_of_a_picture_as_the_game_would_and_says_why_it_cannot_draw_one()
     {
+        var sheet = FileOf("sheet.svg", Sheet);
+        SvgArtwork[] artworks =
+        [
+            Picture,
+            new(sheet, new Vector2(50, 50), "right", new SvgCut.Frame("right")),
+            new(sheet, new Vector2(100, 100), "mouth main frown", new SvgCut.Part(2, "mouth", "main", "frown")),
+            new(sheet, new Vector2(100, 100), "mouth main default", new SvgCut.Part(2, "mouth", "main", "default")),
+        ];
+        var info = Raster.Format(64, 48);
         var input = new MemoryStream();
         using (var writer = new BinaryWriter(input, Encoding.UTF8, leaveOpen: true))
         {
-            var document = new MemoryStream();
-            PictureWorker.Serialise(Picture.Composed(), document);
-            var info = Raster.Format(64, 48);
-            PictureWorker.WriteRequest(writer, document.ToArray(), info, ToPixels);
-            var broken = """<svg xmlns="http://www.w3.org/2000/svg"><rect width="10"</svg>"""u8;
-            PictureWorker.WriteRequest(writer, broken, info, ToPixels);
-            PictureWorker.WriteRequest(writer, document.ToArray(), info, ToPixels);
+            foreach (var artwork in artworks)
+                PictureWorker.WriteRequest(writer, Order(artwork), info, ToPixels);
+            PictureWorker.WriteRequest(writer, Order(Artwork("""<rect width="10" """)), info, ToPixels);
+            PictureWorker.WriteRequest(writer, "nonsense"u8, info, ToPixels);
+            PictureWorker.WriteRequest(writer, Order(new SvgArtwork(sheet, new(50, 50), "up", new SvgCut.Frame("up"))), info,
+                ToPixels);
+            PictureWorker.WriteRequest(writer, Order(Picture), info, ToPixels);
         }
 
         var output = new MemoryStream();
@@ -48,14 +70,20 @@ public sealed class PictureWorkerTests
 
         output.Position = 0;
         using var answers = new BinaryReader(output);
-        using var bitmap = new SKBitmap(Raster.Format(64, 48));
+        using var bitmap = new SKBitmap(info);
         Assert.Equal(PictureWorker.Ready, answers.ReadByte());
+        var drawn = artworks.Select(artwork =>
+        {
+            Assert.Null(PictureWorker.ReadAnswer(answers, bitmap));
+            Assert.Equal(DrawnHere(artwork), bitmap.Bytes);
+            return bitmap.Bytes;
+        }).ToList();
+        Assert.Contains(drawn[0].Chunk(4), pixel => pixel is [0xaa, 0x44, 0xff, 0xff]);
+        Assert.Equal(artworks.Length, drawn.Select(Convert.ToHexString).Distinct().Count());
+        for (var refused = 0; refused < 3; refused++)
+            Assert.NotEmpty(PictureWorker.ReadAnswer(answers, bitmap)!);
         Assert.Null(PictureWorker.ReadAnswer(answers, bitmap));
-        Assert.Equal(DrawnHere(), bitmap.Bytes);
-        Assert.Contains(DrawnHere().Chunk(4), pixel => pixel is [0xaa, 0x44, 0xff, 0xff]);
-        Assert.NotEmpty(PictureWorker.ReadAnswer(answers, bitmap)!);
-        Assert.Null(PictureWorker.ReadAnswer(answers, bitmap));
-        Assert.Equal(DrawnHere(), bitmap.Bytes);
+        Assert.Equal(DrawnHere(Picture), bitmap.Bytes);
         Assert.Equal(output.Length, output.Position);
     }
 
@@ -123,18 +151,25 @@ public sealed class PictureWorkerTests
         return workers;
     }
 
-    private static byte[] DrawnHere()
+    private static byte[] DrawnHere(SvgArtwork artwork)
     {
         using var bitmap = new SKBitmap(Raster.Format(64, 48));
-        Raster.Draw(bitmap, ToPixels, Artwork(Body).Draw);
+        Raster.Draw(bitmap, ToPixels, artwork.Draw);
         return bitmap.Bytes;
     }
 
-    private static SvgArtwork Artwork(string content)
+    private static byte[] Order(SvgArtwork artwork)
     {
-        var text = $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{content}</svg>""";
-        var files = new AssetFiles(new Dictionary<string, byte[]> { ["stamp.svg"] = Encoding.UTF8.GetBytes(Stamp) });
-        var file = new SvgFile("picture.svg", Encoding.UTF8.GetBytes(text), files);
-        return new SvgArtwork(file, new Vector2(100, 100), "", () => SvgComposer.Compose(file));
+        var order = new MemoryStream();
+        using (var writer = new BinaryWriter(order))
+            artwork.WriteOrder(writer);
+        return order.ToArray();
     }
+
+    private static SvgArtwork Artwork(string content) => new(
+        FileOf("picture.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{content}</svg>"""),
+        new Vector2(100, 100), "", SvgCut.Whole);
+
+    private static SvgFile FileOf(string name, string text) => new(name, Encoding.UTF8.GetBytes(text),
+        new AssetFiles(new Dictionary<string, byte[]> { ["stamp.svg"] = Encoding.UTF8.GetBytes(Stamp) }));
 }

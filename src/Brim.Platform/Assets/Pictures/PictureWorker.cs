@@ -1,8 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Text;
-using System.Xml;
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Brim.Platform.Assets.Pictures;
@@ -13,9 +11,11 @@ namespace Brim.Platform.Assets.Pictures;
 /// its engines draw there, or on threads of their own when no worker can.
 /// </summary>
 /// <remarks>
-/// The worker says <see cref="Ready"/> once. Each request is a document's length and text, the pixels' width and height, and
-/// the nine values of the matrix from units to pixels; each answer is <see cref="Drawn"/> with the pixels' length and the
-/// pixels, or <see cref="Refused"/> with the reason.
+/// The worker says <see cref="Ready"/> once. Each request is the length and bytes of an order (what of which file to draw,
+/// with the files that it borrows, as <see cref="SvgArtwork.WriteOrder"/> writes it), the pixels' width and height, and the
+/// nine values of the matrix from units to pixels; each answer is <see cref="Drawn"/> with the pixels' length and the
+/// pixels, or <see cref="Refused"/> with the reason. The worker composes the document itself, so that the game makes none
+/// of the trees that composing makes.
 /// </remarks>
 public static class PictureWorker
 {
@@ -31,12 +31,6 @@ public static class PictureWorker
     private static readonly TimeSpan Forever = Timeout.InfiniteTimeSpan;
 
     private static readonly TimeSpan RestAfter = TimeSpan.FromSeconds(1);
-
-    private static readonly XmlWriterSettings Writing =
-        new() { Encoding = new UTF8Encoding(false), OmitXmlDeclaration = true, CloseOutput = false };
-
-    private static readonly XmlReaderSettings Reading =
-        new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, IgnoreComments = true };
 
     /// <summary>The command that starts this program as a worker; null unless it began in <see cref="ServeOrRun"/>.</summary>
     public static IReadOnlyList<string>? ThisProgram { get; private set; }
@@ -83,7 +77,7 @@ public static class PictureWorker
         using var atRest = clock.CreateTimer(_ => GC.Collect(2, GCCollectionMode.Aggressive, true, true), null, Forever, Forever);
         writer.Write(Ready);
         writer.Flush();
-        while (TryRead(reader, out var document))
+        while (TryRead(reader, out var order))
         {
             atRest.Change(Forever, Forever);
             var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
@@ -92,7 +86,7 @@ public static class PictureWorker
                 matrix[i] = reader.ReadSingle();
 
             using (clock.CreateTimer(_ => Environment.FailFast("A picture took too long"), null, 2 * LongestWait, Forever))
-            using (var bitmap = Draw(document, Raster.Format(width, height), new SKMatrix(matrix), out var refusal))
+            using (var bitmap = Draw(order, Raster.Format(width, height), new SKMatrix(matrix), out var refusal))
             {
                 if (bitmap is null)
                 {
@@ -112,19 +106,11 @@ public static class PictureWorker
         }
     }
 
-    /// <summary>Writes a document as the worker reads it, into a buffer kept to grow to the largest document once.</summary>
-    internal static void Serialise(XElement document, MemoryStream into)
+    /// <summary>Asks for an order to be drawn, in the form that <see cref="Serve"/> reads.</summary>
+    internal static void WriteRequest(BinaryWriter writer, ReadOnlySpan<byte> order, SKImageInfo info, SKMatrix toPixels)
     {
-        into.SetLength(0);
-        using var xml = XmlWriter.Create(into, Writing);
-        document.Save(xml);
-    }
-
-    /// <summary>Asks for a document to be drawn, in the form that <see cref="Serve"/> reads.</summary>
-    internal static void WriteRequest(BinaryWriter writer, ReadOnlySpan<byte> document, SKImageInfo info, SKMatrix toPixels)
-    {
-        writer.Write(document.Length);
-        writer.Write(document);
+        writer.Write(order.Length);
+        writer.Write(order);
         writer.Write(info.Width);
         writer.Write(info.Height);
         foreach (var value in toPixels.Values)
@@ -151,15 +137,14 @@ public static class PictureWorker
         }
     }
 
-    private static SKBitmap? Draw(byte[] document, SKImageInfo info, SKMatrix toPixels, out string refusal)
+    private static SKBitmap? Draw(byte[] order, SKImageInfo info, SKMatrix toPixels, out string refusal)
     {
         SKBitmap? bitmap = null;
         try
         {
             bitmap = new SKBitmap(info);
-            using (var reader = XmlReader.Create(new MemoryStream(document), Reading))
-            using (var picture = SvgArtwork.Record(reader, "The picture"))
-                Raster.Draw(bitmap, toPixels, canvas => canvas.DrawPicture(picture));
+            using var reader = new BinaryReader(new MemoryStream(order), Encoding.UTF8);
+            Raster.Draw(bitmap, toPixels, SvgArtwork.ReadOrder(reader).Draw);
             refusal = "";
             return bitmap;
         }
@@ -171,17 +156,17 @@ public static class PictureWorker
         }
     }
 
-    private static bool TryRead(BinaryReader reader, out byte[] document)
+    private static bool TryRead(BinaryReader reader, out byte[] order)
     {
         try
         {
-            document = new byte[reader.ReadInt32()];
-            reader.BaseStream.ReadExactly(document);
+            order = new byte[reader.ReadInt32()];
+            reader.BaseStream.ReadExactly(order);
             return true;
         }
         catch (EndOfStreamException)
         {
-            document = [];
+            order = [];
             return false;
         }
     }

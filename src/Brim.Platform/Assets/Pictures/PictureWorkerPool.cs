@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
+using System.Text;
 using SkiaSharp;
 
 namespace Brim.Platform.Assets.Pictures;
@@ -217,8 +217,9 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
         private readonly BinaryReader fromWorker;
         private readonly TimeProvider clock;
 
-        // Kept from one picture to the next, so that it grows to the largest document once.
-        private readonly MemoryStream document = new();
+        // Kept from one picture to the next, so that it grows to the largest order once.
+        private readonly MemoryStream order = new();
+        private readonly BinaryWriter orderWriter;
         private (long Now, long Peak, TimeSpan ProcessorTime) lastUse;
 
         /// <param name="troubles">Hears what the worker writes on its standard error.</param>
@@ -235,6 +236,7 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
                 start.ArgumentList.Add(argument);
 
             this.clock = clock;
+            orderWriter = new BinaryWriter(order, Encoding.UTF8, leaveOpen: true);
             process = Process.Start(start) ?? throw new InvalidOperationException($"{command[0]} did not start");
             process.ErrorDataReceived += (_, line) =>
             {
@@ -284,17 +286,20 @@ internal sealed class PictureWorkerPool(IReadOnlyList<string>? command, int most
             }
         }
 
-        /// <summary>Composes the artwork's document and writes it out, ready to be sent.</summary>
-        /// <remarks>Apart, so that the composed tree, a large one, is not held while the worker draws.</remarks>
-        [MethodImpl(MethodImplOptions.NoInlining)]
-        public void Write(SvgArtwork artwork) => PictureWorker.Serialise(artwork.Composed(), document);
+        /// <summary>Writes the artwork's order, ready to be sent.</summary>
+        public void Write(SvgArtwork artwork)
+        {
+            order.SetLength(0);
+            artwork.WriteOrder(orderWriter);
+            orderWriter.Flush();
+        }
 
         /// <returns>Null when it drew the document last written, and otherwise why it would not.</returns>
         /// <exception cref="IOException">It ended, or answered nonsense or nothing in time.</exception>
         public string? Draw(SKBitmap bitmap, SKMatrix toPixels)
         {
             using var deadline = Deadline();
-            PictureWorker.WriteRequest(toWorker, document.GetBuffer().AsSpan(0, (int)document.Length), bitmap.Info, toPixels);
+            PictureWorker.WriteRequest(toWorker, order.GetBuffer().AsSpan(0, (int)order.Length), bitmap.Info, toPixels);
             return PictureWorker.ReadAnswer(fromWorker, bitmap);
         }
 

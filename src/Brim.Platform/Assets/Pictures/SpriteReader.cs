@@ -13,7 +13,7 @@ public sealed class SpriteReader(IAssetFiles files, Rasteriser rasteriser)
 
         var file = new SvgFile(name, content, files);
         var header = file.ReadHeader();
-        var artwork = new SvgArtwork(file, header.ReadSize(), "", () => SvgComposer.Compose(file));
+        var artwork = new SvgArtwork(file, header.ReadSize(), "", SvgCut.Whole);
         return new Sprite(name, artwork, header.ReadBorder(), rasteriser);
     }
 
@@ -23,8 +23,7 @@ public sealed class SpriteReader(IAssetFiles files, Rasteriser rasteriser)
         return new SpriteAtlas(name,
             from frame in file.Root.Elements()
             where frame.Is("svg") && frame.Id is not null
-            let artwork = new SvgArtwork(file, frame.ReadSize(), frame.Id!,
-                () => SvgComposer.Compose(file, frame, frame.Elements(), SheetPose.Rest))
+            let artwork = new SvgArtwork(file, frame.ReadSize(), frame.Id!, new SvgCut.Frame(frame.Id!))
             select new Sprite(frame.Id!, artwork, frame.ReadBorder(), rasteriser));
     }
 }

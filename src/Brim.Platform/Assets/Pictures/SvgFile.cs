@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -17,11 +18,16 @@ internal sealed partial class SvgFile(string name, byte[] content, IAssetFiles f
 
     public string Name => name;
 
+    public byte[] Content => content;
+
     /// <summary>The parsed document. It is shared: copy what you change.</summary>
     public XElement Root => root.Value;
 
     /// <summary>A hash of the file and of everything that it borrows, found without parsing any of them.</summary>
     public string Fingerprint => field ??= Hash();
+
+    /// <summary>The files that it borrows, and that they borrow, each named as it is borrowed, found without parsing.</summary>
+    public IReadOnlyList<(string Name, byte[] Content)> Borrowed => field ??= FindBorrowed();
 
     /// <summary>The root element's attributes alone, which cost next to nothing to read.</summary>
     public XElement ReadHeader()
@@ -70,21 +76,50 @@ internal sealed partial class SvgFile(string name, byte[] content, IAssetFiles f
     private string Hash()
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(content);
+        foreach (var (_, bytes) in Borrowed)
+            hash.AppendData(bytes);
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
+
+    private List<(string Name, byte[] Content)> FindBorrowed()
+    {
+        var found = new List<(string Name, byte[] Content)>();
         var seen = new HashSet<string>();
         var waiting = new Queue<byte[]>([content]);
         while (waiting.TryDequeue(out var bytes))
         {
-            hash.AppendData(bytes);
-            foreach (Match borrowed in BorrowedFile().Matches(Encoding.UTF8.GetString(bytes)))
+            foreach (var other in NamesBorrowed(bytes))
             {
-                if (seen.Add(borrowed.Groups[1].Value) && files.Read(borrowed.Groups[1].Value) is { } more)
+                if (seen.Add(other) && files.Read(other) is { } more)
+                {
+                    found.Add((other, more));
                     waiting.Enqueue(more);
+                }
             }
         }
 
-        return Convert.ToHexString(hash.GetHashAndReset());
+        return found;
     }
 
-    [GeneratedRegex("""href\s*=\s*["']([^"'#]+\.svg)""")]
+    // A figure's sheet runs to hundreds of kilobytes, read as text through a buffer of the shared pool rather than a string.
+    private static List<string> NamesBorrowed(byte[] bytes)
+    {
+        var buffer = ArrayPool<char>.Shared.Rent(Encoding.UTF8.GetMaxCharCount(bytes.Length));
+        try
+        {
+            var text = buffer.AsSpan(0, Encoding.UTF8.GetChars(bytes, buffer));
+            var names = new List<string>();
+            foreach (var match in BorrowedFile().EnumerateMatches(text))
+                names.Add(text.Slice(match.Index, match.Length).ToString());
+            return names;
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(buffer);
+        }
+    }
+
+    [GeneratedRegex("""(?<=href\s*=\s*["'])[^"'#]+\.svg""", RegexOptions.IgnoreCase)]
     private static partial Regex BorrowedFile();
 }
