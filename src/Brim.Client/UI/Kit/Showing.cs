@@ -7,10 +7,28 @@ public static class Showing
 {
     extension(Label label)
     {
-        public void Show(int number) => label.Text = number.ToString(CultureInfo.InvariantCulture);
+        public void Show(int number)
+        {
+            Span<char> figures = stackalloc char[16];
+            number.TryFormat(figures, out var length, provider: CultureInfo.InvariantCulture);
+            label.Show(figures[..length]);
+        }
 
         /// <summary>Shows so many of so many.</summary>
-        public void Show(int count, int total) => label.Text = $"{count}/{total}";
+        public void Show(int count, int total)
+        {
+            Span<char> figures = stackalloc char[32];
+            figures.TryWrite(CultureInfo.InvariantCulture, $"{count}/{total}", out var length);
+            label.Show(figures[..length]);
+        }
+
+        // A counter is shown again on every change of the screen, and mostly with what it shows already: a new string of the
+        // same text would be thrown away at once.
+        public void Show(ReadOnlySpan<char> text)
+        {
+            if (!label.Text.AsSpan().SequenceEqual(text))
+                label.Text = text.ToString();
+        }
 
         /// <summary>Shows a key's text, with the language's rule for shrinking.</summary>
         public void ShowKey(string? key, params ReadOnlySpan<object?> values)
