@@ -13,6 +13,7 @@ public sealed partial class UIMatch3Window : UIBaseWindow<UIMatch3Controller>
 
     private readonly Match3Data match = MainInterface.Instance.PlayerData.Match3Data;
     private readonly GirlStaticData girl = MainInterface.Instance.PlayerData.MainData.SelectedGirl!;
+    private readonly List<UIGemRewardText> rewardTexts = [];
 
     private static StaticData Store => StaticData.Data;
 
@@ -76,9 +77,17 @@ public sealed partial class UIMatch3Window : UIBaseWindow<UIMatch3Controller>
             return;
 
         if (ardor.Bonus(Store) is { } bonus)
-            ardorLevelText.Text = string.Create(CultureInfo.InvariantCulture, $"+{bonus}%");
+        {
+            Span<char> shown = stackalloc char[32];
+            shown.TryWrite(CultureInfo.InvariantCulture, $"+{bonus}%", out var length);
+            ardorLevelText.Show(shown[..length]);
+        }
+
         var isAtLimit = ardor.IsAtLimit(Store);
-        ardorLevelProgressText.Text = isAtLimit ? Locale.Get("match_ardor_max") : $"{ardor.Hearts}/{ardor.Level.ToNextLevel}";
+        if (isAtLimit)
+            ardorLevelProgressText.Text = Locale.Get("match_ardor_max");
+        else
+            ardorLevelProgressText.Show(ardor.Hearts, ardor.Level.ToNextLevel);
         ardorLevelProgressBar.SetProgress(isAtLimit ? 1 : (float)ardor.Hearts / ardor.Level.ToNextLevel);
     }
 
@@ -91,9 +100,24 @@ public sealed partial class UIMatch3Window : UIBaseWindow<UIMatch3Controller>
             GemType.Heart => (gem.GetColor(), ardorLevelProgressText),
             _ => (gem.GetColor(), scoreText),
         };
-        var text = Create<UIGemRewardText>(rewardTextsTransform);
+        var text = FreeRewardText();
         text.Owner.WorldPosition = point;
-        text.Init(value, color, counter.Owner.WorldRect.Center, gem, OnFinishTextMoving);
+        text.Init(value, color, counter.Owner.WorldRect.Center, gem);
+    }
+
+    // The newest number is drawn over those that are still on their way, as it would be if it had just been made.
+    private UIGemRewardText FreeRewardText()
+    {
+        if (rewardTexts.Find(text => text.IsFree) is { } free)
+        {
+            free.Owner.BringToFront();
+            return free;
+        }
+
+        var made = Create<UIGemRewardText>(rewardTextsTransform);
+        made.Landed += OnFinishTextMoving;
+        rewardTexts.Add(made);
+        return made;
     }
 
     private void OnFinishTextMoving(Gem gem, int value)

@@ -10,6 +10,8 @@ using Brim.Client.Match3.Popups;
 using Brim.Client.UI;
 using Brim.Harness;
 using Brim.Platform.Audio;
+using Brim.Platform.Drawing;
+using Brim.Platform.Text;
 using Brim.Protocol;
 
 namespace Brim.Client.Tests.Match3;
@@ -121,6 +123,37 @@ public sealed class BoardTests : IDisposable
         Assert.Equal("1237", string.Concat(notes));
 
         void Mark() => times.Add(game.Engine.Time.Elapsed);
+    }
+
+    // The numbers of a chain become those of the next ones once they have landed: each must look as a new one would.
+    [Fact]
+    public void A_number_that_flies_again_shows_its_new_gem_as_a_new_number_would()
+    {
+        Start();
+        Dictionary<GemColor, (string, Color, Outline, Vector2)> firstLooks = [];
+        List<string> unlike = [];
+        Match3GameplayManager.Instance.OnGemDestroyed.Add((value, gem, _) =>
+        {
+            var newest = game.All<UIGemRewardText>().Last();
+            var label = newest.Owner.Require<Label>();
+            var look = (label.Text, label.Color, label.Outline, newest.Owner.Scale);
+            if (label.Text != value.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                || firstLooks.TryAdd(gem.Color, look) is false && firstLooks[gem.Color] != look)
+                unlike.Add($"{gem.Color} {value}: {look}");
+        });
+        int NumbersMade() => game.Engine.Scene.Root.GetAllInChildren<UIGemRewardText>().Count();
+
+        var made = 0;
+        foreach (var column in new[] { "ooooooo", "rrrrrrr", "ooooooo", "rrrrrrr" })
+        {
+            game.LayOut([.. column.Select(gem => gem + "......")]).PlayChain([.. Enumerable.Range(0, 7).Select(Left)]);
+            made = made == 0 ? NumbersMade() : made;
+        }
+
+        Assert.Empty(unlike);
+        Assert.Equal(made, NumbersMade());
+        Assert.Empty(game.All<UIGemRewardText>());
+        Assert.Equal((game.Match.Score, game.Match.TurnsLeft), (game.Match.VisualScore, game.Match.VisualTurnsLeft));
     }
 
     [Fact]
