@@ -14,6 +14,8 @@ public sealed class Renderer : IDisposable
     private readonly DrawContext context = new(Engine.Current.Screen);
     private readonly Dictionary<SceneObject, Layer> layers = [];
 
+    private readonly ScratchSurface scratch = new(SKColorType.Rgba8888);
+
     // A row that scrolls into view takes the layer of one that has left, so that scrolling grows no lists.
     private readonly Stack<Layer> spareLayers = [];
 
@@ -127,6 +129,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         context.Dispose();
+        scratch.Dispose();
         foreach (var layer in layers.Values)
             layer.Dispose();
         layers.Clear();
@@ -313,16 +316,14 @@ public sealed class Renderer : IDisposable
         Layer layer, SKCanvas canvas, int first, in DrawList.LayerSpan span, SKRectI pixels, Vector2 rootInWindow)
     {
         var screen = engine.Screen;
-        if (pixels.Width <= 0 || pixels.Height <= 0 || (long)pixels.Width * pixels.Height > (long)screen.Width * screen.Height)
+        var most = (long)screen.Width * screen.Height;
+        if (pixels.Width <= 0 || pixels.Height <= 0 || (long)pixels.Width * pixels.Height > most)
             return false;
 
-        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        if (surface is null)
+        var into = scratch.Begin(pixels.Width, pixels.Height, mostKept: most);
+        if (into is null)
             return false;
 
-        var into = surface.Canvas;
-        into.Clear(SKColors.Transparent);
         var toPixels = worldToWindow * Matrix3x2.CreateTranslation(-pixels.Left, -pixels.Top);
         var rasteriser = engine.Assets.Rasteriser;
         var misses = rasteriser.Misses;
@@ -337,11 +338,10 @@ public sealed class Renderer : IDisposable
         }
 
         // A picture that still waits for its pixels is not kept with a hole in it.
-        if (rasteriser.Misses != misses)
-            return false;
-
-        layer.Keep(surface.Snapshot(), pixels, rootInWindow);
-        return true;
+        var isWhole = rasteriser.Misses == misses;
+        if (scratch.End(keeps: isWhole) is { } picture)
+            layer.Keep(picture, pixels, rootInWindow);
+        return isWhole;
     }
 
     private void Draw(Graphic graphic)

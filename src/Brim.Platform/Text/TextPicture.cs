@@ -1,6 +1,7 @@
 using Brim.Platform.Drawing;
 using Brim.Platform.Scenes;
 using SkiaSharp;
+using static System.FormattableString;
 
 namespace Brim.Platform.Text;
 
@@ -20,11 +21,18 @@ internal sealed class TextPicture
     private const float MostPixelsAcross = 4096;
     private const float MostMagnification = 1.3f;
 
+    // A paragraph of a letter; a longer text is painted on a surface of its own.
+    private const long MostPixelsKept = 1024 * 1024;
+
+    private readonly Lettering lettering;
+
     private SKImage? image;
     private TextLook look;
     private SKRect painted;
     private SKRectI pixels;
     private float scale;
+
+    public TextPicture(Lettering lettering) => this.lettering = lettering;
 
     public void Draw(DrawContext context, in TextLook wanted, float alpha)
     {
@@ -68,13 +76,14 @@ internal sealed class TextPicture
 
     private void Paint(in TextLook wanted, float newScale, SKRect area)
     {
-        using var lettering = Engine.Measure(FramePhase.Lettering);
+        using var measuring = Engine.Measure(FramePhase.Lettering);
         Release();
         (look, scale, painted) = (wanted, newScale, area);
         pixels = SKRectI.Ceiling(new SKRect(area.Left * scale, area.Top * scale, area.Right * scale, area.Bottom * scale), true);
 
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height)));
-        var canvas = surface.Canvas;
+        var (width, height) = (Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
+        var canvas = lettering.Surface.Begin(width, height, MostPixelsKept)
+            ?? throw new InvalidOperationException(Invariant($"No surface of {width}x{height} pixels could be had for a text."));
         canvas.Translate(-pixels.Left, -pixels.Top);
         canvas.Scale(scale);
         using var glyphs = Glyphs();
@@ -83,19 +92,17 @@ internal sealed class TextPicture
         if (look.Outline.Width > 0)
             PaintLayer(canvas, glyphs, look.Outline.Color, look.Outline.Width);
         PaintLayer(canvas, glyphs, look.Color, spread: 0);
-        image = surface.Snapshot();
+        image = lettering.Surface.End();
     }
 
     private void PaintLayer(SKCanvas canvas, SKTextBlob? glyphs, Color color, float spread, Vector2 offset = default)
     {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Color = color.ToCanvas(),
-            Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
-            StrokeWidth = spread * 2,
-            StrokeJoin = SKStrokeJoin.Round,
-        };
+        var paint = lettering.Paint;
+        paint.IsAntialias = true;
+        paint.Color = color.ToCanvas();
+        paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = spread * 2;
+        paint.StrokeJoin = SKStrokeJoin.Round;
         if (glyphs is not null)
             canvas.DrawText(glyphs, offset.X, -offset.Y, paint);
 
@@ -111,19 +118,17 @@ internal sealed class TextPicture
     private SKTextBlob? Glyphs()
     {
         var paragraph = look.Text.Paragraph;
-        var visible = look.Visible;
-        using var builder = new SKTextBlobBuilder();
+        var builder = lettering.Glyphs;
         for (var line = 0; line < paragraph.Lines.Count; line++)
         {
             var origin = look.Text.Origin(line).ToCanvas();
             foreach (var run in paragraph.Lines[line].Runs)
             {
-                var count = run.Characters.Count(character => character < visible);
+                var count = VisibleIn(run, look.Visible);
                 if (count == 0)
                     continue;
 
-                using var font = new SKFont(run.Face, paragraph.Size) { Subpixel = true, Hinting = SKFontHinting.None };
-                var placed = builder.AllocatePositionedRun(font, count);
+                var placed = builder.AllocatePositionedRun(lettering.Font(run.Face, paragraph.Size), count);
                 run.Glyphs.AsSpan(0, count).CopyTo(placed.Glyphs);
                 var positions = placed.Positions;
                 for (var glyph = 0; glyph < count; glyph++)
@@ -131,6 +136,15 @@ internal sealed class TextPicture
             }
         }
 
+        // Building empties the builder for the next text.
         return builder.Build();
+    }
+
+    private static int VisibleIn(GlyphRun run, int visible)
+    {
+        var count = 0;
+        foreach (var character in run.Characters)
+            count += character < visible ? 1 : 0;
+        return count;
     }
 }

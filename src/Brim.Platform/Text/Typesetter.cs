@@ -31,7 +31,9 @@ internal sealed class Typesetter(Fonts fonts, string text, Script script, FontWe
                 MaxWidth = float.IsFinite(width) ? Math.Max(width, 1) : null,
             };
             AddRuns(block, size);
-            var lines = block.Lines.Select(line => Read(block, line)).ToList();
+            var lines = new List<ParagraphLine>(block.Lines.Count);
+            foreach (var line in block.Lines)
+                lines.Add(Read(block, line));
             if (lines.Count == 0 || text[^1] == '\n')
                 lines.Add(new ParagraphLine(text.Length, [0], 0, []));
             block.Clear();
@@ -76,31 +78,36 @@ internal sealed class Typesetter(Fonts fonts, string text, Script script, FontWe
 
     private ParagraphLine Read(TextBlock block, TextLine line)
     {
-        var start = Offset(line.Start);
-        var stops = new float[Offset(line.End) - start + 1];
+        var start = Offset(block, line.Start);
+        var stops = new float[Offset(block, line.End) - start + 1];
         var runs = new List<GlyphRun>();
         var width = 0f;
         foreach (var run in line.Runs)
         {
             for (var point = run.Start; point <= run.End; point++)
-                stops[Offset(point) - start] = run.GetXCoordOfCodePointIndex(point);
+                stops[Offset(block, point) - start] = run.GetXCoordOfCodePointIndex(point);
 
             if (run.RunKind != FontRunKind.Normal)
                 continue;
 
             width = Math.Max(width, run.XCoord + run.Width);
             var baseline = line.YCoord + line.BaseLine;
-            runs.Add(new GlyphRun(
-                run.Typeface,
-                [.. run.Glyphs],
-                [.. run.GlyphPositions.Select(position => new SKPoint(position.X, position.Y - baseline))],
-                [.. run.Clusters.Select(Offset)]));
+            var positions = run.GlyphPositions.AsSpan();
+            var placed = new SKPoint[positions.Length];
+            for (var glyph = 0; glyph < placed.Length; glyph++)
+                placed[glyph] = new SKPoint(positions[glyph].X, positions[glyph].Y - baseline);
+            var clusters = run.Clusters.AsSpan();
+            var characters = new int[clusters.Length];
+            for (var glyph = 0; glyph < characters.Length; glyph++)
+                characters[glyph] = Offset(block, clusters[glyph]);
+            runs.Add(new GlyphRun(run.Typeface, run.Glyphs.ToArray(), placed, characters));
         }
 
         return new ParagraphLine(start, stops, width, runs);
-
-        int Offset(int codePoint) => block.Length == text.Length ? codePoint : block.CodePointToCharacterIndex(codePoint);
     }
+
+    private int Offset(TextBlock block, int codePoint) =>
+        block.Length == text.Length ? codePoint : block.CodePointToCharacterIndex(codePoint);
 
     private sealed class FaceStyle(SKTypeface face) : Style
     {

@@ -168,6 +168,31 @@ public sealed class LabelTests : StageTest
     }
 
     [Fact]
+    public void A_text_looks_the_same_after_an_outlined_shadowed_and_underlined_one_was_painted()
+    {
+        using var alone = Shown(new Label { Text = "Pier", Color = Color.White });
+        Shown(new Label
+        {
+            Text = "The lighthouse keeper",
+            FontSize = 90,
+            Color = Color.Rgb(0xFF0000),
+            IsUnderlined = true,
+            Outline = new Outline(Color.Rgb(0x0000FF), 12),
+            Shadow = new Shadow(Color.Rgb(0x00FF00), new Vector2(6, -6)),
+        }).Dispose();
+        using var after = Shown(new Label { Text = "Pier", Color = Color.White });
+
+        Assert.True(alone.GetPixelSpan().SequenceEqual(after.GetPixelSpan()));
+
+        SKBitmap Shown(Label label)
+        {
+            Engine.Scene.Root.DestroyChildren();
+            Show(Node(900, 400, label));
+            return Draw();
+        }
+    }
+
+    [Fact]
     public void Typing_shows_the_first_characters_where_they_will_stay()
     {
         Show(Node(0, 0, new Label { Text = "■■", FontSize = 200, VisibleCharacters = 1 }));
