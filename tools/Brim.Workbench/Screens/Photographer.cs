@@ -4,6 +4,7 @@ using Brim.Client.UI;
 using Brim.Client.UI.Popups;
 using Brim.Harness;
 using Brim.Platform.Text;
+using SkiaSharp;
 using static System.FormattableString;
 
 namespace Brim.Workbench.Screens;
@@ -14,6 +15,12 @@ namespace Brim.Workbench.Screens;
 internal sealed class Photographer(string tour, string language, Size window, DirectoryInfo output)
 {
     private const float SecondsToSettle = 0.6f;
+
+    /// <summary>
+    /// How long before each picture the game is drawn as its window draws it, only what changed in each frame: long enough
+    /// for a glow to pulse and coins to float, and a whole tour drawn so would take several times as long.
+    /// </summary>
+    private const float SecondsDrawnInParts = 0.2f;
 
     public string Title => $"{tour}-{language}";
 
@@ -28,11 +35,30 @@ internal sealed class Photographer(string tour, string language, Size window, Di
 
     public HeadlessGame Start(params Action<Play>[] saves) => HeadlessGame.Start(Setup, saves);
 
-    /// <summary>Lets the screen come to rest for a moment, and photographs it.</summary>
+    /// <summary>
+    /// Lets the screen come to rest for a moment, and photographs it whole; the window, which drew only what changed in each
+    /// frame, must show the same.
+    /// </summary>
     public void Shoot(HeadlessGame game, string name, float after = SecondsToSettle)
     {
         var path = Path.Combine(output.FullName, language, $"{tour}-{name}.png");
-        game.Run(after).SaveScreenshot(path);
+        var inParts = MathF.Min(after, SecondsDrawnInParts);
+        game.Run(after - inParts);
+        using var window = new WindowCanvas(game);
+        game.Run(inParts);
+        var drawn = window.Finish();
+        using (var whole = game.Screenshot())
+        {
+            // The frame as the window drew it lies beside the picture, to be compared by eye.
+            if (WindowCanvas.DifferenceBetween(drawn, whole) is { } difference)
+            {
+                Faults.Add($"{Title}, {name}: {difference}");
+                Save(drawn, Path.ChangeExtension(path, ".in-parts.png"));
+            }
+
+            Save(whole, path);
+        }
+
         Pictures.Add(path);
         ViewsSeen.UnionWith(game.All<View>().Select(view => view.GetType()));
         Proofread(game, name);
@@ -69,6 +95,13 @@ internal sealed class Photographer(string tour, string language, Size window, Di
         open();
         Shoot(game, name);
         UIPopupManager.Instance.HideAll();
+    }
+
+    private static void Save(SKBitmap picture, string path)
+    {
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, png.ToArray());
     }
 
     private static string? FaultOf(Label label) =>
