@@ -25,24 +25,29 @@ internal sealed class ScreensCommand : IWorkbenchCommand
             DefaultValueFactory = _ => Languages,
         };
         var tall = new Option<bool>("--tall") { Description = "A screen of 9:20 in place of 9:16." };
+        var inParts = new Option<bool>("--in-parts")
+        {
+            Description = "Draw the last moments before each picture only where they changed, as the window does, and fail where "
+                + "that differs from the picture.",
+        };
         var command = new Command("screens", "Photograph every screen in every language.")
         {
-            output, only, languages.AcceptOnlyFromAmong(Languages), tall,
+            output, only, languages.AcceptOnlyFromAmong(Languages), tall, inParts,
         };
         command.SetAction(parsed => Photograph(
             parsed.GetRequiredValue(output), parsed.GetValue(only) ?? [], parsed.GetRequiredValue(languages),
-            new Size(540, parsed.GetValue(tall) ? 1200 : 960)));
+            new Size(540, parsed.GetValue(tall) ? 1200 : 960), parsed.GetValue(inParts)));
         return command;
     }
 
-    private static int Photograph(DirectoryInfo output, string[] only, string[] languages, Size window)
+    private static int Photograph(DirectoryInfo output, string[] only, string[] languages, Size window, bool inParts)
     {
         var outings = (
             from tour in Discovery.All<ITour>()
             let name = tour.GetType().Name[..^"Tour".Length].ToLowerInvariant()
             where only.Length == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase)
             from language in tour.ShowsTexts ? languages : languages.Take(1)
-            select (Tour: tour, Photographer: new Photographer(name, language, window, output))).ToList();
+            select (Tour: tour, Photographer: new Photographer(name, language, window, output, inParts))).ToList();
 
         outings.AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
             .ForAll(outing => Take(outing.Tour, outing.Photographer, output));

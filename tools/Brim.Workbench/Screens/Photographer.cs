@@ -12,7 +12,11 @@ namespace Brim.Workbench.Screens;
 /// <summary>
 /// Goes along on one tour in one language: starts its games, takes its pictures and notes what is wrong in them.
 /// </summary>
-internal sealed class Photographer(string tour, string language, Size window, DirectoryInfo output)
+/// <param name="checksParts">
+/// Whether the last moments before each picture are drawn as the window draws them, only what changed in each frame, and
+/// that frame must be the picture to the pixel.
+/// </param>
+internal sealed class Photographer(string tour, string language, Size window, DirectoryInfo output, bool checksParts = false)
 {
     private const float SecondsToSettle = 0.6f;
 
@@ -36,12 +40,24 @@ internal sealed class Photographer(string tour, string language, Size window, Di
     public HeadlessGame Start(params Action<Play>[] saves) => HeadlessGame.Start(Setup, saves);
 
     /// <summary>
-    /// Lets the screen come to rest for a moment, and photographs it whole; the window, which drew only what changed in each
-    /// frame, must show the same.
+    /// Lets the screen come to rest for a moment, and photographs it whole; when it <c>checksParts</c>, the window, which drew
+    /// only what changed in each frame, must show the same.
     /// </summary>
     public void Shoot(HeadlessGame game, string name, float after = SecondsToSettle)
     {
         var path = Path.Combine(output.FullName, language, $"{tour}-{name}.png");
+        if (checksParts)
+            ShootInParts(game, name, after, path);
+        else
+            game.Run(after).SaveScreenshot(path);
+
+        Pictures.Add(path);
+        ViewsSeen.UnionWith(game.All<View>().Select(view => view.GetType()));
+        Proofread(game, name);
+    }
+
+    private void ShootInParts(HeadlessGame game, string name, float after, string path)
+    {
         var inParts = MathF.Min(after, SecondsDrawnInParts);
         game.Run(after - inParts);
         using var window = new WindowCanvas(game);
@@ -58,10 +74,6 @@ internal sealed class Photographer(string tour, string language, Size window, Di
 
             Save(whole, path);
         }
-
-        Pictures.Add(path);
-        ViewsSeen.UnionWith(game.All<View>().Select(view => view.GetType()));
-        Proofread(game, name);
     }
 
     /// <summary>Notes what is wrong with the texts on the screen, and takes no picture.</summary>
