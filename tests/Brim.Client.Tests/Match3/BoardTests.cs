@@ -11,8 +11,10 @@ using Brim.Client.UI;
 using Brim.Harness;
 using Brim.Platform.Audio;
 using Brim.Platform.Drawing;
+using Brim.Platform.Scenes;
 using Brim.Platform.Text;
 using Brim.Protocol;
+using static System.FormattableString;
 
 namespace Brim.Client.Tests.Match3;
 
@@ -333,9 +335,76 @@ public sealed class BoardTests : IDisposable
         effects.RemoveEffectByResId("link_gem_white");
         game.Step(2);
 
-        Assert.All(lines, line => Assert.True(line!.IsDestroyed));
-        Assert.False(boom.IsDestroyed);
+        Assert.All(lines, line => Assert.False(line!.IsRunning));
+        Assert.True(boom.IsRunning);
         game.Run(1).Step(2);
-        Assert.True(boom.IsDestroyed);
+        Assert.False(boom.IsRunning);
+    }
+
+    // An effect that ends is kept and shown again: whatever its last showing did to it (another angle and colour, the
+    // tutorial's layer, a fade or a swelling cut short), it must look and move as it did when it was new.
+    [Theory]
+    [InlineData(EffectTemplates.Burst)]
+    [InlineData(EffectTemplates.Link)]
+    [InlineData(EffectTemplates.Beam)]
+    [InlineData(EffectTemplates.Blast)]
+    [InlineData(EffectTemplates.Sparkles)]
+    public void An_effect_shown_again_looks_and_moves_as_it_did_when_new(string key)
+    {
+        var effects = VisualEffectManager.Instance;
+        var first = Show(new Vector2(300, 400), 30, Palette.Gold);
+        var looks = Watch(first);
+        End(first);
+
+        var other = Show(new Vector2(-200, 100), -120, Palette.Ink);
+        other.Owner.Get<LinkElement>()?.Owner.Layered(BoardLayers.TutorialLinks);
+        game.Step(4);
+        other.Owner.Get<LinkElement>()?.Hide();
+        game.Step(12);
+        End(other);
+
+        var neighbourKey = key == EffectTemplates.Burst ? EffectTemplates.Blast : EffectTemplates.Burst;
+        var neighbour = effects.SpawnFX(neighbourKey, Palette.Gold)!;
+        var again = Show(new Vector2(300, 400), 30, Palette.Gold);
+
+        Assert.Same(first, other);
+        Assert.Same(first, again);
+        Assert.Same(again.Owner, again.Owner.Parent!.Children[^1]);
+        Assert.Equal(looks, Watch(again));
+        Assert.True(neighbour.IsRunning);
+
+        VisualEffect Show(Vector2 at, float angle, Color color)
+        {
+            if (key != EffectTemplates.Link)
+                return effects.SpawnFX(key, at, angle, color)!;
+
+            var towards = at + Vector2.Transform(Vector2.UnitY, Matrix3x2.CreateRotation(float.DegreesToRadians(angle)));
+            return LinkElement.Between(at, towards, color)!.Owner.Require<VisualEffect>();
+        }
+
+        // It is put away on the next frame, and free to be shown again from the one after.
+        void End(VisualEffect effect)
+        {
+            effects.RemoveEffectByUid(effect.Uid);
+            game.Step(2);
+        }
+
+        // Frame by frame, every part: where it lies, how it is turned and sized, its layer, its fade and its colours.
+        List<string> Watch(VisualEffect effect)
+        {
+            List<string> looks = [];
+            for (var frame = 0; frame < 30; frame++)
+            {
+                game.Step();
+                looks.Add(string.Join(" | ", effect.Owner.Subtree().Select(Look)));
+            }
+
+            return looks;
+        }
+
+        static string Look(SceneObject part) =>
+            Invariant($"{part.Name} {part.IsActiveInScene} {part.WorldPosition} {part.Scale} {part.Rotation} {part.Size} ")
+            + Invariant($"{part.Get<Canvas>()?.SortingOrder} {part.Get<Group>()?.Alpha ?? 1} ")
+            + string.Join(' ', part.Components.OfType<Graphic>().Select(graphic => Invariant($"{graphic.Color}")));
     }
 }

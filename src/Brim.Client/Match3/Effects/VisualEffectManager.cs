@@ -2,11 +2,20 @@ using Brim.Client.UI;
 
 namespace Brim.Client.Match3.Effects;
 
-/// <summary>Shows the catalogue's short-lived effects, and takes each away when asked to or when its time is up.</summary>
+/// <summary>
+/// Shows the catalogue's short-lived effects, and takes each away when asked to or when its time is up. A board shows
+/// hundreds in a long chain, so those that end are kept and shown again, until the board that wanted them goes.
+/// </summary>
 public sealed class VisualEffectManager : Singleton<VisualEffectManager>, IVisualEffects
 {
     private readonly List<VisualEffect> effects = [];
     private readonly HashSet<VisualEffect> effectsToRemove = [];
+
+    // By template, all that were made from it since the board came: never more than were ever on at once.
+    private readonly Dictionary<Template, List<VisualEffect>> kept = [];
+
+    // Those that were on when the board went, which go for good when they end.
+    private readonly HashSet<VisualEffect> leaving = [];
     private int currentEffectIndex;
     private bool isInited;
 
@@ -38,18 +47,46 @@ public sealed class VisualEffectManager : Singleton<VisualEffectManager>, IVisua
             return null;
         }
 
-        var effect = template.Create<VisualEffect>(Owner);
+        var effect = Reuse(template) ?? Make(template);
         effects.Add(effect);
         effect.Init(GetNewEffectUid(), position, data, color, angle);
         return effect;
     }
 
-    public void RemoveEffectByUid(int uid) => effectsToRemove.UnionWith(effects.Where(effect => effect.Uid == uid));
+    public void RemoveEffectByUid(int uid)
+    {
+        foreach (var effect in effects)
+        {
+            if (effect.Uid == uid)
+                effectsToRemove.Add(effect);
+        }
+    }
 
-    public void RemoveEffectByResId(string resourceId) =>
-        effectsToRemove.UnionWith(effects.Where(effect => effect.Data.Id == resourceId));
+    public void RemoveEffectByResId(string resourceId)
+    {
+        foreach (var effect in effects)
+        {
+            if (effect.Data.Id == resourceId)
+                effectsToRemove.Add(effect);
+        }
+    }
 
-    public void RemoveAllEffects() => effectsToRemove.UnionWith(effects);
+    /// <summary>Ends them all, for the board is going: the kept ones go with it, and those still on go when they end.</summary>
+    public void RemoveAllEffects()
+    {
+        effectsToRemove.UnionWith(effects);
+        leaving.UnionWith(effects);
+        foreach (var (_, made) in kept)
+        {
+            foreach (var effect in made)
+            {
+                if (!effect.Owner.IsActive)
+                    effect.Owner.Destroy();
+            }
+        }
+
+        kept.Clear();
+    }
 
     public int GetNewEffectUid() => currentEffectIndex++;
 
@@ -60,7 +97,10 @@ public sealed class VisualEffectManager : Singleton<VisualEffectManager>, IVisua
         foreach (var effect in effectsToRemove)
         {
             effects.Remove(effect);
-            effect.RemoveEffect();
+            if (leaving.Remove(effect))
+                effect.Owner.Destroy();
+            else
+                effect.PutAway();
         }
 
         effectsToRemove.Clear();
@@ -69,5 +109,32 @@ public sealed class VisualEffectManager : Singleton<VisualEffectManager>, IVisua
             if (Time.Elapsed >= effect.StartTimestamp + effect.Data.Duration)
                 effectsToRemove.Add(effect);
         }
+    }
+
+    // A new one would be the last child, and so drawn over the others.
+    private VisualEffect? Reuse(Template template)
+    {
+        if (!kept.TryGetValue(template, out var made))
+            return null;
+
+        foreach (var effect in made)
+        {
+            if (effect.IsFree)
+            {
+                effect.Owner.BringToFront();
+                return effect;
+            }
+        }
+
+        return null;
+    }
+
+    private VisualEffect Make(Template template)
+    {
+        var effect = template.Create<VisualEffect>(Owner);
+        if (!kept.TryGetValue(template, out var made))
+            kept[template] = made = [];
+        made.Add(effect);
+        return effect;
     }
 }
