@@ -33,8 +33,6 @@ public sealed class Fonts
 
     internal ShapedTexts Shaped { get; } = new();
 
-    internal Lettering Lettering { get; } = new();
-
     /// <summary>Set it when the language changes; every label follows.</summary>
     public Script Script { get; set; }
 

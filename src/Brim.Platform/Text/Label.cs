@@ -11,7 +11,7 @@ namespace Brim.Platform.Text;
 public sealed class Label : Graphic, IMeasurable
 {
     private readonly Fonts fonts = Engine.Current.Fonts;
-    private readonly TextPicture picture = new(Engine.Current.Fonts.Lettering);
+    private readonly TextPicture picture = new(Engine.Current.State<Lettering>());
     private FittedText? fitted;
     private (TextLook Look, float Alpha, bool IsGrey) drawn;
 

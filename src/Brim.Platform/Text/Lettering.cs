@@ -6,7 +6,7 @@ namespace Brim.Platform.Text;
 /// <summary>
 /// What texts are painted with, kept from one text to the next: a list that scrolls paints the labels of each row that comes
 /// into view, and making these anew for each would leave garbage in every frame of the scroll. Every use sets all that it
-/// reads, so that nothing of one text carries over to the next.
+/// reads, so that nothing of one text carries over to the next. One for each engine, which lets go of it when it ends.
 /// </summary>
 internal sealed class Lettering : IDisposable
 {

@@ -144,7 +144,8 @@ public static class PictureWorker
         {
             bitmap = new SKBitmap(info);
             using var reader = new BinaryReader(new MemoryStream(order), Encoding.UTF8);
-            Raster.Draw(bitmap, toPixels, SvgArtwork.ReadOrder(reader).Draw);
+            using (var picture = SvgArtwork.ReadOrder(reader).Record())
+                Raster.Draw(bitmap, toPixels, canvas => canvas.DrawPicture(picture));
             refusal = "";
             return bitmap;
         }

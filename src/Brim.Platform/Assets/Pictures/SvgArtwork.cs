@@ -22,9 +22,12 @@ internal sealed class SvgArtwork(SvgFile file, Vector2 size, string portion, Svg
         canvas.DrawPicture(picture);
     }
 
-    // Only the recorded picture is kept. The documents that it is made from are many times its size, and each is let go as
-    // soon as the next is made: a collection while a picture is drawn would otherwise copy them all.
-    private SKPicture Record()
+    /// <summary>The drawing library's picture of it, the caller's to dispose.</summary>
+    /// <remarks>
+    /// Only the recorded picture is kept. The documents that it is made from are many times its size, and each is let go as
+    /// soon as the next is made: a collection while a picture is drawn would otherwise copy them all.
+    /// </remarks>
+    public SKPicture Record()
     {
         using var reader = Composed().CreateReader();
         return Record(reader, Name);
